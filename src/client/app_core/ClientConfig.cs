@@ -1,0 +1,14 @@
+namespace Keystone;
+
+/// <summary>A deployment's settings, as read from the file that <c>--config</c> names. Scripts can neither read nor change them.</summary>
+internal sealed record ClientConfig
+{
+    public static ClientConfig Current { get; set; } = new();
+
+    public string PackageName { get; init; } = "com.keystone.game";
+
+    public bool DebugBuild { get; init; }
+
+    /// <summary>The folder of the content that ships with the client.</summary>
+    public string BuiltInContent { get; init; } = "";
+}

@@ -1,0 +1,6 @@
+namespace Keystone.Packer;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
