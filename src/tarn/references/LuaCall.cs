@@ -1,0 +1,71 @@
+using LuaDLL;
+
+namespace Tarn;
+
+/// <summary>
+/// One call of a script function with typed arguments, allocating nothing. A script error is reported and raised, and the end of
+/// the <c>using</c> block restores the stack.
+/// </summary>
+public readonly ref struct LuaCall
+{
+    private readonly LuaEnv _env;
+    private readonly int _errFunc;
+
+    public LuaCall(LuaBase function)
+        : this(function.luaEnv, function.luaReference)
+    {
+    }
+
+    /// <summary>Prepares a call of the function that a registry reference stands for.</summary>
+    public LuaCall(LuaEnv env, int functionRef)
+    {
+        _env = env;
+        L = env.L;
+        _errFunc = Lua.pcall_prepare(L, env.errorFuncRef, functionRef);
+    }
+
+    public IntPtr L { get; }
+
+    /// <summary>The stack index of the first result, once the call has run.</summary>
+    public int FirstResult => _errFunc + 1;
+
+    private int ArgumentCount => Lua.lua_gettop(L) - FirstResult;
+
+    /// <summary>Adds an argument. Whatever is pushed on <see cref="L"/> directly counts as one, too.</summary>
+    public LuaCall With<T>(T argument)
+    {
+        _env.translator.PushByType(L, argument);
+        return this;
+    }
+
+    /// <summary>Adds each element as an argument, by its run-time type.</summary>
+    public LuaCall WithEach(object?[]? arguments)
+    {
+        _env.translator.PushEach(L, arguments);
+        return this;
+    }
+
+    public void Run() => _env.PCall(L, ArgumentCount, 0, _errFunc);
+
+    /// <summary>Runs the call and converts its first result, which is nil when there is none.</summary>
+    public TResult Run<TResult>()
+    {
+        _env.PCall(L, ArgumentCount, 1, _errFunc);
+        return _env.translator.Get<TResult>(L, FirstResult);
+    }
+
+    /// <summary>Runs the call and returns the number of results, which start at <see cref="FirstResult"/>.</summary>
+    public int RunForAll()
+    {
+        _env.PCall(L, ArgumentCount, LuaIndexes.LUA_MULTRET, _errFunc);
+        return Lua.lua_gettop(L) - _errFunc;
+    }
+
+    /// <summary>Runs the call and converts its first result; the default when there is none.</summary>
+    public TResult? RunForFirst<TResult>() => RunForAll() == 0 ? default : _env.translator.Get<TResult>(L, FirstResult);
+
+    /// <summary>Runs the call, keeping all results, and returns Lua's status code without reporting or raising an error.</summary>
+    public int TryRun() => Lua.lua_pcall(L, ArgumentCount, LuaIndexes.LUA_MULTRET, _errFunc);
+
+    public void Dispose() => Lua.lua_settop(L, _errFunc - 1);
+}
