@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Kiln;
 
 namespace Tdw2.Util;
 
@@ -23,9 +22,9 @@ internal static class ByteArrayPool
     public static void Recycle(ByteArray ba)
     {
         if (Pool.Count >= MaxIdle)
-            EngineLog.Info("#ByteArrayPool# pool's count exceeded 50 !");
+            Console.Error.WriteLine("#ByteArrayPool# pool's count exceeded 50 !");
         else if (ba.GetRawBytes().Length > MaxCapacity)
-            EngineLog.Info("Length too big!");
+            Console.Error.WriteLine("Length too big!");
         else
             Pool.Add(ba);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kiln;
 
 namespace Tdw2.Entities.Data;
 
@@ -46,7 +45,7 @@ public sealed class TDWDataWrapper
         if (tp == typeOfValue)
             long_data = value;
         else
-            EngineLog.Error("TDWDataWrapper type not match!!!");
+            Console.Error.WriteLine("TDWDataWrapper type not match!!!");
     }
 
     public TDWDataType Type => type;
