@@ -24,6 +24,22 @@ public readonly ref struct LuaCall
         _errFunc = Lua.pcall_prepare(L, env.errorFuncRef, functionRef);
     }
 
+    /// <summary>Prepares a call of a table's method, looked up now, with the table as its first argument.</summary>
+    public LuaCall(LuaBase table, string method)
+        : this(table)
+    {
+        Lua.tarn_pushasciistring(L, method);
+        if (Lua.tarn_pgettable(L, -2) != 0)
+            _env.ThrowExceptionFromError(L, _errFunc - 1);
+        if (!Lua.lua_isfunction(L, -1))
+        {
+            Lua.tarn_pushasciistring(L, $"no such function {method}");
+            _env.ThrowExceptionFromError(L, _errFunc - 1);
+        }
+
+        Lua.lua_insert(L, -2);
+    }
+
     public IntPtr L { get; }
 
     /// <summary>The stack index of the first result, once the call has run.</summary>
@@ -38,31 +54,35 @@ public readonly ref struct LuaCall
         return this;
     }
 
-    /// <summary>Adds each element as an argument, by its run-time type.</summary>
-    public LuaCall WithEach(object?[]? arguments)
+    /// <summary>Adds each element as an argument.</summary>
+    public LuaCall WithEach<T>(T[]? arguments)
     {
         _env.translator.PushEach(L, arguments);
         return this;
     }
 
-    public void Run() => _env.PCall(L, ArgumentCount, 0, _errFunc);
+    /// <summary>Runs the call and keeps exactly so many results, filling up with nil.</summary>
+    public void Run(int results = 0) => _env.PCall(L, ArgumentCount, results, _errFunc);
+
+    /// <summary>Converts the result at a position from 0.</summary>
+    public TResult Result<TResult>(int position) => _env.translator.Get<TResult>(L, FirstResult + position);
 
     /// <summary>Runs the call and converts its first result, which is nil when there is none.</summary>
     public TResult Run<TResult>()
     {
-        _env.PCall(L, ArgumentCount, 1, _errFunc);
-        return _env.translator.Get<TResult>(L, FirstResult);
+        Run(1);
+        return Result<TResult>(0);
     }
 
     /// <summary>Runs the call and returns the number of results, which start at <see cref="FirstResult"/>.</summary>
     public int RunForAll()
     {
-        _env.PCall(L, ArgumentCount, LuaIndexes.LUA_MULTRET, _errFunc);
+        Run(LuaIndexes.LUA_MULTRET);
         return Lua.lua_gettop(L) - _errFunc;
     }
 
     /// <summary>Runs the call and converts its first result; the default when there is none.</summary>
-    public TResult? RunForFirst<TResult>() => RunForAll() == 0 ? default : _env.translator.Get<TResult>(L, FirstResult);
+    public TResult? RunForFirst<TResult>() => RunForAll() == 0 ? default : Result<TResult>(0);
 
     /// <summary>Runs the call, keeping all results, and returns Lua's status code without reporting or raising an error.</summary>
     public int TryRun() => Lua.lua_pcall(L, ArgumentCount, LuaIndexes.LUA_MULTRET, _errFunc);

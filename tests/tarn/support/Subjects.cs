@@ -14,12 +14,14 @@ public enum Letter { A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T,
 
 public interface IWindows
 {
-    void OpenWindow(string? uiName, object?[]? args);
+    void OpenWindow(string? uiName, params object?[]? args);
 
     bool IsWindowOpen(string? uiName);
 }
 
 public delegate string Describe(string a, int b, long c, float d, bool e, Action? f);
+
+public delegate bool TryHalve(int whole, out int half, ref string trail);
 
 public delegate void Unserved(int a, int b, int c, int d, int e, int f, int g);
 
