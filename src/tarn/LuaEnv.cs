@@ -75,6 +75,9 @@ public sealed class LuaEnv : IDisposable
     /// <summary>The script heap's memory in use, in kilobytes.</summary>
     public int Memroy => Lua.lua_gc(L, CountKilobytes, 0);
 
+    /// <summary>The message types that the module "pb" has been given.</summary>
+    internal SchemaSet Schemas => field ??= new SchemaSet();
+
     /// <summary>Adds a step to the set-up of every interpreter created from now on.</summary>
     public static void AddIniter(Action<LuaEnv, ObjectTranslator> initer) => Initers.Add(initer);
 

@@ -9,11 +9,48 @@ public static partial class Lua
     private const string NativeModule = "native";
 
     private const int PlainLevel = 0;
+    private const int ErrorLevel = 1;
 
     private static Action<int, string> _logger = (_, text) => Console.WriteLine(text);
+    private static Action<string>? _beginSample;
+    private static Action? _endSample;
 
     /// <summary>Routes the library's log, <c>print</c> included, to a callback of level (0 plain, else error) and text.</summary>
     public static void RegisterKilnLogger(Action<int, string> logger) => _logger = logger;
+
+    /// <summary>Opens the module "rapidjson"; pass it to <see cref="LuaEnv.AddBuildin"/>.</summary>
+    public static int LoadRapidJson(IntPtr L) => JsonModule.Open(L);
+
+    /// <summary>Opens the module "pb"; pass it to <see cref="LuaEnv.AddBuildin"/>.</summary>
+    public static int LoadLuaProfobuf(IntPtr L) => ProtobufModule.Open(L);
+
+    /// <summary>Hands a compiled schema to the module "pb". Above 0 when it was taken; a refusal is logged.</summary>
+    public static int Load_luaUtil(IntPtr L, ReadOnlySpan<byte> schema)
+    {
+        if (ProtobufModule.SchemasOf(L).TryAdd(schema, out var problem))
+            return 1;
+
+        _logger(ErrorLevel, $"pb: {problem}");
+        return 0;
+    }
+
+    /// <summary>Writes bytes to a file and returns how many were written: 0 on a failure, which is logged.</summary>
+    public static int WriteBufferToFile(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            File.WriteAllBytes(path, bytes);
+            return bytes.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _logger(ErrorLevel, $"cannot write {path}: {e.Message}");
+            return 0;
+        }
+    }
+
+    /// <summary>Has the library call these around each piece of its own long-running work, such as decoding a message.</summary>
+    public static void InitProfileDelegate(Action<string>? begin, Action? end) => (_beginSample, _endSample) = (begin, end);
 
     /// <summary>Opens the string extensions.</summary>
     public static int LoadStringExt(IntPtr L)
@@ -40,6 +77,24 @@ public static partial class Lua
         Utils.LoadField(L, -1, NativeModule);
         Utils.SetFunction(L, name, function);
     }
+
+    /// <summary>A codec's function as scripts get it: a named sample, whose complaint about its input is a plain script error.</summary>
+    internal static LuaCSFunction Codec(string name, LuaCSFunction body) => L =>
+    {
+        _beginSample?.Invoke(name);
+        try
+        {
+            return body(L);
+        }
+        catch (InvalidDataException e)
+        {
+            return luaL_error(L, $"{name}: {e.Message}");
+        }
+        finally
+        {
+            _endSample?.Invoke();
+        }
+    };
 
     internal static void Log(string text) => _logger(PlainLevel, text);
 }

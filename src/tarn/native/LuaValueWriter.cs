@@ -49,6 +49,7 @@ public sealed class LuaValueWriter : IDisposable
         Table,
         SetField,
         SetIndex,
+        SetMetatable,
     }
 
     /// <summary>An empty writer; dispose of it to hand it back.</summary>
@@ -88,6 +89,9 @@ public sealed class LuaValueWriter : IDisposable
 
     /// <summary>Stores the last value under an integer key in the table before it.</summary>
     public void SetIndex(long key) => AddStore(Kind.SetIndex, key, taken: 1);
+
+    /// <summary>Gives the last value the metatable that a registry reference stands for.</summary>
+    public void SetMetatable(int reference) => AddStore(Kind.SetMetatable, reference, taken: 0);
 
     /// <summary>Pushes the values that were not stored in a table, which is usually one.</summary>
     public unsafe void Push(IntPtr L)

@@ -415,7 +415,7 @@ int tarn_gc(lua_State *L, int what, int data, int *result) {
 /* Building whole values: one protected call for a decoded message instead of one per string, table and entry. */
 
 /* Mirrored by LuaValueWriter. */
-enum { NIL, BOOLEAN, INTEGER, NUMBER, STRING, NULL_POINTER, TABLE, SET_FIELD, SET_INDEX };
+enum { NIL, BOOLEAN, INTEGER, NUMBER, STRING, NULL_POINTER, TABLE, SET_FIELD, SET_INDEX, SET_METATABLE };
 
 typedef struct {
     int32_t kind;
@@ -429,7 +429,7 @@ typedef struct {
 static int build_values(lua_State *L) {
     Arguments *plan = take_arguments(L);
     const char *text = plan->result;
-    luaL_checkstack(L, (int)plan->b, "value too deep");
+    luaL_checkstack(L, (int)plan->b + 1, "value too deep");
     for (const Step *step = plan->address, *end = step + plan->a; step < end; step++) {
         switch (step->kind) {
         case NIL: lua_pushnil(L); break;
@@ -446,6 +446,11 @@ static int build_values(lua_State *L) {
         case SET_INDEX:
             luaL_checktype(L, -2, LUA_TTABLE);
             lua_rawseti(L, -2, step->integer);
+            break;
+        case SET_METATABLE:
+            lua_rawgeti(L, LUA_REGISTRYINDEX, step->integer);
+            luaL_checktype(L, -1, LUA_TTABLE);
+            lua_setmetatable(L, -2);
             break;
         }
     }
