@@ -117,12 +117,12 @@ public static unsafe partial class Lua
 
     public static void lua_unref(IntPtr L, int reference) => Check(L, tarn_unref(L, LuaIndexes.LUA_REGISTRYINDEX, reference));
 
-    /// <summary>Pushes the error handler and returns its index. There is room for 30 more values afterwards.</summary>
+    /// <summary>Pushes the error handler and returns its index. There is room for a dozen more values afterwards.</summary>
     public static int load_error_func(IntPtr L, int errorFuncRef) => HandlerIndex(L, LoadErrorFunc(L, errorFuncRef));
 
     /// <summary>As <see cref="load_error_func"/>, and pushes a function above the handler.</summary>
     public static int pcall_prepare(IntPtr L, int errorFuncRef, int functionRef) =>
-        HandlerIndex(L, PrepareCall(L, errorFuncRef, functionRef));
+        pcall_prepare_shallow(L, errorFuncRef, functionRef) is > 0 and var index ? index : GrowAndPrepare(L, errorFuncRef, functionRef);
 
     /// <summary>Calls the function below its arguments; a status other than 0 leaves the error in their place.</summary>
     public static int lua_pcall(IntPtr L, int arguments, int results, int errorFunc) =>
@@ -186,6 +186,11 @@ public static unsafe partial class Lua
         return status;
     }
 
+    // Apart from the usual path, which would otherwise pay for this call's transition frame on every entry.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int GrowAndPrepare(IntPtr L, int errorFuncRef, int functionRef) =>
+        HandlerIndex(L, PrepareCall(L, errorFuncRef, functionRef));
+
     private static int HandlerIndex(IntPtr L, int index)
     {
         if (index == 0)
@@ -233,6 +238,9 @@ public static unsafe partial class Lua
 
     [DllImport(Library)]
     internal static extern IntPtr tarn_newstate(IntPtr owner);
+
+    [DllImport(Library)]
+    internal static extern int pcall_prepared(IntPtr L, int errorFunc, int results);
 
     [DllImport(Library)]
     internal static extern void lua_close(IntPtr L);

@@ -155,6 +155,9 @@ public static unsafe partial class Lua
     internal static extern void tarn_setenvironment(IntPtr L, int chunk);
 
     [DllImport(Library), SuppressGCTransition]
+    private static extern int pcall_prepare_shallow(IntPtr L, int errorFuncRef, int functionRef);
+
+    [DllImport(Library), SuppressGCTransition]
     private static extern byte* tarn_stringbytes(IntPtr L, int index, nuint* length);
 
     [DllImport(Library), SuppressGCTransition]

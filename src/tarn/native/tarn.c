@@ -177,7 +177,7 @@ int tarn_tryget_cachedud(lua_State *L, int key, int cache) {
 
 /* Both answer the handler's stack index, or 0 when the stack cannot grow. */
 int load_error_func(lua_State *L, int handler) {
-    if (!lua_checkstack(L, 2 * HEADROOM))
+    if (!lua_checkstack(L, HEADROOM))
         return 0;
     lua_rawgeti(L, LUA_REGISTRYINDEX, handler);
     return lua_gettop(L);
@@ -190,7 +190,20 @@ int pcall_prepare(lua_State *L, int handler, int function) {
     return index;
 }
 
+/* As pcall_prepare for a frame so empty that the slots Lua grants every frame will do; answers 0 for any other. Never allocates. */
+int pcall_prepare_shallow(lua_State *L, int handler, int function) {
+    int top = lua_gettop(L);
+    if (top > LUA_MINSTACK - HEADROOM)
+        return 0;
+    lua_rawgeti(L, LUA_REGISTRYINDEX, handler);
+    lua_rawgeti(L, LUA_REGISTRYINDEX, function);
+    return top + 1;
+}
+
 /* Protected operations */
+
+/* Calls the function above the handler with everything above it as arguments. */
+int pcall_prepared(lua_State *L, int handler, int results) { return lua_pcall(L, lua_gettop(L) - handler - 1, results, handler); }
 
 /* What an operation takes and gives besides stack values. */
 typedef struct {

@@ -8,6 +8,9 @@ namespace Tarn;
 /// </summary>
 public readonly ref struct LuaCall
 {
+    /// <summary>How many arguments fit without <see cref="MakeRoom"/>.</summary>
+    public const int GrantedArguments = 10;
+
     private readonly LuaEnv _env;
     private readonly int _errFunc;
 
@@ -45,7 +48,12 @@ public readonly ref struct LuaCall
     /// <summary>The stack index of the first result, once the call has run.</summary>
     public int FirstResult => _errFunc + 1;
 
-    private int ArgumentCount => Lua.lua_gettop(L) - FirstResult;
+    /// <summary>Grows the stack, if need be, for a call with so many arguments.</summary>
+    public void MakeRoom(int arguments)
+    {
+        if (arguments > GrantedArguments)
+            Lua.luaL_checkstack(L, arguments + GrantedArguments);
+    }
 
     /// <summary>Adds an argument. Whatever is pushed on <see cref="L"/> directly counts as one, too.</summary>
     public LuaCall With<T>(T argument)
@@ -62,7 +70,11 @@ public readonly ref struct LuaCall
     }
 
     /// <summary>Runs the call and keeps exactly so many results, filling up with nil.</summary>
-    public void Run(int results = 0) => _env.PCall(L, ArgumentCount, results, _errFunc);
+    public void Run(int results = 0)
+    {
+        if (Lua.pcall_prepared(L, _errFunc, results) != 0)
+            _env.ThrowExceptionFromError(L, _errFunc - 1);
+    }
 
     /// <summary>Converts the result at a position from 0.</summary>
     public TResult Result<TResult>(int position) => _env.translator.Get<TResult>(L, FirstResult + position);
@@ -85,7 +97,7 @@ public readonly ref struct LuaCall
     public TResult? RunForFirst<TResult>() => RunForAll() == 0 ? default : Result<TResult>(0);
 
     /// <summary>Runs the call, keeping all results, and returns Lua's status code without reporting or raising an error.</summary>
-    public int TryRun() => Lua.lua_pcall(L, ArgumentCount, LuaIndexes.LUA_MULTRET, _errFunc);
+    public int TryRun() => Lua.pcall_prepared(L, _errFunc, LuaIndexes.LUA_MULTRET);
 
     public void Dispose() => Lua.lua_settop(L, _errFunc - 1);
 }

@@ -69,6 +69,7 @@ internal static class BridgeEmitter
         using (code.Open($"public {Signature(method, name)}"))
         {
             code.Line($"using var call = new LuaCall({callee});");
+            code.Line($"call.MakeRoom({method.Parameters.Length});");
             foreach (var input in method.Parameters.Where(parameter => parameter.RefKind != RefKind.Out))
                 code.Line($"call.{(input.IsRest() ? "WithEach" : "With")}(p{input.Ordinal});");
             code.Line($"call.Run({first + outputs.Count});");

@@ -1,0 +1,110 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using Kiln;
+using Tarn;
+
+namespace Keystone.Benchmarks;
+
+/// <summary>
+/// One crossing of the bridge beside the same through NLua. Goals: at least 4 times faster, no managed allocation, and a static call
+/// at most twice as dear as one of Lua's own C functions.
+/// </summary>
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class BridgeBenchmarks
+{
+    private const int Calls = 1000;
+
+    private const string Loops = """
+        local function loop(statement)
+            return load("local lerp, max, curve, offset, bounds = ... return function() " ..
+                "local v = bounds.Size for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, bounds)
+        end
+        own, static, instance = loop("max(1.5, 2.5, 0.5)"), loop("lerp(1.5, 2.5, 0.5)"), loop("curve:Evaluate(0.5)")
+        get, set = loop("v = offset.Left"), loop("offset.Left = i")
+        getVector, setVector = loop("v = bounds.Size"), loop("bounds.Size = v")
+        function add(a, b) return a + b end
+        """;
+
+    private readonly Dictionary<string, Action> _ours = [];
+    private readonly Dictionary<string, NLua.LuaFunction> _peers = [];
+    private LuaEnv _env = null!;
+    private NLua.Lua _peer = null!;
+    private Func<int, int, int> _add = null!;
+    private NLua.LuaFunction _peerAdd = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _env = new LuaEnv();
+        _peer = new NLua.Lua();
+        var subjects = new Dictionary<string, object>
+        {
+            ["curve"] = new AnimationCurve(new Keyframe(0, 1)),
+            ["offset"] = new RectOffset(),
+            ["bounds"] = new Bounds(),
+        };
+        foreach (var (name, subject) in subjects)
+            _peer[name] = _env.Global[name] = subject;
+
+        _peer.RegisterFunction("lerp", typeof(Maths).GetMethod(nameof(Maths.Lerp)));
+        _env.DoString("lerp = CS.Kiln.Maths.Lerp " + Loops);
+        _peer.DoString(Loops);
+        foreach (var name in new[] { "own", "static", "instance", "get", "set", "getVector", "setVector" })
+            (_ours[name], _peers[name]) = (_env.Global.Get<Action>(name)!, _peer.GetFunction(name));
+        _add = _env.Global.Get<Func<int, int, int>>("add")!;
+        _peerAdd = _peer.GetFunction("add");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _env.Dispose();
+        _peer.Dispose();
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("static call")]
+    public void StaticCall() => _ours["static"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("static call")]
+    public void StaticCallThroughNLua() => _peers["static"].Call();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("static call")]
+    public void MathMax() => _ours["own"]();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("instance call")]
+    public void InstanceCall() => _ours["instance"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("instance call")]
+    public void InstanceCallThroughNLua() => _peers["instance"].Call();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("property get")]
+    public void PropertyGet() => _ours["get"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("property get")]
+    public void PropertyGetThroughNLua() => _peers["get"].Call();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("property set")]
+    public void PropertySet() => _ours["set"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("property set")]
+    public void PropertySetThroughNLua() => _peers["set"].Call();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("vector get")]
+    public void VectorGet() => _ours["getVector"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("vector get")]
+    public void VectorGetThroughNLua() => _peers["getVector"].Call();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("vector set")]
+    public void VectorSet() => _ours["setVector"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("vector set")]
+    public void VectorSetThroughNLua() => _peers["setVector"].Call();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("call into Lua")]
+    public int CallIntoLua() => _add(1, 2);
+
+    [Benchmark, BenchmarkCategory("call into Lua")]
+    public object CallIntoLuaThroughNLua() => _peerAdd.Call(1, 2)[0];
+}
