@@ -1,6 +1,7 @@
 namespace Kiln;
 
 /// <summary>A Hermite curve through keyframes. It holds its end values outside them, and is 0 when it has none.</summary>
+[Saved]
 public sealed class AnimationCurve
 {
     private Keyframe[] _keys = [];
@@ -12,6 +13,7 @@ public sealed class AnimationCurve
     public AnimationCurve(params Keyframe[] keys) => Keys = keys;
 
     /// <summary>A copy of the keys in order of time; assign it back to change the curve.</summary>
+    [Saved]
     public Keyframe[] Keys
     {
         get => [.. _keys];

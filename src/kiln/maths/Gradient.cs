@@ -15,12 +15,14 @@ public struct GradientAlphaKey(float alpha, float time)
 }
 
 /// <summary>Colours and opacities blended linearly between their keys; opaque white when it has none.</summary>
+[Saved]
 public sealed class Gradient
 {
     private GradientColorKey[] _colorKeys = [];
     private GradientAlphaKey[] _alphaKeys = [];
 
     /// <summary>A copy of the colour keys in order of time; their own alpha is not used.</summary>
+    [Saved]
     public GradientColorKey[] ColorKeys
     {
         get => [.. _colorKeys];
@@ -28,6 +30,7 @@ public sealed class Gradient
     }
 
     /// <summary>A copy of the opacity keys in order of time.</summary>
+    [Saved]
     public GradientAlphaKey[] AlphaKeys
     {
         get => [.. _alphaKeys];

@@ -1,6 +1,7 @@
 namespace Kiln;
 
 /// <summary>Padding on the four sides of a rectangle.</summary>
+[Saved]
 public sealed class RectOffset(int left, int right, int top, int bottom)
 {
     public int Left = left;

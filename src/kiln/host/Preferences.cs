@@ -1,0 +1,132 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kiln;
+
+/// <summary>Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it.</summary>
+public static partial class Preferences
+{
+    internal const string FileName = "preferences.json";
+
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, Entry> _entries = [];
+    private static string? _path;
+    private static bool _hasChanges;
+
+    public static int GetInt(string key, int fallback = 0) => Find(key)?.Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Find(key)?.Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Find(key)?.Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Store(key, new Entry(Int: value));
+
+    public static void SetFloat(string key, float value) => Store(key, new Entry(Float: value));
+
+    public static void SetString(string key, string? value) => Store(key, new Entry(Text: value ?? ""));
+
+    public static bool HasKey(string key) => Find(key) is not null;
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate)
+            _hasChanges |= _entries.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            _entries.Clear();
+            _hasChanges = true;
+        }
+    }
+
+    /// <summary>Writes the values to disk, whole or not at all. Quitting does so too.</summary>
+    public static void Save()
+    {
+        try
+        {
+            lock (Gate)
+            {
+                if (_path is not null && _hasChanges)
+                    WriteFile(_path);
+
+                _hasChanges = false;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    internal static void Open(string path)
+    {
+        var entries = ReadFile(path);
+        lock (Gate)
+            (_path, _entries, _hasChanges) = (path, entries, false);
+    }
+
+    internal static void Close()
+    {
+        Save();
+        lock (Gate)
+            (_path, _entries) = (null, []);
+    }
+
+    private static Entry? Find(string key)
+    {
+        lock (Gate)
+            return _entries.GetValueOrDefault(key);
+    }
+
+    private static void Store(string key, Entry entry)
+    {
+        lock (Gate)
+        {
+            _entries[key] = entry;
+            _hasChanges = true;
+        }
+    }
+
+    private static Dictionary<string, Entry> ReadFile(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), FileFormat.Default.Entries) ?? [];
+        }
+        catch (JsonException exception)
+        {
+            var aside = $"{path}.damaged";
+            File.Move(path, aside, overwrite: true);
+            EngineLog.Warning($"The preferences are damaged and have been set aside as {aside}: {exception.Message}");
+            return [];
+        }
+    }
+
+    private static void WriteFile(string path)
+    {
+        var draft = $"{path}.new";
+        using (var file = File.Create(draft))
+        {
+            JsonSerializer.Serialize(file, _entries, FileFormat.Default.Entries);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    private sealed record Entry(int? Int = null, float? Float = null, string? Text = null);
+
+    [JsonSerializable(typeof(Dictionary<string, Entry>), TypeInfoPropertyName = "Entries")]
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    private sealed partial class FileFormat : JsonSerializerContext;
+}

@@ -1,0 +1,51 @@
+namespace Kiln;
+
+/// <summary>The area that the engine draws in, in pixels. The orientation and sleep settings are stored only.</summary>
+public static class Screen
+{
+    public const int NeverSleep = -1;
+    public const int SystemSleepSetting = -2;
+
+    /// <summary>Raised at the start of the first frame that has the new size.</summary>
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = HeadlessWindow.DefaultSize.x;
+
+    public static int Height { get; private set; } = HeadlessWindow.DefaultSize.y;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The part that nothing covers, which on a desktop is all of it.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    public static float Dpi => 96;
+
+    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
+    public static bool AutorotateToPortrait { get; set; }
+
+    public static bool AutorotateToPortraitUpsideDown { get; set; }
+
+    public static bool AutorotateToLandscapeLeft { get; set; }
+
+    public static bool AutorotateToLandscapeRight { get; set; }
+
+    /// <summary>Seconds, <see cref="NeverSleep"/> or <see cref="SystemSleepSetting"/>.</summary>
+    public static int SleepTimeout { get; set; } = SystemSleepSetting;
+
+    internal static void Begin()
+    {
+        Resized = null;
+        FollowWindow();
+    }
+
+    internal static void FollowWindow()
+    {
+        var size = Engine.Options.Window.Size;
+        if (size.x <= 0 || size.y <= 0 || (size.x == Width && size.y == Height))
+            return;
+
+        (Width, Height) = (size.x, size.y);
+        Resized.InvokeEach();
+    }
+}

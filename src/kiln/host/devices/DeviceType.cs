@@ -1,0 +1,10 @@
+namespace Kiln;
+
+/// <summary>The kinds of device.</summary>
+public enum DeviceType
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}

@@ -1,0 +1,9 @@
+namespace Kiln;
+
+/// <summary>What a touch was made from.</summary>
+public enum TouchSource
+{
+    Finger,
+    Mouse,
+    Wheel,
+}

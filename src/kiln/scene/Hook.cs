@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Kiln;
+
+/// <summary>The hooks of <see cref="Behaviour"/> that are only called on types which override them. Each is its method's name less "On".</summary>
+[Flags]
+internal enum Hook
+{
+    None = 0,
+    FixedStep = 1 << 0,
+    Frame = 1 << 1,
+    LateFrame = 1 << 2,
+    Gui = 1 << 3,
+    Start = 1 << 4,
+    PoseChanged = 1 << 5,
+    ParentChanged = 1 << 6,
+    ChildrenChanged = 1 << 7,
+    LayerChanged = 1 << 8,
+    RectSizeChanged = 1 << 9,
+
+    Scheduled = FixedStep | Frame | LateFrame | Gui | Start,
+}
+
+internal static class Hooks
+{
+    private static readonly ConcurrentDictionary<Type, Hook> ByType = new();
+
+    public static Hook OverriddenBy(Type type) => ByType.GetOrAdd(type, Find);
+
+    private static Hook Find(Type type)
+    {
+        var found = Hook.None;
+        foreach (var hook in Enum.GetValues<Hook>())
+        {
+            var method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method is not null && method.DeclaringType != typeof(Behaviour))
+                found |= hook;
+        }
+
+        return found;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kiln;
+
+/// <summary>Gives the asset at a path as a type, or null when there is none.</summary>
+public delegate EngineObject? AssetResolver(string path, Type type);
+
+/// <summary>Reads the JSON of templates, scenes and data assets; docs/templates.md describes it. Faults raise <see cref="TemplateException"/>.</summary>
+public static class Templates
+{
+    /// <summary>Reads a ".prefab" file. The result never wakes: instantiate it.</summary>
+    public static SceneObject ReadObject(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) =>
+        TemplateReader.Read(json, path, assets, static (reader, root) => new NodeReader(reader).ReadTree(root));
+
+    /// <summary>Reads a ".scene" file, which is a template whose children are the scene's roots.</summary>
+    public static SceneAsset ReadScene(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) =>
+        new(Path.GetFileNameWithoutExtension(path), ReadObject(json, path, assets));
+
+    /// <summary>Reads an ".asset" file, whose "$type" names a <see cref="DataAsset"/>.</summary>
+    public static DataAsset ReadData(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) =>
+        ReadData<DataAsset>(json, path, assets);
+
+    /// <summary>Reads a file that holds a <typeparamref name="T"/>: an asset with saved members, or a record. "$type" may name a subtype.</summary>
+    public static T ReadData<T>(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) where T : class =>
+        TemplateReader.Read(json, path, assets, static (reader, root) => (T)reader.ReadRecord(root, typeof(T), null, reader.FileName));
+}
