@@ -1,7 +1,7 @@
 namespace Keystone;
 
 /// <summary>A deployment's settings, as read from the file that <c>--config</c> names. Scripts can neither read nor change them.</summary>
-internal sealed record ClientConfig
+internal sealed partial record ClientConfig
 {
     public static ClientConfig Current { get; set; } = new();
 

@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Keystone;
+
+internal sealed partial record ClientConfig
+{
+    /// <summary>The version code that the desktop platform reports.</summary>
+    public int VersionCode { get; init; } = 1;
+
+    /// <summary>The platform version that the desktop platform claims to target. 30 or lower marks a test build.</summary>
+    public int TargetSdkVersion { get; init; } = 34;
+
+    /// <summary>The development branch whose data tables are fetched; empty for the main one.</summary>
+    public string BranchName { get; init; } = "";
+
+    /// <summary>The telemetry endpoint. Nothing is posted without it.</summary>
+    public string TelemetryUrl { get; init; } = "";
+
+    /// <summary>The chat webhook of a test build's errors, with its token. Nothing is posted without it.</summary>
+    public string ErrorWebhookUrl { get; init; } = "";
+
+    /// <summary>The key, shared with the signed service, that the scripts' requests are signed with.</summary>
+    public string SigningKey { get; init; } = "";
+
+    /// <summary>The content server's base address, which ends in "/hotupdate/".</summary>
+    public string ContentUrl { get; init; } = "";
+
+    /// <summary>The same for debug builds, ending in "/gameservice/get3dfile.php?file=".</summary>
+    public string DebugContentUrl { get; init; } = "";
+
+    /// <summary>The server of the development data tables. Only an https or loopback address is used.</summary>
+    public string DataTableUrl { get; init; } = "";
+
+    // A record prints all its members, and some of these are secrets.
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append(PackageName);
+        return true;
+    }
+}

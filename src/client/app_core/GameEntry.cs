@@ -1,0 +1,81 @@
+using Keystone;
+using Kiln;
+
+/// <summary>The client's services: made once, ticked every frame, and shut down for a quit or a reload.</summary>
+public static class GameEntry
+{
+    private const float SlowTickInterval = 0.25f;
+    private const string UIContainerPath = "Keystone/UI/UIContainer";
+
+    private static float lastTimePerSecondUpdate;
+
+    public static BaseComponent GameBase { get; private set; } = null!;
+
+    public static EventComponent Event { get; private set; } = null!;
+
+    public static Transform UIContainer { get; private set; } = null!;
+
+    public static LocalizationManager Localization { get; private set; } = null!;
+
+    public static SettingManager Setting { get; private set; } = null!;
+
+    public static TimerComponent Timer { get; private set; } = null!;
+
+    public static GlobalDataManager GlobalData { get; private set; } = null!;
+
+    public static SDKManager Sdk { get; private set; } = null!;
+
+    public static DeviceManager Device { get; private set; } = null!;
+
+    /// <summary>Makes the services. A constructor may use only those made before it.</summary>
+    public static void Init()
+    {
+        Log.Info("GameEntry Init Begin.");
+        Event = new EventComponent(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler);
+        Localization = new LocalizationManager();
+        Setting = new SettingManager();
+        Timer = new TimerComponent();
+        GlobalData = new GlobalDataManager();
+        Sdk = new SDKManager();
+        Sdk.Initialize();
+        Device = new DeviceManager();
+        Log.Info("GameEntry Init End.");
+    }
+
+    public static void RegisterComponent(KeystoneComponent component)
+    {
+        if (component is BaseComponent gameBase)
+            GameBase = gameBase;
+    }
+
+    public static void InitUIContainer() => UIContainer = SceneObject.Find(UIContainerPath)?.Transform
+        ?? throw new KeystoneException($"The UI root {UIContainerPath} is missing.");
+
+    public static void Update(float elapseSeconds)
+    {
+        Timer.OnUpdate(elapseSeconds);
+
+        if (Time.RealTime - lastTimePerSecondUpdate > SlowTickInterval)
+            SlowTick(elapseSeconds);
+    }
+
+    /// <summary>Stops the services but keeps them, so that a reload can start the game on them again.</summary>
+    public static void Shutdown(bool now, bool LuaShutdown)
+    {
+        Event.Shutdown();
+        Timer.Shutdown();
+    }
+
+    /// <summary>Empties every slot, as in a new process.</summary>
+    internal static void Reset()
+    {
+        lastTimePerSecondUpdate = 0;
+        foreach (var slot in typeof(GameEntry).GetProperties())
+            slot.SetValue(null, null);
+    }
+
+    private static void SlowTick(float elapseSeconds)
+    {
+        lastTimePerSecondUpdate = Time.RealTime;
+    }
+}

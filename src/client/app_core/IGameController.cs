@@ -1,0 +1,7 @@
+/// <summary>A service that is ticked and shut down.</summary>
+public interface IGameController
+{
+    void OnUpdate(float elapseSeconds);
+
+    void Shutdown();
+}

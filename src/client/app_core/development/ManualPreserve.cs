@@ -1,0 +1,2 @@
+/// <summary>A marker for build tools.</summary>
+public sealed class ManualPreserve;

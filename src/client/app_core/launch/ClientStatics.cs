@@ -1,0 +1,14 @@
+namespace Keystone;
+
+/// <summary>The client keeps process-wide state. Resetting it lets one process run several clients in turn.</summary>
+internal static class ClientStatics
+{
+    /// <summary>Call after the engine has shut down. A type with static state that outlives a run adds its reset here.</summary>
+    public static void Reset()
+    {
+        PostEventLog.Reset();
+        LuaStringLookupTable.Clear();
+        GameEntry.Reset();
+        Log.Reset();
+    }
+}

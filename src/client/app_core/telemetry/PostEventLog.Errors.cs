@@ -1,0 +1,94 @@
+using System.Text;
+using Keystone;
+using Kiln;
+using Tdw2.Entities.Data;
+
+public static partial class PostEventLog
+{
+    /// <summary>The flag of an error that was written through <see cref="Log"/>.</summary>
+    internal const int LoggedError = 0;
+
+    /// <summary>The flag of an exception, from a frame or a script.</summary>
+    internal const int RaisedError = 1;
+
+    /// <summary>The hashes of the errors reported in this run.</summary>
+    public static Dictionary<int, bool> _logCache = [];
+
+    /// <summary>Reports an error, once for each distinct text: to the chat webhook in a test build, and otherwise as telemetry.</summary>
+    public static void LogToFeishu(string? value, int flag = LoggedError)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                if (value == null || !_logCache.TryAdd(value.GetHashCode(), true))
+                    return;
+
+                if (isGpTest || isApk)
+                    SendToFeishuMessage(value);
+                else
+                    LogToServer(value, flag);
+            }
+            catch (Exception error)
+            {
+                Console.WriteLine(error);
+            }
+        }
+    }
+
+    public static void LogToServer(string? value, int flag = LoggedError)
+    {
+        if (!value.IsNullOrEmpty() && GameEntry.GlobalData?.fromCountry != "CN")
+            Record(flag == RaisedError ? "ERROR" : "ERR_LOG", value);
+    }
+
+    /// <summary>Posts to the team's chat, but only from a device that is set up like the team's own.</summary>
+    public static void SendToFeishuMessage(string? value)
+    {
+        try
+        {
+            var url = ClientConfig.Current.ErrorWebhookUrl;
+            if (url.IsNullOrEmpty() || GameEntry.Localization.GetLanguageName() != "zh_CN" || GameEntry.Device.GetTimeZoneId() != "Asia/Shanghai")
+                return;
+
+            var body = new ByteArrayContent(Encoding.UTF8.GetBytes(ChatMessage(value)));
+            body.Headers.ContentType = new("application/json");
+            _ = PostAndForget(url, body);
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine(error);
+        }
+    }
+
+    /// <summary>Reports an exception that would otherwise have ended a frame.</summary>
+    internal static void ReportFrameError(Exception error) => LogToFeishu($"APP_ERROR: {error.Message}\n{error.StackTrace}", RaisedError);
+
+    // The webhook wants its content as a string that itself holds JSON.
+    private static string ChatMessage(string? error)
+    {
+        var uid = GameEntry.Setting.GetPublicString(GameDefines.SettingKeys.GAME_UID, "\"\"");
+        var text = $"{DeviceInfo.DeviceName} Code:{GameEntry.Sdk.VersionCode} Device:{DeviceInfo.DeviceModel}({DeviceInfo.OperatingSystem})\n"
+            + $" package: {GameEntry.Sdk.GetPackageName()} \n UID: {uid} \n msg:{error}";
+        var content = new TDWObject();
+        content.PutUtfString("text", text);
+        var message = new TDWObject();
+        message.PutUtfString("msg_type", "text");
+        message.PutUtfString("content", content.ToJson());
+        return message.ToJson();
+    }
+
+    private static async Task PostAndForget(string url, HttpContent body)
+    {
+        try
+        {
+            using var timeout = new CancellationTokenSource(PostEventThreadTask.Timeout);
+            using var reply = await BackgroundHttp.Client.PostAsync(url, body, timeout.Token).ConfigureAwait(false);
+        }
+        catch (Exception error)
+        {
+            // Only the kind of failure, because the address holds the webhook's token.
+            Console.WriteLine($"The error report was not delivered: {error.GetType().Name}");
+        }
+    }
+}

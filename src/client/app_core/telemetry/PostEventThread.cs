@@ -1,0 +1,85 @@
+using Keystone;
+
+/// <summary>Posts telemetry in the background, one line at a time.</summary>
+internal sealed class PostEventThread
+{
+    private const int MaxLineBytes = 16384;
+
+    private readonly AutoResetEvent wakeupEvent = new(false);
+    private readonly Queue<PostEventThreadTask> tasks = new(10);
+    private readonly byte[] buffer = new byte[MaxLineBytes];
+    private Thread? thread;
+    private PostEventThreadTask? currentTask;
+    private volatile bool stop;
+
+    public void Start()
+    {
+        if (thread != null)
+            return;
+
+        stop = false;
+        thread = new Thread(Run) { IsBackground = true };
+        thread.SetThreadName("PostEventThread");
+        thread.Start();
+    }
+
+    public void AddTask(PostEventThreadTask task)
+    {
+        lock (tasks)
+            tasks.Enqueue(task);
+
+        wakeupEvent.Set();
+    }
+
+    /// <summary>Aborts the post in flight and drops the rest, so that a stalled endpoint cannot hold up a quit.</summary>
+    public void Stop()
+    {
+        try
+        {
+            lock (tasks)
+            {
+                stop = true;
+                tasks.Clear();
+                currentTask?.Abort();
+            }
+
+            wakeupEvent.Set();
+            thread?.Join();
+            thread = null;
+        }
+        catch (Exception error)
+        {
+            Log.Error("Stop exception " + error.Message);
+        }
+    }
+
+    private void Run()
+    {
+        while (!stop)
+        {
+            try
+            {
+                PostNext();
+            }
+            catch (Exception)
+            {
+                Log.Info("post thread excep");
+            }
+        }
+    }
+
+    private void PostNext()
+    {
+        lock (tasks)
+            tasks.TryDequeue(out currentTask);
+
+        if (currentTask == null)
+        {
+            wakeupEvent.WaitOne();
+            return;
+        }
+
+        currentTask.BeginProcess(buffer);
+        currentTask.WaitProcessDone();
+    }
+}

@@ -1,0 +1,39 @@
+using Keystone;
+using Kiln;
+
+/// <summary>Build flags, and odds and ends for the scripts.</summary>
+public sealed partial class CommonUtils
+{
+    public static bool IsDebug() => ClientConfig.Current.DebugBuild;
+
+    public static bool IsEditor() => false;
+
+    public static bool IS_FINAL_RELEASE() => true;
+
+    public static int GetKilnMode() => 2;
+
+    public static bool IsWriteLog() => Log.GetWriteLogLevel() > 0;
+
+    public static string GenerateUUID() => Guid.NewGuid().ToString();
+
+    /// <summary>Milliseconds since 1970 on the device's clock.</summary>
+    public long GetCurrentTime() => TimerComponent.UnixMilliseconds;
+
+    public static bool Is<T>(object? o) => o is T;
+
+    /// <summary>A profiling marker, without effect in this build.</summary>
+    public static void BeginSample(int id)
+    {
+    }
+
+    public static void EndSample()
+    {
+    }
+
+    /// <summary>Writes an error to the log, whatever the log level, and reports it.</summary>
+    public static void LogErrorWithPost(string text)
+    {
+        EngineLog.Error(text);
+        PostEventLog.LogToFeishu(text, PostEventLog.RaisedError);
+    }
+}

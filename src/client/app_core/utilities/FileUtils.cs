@@ -1,0 +1,112 @@
+using Kiln;
+
+/// <summary>Files and folders. File-system errors reach the caller, unless a member says otherwise.</summary>
+public static class FileUtils
+{
+    /// <summary>Added to a file's name while it is being written.</summary>
+    internal const string SideFileSuffix = ".bak";
+
+    public static bool ExistDirectory(string? path) => Directory.Exists(path);
+
+    public static bool ExistFile(string? path) => File.Exists(path);
+
+    /// <summary>False when the file could not be copied.</summary>
+    public static bool Copy(string src, string dst, bool overwrite = true)
+    {
+        try
+        {
+            File.Copy(src, dst, overwrite);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Makes the target's folder if need be. A missing source is only logged.</summary>
+    public static void CopyFile(string src, string dst, bool overwrite = true)
+    {
+        if (!File.Exists(src))
+        {
+            EngineLog.Error($"File not exsits: {src}");
+            return;
+        }
+
+        CreateFileDirectoryIfNotExists(dst);
+        File.Copy(src, dst, overwrite);
+    }
+
+    public static void CopyFilesRecursively(string source, string target)
+    {
+        var files = Directory.GetFiles(source, "*", SearchOption.AllDirectories);
+        foreach (var folder in Directory.GetDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Join(target, Path.GetRelativePath(source, folder)));
+
+        foreach (var file in files)
+            CopyFile(file, Path.Join(target, Path.GetRelativePath(source, file)));
+    }
+
+    public static void DeleteDirectoryIfExists(string? path, bool recursive = true)
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive);
+    }
+
+    public static void DeleteFileIfExists(string? path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static void CreateFileDirectoryIfNotExists(string path)
+    {
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>Opens a new file in place of any old one, and makes its folder.</summary>
+    public static FileStream CreateFile(string path)
+    {
+        DeleteFileIfExists(path);
+        CreateFileDirectoryIfNotExists(path);
+        return File.Create(path);
+    }
+
+    public static StreamWriter CreateText(string path) => new(CreateFile(path));
+
+    public static long GetFileSize(string path)
+    {
+        using var file = File.OpenRead(path);
+        return file.Length;
+    }
+
+    /// <summary>Always replaces the content; <paramref name="overwrite"/> only deletes the old file first.</summary>
+    public static void WriteFile(string path, byte[] bytes, bool overwrite = true)
+    {
+        CreateFileDirectoryIfNotExists(path);
+        if (overwrite)
+            DeleteFileIfExists(path);
+
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Replaces a file so that, whenever the process dies, it is either the old one or the whole new one.</summary>
+    internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    {
+        CreateFileDirectoryIfNotExists(path);
+        File.WriteAllBytes(path + SideFileSuffix, bytes);
+        File.Move(path + SideFileSuffix, path, overwrite: true);
+    }
+
+    /// <summary>The full path of a name that came from outside, or null when it does not stay inside the folder.</summary>
+    internal static string? ResolveInside(string folder, string name)
+    {
+        if (name.Contains('\0'))
+            return null;
+
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(name.Replace('\\', '/'), root);
+        return path.Length > root.Length && path.StartsWith(root, StringComparison.Ordinal) ? path : null;
+    }
+}
