@@ -1,3 +1,5 @@
+using Kiln.Rendering;
+
 namespace Kiln;
 
 /// <summary>Starts the engine, runs its frames and shuts it down. There is one to a process, used from one thread.</summary>
@@ -23,6 +25,9 @@ public static class Engine
         Input.Feed = new InputFeed();
         _nextFrameAt = options.Clock.Seconds;
         IsRunning = true;
+
+        // The oldest module is shut down last, and others have textures and meshes to give back.
+        Module<RenderModule>();
     }
 
     /// <summary>Waits until the next frame is due, and runs it.</summary>

@@ -1,9 +1,13 @@
+using Kiln.Rendering;
+
 namespace Kiln;
 
 /// <summary>The devices and folders that the engine runs with. The defaults are the headless ones. Whoever makes a device disposes it.</summary>
 public sealed record EngineOptions
 {
     public IWindow Window { get; init; } = new HeadlessWindow();
+
+    public IGraphicsDevice Graphics { get; init; } = new HeadlessGraphicsDevice();
 
     public IClock Clock { get; init; } = new DrivenClock();
 

@@ -165,7 +165,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     internal readonly Simd ToSimd() => Unsafe.BitCast<Matrix4x4, Simd>(this);
 
-    private static Matrix4x4 FromSimd(Simd value) => Unsafe.BitCast<Simd, Matrix4x4>(value);
+    internal static Matrix4x4 FromSimd(Simd value) => Unsafe.BitCast<Simd, Matrix4x4>(value);
 
     private static int Checked(int index, int count) =>
         (uint)index < (uint)count ? index : throw new ArgumentOutOfRangeException(nameof(index));

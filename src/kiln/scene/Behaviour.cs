@@ -109,6 +109,12 @@ public abstract class Behaviour : Component
     /// <summary>The size or the pivot of this object's <see cref="RectTransform"/> has changed.</summary>
     protected virtual void OnRectSizeChanged() { }
 
+    /// <summary>A camera sees this object's <see cref="Renderer"/>, and none did before.</summary>
+    protected virtual void OnBecameVisible() { }
+
+    /// <summary>No camera sees this object's <see cref="Renderer"/> any more.</summary>
+    protected virtual void OnBecameInvisible() { }
+
     /// <summary>Runs whichever of wake, enable and disable are due. Any of those hooks may come back in here.</summary>
     internal void Synchronise()
     {
@@ -135,6 +141,8 @@ public abstract class Behaviour : Component
                 case Hook.ChildrenChanged: OnChildrenChanged(); break;
                 case Hook.LayerChanged: OnLayerChanged(); break;
                 case Hook.RectSizeChanged: OnRectSizeChanged(); break;
+                case Hook.BecameVisible: OnBecameVisible(); break;
+                case Hook.BecameInvisible: OnBecameInvisible(); break;
             }
         }
         catch (Exception exception)

@@ -18,6 +18,8 @@ internal enum Hook
     ChildrenChanged = 1 << 7,
     LayerChanged = 1 << 8,
     RectSizeChanged = 1 << 9,
+    BecameVisible = 1 << 10,
+    BecameInvisible = 1 << 11,
 
     Scheduled = FixedStep | Frame | LateFrame | Gui | Start,
 }

@@ -31,6 +31,9 @@ internal sealed partial class TemplateReader
         if (type == typeof(float))
             return json.GetSingle();
 
+        if (type == typeof(FloatRange))
+            return (FloatRange)json.GetSingle();
+
         if (type == typeof(double))
             return json.GetDouble();
 
@@ -100,6 +103,7 @@ internal sealed partial class TemplateReader
         (nameof(Rect), 4) => new Rect(n[0], n[1], n[2], n[3]),
         (nameof(RectInt), 4) => new RectInt((int)n[0], (int)n[1], (int)n[2], (int)n[3]),
         (nameof(RectOffset), 4) => new RectOffset((int)n[0], (int)n[1], (int)n[2], (int)n[3]),
+        (nameof(FloatRange), 2) => new FloatRange(n[0], n[1]),
         (nameof(Keyframe), 2) => new Keyframe(n[0], n[1]),
         (nameof(Keyframe), 4) => new Keyframe(n[0], n[1], n[2], n[3]),
         _ => null,

@@ -191,14 +191,14 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
 
     private static bool IsPartOfScene(Type type) => type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component));
 
-    private EngineObject ReadReference(string reference, Type type)
+    private EngineObject? ReadReference(string reference, Type type)
     {
         if (!IsPartOfScene(type) && (type != typeof(EngineObject) || IsAssetPath(reference)))
             return ResolveAsset(reference, type);
 
         var parts = reference.Split('#', 2);
-        var node = IsAssetPath(reference) ? (SceneObject)ResolveAsset(parts[0], typeof(SceneObject)) : ResolveNode(parts[0]);
-        if (parts.Length == 1 && type.IsInstanceOfType(node))
+        var node = IsAssetPath(reference) ? (SceneObject?)ResolveAsset(parts[0], typeof(SceneObject)) : ResolveNode(parts[0]);
+        if (node is null || (parts.Length == 1 && type.IsInstanceOfType(node)))
             return node;
 
         var component = parts.Length == 2 ? node.GetComponent(parts[1]) : node.GetComponent(type);
@@ -207,8 +207,11 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
 
     private static bool IsAssetPath(string reference) => reference.StartsWith("Assets/", StringComparison.Ordinal);
 
-    private EngineObject ResolveAsset(string reference, Type type) =>
-        assets?.Invoke(reference, type) ?? throw Fail($"there is no {type.Name} \"{reference}\"");
+    private EngineObject? ResolveAsset(string reference, Type type)
+    {
+        var asset = assets?.Invoke(reference, type) ?? throw Fail($"there is no {type.Name} \"{reference}\"");
+        return asset == Templates.Absent ? null : asset;
+    }
 
     private SceneObject ResolveNode(string reference)
     {

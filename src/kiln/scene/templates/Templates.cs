@@ -6,6 +6,9 @@ public delegate EngineObject? AssetResolver(string path, Type type);
 /// <summary>Reads the JSON of templates, scenes and data assets; docs/templates.md describes it. Faults raise <see cref="TemplateException"/>.</summary>
 public static class Templates
 {
+    /// <summary>What a resolver gives to have a reference left empty instead of refused.</summary>
+    internal static readonly EngineObject Absent = new TextAsset("");
+
     /// <summary>Reads a ".prefab" file. The result never wakes: instantiate it.</summary>
     public static SceneObject ReadObject(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) =>
         TemplateReader.Read(json, path, assets, static (reader, root) => new NodeReader(reader).ReadTree(root));

@@ -1,0 +1,53 @@
+namespace Kiln.Assets;
+
+/// <summary>The objects loaded from one bundle or folder, one for each path and view.</summary>
+internal sealed class AssetCache(Func<string, AssetSource> read)
+{
+    // A view that is being loaded is null here, so that assets which refer to each other do not recurse without end.
+    private readonly Dictionary<(string Path, AssetKind Kind), EngineObject?> _views = [];
+
+    public EngineObject? Load(string path, Type type)
+    {
+        foreach (var kind in AssetKinds.For(path, type))
+        {
+            var key = (path.ToUpperInvariant(), kind);
+            if (!_views.TryGetValue(key, out var asset) || asset is { IsDestroyed: true })
+            {
+                _views[key] = null;
+                if ((_views[key] = asset = Decode(path, kind)) == null)
+                    _views.Remove(key);
+            }
+
+            if (type.IsInstanceOfType(asset))
+                return asset;
+        }
+
+        return null;
+    }
+
+    public void Clear(bool destroy)
+    {
+        var assets = _views.Values.ToArray();
+        _views.Clear();
+        foreach (var asset in destroy ? assets : [])
+            EngineObject.DestroyImmediate(asset);
+    }
+
+    private EngineObject? Decode(string path, AssetKind kind)
+    {
+        try
+        {
+            var source = read(path);
+            var asset = kind.Load(source);
+            if (asset is { Name: "" })
+                asset.Name = source.Name;
+
+            return asset;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"Cannot load '{path}': {error.Message}");
+            return null;
+        }
+    }
+}

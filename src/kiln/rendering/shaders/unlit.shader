@@ -1,0 +1,3 @@
+@shader "Kiln/Unlit"
+@property _MainTex texture white
+#include "kiln/unlit.glsl"

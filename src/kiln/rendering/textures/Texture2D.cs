@@ -1,0 +1,226 @@
+using System.Runtime.InteropServices;
+using Kiln.Rendering;
+
+namespace Kiln;
+
+/// <summary>A picture held in memory, its rows from the bottom up. Changes are drawn after <see cref="Apply()"/>.</summary>
+public sealed class Texture2D : Texture
+{
+    public const int MaxSize = 16384;
+
+    private readonly bool _hasMipMaps;
+    private byte[] _data = [];
+    private GpuResource? _gpu;
+    private RectInt _changed;
+
+    public Texture2D(int width, int height) : this(width, height, TextureFormat.Rgba32, false)
+    {
+    }
+
+    public Texture2D(int width, int height, TextureFormat format, bool mipMaps = false)
+    {
+        Format = format;
+        _hasMipMaps = mipMaps;
+        Reinitialize(width, height);
+    }
+
+    public static Texture2D White => BuiltInAssets.Current.Texture("white")!;
+    public static Texture2D Black => BuiltInAssets.Current.Texture("black")!;
+
+    /// <summary>Single-channel formats take a byte a texel. All others take four, and the format is only a tag.</summary>
+    public TextureFormat Format { get; private set; }
+
+    public bool IsReadable { get; private set; } = true;
+
+    internal override Sampling Sampling => new(FilterMode, WrapMode, _hasMipMaps ? FirstMip : -1);
+
+    private int FirstMip => Math.Clamp(QualitySettings.TextureMipLimit, 0, int.Log2(Math.Max(Width, Height)));
+
+    private PixelFormat Layout => Format switch
+    {
+        TextureFormat.Alpha8 => PixelFormat.Alpha8,
+        TextureFormat.R8 => PixelFormat.Red8,
+        _ => PixelFormat.Rgba8,
+    };
+
+    private int BytesPerTexel => Layout == PixelFormat.Rgba8 ? 4 : 1;
+
+    private RectInt Whole => new(0, 0, Width, Height);
+
+    /// <summary>Decodes a PNG or JPEG file; null when it is neither.</summary>
+    public static Texture2D? FromImage(byte[] file, TextureFormat format = TextureFormat.Rgba32, bool mipMaps = false)
+    {
+        if (!ImageCodec.TryDecode(file, out var image))
+            return null;
+
+        var texture = new Texture2D(1, 1, format, mipMaps);
+        texture.Take(image);
+        return texture;
+    }
+
+    /// <summary>Replaces size and content by those of a PNG or JPEG file; false, and no change, when it is neither.</summary>
+    public bool LoadImage(byte[] file, bool makeUnreadable = false)
+    {
+        if (!ImageCodec.TryDecode(file, out var image))
+            return false;
+
+        Format = TextureFormat.Rgba32;
+        Take(image);
+        Apply(makeUnreadable);
+        return true;
+    }
+
+    /// <summary>Changes the size and clears the content.</summary>
+    public void Reinitialize(int width, int height)
+    {
+        if (width is < 1 or > MaxSize || height is < 1 or > MaxSize)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width} by {height} pixels.");
+
+        ReleaseGpuMemory();
+        (Width, Height, IsReadable) = (width, height, true);
+        _data = new byte[width * height * BytesPerTexel];
+    }
+
+    /// <summary>The texels themselves, to read or to write in place.</summary>
+    public Span<byte> GetRawData() => IsReadable ? _data : throw new InvalidOperationException($"Texture '{Name}' is not readable.");
+
+    public void LoadRawData(byte[] data) => SetRegion(Whole, data);
+
+    /// <summary>Writes a region from tightly packed rows and applies it; only that region is sent to the device.</summary>
+    public void SetRegion(RectInt region, ReadOnlySpan<byte> rows)
+    {
+        int rowBytes = region.Width * BytesPerTexel;
+        if (RectInt.Intersect(region, Whole) != region || rows.Length < rowBytes * region.Height)
+            throw new ArgumentException($"{rows.Length} bytes for {region} do not fit texture '{Name}'.");
+
+        var data = GetRawData();
+        for (int row = 0; row < region.Height; row++)
+            rows.Slice(row * rowBytes, rowBytes).CopyTo(data[(((region.y + row) * Width + region.x) * BytesPerTexel)..]);
+
+        _changed = _changed.Width == 0 ? region : RectInt.MinMaxRect(
+            Math.Min(_changed.XMin, region.XMin), Math.Min(_changed.YMin, region.YMin),
+            Math.Max(_changed.XMax, region.XMax), Math.Max(_changed.YMax, region.YMax));
+    }
+
+    public Color GetPixel(int x, int y) => Read(IndexOf(x, y));
+
+    public void SetPixel(int x, int y, Color color) => Write(IndexOf(x, y), color);
+
+    public Color32[] GetPixels32()
+    {
+        var pixels = new Color32[Width * Height];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = Read(i);
+
+        return pixels;
+    }
+
+    public Color[] GetPixels() => Array.ConvertAll(GetPixels32(), pixel => (Color)pixel);
+
+    public void SetPixels32(Color32[] pixels)
+    {
+        if (pixels.Length != Width * Height)
+            throw new ArgumentException($"Texture '{Name}' has {Width * Height} pixels, not {pixels.Length}.");
+
+        if (Layout == PixelFormat.Rgba8)
+        {
+            MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(GetRawData());
+            return;
+        }
+
+        for (int i = 0; i < pixels.Length; i++)
+            Write(i, pixels[i]);
+    }
+
+    public void SetPixels(Color[] pixels) => SetPixels32(Array.ConvertAll(pixels, pixel => (Color32)pixel));
+
+    public void Apply() => _changed = Whole;
+
+    /// <summary>An unreadable texture gives up its memory once it is on the device.</summary>
+    public void Apply(bool makeUnreadable)
+    {
+        Apply();
+        IsReadable &= !makeUnreadable;
+    }
+
+    public byte[] EncodeToPng() => ImageCodec.EncodePng(ToImage());
+
+    public byte[] EncodeToJpeg(int quality = 75) => ImageCodec.EncodeJpeg(ToImage(), quality);
+
+    internal void ReleaseGpuMemory() => _gpu?.Release();
+
+    internal override GpuResource? Prepare(IGraphicsDevice device)
+    {
+        if (_gpu is not { IsReleased: false })
+        {
+            if (IsDestroyed || _data.Length == 0)
+                return null;
+
+            _gpu = device.CreateTexture(Width, Height, Layout).OwnedBy(this);
+            _changed = Whole;
+        }
+
+        if (_changed.Width > 0 && _data.Length > 0)
+        {
+            device.UpdateTexture(_gpu, _changed, _data, _hasMipMaps);
+            _changed = default;
+            if (!IsReadable)
+                _data = [];
+        }
+
+        return _gpu;
+    }
+
+    protected override EngineObject CloneAsset()
+    {
+        var copy = new Texture2D(Width, Height, Format, _hasMipMaps) { FilterMode = FilterMode, WrapMode = WrapMode };
+        GetRawData().CopyTo(copy._data);
+        return copy;
+    }
+
+    protected override void ReleaseResources()
+    {
+        ReleaseGpuMemory();
+        (_data, IsReadable) = ([], false);
+    }
+
+    private void Take(Image32 image)
+    {
+        Reinitialize(image.Width, image.Height);
+        SetPixels32(image.Pixels);
+    }
+
+    private Image32 ToImage() => new(Width, Height, GetPixels32());
+
+    private int IndexOf(int x, int y) => Wrap(y, Height) * Width + Wrap(x, Width);
+
+    private int Wrap(int value, int size) =>
+        WrapMode == TextureWrapMode.Repeat ? (value % size + size) % size : Math.Clamp(value, 0, size - 1);
+
+    private Color32 Read(int index) => Layout switch
+    {
+        PixelFormat.Alpha8 => new Color32(255, 255, 255, GetRawData()[index]),
+        PixelFormat.Red8 => new Color32(GetRawData()[index], 0, 0, 255),
+        _ => MemoryMarshal.Cast<byte, Color32>(GetRawData())[index],
+    };
+
+    private void Write(int index, Color32 color)
+    {
+        if (Layout == PixelFormat.Rgba8)
+            MemoryMarshal.Cast<byte, Color32>(GetRawData())[index] = color;
+        else
+            GetRawData()[index] = Layout == PixelFormat.Alpha8 ? color.a : color.r;
+    }
+}
+
+/// <summary>The format that a texture was authored for.</summary>
+public enum TextureFormat
+{
+    Rgba32,
+    Rgb24,
+    Alpha8,
+    R8,
+    Etc1Rgb,
+    Etc2Rgba,
+    Astc,
+}

@@ -1,0 +1,154 @@
+using Kiln.Rendering;
+using Silk.NET.OpenGL;
+using PixelFormat = Kiln.Rendering.PixelFormat;
+using UniformType = Kiln.Rendering.UniformType;
+
+namespace Kiln.Desktop;
+
+/// <summary>Draws with the OpenGL 3.3 context that is current on this thread.</summary>
+public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
+{
+    private readonly GlState _state;
+    private readonly uint _instanceBuffer;
+    private readonly int _maxSamples;
+    private GlTarget? _target;
+    private RectInt _viewport;
+
+    public GlGraphicsDevice(Func<string, nint> getProcAddress)
+    {
+        Gl = GL.GetApi(getProcAddress);
+        Name = Gl.GetStringS(StringName.Renderer);
+        _state = new GlState(Gl);
+        _instanceBuffer = Gl.GenBuffer();
+        _maxSamples = Gl.GetInteger(GLEnum.MaxSamples);
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+    }
+
+    public string Name { get; }
+
+    public GpuResourceSet Resources { get; } = new();
+
+    internal GL Gl { get; }
+
+    public GpuResource CreateTexture(int width, int height, PixelFormat format) => new GlTexture(Resources, _state, width, height, format);
+
+    public void UpdateTexture(GpuResource texture, RectInt region, ReadOnlySpan<byte> image, bool makeMipMaps) =>
+        ((GlTexture)texture).Update(region, image, makeMipMaps);
+
+    public GpuResource CreateTarget(RenderTextureDescriptor descriptor)
+    {
+        var target = new GlTarget(Resources, _state, descriptor with { Samples = Math.Min(descriptor.Samples, _maxSamples) });
+        RestoreTarget();
+        return target;
+    }
+
+    public GpuResource CreateMesh() => new GlMesh(Resources, _state);
+
+    public void UpdateMesh(GpuResource mesh, ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices) =>
+        ((GlMesh)mesh).Update(vertices, indices);
+
+    public GpuProgram? CreateProgram(string vertexSource, string fragmentSource, out string errors) =>
+        GlProgram.Link(Resources, _state, vertexSource, fragmentSource, out errors);
+
+    public void SetTarget(GpuResource? target, RectInt viewport)
+    {
+        (_target, _viewport) = ((GlTarget?)target, viewport);
+        RestoreTarget();
+        Gl.Viewport(viewport.x, viewport.y, (uint)viewport.Width, (uint)viewport.Height);
+    }
+
+    public void SetScissor(RectInt? region) => _state.SetScissor(region);
+
+    public void Clear(Color? color, bool depthAndStencil)
+    {
+        // Write masks and the scissor hold for clears too.
+        _state.Apply(RenderState.Opaque, mirrored: false);
+        _state.SetScissor(_viewport);
+        if (color is { } value)
+            Gl.ClearColor(value.r, value.g, value.b, value.a);
+
+        Gl.Clear((color == null ? 0 : ClearBufferMask.ColorBufferBit)
+            | (depthAndStencil ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+    }
+
+    public void SetState(in RenderState state, bool mirrored) => _state.Apply(state, mirrored);
+
+    public void UseProgram(GpuProgram program) => _state.UseProgram(((GlProgram)program).Handle);
+
+    public void SetUniform(in Uniform uniform, ReadOnlySpan<float> values)
+    {
+        var (location, count) = (uniform.Location, (uint)uniform.Length);
+        fixed (float* first = values)
+        {
+            switch (uniform.Type)
+            {
+                case UniformType.Matrix:
+                    Gl.UniformMatrix4(location, count, false, first);
+                    break;
+                case UniformType.Vector4:
+                    Gl.Uniform4(location, count, first);
+                    break;
+                case UniformType.Vector3:
+                    Gl.Uniform3(location, count, first);
+                    break;
+                case UniformType.Vector2:
+                    Gl.Uniform2(location, count, first);
+                    break;
+                case UniformType.Float:
+                    Gl.Uniform1(location, count, first);
+                    break;
+                case UniformType.Int:
+                    Gl.Uniform1(location, (int)values[0]);
+                    break;
+            }
+        }
+    }
+
+    public void BindTexture(int unit, GpuResource texture, Sampling sampling) =>
+        (texture is GlTarget target ? (sampling.Depth ? target.Depth : target.Color ?? target.Depth) : ((GlTexture)texture).Image)
+            ?.Bind(unit, sampling);
+
+    public void Draw(GpuResource mesh, int firstIndex, int indexCount)
+    {
+        ((GlMesh)mesh).Bind();
+        Gl.DrawElements(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+    }
+
+    public void DrawInstanced(GpuResource mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        Gl.BindBuffer(GLEnum.ArrayBuffer, _instanceBuffer);
+        Gl.BufferData(GLEnum.ArrayBuffer, matrices, GLEnum.StreamDraw);
+        ((GlMesh)mesh).BindWithInstances();
+        Gl.DrawElementsInstanced(
+            GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)matrices.Length);
+    }
+
+    public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to)
+    {
+        _state.SetScissor(null);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, FramebufferOf(source));
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, FramebufferOf(destination));
+        Gl.BlitFramebuffer(
+            from.XMin, from.YMin, from.XMax, from.YMax, to.XMin, to.YMin, to.XMax, to.YMax,
+            ClearBufferMask.ColorBufferBit, from.Size == to.Size ? GLEnum.Nearest : GLEnum.Linear);
+        RestoreTarget();
+    }
+
+    public void ReadPixels(GpuResource? target, RectInt region, Span<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, region.Width * region.Height);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, FramebufferOf(target));
+        Gl.ReadPixels(region.x, region.y, (uint)region.Width, (uint)region.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        RestoreTarget();
+    }
+
+    public void Dispose()
+    {
+        Resources.ReleaseAll();
+        Gl.DeleteBuffer(_instanceBuffer);
+    }
+
+    private static uint FramebufferOf(GpuResource? target) => target is GlTarget { IsReleased: false } live ? live.Framebuffer : 0;
+
+    private void RestoreTarget() => Gl.BindFramebuffer(GLEnum.Framebuffer, FramebufferOf(_target));
+}
