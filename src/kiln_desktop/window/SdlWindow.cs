@@ -1,0 +1,121 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kiln.Desktop;
+
+/// <summary>A native window with an OpenGL 3.3 core context, which is current on the thread that opened it.</summary>
+public sealed unsafe class SdlWindow : IWindow, IDisposable
+{
+    private readonly bool _isOffscreen;
+    private SDL_Window* _window;
+    private SDL_GLContextState* _context;
+
+    /// <param name="offscreen">Needs no display, and draws the same pixels. Nothing is shown and no input arrives.</param>
+    /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
+    public SdlWindow(string title, Vector2Int size, bool offscreen = false)
+    {
+        _isOffscreen = offscreen;
+        StartVideo(offscreen);
+        RequestFramebuffer();
+
+        _window = SDL_CreateWindow(title, size.x, size.y, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw Fail("No OpenGL 3.3 window can be opened");
+
+        // The engine paces its own frames.
+        SDL_GL_SetSwapInterval(0);
+        SDL_StartTextInput(_window);
+    }
+
+    public Vector2Int Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Vector2Int(width, height);
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>Makes the context current on the calling thread.</summary>
+    public void MakeCurrent()
+    {
+        if (!SDL_GL_MakeCurrent(_window, _context))
+            throw new DeviceException($"The OpenGL context cannot be taken: {SDL_GetError()}");
+    }
+
+    /// <summary>Lets go of the context, so that another thread can take it.</summary>
+    public void ReleaseCurrent() => SDL_GL_MakeCurrent(_window, null);
+
+    public void PumpEvents(InputFeed input)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (!_isOffscreen)
+                SdlEvents.Deliver(next, input, Size);
+        }
+    }
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public bool OpenAddress(string address) => !_isOffscreen && SDL_OpenURL(address);
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+
+        if (_window is not null)
+        {
+            SDL_DestroyWindow(_window);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+
+        _context = null;
+        _window = null;
+    }
+
+    private static void StartVideo(bool offscreen)
+    {
+        // Signals are the application's to handle, and the engine makes touches of the mouse itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Left to itself SDL falls back to drawing off screen, and the game would run where nobody can see it.
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DeviceException($"There is no display to open a window on ({SDL_GetError()})");
+    }
+
+    private static void RequestFramebuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+
+    private DeviceException Fail(string problem)
+    {
+        var failure = new DeviceException($"{problem} ({SDL_GetError()})");
+        Dispose();
+        return failure;
+    }
+}
