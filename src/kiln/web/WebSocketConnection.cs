@@ -1,0 +1,132 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+
+namespace Kiln.Web;
+
+/// <summary>
+/// A websocket client, for ws and wss addresses. Its events come on a background thread, and the last is either <see cref="Closed"/>
+/// or <see cref="Failed"/>.
+/// </summary>
+public sealed class WebSocketConnection(string address)
+{
+    private const int LargestMessage = 64 * 1024 * 1024;
+    private const string CloseMessage = "Bye!";
+
+    private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
+
+    private readonly ClientWebSocket _socket = new();
+    private readonly Channel<string> _outbox = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly CancellationTokenSource _abort = new();
+    private volatile bool _open;
+    private volatile bool _closing;
+
+    public event Action? Opened;
+
+    public event Action<string>? TextReceived;
+
+    public event Action<byte[]>? BinaryReceived;
+
+    /// <summary>The connection ended in good order, with this code and message.</summary>
+    public event Action<int, string>? Closed;
+
+    public event Action<string>? Failed;
+
+    /// <summary>For connections opened from now on.</summary>
+    public static int ReceiveBufferSize { get; set; } = 4096;
+
+    public static int SendBufferSize { get; set; } = 4096;
+
+    public string Address { get; } = address;
+
+    public bool IsOpen => _open;
+
+    public TimeSpan PingInterval { get; set; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>The connection fails when nothing has come in for this long, not even the answer to a ping.</summary>
+    public TimeSpan SilenceLimit { get; set; } = TimeSpan.FromSeconds(25);
+
+    /// <summary>Adds a header to the opening request.</summary>
+    public void SetHeader(string name, string? value) => _socket.Options.SetRequestHeader(name, value ?? "");
+
+    public void Open() => _ = Task.Run(Run);
+
+    /// <summary>Queues a text message. Messages leave in order; on a connection that is not open they are dropped.</summary>
+    public void Send(string text)
+    {
+        if (_open)
+            _outbox.Writer.TryWrite(text);
+    }
+
+    /// <summary>Closes after the queued messages, or gives up a connection that is not open yet.</summary>
+    public void Close()
+    {
+        _closing = true;
+        _abort.CancelAfter(_open ? CloseGrace : TimeSpan.Zero);
+        _open = false;
+        _outbox.Writer.TryComplete();
+    }
+
+    private async Task Run()
+    {
+        using var socket = _socket;
+        var sending = Task.CompletedTask;
+        var failure = default(string);
+        try
+        {
+            await Connect();
+            sending = SendQueued();
+            await ReceiveUntilClosed();
+        }
+        catch (Exception e)
+        {
+            failure = _closing ? null : e.GetBaseException().Message;
+        }
+
+        Close();
+        await sending.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (failure is not null)
+            Failed?.Invoke(failure);
+        else
+            Closed?.Invoke((int)(socket.CloseStatus ?? WebSocketCloseStatus.NormalClosure), socket.CloseStatusDescription ?? CloseMessage);
+    }
+
+    private async Task Connect()
+    {
+        _socket.Options.SetBuffer(ReceiveBufferSize, SendBufferSize);
+        _socket.Options.KeepAliveInterval = PingInterval;
+        _socket.Options.KeepAliveTimeout = SilenceLimit - PingInterval;
+        await _socket.ConnectAsync(new Uri(Address), _abort.Token).WaitAsync(SilenceLimit);
+        if (_closing)
+            return;
+        _open = true;
+        Opened?.Invoke();
+    }
+
+    private async Task SendQueued()
+    {
+        await foreach (var text in _outbox.Reader.ReadAllAsync(_abort.Token))
+            await _socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
+        await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, CloseMessage, _abort.Token);
+    }
+
+    private async Task ReceiveUntilClosed()
+    {
+        var buffer = new byte[ReceiveBufferSize];
+        var message = new MemoryStream();
+        while (await _socket.ReceiveAsync(buffer.AsMemory(), _abort.Token) is { MessageType: not WebSocketMessageType.Close } frame)
+        {
+            if (message.Length + frame.Count > LargestMessage)
+                throw new InvalidDataException($"A message is larger than {LargestMessage} bytes.");
+            message.Write(buffer, 0, frame.Count);
+            if (!frame.EndOfMessage)
+                continue;
+
+            if (frame.MessageType == WebSocketMessageType.Text)
+                TextReceived?.Invoke(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
+            else
+                BinaryReceived?.Invoke(message.ToArray());
+            message.SetLength(0);
+        }
+    }
+}

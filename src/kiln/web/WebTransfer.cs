@@ -1,0 +1,160 @@
+using System.Buffers;
+using System.Net;
+
+namespace Kiln.Web;
+
+internal sealed record WebOutcome(
+    WebRequestResult Result, long Code, string? Error = null, byte[]? Body = null, Dictionary<string, string>? Headers = null);
+
+/// <summary>The background half of a web request. The main thread only reads its counters and its outcome.</summary>
+internal sealed class WebTransfer(
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, int timeoutSeconds)
+{
+    private const string FileScheme = "file://";
+    private const int ChunkSize = 64 * 1024;
+    private const int FirstErrorCode = 400;
+
+    // A few stalled requests would otherwise hold up every queue for good.
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        UseCookies = false,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly KeyValuePair<string, string>[] _headers = [.. headers];
+    private readonly CancellationTokenSource _stop = new();
+    private volatile WebOutcome? _outcome;
+    private volatile bool _aborted;
+    private long _received;
+    private long _expected;
+
+    public WebOutcome? Outcome => _outcome;
+
+    public long Received => Volatile.Read(ref _received);
+
+    public float Progress => Volatile.Read(ref _expected) is > 0 and var expected ? Math.Min(1f, (float)Received / expected) : 0;
+
+    public void Start() => _ = Task.Run(async () => _outcome = await Run());
+
+    public void Abort()
+    {
+        _aborted = true;
+        _stop.Cancel();
+    }
+
+    private async Task<WebOutcome> Run()
+    {
+        try
+        {
+            _stop.CancelAfter(timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : LongestSilence);
+            _stop.Token.ThrowIfCancellationRequested();
+            return LocalPath() is { } path ? await ReadFile(path) : await Exchange();
+        }
+        catch (Exception) when (_stop.IsCancellationRequested)
+        {
+            return new WebOutcome(WebRequestResult.ConnectionError, 0, _aborted ? "Request aborted" : "Request timeout");
+        }
+        catch (Exception e)
+        {
+            return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message);
+        }
+        finally
+        {
+            _stop.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private string? LocalPath()
+    {
+        if (!url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
+            return Path.IsPathFullyQualified(url) ? url : null;
+
+        // Callers put a plain path after the scheme at least as often as an escaped one.
+        var path = url[FileScheme.Length..];
+        return File.Exists(path) ? path : Uri.UnescapeDataString(path);
+    }
+
+    private async Task<WebOutcome> ReadFile(string path)
+    {
+        if (!File.Exists(path))
+            return new WebOutcome(WebRequestResult.ProtocolError, (long)HttpStatusCode.NotFound, "HTTP/1.1 404 Not Found");
+
+        await using var file = File.OpenRead(path);
+        Volatile.Write(ref _expected, file.Length);
+        return new WebOutcome(WebRequestResult.Success, (long)HttpStatusCode.OK, Body: await Receive(file, targetFile));
+    }
+
+    private async Task<WebOutcome> Exchange()
+    {
+        using var request = BuildRequest();
+        using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
+        Volatile.Write(ref _expected, response.Content.Headers.ContentLength ?? 0);
+
+        var code = (int)response.StatusCode;
+        var failed = code >= FirstErrorCode;
+        var body = await Receive(await response.Content.ReadAsStreamAsync(_stop.Token), failed ? null : targetFile);
+        var answerHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+            answerHeaders[name] = string.Join(", ", values);
+
+        return failed
+            ? new WebOutcome(WebRequestResult.ProtocolError, code, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", body, answerHeaders)
+            : new WebOutcome(WebRequestResult.Success, code, null, body, answerHeaders);
+    }
+
+    private HttpRequestMessage BuildRequest()
+    {
+        var request = new HttpRequestMessage(new HttpMethod(method), new Uri(url, UriKind.Absolute)) { Content = content };
+        foreach (var (name, value) in _headers)
+        {
+            if (request.Headers.TryAddWithoutValidation(name, value) || content is null)
+                continue;
+            content.Headers.Remove(name);
+            content.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return request;
+    }
+
+    private async Task<byte[]?> Receive(Stream source, string? file)
+    {
+        if (file is null)
+        {
+            var memory = new MemoryStream();
+            await Copy(source, memory);
+            return memory.ToArray();
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        var partial = $"{file}.{Guid.NewGuid():N}.part";
+        try
+        {
+            await using (var output = File.Create(partial))
+                await Copy(source, output);
+            File.Move(partial, file, overwrite: true);
+            return null;
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
+    }
+
+    private async Task Copy(Stream source, Stream target)
+    {
+        using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
+        while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
+        {
+            await target.WriteAsync(chunk.Memory[..count], _stop.Token);
+            Interlocked.Add(ref _received, count);
+            if (timeoutSeconds <= 0)
+                _stop.CancelAfter(LongestSilence);
+        }
+    }
+}
