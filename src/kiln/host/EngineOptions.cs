@@ -11,6 +11,9 @@ public sealed record EngineOptions
 
     public IClock Clock { get; init; } = new DrivenClock();
 
+    /// <summary>Without a device, sounds take their time in silence.</summary>
+    public Audio.IAudioDevice? Audio { get; init; }
+
     /// <summary>The persistent data folder. It is made if it is missing.</summary>
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "kiln");
 

@@ -1,0 +1,35 @@
+namespace Kiln.Audio;
+
+/// <summary>Keeps the playing sources in step with the scene and the device.</summary>
+internal sealed class AudioModule : EngineModule
+{
+    private readonly List<AudioSource> _sounding = [];
+
+    public static AudioModule Current => Engine.Module<AudioModule>();
+
+    public IAudioDevice? Device { get; set; } = Engine.Options.Audio;
+
+    /// <summary>The first one is the one that hears.</summary>
+    public List<AudioListener> Listeners { get; } = [];
+
+    public IAudioVoice Start(AudioSource source, AudioClip clip, VoiceMix mix)
+    {
+        if (!_sounding.Contains(source))
+            _sounding.Add(source);
+        return Device?.Play(clip, mix) ?? new SilentVoice(clip.Length, mix);
+    }
+
+    protected internal override void Step(FramePhase phase)
+    {
+        if (phase != FramePhase.Effects)
+            return;
+
+        for (var i = _sounding.Count - 1; i >= 0; i--)
+        {
+            if (!_sounding[i].Advance(Time.UnscaledDeltaTime))
+                _sounding.RemoveAt(i);
+        }
+
+        Device?.ReleaseDestroyedClips();
+    }
+}

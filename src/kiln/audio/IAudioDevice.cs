@@ -1,0 +1,25 @@
+namespace Kiln.Audio;
+
+/// <summary>How one sound is to be heard now.</summary>
+/// <param name="Gain">From 0 to 1, with distance and mute already in it.</param>
+/// <param name="Pan">From -1 for the left to 1 for the right; null for a sound that has no place.</param>
+public readonly record struct VoiceMix(float Gain, float? Pan, bool Loop, bool Paused);
+
+/// <summary>What turns clips into sound. It is used on the main thread only.</summary>
+public interface IAudioDevice : IDisposable
+{
+    /// <summary>Starts a clip from its beginning; null when the device can play no more at once.</summary>
+    IAudioVoice? Play(AudioClip clip, VoiceMix mix);
+
+    /// <summary>Called once a frame after the voices, to let go of clips that have been destroyed.</summary>
+    void ReleaseDestroyedClips();
+}
+
+/// <summary>One playing of a clip. Disposing of it stops it.</summary>
+public interface IAudioVoice : IDisposable
+{
+    void Apply(VoiceMix mix);
+
+    /// <summary>Called once a frame; false when the sound has come to its end.</summary>
+    bool Advance(float seconds);
+}

@@ -1,0 +1,134 @@
+using System.Runtime.InteropServices;
+using Kiln.Audio;
+using Silk.NET.Core.Contexts;
+using Silk.NET.OpenAL;
+
+namespace Kiln.Desktop;
+
+/// <summary>Sound through OpenAL: to the speakers, or into memory.</summary>
+public sealed unsafe class OpenAlDevice : IAudioDevice
+{
+    /// <summary>The samples to the second that <see cref="Render"/> makes.</summary>
+    internal const int LoopbackFrequency = 44100;
+
+    private const int MostVoices = 256;
+
+    // Attributes of a context, some from OpenAL Soft's extensions.
+    private const int Frequency = 0x1007;
+    private const int MonoSources = 0x1010;
+    private const int FormatChannels = 0x1990;
+    private const int FormatType = 0x1991;
+    private const int Stereo = 0x1501;
+    private const int Float = 0x1406;
+
+    private readonly Dictionary<AudioClip, uint> _decodedClips = [];
+    private readonly AL _al;
+    private readonly ALContext _alc;
+    private readonly Device* _device;
+    private readonly Context* _context;
+    private int _voiceCount;
+
+    private OpenAlDevice(bool loopback)
+    {
+        var library = NativeLibrary.Load("openal", typeof(OpenAlDevice).Assembly, DllImportSearchPath.AssemblyDirectory);
+        var exports = new LamdaNativeContext(name => NativeLibrary.TryGetExport(library, name, out var export) ? export : 0);
+        _al = new AL(exports);
+        _alc = new ALContext(exports);
+
+        _device = loopback
+            ? ((delegate* unmanaged<byte*, Device*>)_alc.GetProcAddress(null, "alcLoopbackOpenDeviceSOFT"))(null)
+            : _alc.OpenDevice(null);
+        if (_device is null)
+            throw new InvalidOperationException("there is no output device");
+
+        int[] format = loopback ? [Frequency, LoopbackFrequency, FormatChannels, Stereo, FormatType, Float] : [];
+        fixed (int* attributes = (int[])[.. format, MonoSources, MostVoices, 0])
+            _context = _alc.CreateContext(_device, attributes);
+        if (_context is null)
+        {
+            _alc.CloseDevice(_device);
+            throw new InvalidOperationException("the output device cannot be used");
+        }
+
+        _alc.MakeContextCurrent(_context);
+
+        // The engine works out what distance does to a sound.
+        _al.DistanceModel(DistanceModel.None);
+    }
+
+    /// <summary>Opens the default output; null, after a line in the log, when there is none.</summary>
+    public static OpenAlDevice? TryOpen()
+    {
+        try
+        {
+            return new OpenAlDevice(loopback: false);
+        }
+        catch (Exception e) when (e is DllNotFoundException or InvalidOperationException)
+        {
+            EngineLog.Info($"Running without sound: {e.Message}");
+            return null;
+        }
+    }
+
+    public IAudioVoice? Play(AudioClip clip, VoiceMix mix)
+    {
+        if (_voiceCount >= MostVoices)
+            return null;
+
+        _voiceCount++;
+        OpenAlVoice voice = clip.IsStreamed ? new StreamedVoice(_al, clip, Ended) : new OpenAlVoice(_al, BufferOf(clip), Ended);
+        voice.Start(mix);
+        return voice;
+    }
+
+    public void ReleaseDestroyedClips()
+    {
+        foreach (var (clip, buffer) in _decodedClips)
+        {
+            if (clip.IsDestroyed && _decodedClips.Remove(clip))
+                _al.DeleteBuffer(buffer);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in _decodedClips.Values)
+            _al.DeleteBuffer(buffer);
+        _decodedClips.Clear();
+        _alc.MakeContextCurrent(null);
+        _alc.DestroyContext(_context);
+        _alc.CloseDevice(_device);
+    }
+
+    /// <summary>A device whose time passes only through <see cref="Render"/>.</summary>
+    internal static OpenAlDevice OpenLoopback() => new(loopback: true);
+
+    internal static void Fill(AL al, uint buffer, AudioClip clip, ReadOnlySpan<short> samples)
+    {
+        var format = clip.Channels == 1 ? BufferFormat.Mono16 : BufferFormat.Stereo16;
+        fixed (short* first = samples)
+            al.BufferData(buffer, format, first, samples.Length * sizeof(short), clip.Frequency);
+    }
+
+    /// <summary>Mixes the next samples of a loopback device, left and right in turn.</summary>
+    internal void Render(Span<float> samples)
+    {
+        var render = (delegate* unmanaged<Device*, float*, int, void>)_alc.GetProcAddress(_device, "alcRenderSamplesSOFT");
+        fixed (float* first = samples)
+            render(_device, first, samples.Length / 2);
+    }
+
+    private void Ended() => _voiceCount--;
+
+    private uint BufferOf(AudioClip clip)
+    {
+        if (_decodedClips.TryGetValue(clip, out var buffer))
+            return buffer;
+
+        using var decoder = clip.OpenDecoder();
+        var samples = new short[clip.Samples * clip.Channels];
+        buffer = _al.GenBuffer();
+        Fill(_al, buffer, clip, samples.AsSpan(0, decoder.Read(samples)));
+        return _decodedClips[clip] = buffer;
+    }
+}

@@ -1,0 +1,1 @@
+[assembly: Expose(typeof(Kiln.AudioSource))]
