@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
 
@@ -204,7 +205,7 @@ public sealed class ByteArray
     {
         if (!ZLib.TryUnCompress(_buffer, _realDataLength, WireLimits.MaxPacketBytes, out var scratch, out var length))
         {
-            Console.Error.WriteLine("ByteArray UnCompress Native Error!");
+            EngineLog.Error("ByteArray UnCompress Native Error!");
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kiln;
 
 namespace Tdw2.Util;
 
@@ -22,9 +23,9 @@ internal static class ByteArrayPool
     public static void Recycle(ByteArray ba)
     {
         if (Pool.Count >= MaxIdle)
-            Console.Error.WriteLine("#ByteArrayPool# pool's count exceeded 50 !");
+            EngineLog.Info("#ByteArrayPool# pool's count exceeded 50 !");
         else if (ba.GetRawBytes().Length > MaxCapacity)
-            Console.Error.WriteLine("Length too big!");
+            EngineLog.Info("Length too big!");
         else
             Pool.Add(ba);
     }

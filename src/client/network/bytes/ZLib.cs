@@ -8,6 +8,8 @@ internal static class ZLib
     private const int SmallestScratch = 2048;
     private const int ExpectedRatio = 4;
 
+    private static ReadOnlySpan<byte> EmptyStream => [0x78, 0x01, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
+
     public static int ZLibCompressBound(int length) => length + (length >> 12) + (length >> 14) + (length >> 25) + 13;
 
     /// <returns>The compressed length, or -1 when it does not fit.</returns>
@@ -18,6 +20,10 @@ internal static class ZLib
         {
             using (var deflater = new ZLibStream(output, new ZLibCompressionOptions { CompressionLevel = level }, leaveOpen: true))
                 deflater.Write(source, 0, length);
+
+            // Given nothing, the deflater writes nothing, which is no zlib stream.
+            if (output.Position == 0)
+                output.Write(EmptyStream);
             return (int)output.Position;
         }
         catch (NotSupportedException)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kiln;
 
 namespace Tdw2.Entities.Data;
 
@@ -45,7 +46,7 @@ public sealed class TDWDataWrapper
         if (tp == typeOfValue)
             long_data = value;
         else
-            Console.Error.WriteLine("TDWDataWrapper type not match!!!");
+            EngineLog.Error("TDWDataWrapper type not match!!!");
     }
 
     public TDWDataType Type => type;

@@ -17,9 +17,12 @@ internal static class TDWDump
         return text.ToString();
     }
 
+    /// <summary>What a log says of bytes that hold a secret.</summary>
+    public static string SizeOnly(int length) => $"Binary size: {length}";
+
     public static string Hex(ReadOnlySpan<byte> bytes)
     {
-        var text = new StringBuilder($"Binary size: {bytes.Length}");
+        var text = new StringBuilder(SizeOnly(bytes.Length));
         for (var i = 0; i < bytes.Length; i++)
             text.Append(i % BytesPerLine == 0 ? '\n' : ' ').Append($"{bytes[i]:x2}");
         return text.ToString();

@@ -40,6 +40,9 @@ internal static class TDWDecoder
         return count;
     }
 
+    /// <summary>The arrays BOOL_ARRAY to UTF_STRING_ARRAY repeat BOOL to UTF_STRING in the same order.</summary>
+    public static TDWDataType ElementType(TDWDataType arrayType) => TDWDataType.BOOL + (arrayType - TDWDataType.BOOL_ARRAY);
+
     public static TDWCodecError UnknownType(TDWDataType type) => new($"Unknow TDWDataType ID: {type}");
 
     /// <summary>Steps over one value that sits in a container at <paramref name="depth"/>, building nothing.</summary>
@@ -72,11 +75,10 @@ internal static class TDWDecoder
         }
     }
 
-    // The payload sizes of NULL to DOUBLE. The arrays BOOL_ARRAY to DOUBLE_ARRAY repeat BOOL to DOUBLE in the same order.
+    // The payload sizes of NULL to DOUBLE.
     private static ReadOnlySpan<byte> FixedWidths => [0, 1, 1, 2, 4, 8, 4, 8];
 
-    private static int SmallestElement(TDWDataType type) =>
-        type <= TDWDataType.DOUBLE_ARRAY ? FixedWidths[type - TDWDataType.BOOL_ARRAY + 1] : 1;
+    private static int SmallestElement(TDWDataType type) => type <= TDWDataType.DOUBLE_ARRAY ? FixedWidths[(int)ElementType(type)] : 1;
 
     private static TDWCodecError NegativeCount(TDWDataType type, int count) => new(type switch
     {

@@ -1,0 +1,39 @@
+using Tdw2.Entities.Data;
+using Tdw2.Hivecast;
+
+namespace Tdw2.Requests;
+
+/// <summary>The action ids of the envelope.</summary>
+public enum RequestType { Handshake = 0, Login = 1, Logout = 2, CallExtension = 13, ManualDisconnection = 26, PingPong = 29 }
+
+/// <summary>A request whose body stays empty unless a derived one fills it.</summary>
+public abstract class BaseRequest(RequestType type, int targetController = 0) : IRequest
+{
+    public const string KEY_ERROR_CODE = "ec";
+    public const string KEY_ERROR_PARAMS = "ep";
+
+    private protected readonly ITDWObject requestBody = new TDWObject();
+
+    public RequestType Id { get; } = type;
+
+    public int TargetController { get; set; } = targetController;
+
+    public bool IsEncrypted { get; set; }
+
+    public IMessage Message =>
+        new Message { Id = (int)Id, IsEncrypted = IsEncrypted, TargetController = TargetController, Content = requestBody };
+
+    public virtual void Validate(Tidewire tdw)
+    {
+    }
+
+    public virtual void Execute(Tidewire tdw)
+    {
+    }
+
+    private protected static void Reject(string title, params (bool Applies, string Text)[] faults)
+    {
+        if (faults.Any(fault => fault.Applies))
+            throw new InvalidOperationException($"{title}: {string.Join("; ", faults.Where(f => f.Applies).Select(f => f.Text))}");
+    }
+}

@@ -1,0 +1,41 @@
+using Kiln;
+
+namespace Tdw2.Core.Sockets;
+
+/// <summary>Idle records, oldest first, for any thread.</summary>
+internal sealed class ObjectPool<T>
+    where T : class
+{
+    private readonly Queue<T> pool = new();
+    private readonly Func<T>? objectGenerator;
+
+    public ObjectPool(Func<T>? objectGenerator)
+    {
+        if (objectGenerator is null)
+            EngineLog.Error("objectGenerator == null");
+        this.objectGenerator = objectGenerator;
+    }
+
+    public T GetObject()
+    {
+        lock (pool)
+        {
+            if (pool.TryDequeue(out var idle))
+                return idle;
+        }
+
+        return objectGenerator!();
+    }
+
+    public void ReturnObject(T? item)
+    {
+        if (item is null)
+        {
+            EngineLog.Error("ReturnObject item = null!");
+            return;
+        }
+
+        lock (pool)
+            pool.Enqueue(item);
+    }
+}

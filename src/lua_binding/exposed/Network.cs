@@ -1,0 +1,9 @@
+using Kiln.Web;
+
+[assembly: Expose(typeof(DownloadHandler))]
+[assembly: Expose(typeof(WebForm))]
+[assembly: Expose(typeof(WebRequest))]
+[assembly: Expose(typeof(WebRequestOperation))]
+[assembly: Expose(typeof(WebRequestResult))]
+
+[assembly: Expose(typeof(Tdw2.Entities.Data.TDWObject))]

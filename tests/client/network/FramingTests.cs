@@ -1,0 +1,82 @@
+using CsCheck;
+using Keystone.Testing;
+using Tdw2;
+using Tdw2.Core;
+using Tdw2.Util;
+using static Keystone.Tests.Wire;
+
+namespace Keystone.Tests;
+
+public sealed class FramingTests : EngineTest
+{
+    private static readonly byte[] Good = Packet(Reply("good", Json("{'n':1}")));
+
+    private static List<ExtensionEvent> Read(IEnumerable<byte[]> reads)
+    {
+        var client = new Tidewire { Logger = { EnableConsoleTrace = false } };
+        var replies = new List<ExtensionEvent>();
+        client.AddEventListener(TDWEvent.EXTENSION_RESPONSE, e => replies.Add((ExtensionEvent)e));
+        foreach (var read in reads)
+            client.SocketClient.IoHandler.OnDataRead(new ByteArray(read));
+        client.ProcessEvents();
+        return replies;
+    }
+
+    [Fact]
+    public void Any_cut_of_the_stream_gives_the_same_packets() =>
+        Gen.Select(Gen.Select(AnyObject, Gen.Bool, Gen.Bool).Array[1, 6], Gen.Int[1, 90]).Sample((packets, readSize) =>
+        {
+            var stream = packets.SelectMany(packet =>
+            {
+                var (payload, compressed, big) = packet;
+                var body = new ByteArray(Reply("cmd", payload));
+                if (compressed)
+                    body.Compress();
+                var header = (byte)((compressed ? 0x20 : 0) | (big ? 0x08 : 0));
+                return (byte[])[header, .. new byte[big ? 2 : 0], .. Packet(body.GetBytes())[1..]];
+            });
+
+            Assert.Equal(
+                packets.Select(packet => Reply("cmd", packet.Item1)),
+                Read(stream.Chunk(readSize)).Select(reply => reply.rawData!.GetBytes()));
+        }, iter: 300, threads: 1);
+
+    [Fact]
+    public void A_damaged_packet_costs_little_and_the_next_is_delivered() =>
+        Gen.Select(DamagedBody, Gen.Int[4, 6].Select(flags => (byte)(flags << 5)), Gen.Int[1, 500]).Sample((body, header, readSize) =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var replies = Read(((byte[])[header, .. Packet(body)[1..], .. Good]).Chunk(readSize));
+            Assert.Equal("good", replies[^1].cmd);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8_000_000);
+            Logged.TakeErrors();
+        }, iter: 1000, threads: 1);
+
+    [Fact]
+    public void A_length_of_40000_is_unsigned_even_when_split_and_an_empty_packet_is_skipped()
+    {
+        var packet = Packet(Bytes("12 0003 0001 'c 02 01 0001 'a 03 000D 0001 'p 12 0002 0001 'c 08 0001 'x 0001 'p 0A 00009C1D")
+            .Concat(new byte[0x9C1D]).ToArray());
+        Assert.Equal(Bytes("80 9C40"), packet[..3]);
+        Assert.Equal(["x", "good"], Read([packet[..2], packet[2..], Bytes("80 0000"), Good]).Select(reply => reply.cmd));
+    }
+
+    [Fact]
+    public void A_reply_that_the_scan_misses_is_raised_all_the_same()
+    {
+        var body = TDWProtocolCodec.Envelope(1, 13, Json("{'c':'wide','r':-1,'p':{'n':1}}")).ToBinary().GetBytes();
+        var reply = Assert.Single(Read([Packet(body)]));
+        Assert.Equal("wide", reply.cmd);
+        Assert.Equal(body, reply.rawData!.GetBytes());
+    }
+
+    [Theory]
+    [InlineData(65535, "80 FFFF")]
+    [InlineData(65536, "88 00010000")]
+    public void A_body_is_big_sized_from_65536_bytes_on(int length, string header)
+    {
+        var frame = new ByteArray();
+        PacketHeader.WritePacket(frame, new byte[length]);
+        Assert.Equal(Bytes(header), frame.GetBytes()[..^length]);
+    }
+}
