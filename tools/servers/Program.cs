@@ -1,6 +1,68 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
 namespace Keystone.Servers;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const string Usage = """
+        Runs stand-ins for the game's servers on the loopback interface, until standard input closes or a signal arrives.
+
+          --write-config FILE   where to write the client settings that name the stand-ins (required)
+          --base-config FILE    client settings to start from
+          --game-port N         a fixed port in place of a free one
+          --web-port N          likewise for the web services
+        """;
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNameCaseInsensitive = true };
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+            if (options["write-config"] is not { } configPath)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            var baseConfig = options["base-config"] is { } path ? JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Json) : null;
+            using var servers = new StandInServers(options.Get<StandInOptions>() ?? new StandInOptions());
+            RunUntilToldToStop(() =>
+            {
+                WriteConfig(configPath, servers.Configure(baseConfig ?? new ClientConfig()));
+                Console.WriteLine($"Game server on port {servers.Game.Port}, web services at {servers.WebAddress}");
+            });
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    // Whoever starts the servers waits for this file, so it has to appear whole.
+    private static void WriteConfig(string path, ClientConfig config)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(config, Json));
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+
+    private static void RunUntilToldToStop(Action announce)
+    {
+        var signalled = new TaskCompletionSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        announce();
+        Task.WaitAny(signalled.Task, Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null)));
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            signalled.TrySetResult();
+        }
+    }
 }

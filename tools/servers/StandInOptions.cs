@@ -1,0 +1,14 @@
+namespace Keystone.Servers;
+
+/// <summary>How the stand-ins run. A port of 0 is any free one.</summary>
+internal sealed record StandInOptions
+{
+    [ConfigurationKeyName("game-port")]
+    public int GamePort { get; init; }
+
+    [ConfigurationKeyName("web-port")]
+    public int WebPort { get; init; }
+
+    /// <summary>Adds routes of the caller's own to the web host.</summary>
+    public Action<WebApplication>? MapMore { get; init; }
+}
