@@ -1,0 +1,95 @@
+using Kiln.Rendering;
+
+namespace Kiln.Tests.Rendering;
+
+public sealed class MaterialTests : SceneDrawingTest
+{
+    [Fact]
+    public void Every_built_in_shader_compiles_with_each_of_its_keywords()
+    {
+        var variants = new ShaderVariantCollection();
+        var shaders = BuiltInShaders.Names.Select(name => Shader.Find(name)!).ToArray();
+        foreach (var shader in shaders)
+        {
+            variants.Add(shader);
+            variants.Add(shader, [.. shader.Source.Keywords.Select(ShaderIds.NameOf)]);
+        }
+
+        variants.WarmUp();
+        Assert.All(shaders, shader => Assert.True(shader.IsSupported, shader.Name));
+    }
+
+    [Fact]
+    public void A_value_comes_from_the_block_then_the_material_then_the_globals()
+    {
+        var shared = Painted("uniform vec4 _Ink;\nuniform float _Levels[3];\nvoid main() { fragColor = _Ink * _Levels[2]; }");
+        var (_, own, blocked) = (Square(shared, x: -3), Square(shared), Square(shared, x: 3));
+        Shader.SetGlobalColor("_Ink", Color.Red);
+        Shader.SetGlobalFloatArray("_Levels", [0, 0, 1]);
+        own.Material.SetColor("_Ink", Color.Green);
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_Ink", Color.Blue);
+        blocked.SetPropertyBlock(block);
+        block.SetColor("_Ink", Color.White);
+        Step();
+
+        AssertAt(-3, Color.Red);
+        AssertAt(0, Color.Green);
+        AssertAt(3, Color.Blue);
+        Assert.Same(own.Material, own.SharedMaterial);
+        Assert.False(shared.HasProperty("_Ink"));
+    }
+
+    [Fact]
+    public void Keywords_of_the_material_and_global_ones_pick_the_variant()
+    {
+        var material = Painted("""
+            @keywords RED GREEN
+            void main() {
+                fragColor = vec4(0);
+            #ifdef RED
+                fragColor.r = 1.0;
+            #endif
+            #ifdef GREEN
+                fragColor.g = 1.0;
+            #endif
+            }
+            """);
+        Square(material);
+        material.EnableKeyword("RED");
+        Step();
+        AssertAt(0, Color.Red);
+
+        Shader.EnableKeyword("GREEN");
+        material.DisableKeyword("RED");
+        Step();
+        AssertAt(0, Color.Green);
+    }
+
+    [Theory]
+    [InlineData("void main() {\n fragColor = nonsense;\n}", "Assets/test.shader line 5")]
+    [InlineData("@blend Sideways One", "Assets/test.shader line 4")]
+    [InlineData("#include \"missing.glsl\"", "Assets/test.shader line 4")]
+    public void A_faulty_shader_is_logged_once_and_draws_in_magenta(string fragment, string place)
+    {
+        Square(Painted(fragment));
+        Step(2);
+
+        AssertAt(0, Color.Magenta);
+        Assert.Matches($"'Test'.*{place}", Assert.Single(Logged.TakeErrors()));
+    }
+
+    [Fact]
+    public void A_region_of_a_single_channel_texture_is_updated_in_place()
+    {
+        var texture = new Texture2D(3, 3, TextureFormat.Alpha8) { FilterMode = FilterMode.Point };
+        Square(new Material(Shader.Find(BuiltInShaders.Sprite)) { MainTexture = texture }, size: 6);
+        Step();
+        texture.SetRegion(new RectInt(1, 1, 2, 2), [255, 0, 0, 128]);
+        Step();
+
+        AssertAt(0, Color.White);
+        AssertAt(2, Color.Black);
+        AssertColor(Color.Gray, ColorAt(2, 2));
+    }
+}
