@@ -20,6 +20,7 @@ internal static class AssetKinds
         Kind(source => MeshLoader.IsBinary(source) ? null : Templates.ReadData(source.Bytes, source.Path, source.Resolve), ".asset"),
         Kind(source => Templates.ReadObject(source.Bytes, source.Path, source.Resolve), ".prefab"),
         Kind(source => Templates.ReadScene(source.Bytes, source.Path, source.Resolve), ".scene"),
+        Kind(source => new AudioClip(source.Bytes), ".ogg"),
         Kind(MaterialLoader.Load, ".mat"),
         Kind(MaterialLoader.LoadVariants, ".shadervariants"),
         Kind(source => Shader.Create(source.Text, source.Path), ShaderExtension),

@@ -7,3 +7,6 @@ using Kiln.Web;
 [assembly: Expose(typeof(WebRequestResult))]
 
 [assembly: Expose(typeof(Tdw2.Entities.Data.TDWObject))]
+[assembly: Expose(typeof(Main.Scripts.Application.LoadingState.HttpRequest))]
+[assembly: Expose(typeof(KilnPing))]
+[assembly: Expose(typeof(Keystone.Toolkit.WebRequestManager))]
