@@ -1,6 +1,36 @@
+using Kiln;
+using Kiln.Desktop;
+
 namespace Keystone.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int DeviceFailure = 1;
+    private const int BadUsage = 2;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(LaunchOptions.Usage);
+                return 0;
+            }
+
+            if (options.ConfigFile is { } path)
+                ClientConfig.Current = ConfigFile.Read(path);
+
+            EngineLog.MessageReceived += TerminalLog.Print;
+            using var game = new DesktopGame(options);
+            game.Run();
+            return 0;
+        }
+        catch (Exception exception) when (exception is UsageException or DeviceException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"keystone: {exception.Message}");
+            return exception is UsageException ? BadUsage : DeviceFailure;
+        }
+    }
 }

@@ -1,0 +1,44 @@
+# Sourced by ./run and ./test: makes sure that the machine has what the project needs.
+
+game_packages=(gcc libc6-dev liblua5.3-dev libfribidi0 libfontconfig1 fonts-noto-core fonts-wqy-microhei
+    libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libxi6)
+test_packages=(xvfb xauth xdotool)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+    echo "keystone: $*" >&2
+    exit 1
+}
+
+install_packages() {
+    command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed, and dotnet is not on the path."
+    command -v apt-get >/dev/null ||
+        fail "This is not Debian. Install your system's equivalents of these, then build with dotnet: $*"
+
+    local package missing=() as_root=()
+    for package in "$@"; do
+        [[ $(dpkg-query -W -f='${db:Status-Status}\n' "$package" 2>/dev/null) =~ (^|$'\n')installed ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    if ((EUID != 0)); then
+        command -v sudo >/dev/null || fail "Install these as root first: ${missing[*]}"
+        as_root=(sudo)
+    fi
+    echo "Installing ${missing[*]} ..." >&2
+    "${as_root[@]}" apt-get update -qq >&2 &&
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+        fail "These could not be installed: ${missing[*]}"
+}
+
+# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns.
+build() {
+    local output
+    echo "Building ..." >&2
+    mkdir -p "$root/artifacts"
+    output=$(flock --close "$root/artifacts/build.lock" dotnet build "$1" -c Release -v quiet 2>&1) || {
+        echo "$output" >&2
+        fail "The build failed."
+    }
+}
