@@ -109,6 +109,17 @@ public abstract class Behaviour : Component
     /// <summary>The size or the pivot of this object's <see cref="RectTransform"/> has changed.</summary>
     protected virtual void OnRectSizeChanged() { }
 
+    /// <summary>In the fixed step: a collider of this object has begun to overlap another, and one of the two is a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Also when the other collider was disabled or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>In the fixed step: a collider of this object has begun to overlap another, and neither is a trigger.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     /// <summary>A camera sees this object's <see cref="Renderer"/>, and none did before.</summary>
     protected virtual void OnBecameVisible() { }
 
@@ -148,6 +159,17 @@ public abstract class Behaviour : Component
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
+        }
+    }
+
+    internal void NotifyContact(in Collision contact, bool isTrigger, bool entered)
+    {
+        switch (isTrigger, entered)
+        {
+            case (true, true): OnTriggerEnter(contact.Collider); break;
+            case (true, false): OnTriggerExit(contact.Collider); break;
+            case (false, true): OnCollisionEnter(contact); break;
+            case (false, false): OnCollisionExit(contact); break;
         }
     }
 

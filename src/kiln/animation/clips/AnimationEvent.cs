@@ -1,0 +1,24 @@
+namespace Kiln;
+
+/// <summary>A moment of a clip at which a method is called, by name, on the components of the animated object.</summary>
+[Saved]
+public sealed class AnimationEvent
+{
+    public float Time;
+    public string FunctionName = "";
+
+    /// <summary>Passed to a method that takes a text.</summary>
+    public string StringParameter = "";
+
+    /// <summary>Passed to a method that takes an integer.</summary>
+    public int IntParameter;
+
+    internal void SendTo(SceneObject target)
+    {
+        foreach (var receiver in target.GetComponents<Behaviour>())
+        {
+            if (!receiver.IsDestroyed && !NamedMethod.TryCall(receiver, FunctionName, StringParameter))
+                NamedMethod.TryCall(receiver, FunctionName, IntParameter);
+        }
+    }
+}

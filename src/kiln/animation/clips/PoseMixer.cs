@@ -1,0 +1,76 @@
+namespace Kiln;
+
+/// <summary>Blends clips onto one scene object. Names are looked up once, when a clip is bound, and never in a frame.</summary>
+internal sealed class PoseMixer(SceneObject root)
+{
+    private readonly List<PoseSlot> _slots = [];
+    private readonly Dictionary<AnimationClip, BoundClip> _clips = [];
+
+    public BoundClip Bind(AnimationClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var bound))
+            return bound;
+
+        var channels = new Dictionary<PoseSlot, AnimationCurve?[]>();
+        foreach (var curve in clip.Curves)
+        {
+            if (Resolve(clip, curve) is not var (slot, part))
+                continue;
+            if (!channels.TryGetValue(slot, out var curves))
+                channels[slot] = curves = new AnimationCurve?[slot.Member.Parts.Length];
+            curves[part] = curve.Curve;
+        }
+
+        return _clips[clip] = new BoundClip(clip, [.. channels.Select(pair => (pair.Key, pair.Value))]);
+    }
+
+    /// <summary>Writes what has been blended since the last call.</summary>
+    public void Apply()
+    {
+        // Switching a node on runs its hooks, which may bind more clips.
+        for (int i = 0; i < _slots.Count; i++)
+            _slots[i].Apply();
+    }
+
+    /// <summary>Models share clips, so a node or component that this one lacks is no error; a wrong member name is.</summary>
+    private (PoseSlot Slot, int Part)? Resolve(AnimationClip clip, ClipCurve curve)
+    {
+        var node = curve.Path.Length == 0 ? root.Transform : root.Transform.Find(curve.Path);
+        if (node is null)
+            return null;
+        if (curve is { Component: "", Property: "Active" })
+            return (SlotOf(node.SceneObject, AnimatedMember.Active), 0);
+
+        var component = curve.Component.Length == 0 ? node : node.GetComponents<Component>().FirstOrDefault(c => IsA(c, curve.Component));
+        if (component is null)
+            return null;
+
+        string[] names = curve.Property.Split('.', 2);
+        var member = AnimatedMember.Find(component.GetType(), names[0]);
+        int part = member is null ? -1 : Array.IndexOf(member.Parts, names.ElementAtOrDefault(1) ?? "");
+        if (part >= 0)
+            return (SlotOf(component, member!), part);
+
+        EngineLog.Warning($"Clip '{clip.Name}': {component.GetType().Name} has no number '{curve.Property}' to animate.");
+        return null;
+    }
+
+    private PoseSlot SlotOf(EngineObject target, AnimatedMember member)
+    {
+        var slot = _slots.Find(slot => slot.Target == target && slot.Member == member);
+        if (slot is null)
+            _slots.Add(slot = new PoseSlot(target, member));
+        return slot;
+    }
+
+    private static bool IsA(Component component, string typeName)
+    {
+        for (var type = component.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.Name == typeName || type.FullName == typeName)
+                return true;
+        }
+
+        return false;
+    }
+}

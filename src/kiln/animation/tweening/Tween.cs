@@ -1,0 +1,340 @@
+namespace Kiln.Tweening;
+
+/// <summary>Something that changes over time. It plays by itself from the frame in which it is made, and ends when complete.</summary>
+public abstract partial class Tween
+{
+    public const int Endless = -1;
+
+    // Frame deltas are floats, and fifty steps of 0.02 must make a second.
+    private const double ProgressSlack = 1e-6;
+
+    private float _delayPassed;
+    private bool _announcedStart;
+    private bool _announcedPlay;
+
+    private protected Tween(float duration)
+    {
+        Duration = duration > 0 ? duration : 0;
+        Engine.Module<TweenModule>().Add(this);
+    }
+
+    /// <summary>The length of one loop in seconds.</summary>
+    public float Duration { get; private protected set; }
+
+    /// <summary>The length of all loops, without the delay.</summary>
+    public float TotalDuration => Duration == 0 ? 0 : (float)(Duration * EndProgress);
+
+    public float Elapsed => (float)(Progress * Duration);
+    public float ElapsedDelay => _delayPassed;
+
+    /// <summary>The share of all loops that has passed; of the current loop for an endless tween.</summary>
+    public float ElapsedFraction => (float)(double.IsFinite(EndProgress) ? Progress / EndProgress : Progress % 1);
+
+    /// <summary>The place within the current loop, 0 to 1; it runs back during the return of a yo-yo.</summary>
+    public float LoopFraction => FractionOf(Progress, LoopAt(Progress));
+
+    public int CompletedLoops => (int)Progress;
+
+    /// <summary>False once the tween has been killed; it then ignores every command.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsPlaying { get; private set; } = true;
+    public bool IsBackwards { get; private set; }
+
+    /// <summary>Whether the tween has read its start values.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public bool IsComplete => Progress >= EndProgress;
+
+    /// <summary>The sequence that drives this tween, in which case it takes no commands of its own.</summary>
+    internal Sequence? Parent { get; set; }
+
+    internal virtual bool TargetIsGone => Target is EngineObject { IsDestroyed: true } || _link is { IsDestroyed: true };
+
+    /// <summary>The place in the whole run, counted in loops.</summary>
+    internal double Progress { get; private set; }
+
+    internal double EndProgress => Loops != Endless ? Loops : Duration > 0 ? double.PositiveInfinity : 1;
+
+    internal bool TakesCommands => IsActive && Parent is null;
+
+    public Tween Play()
+    {
+        if (TakesCommands && (IsBackwards ? Progress > 0 : !IsComplete))
+            IsPlaying = true;
+        return this;
+    }
+
+    public Tween Pause()
+    {
+        if (!TakesCommands || !IsPlaying)
+            return this;
+
+        StopPlaying();
+        Raise(_onPause);
+        return this;
+    }
+
+    public void TogglePause() => _ = IsPlaying ? Pause() : Play();
+
+    public void PlayForwards()
+    {
+        IsBackwards = false;
+        Play();
+    }
+
+    public void PlayBackwards()
+    {
+        IsBackwards = true;
+        Play();
+    }
+
+    public void Flip() => IsBackwards = !IsBackwards;
+
+    /// <summary>Jumps to the end and runs the completion callback; those inside a sequence only on request.</summary>
+    public void Complete(bool withInnerCallbacks = false)
+    {
+        if (!TakesCommands || IsComplete || !double.IsFinite(EndProgress))
+            return;
+
+        _delayPassed = Delay;
+        MoveTo(EndProgress, withInnerCallbacks);
+        if (!withInnerCallbacks && IsComplete)
+            Finish();
+    }
+
+    /// <summary>Jumps to a time counted over all loops, without running callbacks.</summary>
+    public void Goto(float time, bool andPlay = false)
+    {
+        if (!TakesCommands)
+            return;
+
+        Initialize();
+        _delayPassed = Delay;
+        MoveTo(ProgressAt(time), notify: false);
+        IsPlaying = andPlay && IsActive && !IsComplete;
+    }
+
+    /// <summary>Goes back to the start values and pauses.</summary>
+    public void Rewind(bool includeDelay = true)
+    {
+        if (!TakesCommands)
+            return;
+
+        bool hadMoved = Progress > 0;
+        StopPlaying();
+        IsBackwards = false;
+        _delayPassed = includeDelay ? 0 : Delay;
+        if (IsInitialized)
+            MoveTo(0, notify: false);
+        if (hadMoved)
+            Raise(_onRewind);
+    }
+
+    /// <summary>Plays back to the start from where the value is, skipping the loops that have passed.</summary>
+    public void SmoothRewind()
+    {
+        if (!TakesCommands || Progress == 0)
+        {
+            Rewind();
+            return;
+        }
+
+        if (LoopType != LoopType.Incremental)
+            MoveTo(LoopFraction, notify: false);
+        PlayBackwards();
+    }
+
+    public void Restart(bool includeDelay = true)
+    {
+        Rewind(includeDelay);
+        Play();
+    }
+
+    public void Kill(bool complete = false)
+    {
+        if (complete)
+            Complete();
+        if (TakesCommands)
+            End();
+    }
+
+    /// <summary>Reads the start values now rather than when the tween first moves.</summary>
+    public void Initialize()
+    {
+        if (IsInitialized || !IsActive || TargetIsGone)
+            return;
+
+        IsInitialized = true;
+        ReadStartValues();
+    }
+
+    public KeepWaiting WaitForCompletion() => new Wait(this, static (tween, _) => tween.IsComplete);
+
+    public KeepWaiting WaitForStart() => new Wait(this, static (tween, _) => tween._announcedStart);
+
+    public KeepWaiting WaitForRewind() => new Wait(this, static (tween, _) => tween._announcedStart && tween.Progress == 0);
+
+    public KeepWaiting WaitForKill() => new Wait(this, static (_, _) => false);
+
+    public KeepWaiting WaitForLoops(int loops) => new Wait(this, static (tween, limit) => tween.CompletedLoops >= limit, loops);
+
+    public KeepWaiting WaitForElapsed(float time) => new Wait(this, static (tween, limit) => tween.Elapsed >= limit, time);
+
+    /// <summary>Whether a command for this target or id reaches the tween. A scene object stands for all its components.</summary>
+    internal virtual bool Matches(object key) =>
+        key == Target || key.Equals(Id) || (Target is Component component && key == component.SceneObject);
+
+    internal void Step(float deltaTime)
+    {
+        bool linkIsInactive = _link is { ActiveInHierarchy: false };
+        if (TargetIsGone || (linkIsInactive && _linkMode == LinkMode.KillWhenInactive))
+            End();
+        if (!IsPlaying || (linkIsInactive && _linkMode == LinkMode.HoldWhileInactive))
+            return;
+
+        deltaTime *= TimeScale;
+        if (!IsBackwards && _delayPassed < Delay)
+        {
+            float waited = Maths.Min(deltaTime, Delay - _delayPassed);
+            _delayPassed += waited;
+            deltaTime -= waited;
+            if (Delay - _delayPassed > ProgressSlack)
+                return;
+            _delayPassed = Delay;
+        }
+
+        Initialize();
+        double step = Duration > 0 ? (double)deltaTime / Duration : EndProgress;
+        MoveTo(Progress + (IsBackwards ? -step : step), notify: true);
+    }
+
+    internal double ProgressAt(float time) => Duration > 0 ? (double)time / Duration : time >= 0 ? EndProgress : 0;
+
+    internal void MoveTo(double progress, bool notify)
+    {
+        if (TargetIsGone && Parent is null)
+            End();
+        if (!IsActive || TargetIsGone)
+            return;
+
+        Initialize();
+        if (notify && !AnnouncePlay())
+            return;
+
+        double previous = Progress;
+        double whole = Math.Round(progress);
+        progress = Math.Clamp(Math.Abs(progress - whole) < ProgressSlack ? whole : progress, 0, EndProgress);
+        Progress = progress;
+        if (Show(previous, progress, notify) && notify)
+            AnnounceMove(previous, progress);
+    }
+
+    internal virtual void End()
+    {
+        if (!IsActive)
+            return;
+
+        IsActive = false;
+        IsPlaying = false;
+        Raise(_onKill);
+    }
+
+    private protected virtual void ReadStartValues()
+    {
+    }
+
+    /// <summary>Puts the values where <paramref name="progress"/> has them. False when a callback took over on the way.</summary>
+    private protected abstract bool Show(double previous, double progress, bool notify);
+
+    private protected int LoopAt(double progress) => (int)Math.Min(progress, EndProgress - 1);
+
+    private protected float FractionOf(double progress, int loop) =>
+        (float)(LoopType == LoopType.Yoyo && loop % 2 == 1 ? loop + 1 - progress : progress - loop);
+
+    private protected float Eased(float fraction) =>
+        _easeFunction is null ? Easing.Evaluate(_ease, fraction, _overshoot, _period) : _easeFunction(fraction);
+
+    /// <summary>Callbacks may kill or move the tween that calls them, and what was under way must then stop.</summary>
+    private protected bool IsStillAt(double progress) => IsActive && Progress == progress;
+
+    private protected static void Raise(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+
+    private bool AnnouncePlay()
+    {
+        double progress = Progress;
+        if (!_announcedStart)
+        {
+            _announcedStart = true;
+            Raise(_onStart);
+        }
+
+        if (!_announcedPlay && IsActive)
+        {
+            _announcedPlay = true;
+            Raise(_onPlay);
+        }
+
+        return IsStillAt(progress);
+    }
+
+    private void AnnounceMove(double previous, double progress)
+    {
+        Raise(_onUpdate);
+        if (_onStepComplete is not null)
+        {
+            double steps = progress >= previous
+                ? Math.Floor(progress) - Math.Floor(previous)
+                : Math.Ceiling(previous) - Math.Ceiling(progress);
+            for (; steps > 0 && IsStillAt(progress); steps--)
+                Raise(_onStepComplete);
+        }
+
+        if (!IsStillAt(progress))
+            return;
+
+        if (IsComplete && (previous < progress || (Parent is null && !IsBackwards)))
+        {
+            Finish();
+        }
+        else if (progress == 0 && (previous > 0 || IsBackwards))
+        {
+            StopPlaying();
+            Raise(_onRewind);
+        }
+    }
+
+    private void Finish()
+    {
+        if (!IsActive)
+            return;
+
+        StopPlaying();
+        Raise(_onComplete);
+
+        // The callback may have restarted the tween.
+        if (_autoKill && Parent is null && IsComplete && !IsPlaying)
+            End();
+    }
+
+    private void StopPlaying()
+    {
+        IsPlaying = false;
+        _announcedPlay = false;
+    }
+
+    private sealed class Wait(Tween tween, Func<Tween, float, bool> isOver, float limit = 0) : KeepWaiting
+    {
+        public override bool ShouldWait => tween.IsActive && !isOver(tween, limit);
+    }
+}

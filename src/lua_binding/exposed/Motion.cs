@@ -1,0 +1,52 @@
+using Kiln;
+using Kiln.Navigation;
+using Kiln.Timelines;
+using Kiln.Tweening;
+
+[assembly: HostsideCallLua(typeof(EaseFunction))]
+
+[assembly: Expose(typeof(Axes))]
+[assembly: Expose(typeof(Ease))]
+[assembly: Expose(typeof(Easing))]
+[assembly: Expose(typeof(LinkMode))]
+[assembly: Expose(typeof(LoopType))]
+[assembly: Expose(typeof(PathTweener))]
+[assembly: Expose(typeof(PathType))]
+[assembly: Expose(typeof(RectTransformTweens))]
+[assembly: Expose(typeof(RotateMode))]
+[assembly: Expose(typeof(Sequence))]
+[assembly: Expose(typeof(TextTweener))]
+[assembly: Expose(typeof(TransformTweens))]
+[assembly: Expose(typeof(Tween))]
+[assembly: Expose(typeof(TweenAnimation))]
+[assembly: Expose(typeof(TweenControls))]
+[assembly: Expose(typeof(Tweener))]
+[assembly: Expose(typeof(TweenKind))]
+[assembly: Expose(typeof(TweenPhase))]
+[assembly: Expose(typeof(Tweens))]
+
+[assembly: Expose(typeof(AnimationClip))]
+[assembly: Expose(typeof(AnimationPlayer))]
+[assembly: Expose(typeof(Animator))]
+[assembly: Expose(typeof(AnimatorController))]
+[assembly: Expose(typeof(AnimatorStateInfo))]
+[assembly: Expose(typeof(QueueMode))]
+[assembly: Expose(typeof(SimpleAnimation))]
+[assembly: Expose(typeof(SimpleAnimationState))]
+[assembly: Expose(typeof(TimelineDirector))]
+[assembly: Expose(typeof(WrapMode))]
+
+[assembly: Expose(typeof(BoxCollider))]
+[assembly: Expose(typeof(BoxCollider2D))]
+[assembly: Expose(typeof(CapsuleCollider))]
+[assembly: Expose(typeof(CharacterController))]
+[assembly: Expose(typeof(Collider))]
+[assembly: Expose(typeof(Physics))]
+[assembly: Expose(typeof(RaycastHit))]
+[assembly: Expose(typeof(SphereCollider))]
+
+[assembly: Expose(typeof(NavMesh))]
+[assembly: Expose(typeof(NavMeshAgent))]
+[assembly: Expose(typeof(NavMeshData))]
+[assembly: Expose(typeof(NavMeshPath))]
+[assembly: Expose(typeof(NavMeshPathStatus))]
