@@ -62,7 +62,12 @@ public sealed class Camera : Behaviour
             .CopyTo(CullDistances, 0);
     }
 
-    public Rect PixelRect => new(Rect.Position * TargetSize, Rect.Size * TargetSize);
+    public Rect PixelRect
+    {
+        get => new(Rect.Position * TargetSize, Rect.Size * TargetSize);
+        set => Rect = new Rect(value.Position / TargetSize, value.Size / TargetSize);
+    }
+
     public int PixelWidth => Maths.RoundToInt(PixelRect.Width);
     public int PixelHeight => Maths.RoundToInt(PixelRect.Height);
 
