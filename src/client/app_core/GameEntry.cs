@@ -19,6 +19,10 @@ public static class GameEntry
 
     public static SettingManager Setting { get; private set; } = null!;
 
+    public static CustomDataManager Data { get; private set; } = null!;
+
+    public static TarnManager Lua { get; private set; } = null!;
+
     public static TimerComponent Timer { get; private set; } = null!;
 
     public static GlobalDataManager GlobalData { get; private set; } = null!;
@@ -34,8 +38,10 @@ public static class GameEntry
         Event = new EventComponent(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler);
         Localization = new LocalizationManager();
         Setting = new SettingManager();
+        Data = new CustomDataManager();
         Timer = new TimerComponent();
         GlobalData = new GlobalDataManager();
+        Lua = new TarnManager();
         Sdk = new SDKManager();
         Sdk.Initialize();
         Device = new DeviceManager();
@@ -54,6 +60,7 @@ public static class GameEntry
     public static void Update(float elapseSeconds)
     {
         Timer.OnUpdate(elapseSeconds);
+        Lua.Update();
 
         if (Time.RealTime - lastTimePerSecondUpdate > SlowTickInterval)
             SlowTick(elapseSeconds);
@@ -62,8 +69,12 @@ public static class GameEntry
     /// <summary>Stops the services but keeps them, so that a reload can start the game on them again.</summary>
     public static void Shutdown(bool now, bool LuaShutdown)
     {
+        Lua.ExitGame();
         Event.Shutdown();
         Timer.Shutdown();
+        Data.Reset();
+        if (LuaShutdown)
+            Lua.Shutdown();
     }
 
     /// <summary>Empties every slot, as in a new process.</summary>

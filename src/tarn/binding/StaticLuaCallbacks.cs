@@ -98,7 +98,8 @@ public static partial class StaticLuaCallbacks
     private static int CombineEnums(IntPtr L, string operation, Func<long, long, long> combine)
     {
         var translator = TranslatorOf(L);
-        if (translator.FastGetCSObj(L, 1) is not Enum left || translator.FastGetCSObj(L, 2) is not Enum right || left.GetType() != right.GetType())
+        var (left, right) = (translator.FastGetCSObj(L, 1), translator.FastGetCSObj(L, 2));
+        if (left is not Enum || left.GetType() != right?.GetType())
             return Lua.luaL_error(L, $"invalid argument for Enum {operation}");
 
         translator.PushAny(L, Enum.ToObject(left.GetType(), combine(Convert.ToInt64(left), Convert.ToInt64(right))));

@@ -70,7 +70,8 @@ public static class Utils
 
     /// <summary>Pushes the object metatable and tables for so many methods, getters and setters; nil for a count of 0.</summary>
     public static void BeginObjectRegister(
-        Type? type, IntPtr L, ObjectTranslator translator, int metaCount, int methodCount, int getterCount, int setterCount, int typeId = -1)
+        Type? type, IntPtr L, ObjectTranslator translator, int metaCount, int methodCount, int getterCount, int setterCount,
+        int typeId = -1)
     {
         if (type is null && typeId == -1)
             throw new Exception("Fatal: must provide a type of type_id");

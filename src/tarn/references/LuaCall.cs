@@ -48,6 +48,9 @@ public readonly ref struct LuaCall
     /// <summary>The stack index of the first result, once the call has run.</summary>
     public int FirstResult => _errFunc + 1;
 
+    /// <summary>The number of results, once the call has run.</summary>
+    public int ResultCount => Lua.lua_gettop(L) - _errFunc;
+
     /// <summary>Grows the stack, if need be, for a call with so many arguments.</summary>
     public void MakeRoom(int arguments)
     {
@@ -90,7 +93,7 @@ public readonly ref struct LuaCall
     public int RunForAll()
     {
         Run(LuaIndexes.LUA_MULTRET);
-        return Lua.lua_gettop(L) - _errFunc;
+        return ResultCount;
     }
 
     /// <summary>Runs the call and converts its first result; the default when there is none.</summary>

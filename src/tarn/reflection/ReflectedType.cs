@@ -133,7 +133,8 @@ internal sealed class ReflectedType
 
     private void AddConstructors(IEnumerable<ConstructorInfo> constructors)
     {
-        var candidates = constructors.Where(c => !c.IsStatic && !_type.IsAbstract && c.IsCallable()).Select(c => new Overload(c, 2)).ToArray();
+        var usable = constructors.Where(constructor => !constructor.IsStatic && !_type.IsAbstract && constructor.IsCallable());
+        var candidates = usable.Select(constructor => new Overload(constructor, _instance.FirstArgument)).ToArray();
         var declared = Overload.FirstMatch(candidates, $"invalid arguments to {_name} constructor!");
         if (_type.IsValueType)
             _creator = L => Lua.lua_gettop(L) == 1 && Overload.Match(candidates, L, 1) is null ? PushDefault(L) : declared(L);
@@ -166,8 +167,10 @@ internal sealed class ReflectedType
     {
         var byText = indexers.Where(indexer => indexer.GetIndexParameters().Length == 1)
             .ToLookup(indexer => indexer.GetIndexParameters()[0].ParameterType == typeof(string));
-        _indexer = Indexer([.. byText[false].Select(GetterOf).OfType<MethodInfo>().Select(m => new Overload(m, 2) { WritesBack = false })], 2);
-        _newIndexer = Indexer([.. byText[false].Select(SetterOf).OfType<MethodInfo>().Select(m => new Overload(m, 2))], 3);
+        var getters = byText[false].Select(GetterOf).OfType<MethodInfo>();
+        var setters = byText[false].Select(SetterOf).OfType<MethodInfo>();
+        _indexer = Indexer([.. getters.Select(getter => new Overload(getter, _instance.FirstArgument) { WritesBack = false })], top: 2);
+        _newIndexer = Indexer([.. setters.Select(setter => new Overload(setter, _instance.FirstArgument))], top: 3);
         return [.. byText[true].Select(GetterOf).Concat(byText[true].Select(SetterOf)).OfType<MethodInfo>()];
     }
 
@@ -176,7 +179,8 @@ internal sealed class ReflectedType
         foreach (var (method, metamethod, sign) in BinaryOperators.Where(known => special.Contains(known.Method)))
         {
             var candidates = special[method].Select(overload => new Overload(overload, 1)).ToArray();
-            _metamethods[metamethod] = Overload.FirstMatch(candidates, $"invalid arguments to right hand of {sign} operator, need {_name}!");
+            var mismatch = $"invalid arguments to right hand of {sign} operator, need {_name}!";
+            _metamethods[metamethod] = Overload.FirstMatch(candidates, mismatch);
         }
 
         if (special["op_UnaryNegation"].FirstOrDefault() is { } negation)

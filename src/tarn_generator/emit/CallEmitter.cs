@@ -2,7 +2,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Tarn.Generator;
 
-/// <summary>The statements with which a callback tests and calls one overload, with <c>self</c> and the stack top <c>n</c> in scope.</summary>
+/// <summary>The statements that test and call one overload, with <c>self</c> and the stack top <c>n</c> in scope.</summary>
 internal sealed class CallEmitter(Overload overload, ValueCode values, string? operatorSign = null)
 {
     private readonly IMethodSymbol _method = overload.Method;
@@ -31,7 +31,9 @@ internal sealed class CallEmitter(Overload overload, ValueCode values, string? o
     {
         var statements = new List<string>();
         var call = Invocation(Arguments(statements));
-        var result = _method.MethodKind == MethodKind.Constructor ? _method.ContainingType : _method.ReturnsVoid ? null : _method.ReturnType;
+        var result = _method.MethodKind == MethodKind.Constructor ? _method.ContainingType
+            : _method.ReturnsVoid ? null
+            : _method.ReturnType;
         var outputs = overload.Parameters.Where(MemberRules.IsResult).ToList();
 
         statements.Add(result is null ? call + ";" : values.Push(result, call));

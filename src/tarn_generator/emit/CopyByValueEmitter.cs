@@ -29,7 +29,8 @@ internal static class CopyByValueEmitter
             EmitNumbers(code);
             foreach (var packed in surface.Structs)
             {
-                if (packed.Members.Count is > 1 and <= LargestFloatGroup && packed.Members.All(m => m.Type.SpecialType == SpecialType.System_Single))
+                if (packed.Members.Count is > 1 and <= LargestFloatGroup
+                    && packed.Members.All(m => m.Type.SpecialType == SpecialType.System_Single))
                     EmitFloatGroup(code, packed);
                 else
                     EmitComposite(code, packed);
@@ -49,7 +50,11 @@ internal static class CopyByValueEmitter
         foreach (var (type, kind, native) in Numbers)
         {
             code.Line($"{PackHeader(type)} => Lua.tarn_pack_{kind}(buff, offset, ({native})field);");
-            code.Block(UnPackHeader(type), $"var done = Lua.tarn_unpack_{kind}(buff, offset, out var bits);", $"field = ({type})bits;", "return done;");
+            code.Block(
+                UnPackHeader(type),
+                $"var done = Lua.tarn_unpack_{kind}(buff, offset, out var bits);",
+                $"field = ({type})bits;",
+                "return done;");
         }
 
         code.Line($"{PackHeader("decimal")} => Lua.tarn_pack_decimal(buff, offset, field);");
@@ -66,11 +71,12 @@ internal static class CopyByValueEmitter
         var names = packed.Members.Select(member => member.Member.Identifier()).ToList();
         var fields = string.Join(", ", names.Select(name => $"field.{name}"));
         var locals = names.Select((_, position) => $"m{position}").ToList();
+        var outputs = string.Join(", ", locals.Select(local => $"out var {local}"));
         code.Line($"{PackHeader(type)} => Lua.tarn_pack_float{names.Count}(buff, offset, {fields});");
         code.Block(
             UnPackHeader(type),
             "field = default;",
-            $"if (!Lua.tarn_unpack_float{names.Count}(buff, offset, {string.Join(", ", locals.Select(local => $"out var {local}"))})) return false;",
+            $"if (!Lua.tarn_unpack_float{names.Count}(buff, offset, {outputs})) return false;",
             $"({fields}) = ({string.Join(", ", locals)});",
             "return true;");
     }
@@ -101,7 +107,8 @@ internal static class CopyByValueEmitter
             code.Lines("val = default;", "using var stack = new StackGuard(L);");
             foreach (var (member, type, _) in packed.Members)
             {
-                code.Line($"if (Utils.LoadField(L, idx, \"{member.Name}\")) val.{member.Identifier()} = {ValueCode.Read(type, "stack.Top + 1")};");
+                code.Line($"if (Utils.LoadField(L, idx, \"{member.Name}\"))");
+                code.Line($"    val.{member.Identifier()} = {ValueCode.Read(type, "stack.Top + 1")};");
                 code.Line("Lua.lua_pop(L, 1);");
             }
         }

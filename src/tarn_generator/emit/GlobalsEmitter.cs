@@ -12,12 +12,15 @@ internal static class GlobalsEmitter
     private const string HookParameters = "Type type, IntPtr L, ObjectTranslator translator, object obj";
 
     private const string ExtensionMap =
-        "global::System.Collections.Generic.Dictionary<Type, global::System.Collections.Generic.IEnumerable<global::System.Reflection.MethodInfo>>";
+        "global::System.Collections.Generic.Dictionary<Type, "
+        + "global::System.Collections.Generic.IEnumerable<global::System.Reflection.MethodInfo>>";
 
     public static string EmitRegistration(Surface surface)
     {
         var code = new CodeWriter(CodeWriter.WrapNamespace);
-        var blocks = surface.Wrapped.Select((type, position) => (type, position)).GroupBy(x => x.position / TypesPerBlock, x => x.type).ToList();
+        var blocks = surface.Wrapped.Select((type, position) => (type, position))
+            .GroupBy(entry => entry.position / TypesPerBlock, entry => entry.type)
+            .ToList();
         using (code.Open("public static class Tarn_Gen_Initer_Register__"))
         {
             using (code.Open($"public static void Init{IniterParameters}"))
@@ -83,7 +86,9 @@ internal static class GlobalsEmitter
                 code.Line($"extensionMethodMap.Add({extended}, ExtensionMethods.Of({extended}, {owners}));");
             }
 
-            code.Lines("genTryArrayGetPtr = StaticLuaCallbacks_Wrap.__tryArrayGet;", "genTryArraySetPtr = StaticLuaCallbacks_Wrap.__tryArraySet;");
+            code.Lines(
+                "genTryArrayGetPtr = StaticLuaCallbacks_Wrap.__tryArrayGet;",
+                "genTryArraySetPtr = StaticLuaCallbacks_Wrap.__tryArraySet;");
         }
 
         return code.ToString();

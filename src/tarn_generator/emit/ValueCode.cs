@@ -4,7 +4,7 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Tarn.Generator;
 
-/// <summary>The code that checks, reads, pushes and writes back a value of a declared type, with <c>L</c> and <c>translator</c> in scope.</summary>
+/// <summary>The code that checks, reads, pushes and writes back a value, with <c>L</c> and <c>translator</c> in scope.</summary>
 internal sealed class ValueCode(Surface surface)
 {
     private readonly HashSet<ITypeSymbol> _marshalled = new(surface.Marshalled, SymbolEqualityComparer.Default);
@@ -28,9 +28,10 @@ internal sealed class ValueCode(Surface surface)
     };
 
     /// <summary>An optional parameter's default as an expression of exactly its type.</summary>
-    public static string DefaultOf(IParameterSymbol parameter) => parameter is { HasExplicitDefaultValue: true, ExplicitDefaultValue: { } value }
-        ? $"({parameter.Type.Code()})({Literal(value)})"
-        : $"default({parameter.Type.Code()})";
+    public static string DefaultOf(IParameterSymbol parameter) =>
+        parameter is { HasExplicitDefaultValue: true, ExplicitDefaultValue: { } value }
+            ? $"({parameter.Type.Code()})({Literal(value)})"
+            : $"default({parameter.Type.Code()})";
 
     public string Push(ITypeSymbol type, string value) => type.SpecialType switch
     {

@@ -150,8 +150,9 @@ internal sealed class WrapEmitter(WrappedType type, ValueCode values)
     private void EmitAccessors(ISymbol member, ITypeSymbol valueType, bool readable, bool writable)
     {
         var (getters, setters) = member.IsStatic ? (Slot.CLS_GETTER_IDX, Slot.CLS_SETTER_IDX) : (Slot.GETTER_IDX, Slot.SETTER_IDX);
+        var push = values.Push(valueType, Access(member));
         if (readable)
-            Register(getters, member.Name, $"_g_get_{member.Name}", [.. Preamble(member), values.Push(valueType, Access(member)), "return 1;"]);
+            Register(getters, member.Name, $"_g_get_{member.Name}", [.. Preamble(member), push, "return 1;"]);
         if (!writable)
             return;
 

@@ -91,7 +91,8 @@ internal sealed class Surface
         else
             Refuse(entry, "it must be a delegate type, or an interface of plain methods");
 
-        static bool IsBridgeable(ISymbol member) => member is IMethodSymbol { MethodKind: MethodKind.Ordinary } method && method.IsCallable();
+        static bool IsBridgeable(ISymbol member) =>
+            member is IMethodSymbol { MethodKind: MethodKind.Ordinary } method && method.IsCallable();
     }
 
     private void AddDelegate(INamedTypeSymbol type, Location? location)
@@ -117,7 +118,9 @@ internal sealed class Surface
             {
                 var member = entry.Type.GetMembers(name).FirstOrDefault();
                 var type = (member as IFieldSymbol)?.Type ?? (member as IPropertySymbol)?.Type;
-                var size = type is null ? 0 : listed.TryGetValue(type, out var nested) ? LayOut(nested).Size : PackedStruct.SizeOfNumber(type);
+                var size = type is null ? 0
+                    : listed.TryGetValue(type, out var nested) ? LayOut(nested).Size
+                    : PackedStruct.SizeOfNumber(type);
                 if (size > 0)
                     packed.Add(member!, type!, size);
                 else

@@ -9,6 +9,8 @@ namespace Tarn.Tests;
 /// <summary>What only the generated code does.</summary>
 public sealed class GeneratedBindingTests : LuaTest
 {
+    private const string SpanCallback = "public delegate void D(System.Span<byte> s); public class A { public D d; }";
+
     [Fact]
     public void A_struct_lies_packed_in_its_userdata_and_only_such_a_userdata_can_be_updated()
     {
@@ -40,7 +42,11 @@ public sealed class GeneratedBindingTests : LuaTest
     public void Call_stubs_pass_any_signature()
     {
         Assert.Equal("a,1,1099511627776,0.5,true,nil", Show("""
-            return S.Hero.Ask(function(...) local t = table.pack(...) for i = 1, t.n do t[i] = tostring(t[i]) end return table.concat(t, ',') end)
+            return S.Hero.Ask(function(...)
+                local t = table.pack(...)
+                for i = 1, t.n do t[i] = tostring(t[i]) end
+                return table.concat(t, ',')
+            end)
             """));
         Assert.Equal("12|nil", Show("return S.Hero.Ask(function() return 12 end), S.Hero.Ask(function() return {} end)"));
 
@@ -73,7 +79,10 @@ public sealed class GeneratedBindingTests : LuaTest
             local h = S.Hero()
             h:Hit('+', function() end)
             return function()
-                for i = 1, 100 do h.Gold = h.Gold + 1 h.Position = h.Position + {x = 1} h.Mood = h.Mood h.Path[0] = h.Path[1] h:Strike(i) end
+                for i = 1, 100 do
+                    h.Gold, h.Position, h.Mood, h.Path[0] = h.Gold + 1, h.Position + {x = 1}, h.Mood, h.Path[1]
+                    h:Strike(i)
+                end
             end
             """)[0]!;
         run.Call();
@@ -85,8 +94,8 @@ public sealed class GeneratedBindingTests : LuaTest
     }
 
     [Theory]
-    [InlineData("[assembly: Tarn.Expose(typeof(A))] public delegate void D(System.Span<byte> s); public class A { public D d; }", "TARN001")]
-    [InlineData("[assembly: Tarn.Expose(typeof(A), Except = [\"d\"])] public delegate void D(System.Span<byte> s); public class A { public D d; }")]
+    [InlineData("[assembly: Tarn.Expose(typeof(A))] " + SpanCallback, "TARN001")]
+    [InlineData("[assembly: Tarn.Expose(typeof(A), Except = [\"d\"])] " + SpanCallback)]
     [InlineData("[assembly: Tarn.Expose(typeof(A))] class A { }", "TARN002")]
     [InlineData("[assembly: Tarn.MarshalByValue(typeof(A), \"a\")] public struct A { public string a; }", "TARN002")]
     public void The_generator_objects_to_what_it_cannot_serve(string source, params string[] expected)

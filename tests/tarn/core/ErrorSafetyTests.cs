@@ -12,7 +12,9 @@ public sealed class ErrorSafetyTests : LuaTest
     [InlineData("coroutine.wrap(function() S.Relay.Call(coroutine.yield) end)()", "yield")]
     [InlineData("print(setmetatable({}, {__tostring = function() S.Relay.Call(function() error('deep') end) end}))", "deep")]
     [InlineData("S.Relay.Call(function() setmetatable({}, {__gc = function() error('deep') end}) collectgarbage() end)", "deep")]
-    [InlineData("S.Relay.Call(function() setmetatable({}, {__gc = S.Hero.Fail}) for i = 1, 1e6 do S.Relay.Concat('x', i) end end)", "broken")]
+    [InlineData(
+        "S.Relay.Call(function() setmetatable({}, {__gc = S.Hero.Fail}) for i = 1, 1e6 do S.Relay.Concat('x', i) end end)",
+        "broken")]
     [InlineData("S.Relay.Call(function() error(setmetatable({}, {__tostring = function() error('deep') end})) end)", "deep")]
     [InlineData("local function f() S.Relay.Call(f) end f()", "stack overflow")]
     [InlineData("local function f() return 1 + f() end S.Relay.Call(f)", "stack overflow")]
@@ -53,7 +55,9 @@ public sealed class ErrorSafetyTests : LuaTest
     public void Foreign_userdata_and_finalized_objects_are_not_mistaken_for_objects()
     {
         Assert.Equal("null", Show("return S.Hero.Inspect(io.stdout)"));
-        Assert.Equal("true", Show("local h = S.Hero() local gc = getmetatable(h).__gc gc(h) gc(h) gc(io.stdout) S.Hero() return h:IsNull()"));
+        Assert.Equal(
+            "true",
+            Show("local h = S.Hero() local gc = getmetatable(h).__gc gc(h) gc(h) gc(io.stdout) S.Hero() return h:IsNull()"));
     }
 
     [Fact]

@@ -52,7 +52,9 @@ public sealed class LuaEnvTests : LuaTest
         Assert.Equal("builtin|@a.b", Show("return require 'both', require 'a.b'"));
         AssertShows("!error loading module bad from CustomLoader, bad:1:…", Show("require 'bad'"));
         Assert.Equal(["a.b", "bad"], released);
-        Assert.Contains("\n\tno such file 'missing' in CustomLoaders!", Assert.Throws<LuaException>(() => Env.DoString("require 'missing'")).Message);
+        Assert.Contains(
+            "\n\tno such file 'missing' in CustomLoaders!",
+            Assert.Throws<LuaException>(() => Env.DoString("require 'missing'")).Message);
         Assert.Contains("LoadFromCustomLoaders:System.IO.IOException: disk", Show("require 'throws'"));
 
         static byte[] Source(string name) => Encoding.UTF8.GetBytes(name == "bad" ? "return +" : "\uFEFFreturn debug.getinfo(1).source");
@@ -67,14 +69,19 @@ public sealed class LuaEnvTests : LuaTest
     [Fact]
     public void Tables_read_and_write_by_key_and_by_path()
     {
-        var table = (LuaTable)Env.DoString("return setmetatable({10, 20, a = {b = {x = 2}}, [2.5] = 1}, {__index = {inherited = 'yes'}})")[0]!;
+        var table =
+            (LuaTable)Env.DoString("return setmetatable({10, 20, a = {b = {x = 2}}, [2.5] = 1}, {__index = {inherited = 'yes'}})")[0]!;
         table.SetLong("big", long.MinValue);
         table[3] = new Point(1, 2);
         table.SetInPath("a.c", "set");
 
         Assert.Equal((3, 20, "yes", long.MinValue), (table.Length, table.Get<int>(2), table.Get<string>("inherited"), table["big"]));
-        Assert.Equal((new Point(2, 0), new Point(1, 2), "set"), (table.GetInPath<Point>("a.b"), table.Get<Point>(3), table.GetInPath<string>("a.c")));
-        Assert.Equal((default(Point), null, null), (table.Get<Point>("none"), table.Get<LuaTable>(1), table.GetInPath<LuaFunction>("no.such.path")));
+        Assert.Equal(
+            (new Point(2, 0), new Point(1, 2), "set"),
+            (table.GetInPath<Point>("a.b"), table.Get<Point>(3), table.GetInPath<string>("a.c")));
+        Assert.Equal(
+            (default(Point), null, null),
+            (table.Get<Point>("none"), table.Get<LuaTable>(1), table.GetInPath<LuaFunction>("no.such.path")));
         Assert.Equal((true, false), (table.ContainsKey("a"), table.ContainsKey("b")));
         Assert.Equal(table.Get<LuaTable>("a"), table.Get<LuaTable>("a"));
         Assert.Throws<LuaException>(() => table.SetInPath("no.path", 1));
@@ -117,7 +124,11 @@ public sealed class LuaEnvTests : LuaTest
     [Fact]
     public void What_neither_side_holds_any_more_is_freed()
     {
-        Env.DoString("S.Hero() weak = setmetatable({}, {__mode = 'k'}) function make() local f = function() return weak, f end weak[f] = 1 return f end");
+        Env.DoString("""
+            S.Hero()
+            weak = setmetatable({}, {__mode = 'k'})
+            function make() local function f() return f end weak[f] = 1 return f end
+            """);
         Env.FullGc();
         var objects = Env.translator.Objects.Count;
 

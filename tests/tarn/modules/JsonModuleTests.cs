@@ -39,7 +39,8 @@ public sealed class JsonModuleTests : LuaTest
         var place = Gen.Int[1, Document.Length];
         Gen.Select(place, Gen.Byte, place).Sample((at, value, length) =>
         {
-            var shown = Show($"local s = [==[{Document}]==] encode(decode((s:sub(1, {at - 1}) .. '\\{value}' .. s:sub({at + 1})):sub(1, {length} * 2)))");
+            var damaged = $"s:sub(1, {at - 1}) .. '\\{value}' .. s:sub({at + 1})";
+            var shown = Show($"local s = [==[{Document}]==] encode(decode(({damaged}):sub(1, {length} * 2)))");
             Assert.True(shown is "" || shown.StartsWith("!rapidjson.decode: at offset"), shown);
         }, iter: 500, threads: 1);
     }

@@ -34,10 +34,16 @@ public sealed class ProtobufModuleTests : LuaTest
     }, iter: 200, threads: 1);
 
     [Theory]
-    [InlineData("local n = decode('') return n.i64, n.real, n.flag, n.text, #n.packed, n.next, n.maybe, n.word", "0|0.0|false||0|nil|nil|nil")]
-    [InlineData(@"local n = decode('\8\255\255\255\255\15\40\3\61\255\255\255\255\120\172\2') return n.i32, n.s32, n.f32, n.rank", "-1|-2|4294967295|300")]
+    [InlineData(
+        "local n = decode('') return n.i64, n.real, n.flag, n.text, #n.packed, n.next, n.maybe, n.word",
+        "0|0.0|false||0|nil|nil|nil")]
+    [InlineData(
+        @"local n = decode('\8\255\255\255\255\15\40\3\61\255\255\255\255\120\172\2') return n.i32, n.s32, n.f32, n.rank",
+        "-1|-2|4294967295|300")]
     [InlineData(@"return decode('\16\129\128\128\128\128\128\128\128\64').i64", "4611686018427387905")]
-    [InlineData(@"return decode('\138\1\2\5\6\136\1\7').loose[3], decode('\106\1\255').text, decode('\243\1\8\1\244\1\8\2').i32", "7|\uFFFD|2")]
+    [InlineData(
+        @"return decode('\138\1\2\5\6\136\1\7').loose[3], decode('\106\1\255').text, decode('\243\1\8\1\244\1\8\2').i32",
+        "7|\uFFFD|2")]
     [InlineData(@"return encode{rank = 'HIGH', i64 = '5', text = 1, other = {}} == '\16\5\106\0011\120\172\2'", "true")]
     [InlineData("return pb.enum('sample.Rank', 'LOW'), pb.enum('sample.Rank', 300), pb.enum('sample.Rank', 5)", "-1|HIGH|nil")]
     [InlineData("encode{next = {i32 = {}}}", "!pb.encode: a number is expected for field 'sample.Node.i32'")]
@@ -85,7 +91,10 @@ public sealed class ProtobufModuleTests : LuaTest
         };
 
         // One entry at most, because a table does not keep the order of several.
-        Action[] optional = [() => node.Names[(int)Bits()] = Text(), () => node.Maybe = (int)Bits(), () => node.Number = 0, () => node.Word = Text()];
+        Action[] optional =
+        [
+            () => node.Names[(int)Bits()] = Text(), () => node.Maybe = (int)Bits(), () => node.Number = 0, () => node.Word = Text(),
+        ];
         foreach (var set in optional.Where(_ => random.Next(2) == 0))
             set();
         return node;

@@ -40,7 +40,9 @@ public abstract class LuaTest : IDisposable
 
     /// <summary>An expected text that ends in "…" only has to match up to there.</summary>
     protected static void AssertShows(string expected, string actual) =>
-        Assert.Equal(expected, expected.EndsWith('…') && actual.Length >= expected.Length - 1 ? actual[..(expected.Length - 1)] + "…" : actual);
+        Assert.Equal(
+            expected,
+            expected.EndsWith('…') && actual.Length >= expected.Length - 1 ? actual[..(expected.Length - 1)] + "…" : actual);
 
     protected string Show(string chunk) => Show(Env, chunk);
 

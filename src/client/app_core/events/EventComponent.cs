@@ -28,6 +28,7 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
         }
 
         handlers.Add(handler);
+        GameEntry.Lua?.Call("HostsideCallLuaInterface.IncreaseEventRef", (int)eventID);
     }
 
     /// <summary>Removes every entry of the handler. The scripts' count goes down by one, however many there were.</summary>
@@ -51,6 +52,7 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
             m_EventHandlers[(int)eventId] = null;
         }
 
+        GameEntry.Lua?.Call("HostsideCallLuaInterface.DecreaseEventRef", (int)eventId);
     }
 
     /// <summary>Dispatches at once. A payload that the scripts could not receive is refused.</summary>
@@ -67,6 +69,7 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
         else if (!Allows(EventPoolMode.AllowNoHandler))
             throw new KeystoneException($"Event '{eventId}' not allow no handler.");
 
+        GameEntry.Lua?.DispatchCSEvent((int)eventId, userData);
     }
 
     public void OnUpdate(float elapseSeconds)
@@ -76,6 +79,7 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
     public void Shutdown()
     {
         m_EventHandlers.Clear();
+        GameEntry.Lua?.Call("HostsideCallLuaInterface.ClearEventRef");
     }
 
     private static void Require(Action<object?>? handler)

@@ -7,7 +7,8 @@ internal static class ClientStatics
     public static void Reset()
     {
         PostEventLog.Reset();
-        LuaStringLookupTable.Clear();
+        LuaStringLookupTable.Reset();
+        TarnManager.Reset();
         GameEntry.Reset();
         Log.Reset();
     }

@@ -66,7 +66,7 @@ internal ref struct MessageDecoder(ReadOnlySpan<byte> bytes, LuaValueWriter writ
             {
                 var (number, wire) = reader.ReadTag();
                 var position = type.PositionOf(number);
-                if (position < 0 || wire != type.Fields[position].Wire && !(wire == WireType.LengthDelimited && type.Fields[position].IsRepeated))
+                if (position < 0 || !type.Fields[position].Takes(wire))
                 {
                     reader.Skip(number, wire, _level);
                     continue;

@@ -140,7 +140,8 @@ internal sealed class MessageEncoder(IntPtr L)
     {
         FieldType.Bool => !Lua.lua_isboolean(L, index) ? throw Unexpected(field, "a boolean") : Lua.lua_toboolean(L, index) ? 1UL : 0,
         FieldType.Enum when !Lua.lua_isnumber(L, index) =>
-            (ulong)(field.Descriptor.EnumType.FindValueByName(Lua.lua_tostring(L, index) ?? "") ?? throw Unexpected(field, "a member")).Number,
+            (ulong?)field.Descriptor.EnumType.FindValueByName(Lua.lua_tostring(L, index) ?? "")?.Number
+            ?? throw Unexpected(field, "a member"),
         _ when !Lua.lua_isnumber(L, index) => throw Unexpected(field, "a number"),
         FieldType.Float => BitConverter.SingleToUInt32Bits((float)Lua.lua_tonumber(L, index)),
         FieldType.Double => BitConverter.DoubleToUInt64Bits(Lua.lua_tonumber(L, index)),

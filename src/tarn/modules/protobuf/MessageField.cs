@@ -22,7 +22,8 @@ internal sealed class MessageField(FieldDescriptor descriptor, SchemaSet schemas
 
     public bool IsMap { get; } = descriptor.IsMap;
 
-    public bool IsPacked { get; } = descriptor.IsRepeated && WireTypeOf(descriptor.FieldType) != WireType.LengthDelimited && descriptor.IsPacked;
+    public bool IsPacked { get; } =
+        descriptor.IsRepeated && WireTypeOf(descriptor.FieldType) != WireType.LengthDelimited && descriptor.IsPacked;
 
     /// <summary>Whether an absent value differs from the default, as it does for messages and the members of a oneof.</summary>
     public bool HasPresence { get; } = descriptor.HasPresence;
@@ -31,6 +32,9 @@ internal sealed class MessageField(FieldDescriptor descriptor, SchemaSet schemas
 
     /// <summary>The type of a message field, or of a map's entries.</summary>
     public MessageType Message => field ??= schemas.Message(descriptor.MessageType.FullName);
+
+    /// <summary>Whether a value of that wire type belongs to the field; a list takes packed values however it is declared.</summary>
+    public bool Takes(WireType wire) => wire == Wire || IsRepeated && wire == WireType.LengthDelimited;
 
     private static WireType WireTypeOf(FieldType type) => type switch
     {

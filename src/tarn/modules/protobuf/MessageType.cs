@@ -12,7 +12,8 @@ internal sealed class MessageType
         Name = descriptor.FullName;
 
         // Groups are not part of proto3; one in an older schema is passed over like an unknown field.
-        Fields = [.. descriptor.Fields.InFieldNumberOrder().Where(f => f.FieldType != FieldType.Group).Select(f => new MessageField(f, schemas))];
+        var declared = descriptor.Fields.InFieldNumberOrder().Where(known => known.FieldType != FieldType.Group);
+        Fields = [.. declared.Select(known => new MessageField(known, schemas))];
         _numbers = [.. Fields.Select(known => known.Number)];
     }
 

@@ -40,8 +40,9 @@ internal sealed class SchemaSet
 
     public EnumDescriptor Enum(string? name) => Find(_enums, name);
 
-    private static T Find<T>(Dictionary<string, T> types, string? name) =>
-        types.TryGetValue(name?.TrimStart('.') ?? "", out var type) ? type : throw new InvalidDataException($"type '{name}' does not exist");
+    private static T Find<T>(Dictionary<string, T> types, string? name) => types.TryGetValue(name?.TrimStart('.') ?? "", out var type)
+        ? type
+        : throw new InvalidDataException($"type '{name}' does not exist");
 
     private static IEnumerable<MessageDescriptor> WithNested(MessageDescriptor message) =>
         message.NestedTypes.SelectMany(WithNested).Prepend(message);

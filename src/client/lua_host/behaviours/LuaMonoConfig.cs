@@ -1,0 +1,84 @@
+using Keystone;
+using Kiln;
+
+/// <summary>Forwards its object's engine moments to the module's methods of fixed names, such as "Awake" and "OnTriggerEnter".</summary>
+public class LuaMonoConfig : LuaMonoBase
+{
+    private protected int _Update;
+
+    private int _Awake;
+    private int _Start;
+    private int _OnDestroy;
+    private int _OnEnable;
+    private int _OnDisable;
+    private int _OnCollisionEnter;
+    private int _OnCollisionExit;
+    private int _OnTriggerEnterAction;
+    private int _OnTriggerExitAction;
+    private int _OnAnimationAction;
+    private int _OnApplicationFocus;
+    private int _OnApplicationPause;
+    private bool m_isApplicationQuit;
+
+    /// <summary>For animation events to call; it passes their text on.</summary>
+    public void OnAnimationAction(string name) => CallLuaFunc("OnAnimationAction", ref _OnAnimationAction, name);
+
+    // The modules count on "Start" having run before "OnEnable".
+    protected override void OnWake()
+    {
+        Init();
+        CallLuaFunc("Awake", ref _Awake);
+        CallLuaFunc("Start", ref _Start);
+    }
+
+    protected override void OnEnable() => CallLuaFunc("OnEnable", ref _OnEnable);
+
+    protected override void OnDisable()
+    {
+        if (!m_isApplicationQuit)
+            CallLuaFunc("OnDisable", ref _OnDisable);
+    }
+
+    protected override void OnFocus(bool focused) => CallLuaFunc("OnApplicationFocus", ref _OnApplicationFocus, focused);
+
+    protected override void OnPause(bool paused) => CallLuaFunc("OnApplicationPause", ref _OnApplicationPause, paused);
+
+    protected override void OnQuit()
+    {
+        OnDestroy();
+        m_isApplicationQuit = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_isApplicationQuit)
+            return;
+
+        if (!IsLuaReady)
+        {
+            Log.Info("lua not ready!");
+            return;
+        }
+
+        CallLuaFunc("OnDestroy", ref _OnDestroy);
+        ReleaseMoments();
+        Uninit();
+    }
+
+    private void ReleaseMoments()
+    {
+        UnRef(ref _Awake);
+        UnRef(ref _Start);
+        UnRef(ref _OnDestroy);
+        UnRef(ref _OnEnable);
+        UnRef(ref _OnDisable);
+        UnRef(ref _OnCollisionEnter);
+        UnRef(ref _OnCollisionExit);
+        UnRef(ref _OnTriggerEnterAction);
+        UnRef(ref _OnTriggerExitAction);
+        UnRef(ref _OnAnimationAction);
+        UnRef(ref _OnApplicationFocus);
+        UnRef(ref _OnApplicationPause);
+        UnRef(ref _Update);
+    }
+}

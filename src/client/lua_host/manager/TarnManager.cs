@@ -1,0 +1,196 @@
+using Keystone;
+using Kiln;
+using LuaDLL;
+using Tarn;
+
+/// <summary>The owner of the Lua interpreter: it loads the scripts, starts and exits their game, and lets native code call them.</summary>
+public sealed partial class TarnManager
+{
+    public const string CommonMainScriptName = "Common.Main";
+    public const string GameMainScriptName = "GameMain";
+
+    private const double TickInterval = 2.0;
+
+    private LuaEnv? m_LuaEnv;
+    private Action? OnInitCallback;
+    private double m_lastTimePerSecondUpdate;
+
+    /// <summary>The interpreter; null before <see cref="Initialize"/> and after <see cref="Shutdown"/>.</summary>
+    public LuaEnv? Env => m_LuaEnv;
+
+    /// <summary>Whether "GameMain.Start()" has returned without error in this interpreter.</summary>
+    public bool HasGameStart { get; private set; }
+
+    /// <summary>Two upper-case hexadecimal digits and a blank for each byte.</summary>
+    public static string ToHexStr(byte[] bytes) => string.Concat(bytes.Select(value => $"{value:X2} "));
+
+    /// <summary>Creates the interpreter, loads the common script layer, and then calls back.</summary>
+    public void Initialize(Action? callback)
+    {
+        Log.Info("tarn Initialize begin.");
+        OnInitCallback = callback;
+        InitLuaEnv();
+        OnInit();
+    }
+
+    /// <summary>Starts the script game and, whether that succeeds or not, binds its entry points.</summary>
+    public void StartGame()
+    {
+        Log.Info("tarn StartGame begin.");
+        if (m_LuaEnv is { } env)
+        {
+            CallLuaGameMainStart(env);
+            BindEntryPoints(env.Global);
+        }
+
+        Log.Info("tarn StartGame end.");
+    }
+
+    /// <summary>Runs the interpreter's maintenance now and then, and the scripts' global "Update" every frame.</summary>
+    public void Update()
+    {
+        if (m_LuaEnv is null)
+            return;
+
+        if (Time.RealTime - m_lastTimePerSecondUpdate > TickInterval)
+        {
+            m_lastTimePerSecondUpdate = Time.RealTime;
+            m_LuaEnv.Tick();
+        }
+
+        LuaUpdater.Run(luaUpdate);
+    }
+
+    /// <summary>Ends the script game. The interpreter stays.</summary>
+    public void ExitGame()
+    {
+        if (HasGameStart)
+            SafeDoString("GameMain.Exit()");
+
+        ClearCacheTableAll();
+        DropEntryPoints();
+    }
+
+    /// <summary>Disposes of the interpreter.</summary>
+    public void Shutdown()
+    {
+        Log.Info("Tarn Shutdown!");
+        OnInitCallback = null;
+        DisposeEnv();
+    }
+
+    /// <summary>Requires a module. A failure is logged.</summary>
+    public void LoadScript(string scriptName) => Guarded(env => Require(env, scriptName)?.Dispose());
+
+    /// <summary>Runs a chunk. A failure is logged.</summary>
+    public void SafeDoString(string scriptContent) => Guarded(env => env.DoString(scriptContent));
+
+    /// <summary>Requires a module and returns its table; for any other value null, after telling its type.</summary>
+    internal static LuaTable? Require(LuaEnv env, string name, Action<LuaTypes>? notATable = null)
+    {
+        using var require = env.Global.Get<LuaFunction>("require") ?? throw new LuaException("the global 'require' is not a function");
+        using var call = new LuaCall(require);
+        call.With(name).Run(results: 1);
+        if (Lua.lua_istable(call.L, call.FirstResult))
+            return call.Result<LuaTable>(0);
+
+        notATable?.Invoke(Lua.lua_type(call.L, call.FirstResult));
+        return null;
+    }
+
+    private static void LogException(Exception error) => EngineLog.Error($"tarn exception : {error.Message}\n {error.StackTrace}");
+
+    private static void ConnectBridge()
+    {
+        CFuncUtils.Register();
+        LuaHooks.ReportError = text => PostEventLog.LogToFeishu(text, PostEventLog.RaisedError);
+        LuaHooks.LogError = Log.Error;
+        LuaHooks.IsDestroyed = value => value is EngineObject { IsDestroyed: true };
+        LuaHooks.ReadBuiltInResource = ReadBuiltInResource;
+        LuaHooks.ReadOnlyDataFolder = Application.BuiltInDataPath;
+    }
+
+    private static void PushStackTable(IntPtr L, LuaStackTable table)
+    {
+        if (L != table.L)
+            throw new InvalidOperationException("The table lies on the stack of another script thread.");
+        table.push();
+    }
+
+    private void InitLuaEnv()
+    {
+        LookForNativeLock();
+        Log.Info("InitLuaEnv...");
+        HasGameStart = false;
+
+        // The launcher tries a start that threw once more, and the first attempt's interpreter is then still here.
+        DisposeEnv();
+        m_LuaEnv = NewEnv();
+        ClearCacheTableAll();
+        if (m_LuaEnv is null)
+            Log.Error("InitLuaEnv null!!!");
+
+        GameEntry.Event.Fire(EventId.ReInitLoadingLuaState);
+    }
+
+    private static LuaEnv? NewEnv()
+    {
+        ConnectBridge();
+        try
+        {
+            var env = new LuaEnv();
+            env.AddLoader(CustomLoader);
+            env.AddBuildin("rapidjson", Lua.LoadRapidJson);
+            env.AddBuildin("pb", Lua.LoadLuaProfobuf);
+            env.translator.AddPushByteFunc<ByteString>(typeof(ByteString), (L, text) => Lua.lua_pushlstring(L, text.Span));
+            env.translator.AddPushByteFunc<LuaStackTable>(typeof(LuaStackTable), PushStackTable);
+            return env;
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+            return null;
+        }
+    }
+
+    private void OnInit()
+    {
+        LoadScript(CommonMainScriptName);
+        OnInitCallback?.Invoke();
+    }
+
+    private void CallLuaGameMainStart(LuaEnv env)
+    {
+        try
+        {
+            Require(env, GameMainScriptName)?.Dispose();
+            env.DoString("GameMain.Start()");
+            HasGameStart = true;
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+            PostEventLog.Record("Exception_CallLuaGameMain");
+        }
+    }
+
+    private void DisposeEnv() => Guarded(env =>
+    {
+        env.Dispose();
+        m_LuaEnv = null;
+        DropEntryPoints();
+    });
+
+    private void Guarded(Action<LuaEnv> step)
+    {
+        try
+        {
+            if (m_LuaEnv is not null)
+                step(m_LuaEnv);
+        }
+        catch (Exception error)
+        {
+            LogException(error);
+        }
+    }
+}
