@@ -39,6 +39,14 @@ public class LuaMonoConfig : LuaMonoBase
             CallLuaFunc("OnDisable", ref _OnDisable);
     }
 
+    protected override void OnCollisionEnter(Collision collision) => CallLuaFunc("OnCollisionEnter", ref _OnCollisionEnter, collision);
+
+    protected override void OnCollisionExit(Collision collision) => CallLuaFunc("OnCollisionExit", ref _OnCollisionExit, collision);
+
+    protected override void OnTriggerEnter(Collider other) => CallLuaFunc("OnTriggerEnter", ref _OnTriggerEnterAction, other);
+
+    protected override void OnTriggerExit(Collider other) => CallLuaFunc("OnTriggerExit", ref _OnTriggerExitAction, other);
+
     protected override void OnFocus(bool focused) => CallLuaFunc("OnApplicationFocus", ref _OnApplicationFocus, focused);
 
     protected override void OnPause(bool paused) => CallLuaFunc("OnApplicationPause", ref _OnApplicationPause, paused);
