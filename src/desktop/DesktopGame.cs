@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Kiln;
 using Kiln.Desktop;
+using Kiln.Rendering;
 
 namespace Keystone.Desktop;
 
@@ -10,6 +11,9 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
     private const string Title = "Keystone";
 
     private readonly Stack<IDisposable> _owned = new();
+    private byte[]? _screenshot;
+
+    private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 
     public void Run()
     {
@@ -19,8 +23,11 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         QuitOn(PosixSignal.SIGTERM);
         try
         {
-            while (!Application.QuitRequested && Time.FrameCount != options.Frames)
+            RenderPipeline.FrameDrawn += CaptureLastFrame;
+            while (!IsOver)
                 Engine.RunFrame();
+
+            SaveScreenshot();
         }
         finally
         {
@@ -32,6 +39,24 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
     {
         while (_owned.TryPop(out var owned))
             owned.Dispose();
+    }
+
+    private void CaptureLastFrame()
+    {
+        if (options.Screenshot != null && IsOver)
+            _screenshot = Graphics.CaptureScreen().EncodeToPng();
+    }
+
+    private void SaveScreenshot()
+    {
+        if (options.Screenshot is not { } file)
+            return;
+
+        // A frame cannot be read once it is shown, so a quit that came after that costs one more.
+        if (_screenshot == null)
+            Engine.RunFrame();
+
+        File.WriteAllBytes(file, _screenshot!);
     }
 
     private EngineOptions OpenDevices()
@@ -50,7 +75,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             return headless;
 
         var window = Own(new SdlWindow(Title, options.Size));
-        return headless with { Window = window, Graphics = new GlGraphicsDevice(window.GetProcAddress) };
+        return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)) };
     }
 
     private void QuitOn(PosixSignal signal) => Own(PosixSignalRegistration.Create(signal, context =>

@@ -25,6 +25,8 @@ internal sealed class RenderModule : EngineModule
 
     public event Action<Camera>? BeforeCamera;
 
+    public event Action? FrameDrawn;
+
     public static RenderModule Current => Engine.Module<RenderModule>();
 
     public IGraphicsDevice Device { get; }
@@ -100,6 +102,8 @@ internal sealed class RenderModule : EngineModule
             DrawCameras();
         else if (phase == FramePhase.Overlay)
             DrawOverlays();
+        else if (phase == FramePhase.EndOfFrame)
+            FrameDrawn.InvokeEach();
     }
 
     protected internal override void Shutdown()

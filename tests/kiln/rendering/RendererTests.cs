@@ -154,6 +154,9 @@ public sealed class RendererTests : SceneDrawingTest
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
+        for (int i = 0; i < 40; i++)
+            Square(Flat(Color.Blue), z: i * 7 % 5);
+
         Square(Flat(Color.Red)).SceneObject.AddComponent<Outlinable>();
         View.SceneObject.AddComponent<Outliner>();
         Add<SpriteRenderer>().Sprite = WhiteSprite(1);

@@ -10,6 +10,13 @@ public static class RenderPipeline
         remove => RenderModule.Current.BeforeCamera -= value;
     }
 
+    /// <summary>Raised when the picture is complete and not yet shown: the moment for <see cref="Graphics.CaptureScreen"/>.</summary>
+    public static event Action FrameDrawn
+    {
+        add => RenderModule.Current.FrameDrawn += value;
+        remove => RenderModule.Current.FrameDrawn -= value;
+    }
+
     /// <summary>Until one is set, a plain pipeline whose only feature is the outline effect.</summary>
     public static PipelineAsset Asset
     {
