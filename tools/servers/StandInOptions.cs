@@ -9,6 +9,9 @@ internal sealed record StandInOptions
     [ConfigurationKeyName("web-port")]
     public int WebPort { get; init; }
 
+    /// <summary>The packer's server folder.</summary>
+    public string? Content { get; init; }
+
     /// <summary>Adds routes of the caller's own to the web host.</summary>
     public Action<WebApplication>? MapMore { get; init; }
 }

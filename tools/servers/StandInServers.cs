@@ -13,6 +13,7 @@ internal sealed class StandInServers : IDisposable
     {
         options ??= new StandInOptions();
         Game = new GameServer(options.GamePort);
+        Content.Folder = options.Content is { } folder ? Path.GetFullPath(folder) : null;
 
         _web = BuildWebHost(options.WebPort);
         _web.MapGet("/servers", Directory);
@@ -32,6 +33,10 @@ internal sealed class StandInServers : IDisposable
 
     public PostbackStandIn Postbacks { get; } = new();
 
+    public TelemetryStandIn Telemetry { get; } = new();
+
+    public ContentStandIn Content { get; } = new();
+
     /// <summary>Where the web services are, without a final slash.</summary>
     public string WebAddress { get; }
 
@@ -42,6 +47,8 @@ internal sealed class StandInServers : IDisposable
         Chat,
         Pictures,
         Postbacks,
+        Telemetry,
+        Content,
     ];
 
     /// <summary>The given settings with every address and shared key turned to these servers.</summary>

@@ -15,13 +15,17 @@ public static class GameEntry
 
     public static Transform UIContainer { get; private set; } = null!;
 
+    public static ResourceManager Resource { get; private set; } = null!;
+
     public static LocalizationManager Localization { get; private set; } = null!;
 
     public static SettingManager Setting { get; private set; } = null!;
 
-    public static CustomDataManager Data { get; private set; } = null!;
-
     public static TarnManager Lua { get; private set; } = null!;
+
+    public static ShaderManager Shader { get; private set; } = null!;
+
+    public static CustomDataManager Data { get; private set; } = null!;
 
     public static TimerComponent Timer { get; private set; } = null!;
 
@@ -31,20 +35,26 @@ public static class GameEntry
 
     public static DeviceManager Device { get; private set; } = null!;
 
+    public static ConfigCache ConfigCache { get; private set; } = null!;
+
     /// <summary>Makes the services. A constructor may use only those made before it.</summary>
     public static void Init()
     {
         Log.Info("GameEntry Init Begin.");
+        TemplateTypes.Add(typeof(GameEntry).Assembly);
         Event = new EventComponent(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler);
         Localization = new LocalizationManager();
         Setting = new SettingManager();
         Data = new CustomDataManager();
         Timer = new TimerComponent();
         GlobalData = new GlobalDataManager();
+        Resource = new ResourceManager();
         Lua = new TarnManager();
+        Shader = new ShaderManager();
         Sdk = new SDKManager();
         Sdk.Initialize();
         Device = new DeviceManager();
+        ConfigCache = new ConfigCache();
         Log.Info("GameEntry Init End.");
     }
 
@@ -60,6 +70,7 @@ public static class GameEntry
     public static void Update(float elapseSeconds)
     {
         Timer.OnUpdate(elapseSeconds);
+        Resource.Update();
         Lua.Update();
 
         if (Time.RealTime - lastTimePerSecondUpdate > SlowTickInterval)
@@ -73,8 +84,12 @@ public static class GameEntry
         Event.Shutdown();
         Timer.Shutdown();
         Data.Reset();
+        ConfigCache.reset();
         if (LuaShutdown)
             Lua.Shutdown();
+
+        Resource.Clear(now);
+        Resource.DumpBundleDetail();
     }
 
     /// <summary>Empties every slot, as in a new process.</summary>

@@ -87,6 +87,7 @@ public sealed class BaseComponent : KeystoneComponent
                 continue;
 
             node.Position = new Vector3(m_ScreenWidth / 2, m_ScreenHeight / 2, UICameraDepth);
+            node.GetComponent<Camera>()?.OrthographicSize = m_ScreenHeight / 2;
         }
     }
 

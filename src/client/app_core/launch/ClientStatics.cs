@@ -1,3 +1,5 @@
+using Cairnhold;
+
 namespace Keystone;
 
 /// <summary>The client keeps process-wide state. Resetting it lets one process run several clients in turn.</summary>
@@ -9,6 +11,10 @@ internal static class ClientStatics
         PostEventLog.Reset();
         LuaStringLookupTable.Reset();
         TarnManager.Reset();
+        Download.Reset();
+        Loadable.Reset();
+        Versions.Reset();
+        ApplicationLaunch.Reset();
         GameEntry.Reset();
         Log.Reset();
     }

@@ -154,6 +154,9 @@ public static partial class PostEventLog
         line.Append("&net=").Append(GameEntry.Device.GetNetworkTypeDesc());
         line.Append("&version=").Append(GameEntry.Sdk.Version);
         line.Append("&buildcode=").Append(GameEntry.Sdk.VersionCode);
+        if (GameEntry.Resource is { } resources)
+            line.Append("&resver=").Append(resources.GetResVersion());
+
         line.Append("&country=").Append(GameEntry.GlobalData.fromCountry);
         line.Append("&platform=").Append(GameEntry.GlobalData.analyticID);
         line.Append("&line=");

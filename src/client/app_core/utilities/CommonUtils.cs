@@ -36,4 +36,25 @@ public sealed partial class CommonUtils
         EngineLog.Error(text);
         PostEventLog.LogToFeishu(text, PostEventLog.RaisedError);
     }
+
+    /// <summary>Writes a loaded text asset to a file. Gives its size, or 0 on any failure.</summary>
+    public static int TextAssetRequestSaveToFile(Cairnhold.Asset? request, string filepath)
+    {
+        try
+        {
+            if (request?.asset is not TextAsset text)
+                return 0;
+
+            if (GameEntry.GameBase is { UsePtrForLua: true })
+                return CFuncUtils.WriteBufferToFile(filepath, text.Address, text.Length);
+
+            var bytes = text.Bytes;
+            FileUtils.WriteFile(filepath, bytes);
+            return bytes.Length;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
 }

@@ -10,17 +10,19 @@ internal sealed class ShaderParser
 
     private readonly ShaderSource _source = new();
     private readonly ShaderPass _shared = new(PassNames.Unlit);
+    private readonly Func<string, string?> _readInclude;
     private HashSet<string> _included = [];
     private HashSet<string>? _sharedIncludes;
     private ShaderPass _pass;
     private List<SourceLine> _section;
     private SourceLine _line;
 
-    private ShaderParser() => (_pass, _section) = (_shared, _shared.Common);
+    private ShaderParser(Func<string, string?> readInclude) => (_readInclude, _pass, _section) = (readInclude, _shared, _shared.Common);
 
-    public static ShaderSource Parse(string text, string path)
+    /// <summary>Includes come from the open bundles, unless <paramref name="readInclude"/> gives their text by path.</summary>
+    public static ShaderSource Parse(string text, string path, Func<string, string?>? readInclude = null)
     {
-        var parser = new ShaderParser();
+        var parser = new ShaderParser(readInclude ?? (static include => AssetBundle.Resolve<TextAsset>(include)?.Text));
         var source = parser._source;
         source.Name = NameIn(text) ?? Path.GetFileNameWithoutExtension(path);
         try
@@ -76,7 +78,7 @@ internal sealed class ShaderParser
         if (!_included.Add(path))
             return;
 
-        string? text = BuiltInShaders.ReadFile(path) ?? AssetBundle.Resolve<TextAsset>(path)?.Text;
+        string? text = BuiltInShaders.ReadFile(path) ?? _readInclude(path);
         Read(text ?? throw new FormatException($"cannot find \"{path}\""), path);
     }
 

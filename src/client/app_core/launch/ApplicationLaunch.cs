@@ -1,0 +1,234 @@
+using Keystone;
+using Keystone.Localization;
+using Kiln;
+
+/// <summary>The first object of the first scene: starts the services and the script game, reloads them, and shuts them down.</summary>
+public sealed partial class ApplicationLaunch : Behaviour
+{
+    private const string FrameworkTemplate = "Assets/Main/Framework_Game/Keystone.prefab";
+    private const string SkyLightTemplate = "Assets/Main/Framework_Nimbra/Vantor_PVE_Light.prefab";
+    private const string SkyTemplate = "Assets/Main/Framework_Nimbra/NimbraPro.prefab";
+
+    /// <summary>Where the scripts keep their loading screen across a reload.</summary>
+    public static InstanceRequest? uiLoadingRequest;
+
+    private static string appDataPath = "";
+
+    private bool _isReloadGame;
+    private bool _isQuitGame;
+    private bool isResourceInitOk;
+    private bool initEnvSky;
+    private int loadCnt;
+    private ZipDataTable _zipDataTable = null!;
+    private InstanceRequest? _gfxConsoleRequest;
+
+    public static ApplicationLaunch Instance { get; private set; } = null!;
+
+    public bool IsNeedCheckResVer { get; set; } = true;
+
+    /// <summary>Whether the first game start has run, whatever the scripts made of it.</summary>
+    internal bool HasRunGameStart { get; private set; }
+
+    /// <summary>The shaders that <see cref="ShaderManager"/> has preloaded.</summary>
+    public Dictionary<string, Shader> m_kvNameToShader { get; set; } = new(128);
+
+    /// <summary>Starts the script game again in a new interpreter, at the next frame.</summary>
+    public void ReloadGame()
+    {
+        EngineLog.Info("ReloadGame!");
+        _isReloadGame = true;
+    }
+
+    public void Quit()
+    {
+        Log.Info("app quit begin");
+        Application.Quit();
+    }
+
+    public void OnApplicationPause(bool pause)
+    {
+        GameEntry.GlobalData.isInBackGround = pause;
+        GameEntry.Lua.OnApplicationPause(pause);
+    }
+
+    public void OnApplicationFocus(bool focus) => GameEntry.Lua.OnApplicationFocus(focus);
+
+    /// <summary>Opens the graphics debug console, or closes it when it is open.</summary>
+    public void ShowConsole()
+    {
+        _gfxConsoleRequest?.Destroy(backToPool: true);
+        _gfxConsoleRequest = _gfxConsoleRequest == null ? GameEntry.Resource.InstantiateAsync(GameDefines.UIAssets.GFXConsole) : null;
+    }
+
+    /// <summary>Makes the sky and its light, once.</summary>
+    public void InitNimbra()
+    {
+        if (initEnvSky)
+            return;
+
+        InstanceObj(SkyLightTemplate);
+        InstanceObj(SkyTemplate);
+        initEnvSky = true;
+    }
+
+    /// <summary>Whether the sky exists.</summary>
+    public bool LoadDone() => loadCnt > 0;
+
+    public void CreateZipDataTable() => _zipDataTable = new ZipDataTable();
+
+    public ZipDataTable GetZipDataTable() => _zipDataTable;
+
+    public string GetAppDataPath() => appDataPath is "" ? appDataPath = Application.BuiltInDataPath : appDataPath;
+
+    /// <summary>Does nothing, but scripts still call it.</summary>
+    public void CallAllGarbageCodes()
+    {
+    }
+
+    internal static void Reset()
+    {
+        Instance = null!;
+        uiLoadingRequest = null;
+        appDataPath = "";
+    }
+
+    protected override void OnWake()
+    {
+        ConfigureStackTraces();
+        var startUpSeconds = Time.RealTime;
+        Log.Info("Application Awake! {0}", startUpSeconds);
+        Instance = this;
+        KeepAcrossScenes(SceneObject);
+
+        GameEntry.Init();
+        Application.LowMemory += OnLowMemory;
+        PostEventLog.Record(PostEventLog.Defines.LAUNCH, $"{DeviceInfo.DeviceModel}|{startUpSeconds:N2}");
+        GameEntry.Resource.Loggable = GameEntry.Setting.GetPublicBool(GameDefines.SettingKeys.RESOURCE_LOGGER);
+        CreateZipDataTable();
+
+        Log.Info("Resource.Initialize.");
+        GameEntry.Resource.Initialize(OnResourcesInitialized);
+        CFuncUtils.Register();
+    }
+
+    protected override void OnStart()
+    {
+        Application.AudioConfigurationChanged += OnAudioConfigurationChanged;
+        Log.Debug("Listening for changes of the audio configuration.");
+    }
+
+    protected override void OnFrame()
+    {
+        // Each flag is cleared only after its step, so a start or a reload that throws is tried again in the next frame.
+        try
+        {
+            if (isResourceInitOk && GameEntry.Sdk.IsShowLogoOk())
+            {
+                InitGame();
+                isResourceInitOk = false;
+                HasRunGameStart = true;
+            }
+
+            if (_isReloadGame)
+            {
+                ReloadGameImpl();
+                _isReloadGame = false;
+            }
+
+            GameEntry.Update(Time.DeltaTime);
+        }
+        catch (Exception error)
+        {
+            PostEventLog.ReportFrameError(error);
+        }
+    }
+
+    protected override void OnPause(bool paused) => OnApplicationPause(paused);
+
+    protected override void OnFocus(bool focused) => OnApplicationFocus(focused);
+
+    protected override void OnQuit()
+    {
+        _isQuitGame = true;
+        Log.Debug("app quit real begin");
+        try
+        {
+            PostEventLog.Record(PostEventLog.Defines.APP_QUIT);
+            GameObjectPool.Instance?.ClearPool();
+            GameEntry.Shutdown(now: true, LuaShutdown: false);
+            PostEventLog.stop();
+        }
+        catch (Exception error)
+        {
+            Log.Error("quit error: {0}", error.StackTrace);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Application.LowMemory -= OnLowMemory;
+        Application.AudioConfigurationChanged -= OnAudioConfigurationChanged;
+        Log.Debug("No longer listening for changes of the audio configuration.");
+        if (_isQuitGame)
+            GameEntry.Lua?.Shutdown();
+    }
+
+    private static void ConfigureStackTraces()
+    {
+        foreach (var kind in Enum.GetValues<LogType>())
+            EngineLog.SetStackTraceLogType(kind, kind is LogType.Log or LogType.Warning ? StackTraceLogType.None : StackTraceLogType.ScriptOnly);
+    }
+
+    // A failed start goes on too: the scripts may yet repair the content.
+    private void OnResourcesInitialized(bool success)
+    {
+        Log.Info("OnResourcesInitialized {0}.", success);
+        PostEventLog.Record(PostEventLog.Defines.RES_OK);
+        isResourceInitOk = true;
+
+        InstanceObj(FrameworkTemplate);
+        GameEntry.InitUIContainer();
+    }
+
+    private void InstanceObj(string path)
+    {
+        if (GameEntry.Resource.LoadAsset(path, typeof(SceneObject))?.asset is not SceneObject template)
+            return;
+
+        var name = path.GetFileName('/').Replace(".prefab", "");
+        Instantiate(template).Name = name;
+        if (name.Contains("NimbraPro"))
+            loadCnt++;
+    }
+
+    private static void InitGame()
+    {
+        Log.Info("InitGame begin! {0} ", Time.RealTime);
+        PostEventLog.Record("InitGame");
+        GameEntry.Localization.Initialize((Language)GameEntry.Setting.UserLanguage);
+
+        TarnManager.loadUsePtr = GameEntry.GameBase.UsePtrForLua;
+        Log.Info("usePtrForLua: {0}", GameEntry.GameBase.UsePtrForLua);
+        GameEntry.Lua.Initialize(null);
+        GameEntry.Lua.StartGame();
+
+        GameEntry.Localization.LoadDictionary("Dialog");
+        Log.Info("InitGame ok!");
+    }
+
+    private static void ReloadGameImpl()
+    {
+        try
+        {
+            GameEntry.Shutdown(now: false, LuaShutdown: true);
+            GameObjectPool.Instance?.ClearPool();
+        }
+        catch (Exception error)
+        {
+            Log.Error("ReloadGameImpl error: {0}", error.StackTrace);
+        }
+
+        Log.Info("ReloadGameImpl finish");
+        InitGame();
+    }
+}

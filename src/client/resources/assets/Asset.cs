@@ -1,0 +1,141 @@
+using System.Collections;
+using Keystone;
+using Kiln;
+using Kiln.Assets;
+
+namespace Cairnhold;
+
+/// <summary>The counted handle of one asset path, shared by all who load it. Release it once for each load.</summary>
+public class Asset : Loadable, IEnumerator
+{
+    public static readonly Dictionary<string, Asset> Cache = [];
+    public static readonly List<Asset> Unused = [];
+
+    internal static readonly Dictionary<string, int> AssetLoadCountDict = [];
+
+    /// <summary>Raised once by the pump, for a failure too. Releasing the last reference cancels it.</summary>
+    public event Action<Asset>? completed;
+
+    /// <summary>The loaded object; null while loading and after a failure.</summary>
+    public EngineObject? asset { get; protected set; }
+
+    /// <summary>The type that the first load asked for.</summary>
+    public Type type { get; protected set; } = typeof(EngineObject);
+
+    public object? Current => null;
+
+    /// <summary>Null when no manifest lists the path.</summary>
+    public static Asset? LoadAsync(string path, Type type, Action<Asset>? completed = null) => LoadInternal(path, type, false, completed);
+
+    /// <summary>The asset is done on return. Null when no manifest lists the path.</summary>
+    public static Asset? Load(string path, Type type) => LoadInternal(path, type, true, null);
+
+    public static Asset LoadAllAssetsAsync(string bundleName, Action<Asset>? completed = null)
+    {
+        var item = new AllBundledAsset { pathOrURL = bundleName };
+        item.completed += completed;
+        item.Load();
+        return item;
+    }
+
+    public static void UpdateAssets() => SweepUnused(Unused, UnloadIfUnused);
+
+    public static void RemoveCachedUnusedAssets() => SweepUnused(Unused, UnloadIfUnused, withinSlice: false);
+
+    /// <summary>Unloads at once every asset and bundle that has no user, even those still loading.</summary>
+    public static void UnloadUnusedAssets()
+    {
+        DrainUnused(Unused, UnloadIfUnused);
+        Bundle.UnloadUnusedBundles();
+        AssetBundle.UnloadUnusedAssets();
+    }
+
+    public static void DebutOutputCache()
+    {
+        Log.Info("Asset Cache total: {0}", Cache.Count);
+        foreach (var (index, (path, item)) in Cache.OrderByDescending(entry => entry.Value.referenceCount).Index())
+            Log.Info("Asset Cache [{0}] {1} {2}", index + 1, path, item.referenceCount);
+    }
+
+    public static void DebugLoadCount()
+    {
+        Log.Info("DebugLoadCount total: {0}", AssetLoadCountDict.Count);
+        foreach (var (index, (path, count)) in AssetLoadCountDict.OrderByDescending(entry => entry.Value).Index())
+            Log.Info("Load Count [{0}] {1}, load count: {2}", index + 1, path, count);
+    }
+
+    public T? Get<T>() where T : EngineObject => asset as T;
+
+    public virtual Bundle? GetOwnerBundle() => null;
+
+    public bool MoveNext() => !isDone;
+
+    void IEnumerator.Reset()
+    {
+    }
+
+    internal static void ClearCache()
+    {
+        Cache.Clear();
+        Unused.Clear();
+    }
+
+    private protected override void DropCallbacks() => completed = null;
+
+    protected override void OnComplete()
+    {
+        try
+        {
+            RaiseOnce(ref completed, this);
+        }
+        catch (Exception failure)
+        {
+            CommonUtils.LogErrorWithPost($"OnComplete Exception : path - {pathOrURL}, exception {failure.Message}");
+        }
+    }
+
+    protected override void OnUnused()
+    {
+        DropCallbacks();
+        Unused.Add(this);
+    }
+
+    private static Asset? LoadInternal(string path, Type type, bool immediately, Action<Asset>? completed)
+    {
+        if (!Versions.GetAsset(ref path, out _))
+        {
+            ReportMissing(path);
+            return null;
+        }
+
+        if (!Cache.TryGetValue(path, out var item))
+            Cache.Add(path, item = Versions.CreateAsset(path, type));
+
+        item.completed += completed;
+        item.mustCompleteOnNextFrame = immediately;
+        AssetLoadCountDict[path] = AssetLoadCountDict.GetValueOrDefault(path) + 1;
+        item.Load();
+        if (immediately)
+            item.LoadImmediate();
+
+        return item;
+    }
+
+    // A build may leave sounds out, so a missing one is no error.
+    private static void ReportMissing(string? path)
+    {
+        if (path.AsSpan().EndsWith(".ogg"))
+            Logger.W("FileNotFoundException {0}", path);
+        else
+            CommonUtils.LogErrorWithPost($"#Delver# FileNotFoundException {path}");
+    }
+
+    private static void UnloadIfUnused(Asset item)
+    {
+        if (!item.reference.unused)
+            return;
+
+        item.Unload();
+        Uncache(Cache, item.pathOrURL, item);
+    }
+}

@@ -1,0 +1,132 @@
+using System.IO.Hashing;
+using System.Net;
+
+namespace Cairnhold;
+
+public sealed partial class Download
+{
+    public const int MaxRetryTimes = 5;
+    public const uint ReadBufferSize = 4096;
+
+    /// <summary>No limit: downloads are never throttled.</summary>
+    public const ulong MaxBandwidth = 0;
+
+    private const int FileBufferSize = 64 * 1024;
+
+    private static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(20);
+
+    // The latest worker of each side file. An interrupted one may still hold the file, so its successor waits for it.
+    private static readonly Dictionary<string, Thread> WorkerOfFile = [];
+
+    private readonly byte[] readBuffer = new byte[ReadBufferSize];
+
+    internal static TimeSpan RetryDelay { get; set; } = DefaultRetryDelay;
+
+    /// <summary>How long the server may send nothing before the attempt counts as failed.</summary>
+    internal static TimeSpan StallTimeout { get; set; } = DefaultStallTimeout;
+
+    private void StartWorker()
+    {
+        foreach (var (file, worker) in WorkerOfFile)
+        {
+            if (!worker.IsAlive)
+                WorkerOfFile.Remove(file);
+        }
+
+        var predecessor = WorkerOfFile.GetValueOrDefault(SideFile);
+        var interrupted = (_interruption = new CancellationTokenSource()).Token;
+        var thread = WorkerOfFile[SideFile] = new Thread(() => Run(predecessor, interrupted)) { IsBackground = true };
+        thread.SetThreadName("DownloadThread");
+        thread.Start();
+    }
+
+    private void Run(Thread? predecessor, CancellationToken interrupted)
+    {
+        predecessor?.Join();
+        while (Report(DownloadStatus.Progressing, error, interrupted) && Attempt(interrupted) is { } failure)
+        {
+            var givesUp = retryTimes >= MaxRetryTimes;
+            if (!Report(givesUp ? DownloadStatus.Failed : DownloadStatus.Progressing, Describe(failure), interrupted) || givesUp)
+                return;
+
+            if (!interrupted.WaitHandle.WaitOne(RetryDelay))
+                retryTimes++;
+        }
+    }
+
+    /// <summary>Gives the failure of a transfer that is worth trying again, and reports every other outcome itself.</summary>
+    private Exception? Attempt(CancellationToken interrupted)
+    {
+        FileStream writer;
+        try
+        {
+            FileUtils.CreateFileDirectoryIfNotExists(SideFile);
+            writer = new FileStream(SideFile, FileMode.Create, FileAccess.Write, FileShare.Read, FileBufferSize);
+        }
+        catch (Exception failure)
+        {
+            Report(DownloadStatus.Failed, Describe(failure), interrupted);
+            return null;
+        }
+
+        try
+        {
+            using (writer)
+                Transfer(writer, interrupted).GetAwaiter().GetResult();
+
+            Report(DownloadStatus.DownloadFinish, "", interrupted);
+            return null;
+        }
+        catch (OperationCanceledException)
+        {
+            return new TimeoutException("The server stopped answering.");
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
+    }
+
+    private async Task Transfer(FileStream writer, CancellationToken interrupted)
+    {
+        Volatile.Write(ref _downloadedBytes, 0);
+        using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(interrupted);
+        watchdog.CancelAfter(StallTimeout);
+
+        using var request = new HttpRequestMessage(HttpMethod.Get, info.url) { Version = HttpVersion.Version10 };
+        using var response = await BackgroundHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
+        response.EnsureSuccessStatusCode();
+        if (info.size == 0)
+            info.size = (ulong)(response.Content.Headers.ContentLength ?? 0);
+
+        // The checksum is taken on the way, so that the main thread need not read the file again.
+        var crc = new Crc32();
+        using var body = await response.Content.ReadAsStreamAsync(watchdog.Token);
+        while (await body.ReadAsync(readBuffer, watchdog.Token) is > 0 and var count)
+        {
+            writer.Write(readBuffer, 0, count);
+            crc.Append(readBuffer.AsSpan(0, count));
+            Volatile.Write(ref _downloadedBytes, _downloadedBytes + (ulong)count);
+            watchdog.CancelAfter(StallTimeout);
+        }
+
+        _downloadedCrc = crc.GetCurrentHashAsUInt32();
+        if (info.size == 0)
+            info.size = downloadedBytes;
+    }
+
+    /// <summary>False, with nothing changed, when this worker has been interrupted.</summary>
+    private bool Report(DownloadStatus newStatus, string newError, CancellationToken interrupted)
+    {
+        lock (_gate)
+        {
+            if (interrupted.IsCancellationRequested)
+                return false;
+
+            _error = newError;
+            _status = newStatus;
+            return true;
+        }
+    }
+}

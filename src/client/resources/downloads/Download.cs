@@ -1,0 +1,156 @@
+using Keystone;
+using Kiln;
+
+namespace Cairnhold;
+
+/// <summary>Fetches one file on a thread of its own into a side file, which takes the file's place only once it has been checked.</summary>
+public sealed partial class Download : KeepWaiting
+{
+    private const string CancelError = "User Cancel.";
+
+    public Action<Download>? completed;
+
+    // Guards the changes of status, so that a worker never overrides a cancel or a pause.
+    private readonly Lock _gate = new();
+    private CancellationTokenSource? _interruption;
+    private volatile DownloadStatus _status;
+    private volatile string _error = "";
+    private ulong _downloadedBytes;
+    private uint _downloadedCrc;
+
+    private Download(DownloadInfo info) => this.info = info;
+
+    public DownloadInfo info { get; }
+
+    public DownloadStatus status => _status;
+
+    /// <summary>Why the download failed, or why its last attempt did while the next is pending.</summary>
+    public string error => _error;
+
+    public float createTime { get; } = Time.RealTime;
+
+    public int retryTimes { get; private set; }
+
+    /// <summary>The bytes of the current attempt.</summary>
+    public ulong downloadedBytes => Volatile.Read(ref _downloadedBytes);
+
+    public bool isDone => status is DownloadStatus.Success or DownloadStatus.Failed;
+
+    public bool isRetry => retryTimes > 0;
+
+    public float progress => info.size == 0 ? 0 : (float)downloadedBytes / info.size;
+
+    public bool keepWaiting => !isDone;
+
+    public override bool ShouldWait => keepWaiting;
+
+    private string SideFile => info.savePath + FileUtils.SideFileSuffix;
+
+    /// <summary>Starts a waiting download. A file that is in place with the right size counts as downloaded.</summary>
+    public void Start()
+    {
+        lock (_gate)
+        {
+            if (status != DownloadStatus.Wait)
+                return;
+
+            Interrupt(DownloadStatus.Progressing, "");
+            if (info.size > 0 && Utility.HasSize(info.savePath, info.size))
+                _status = DownloadStatus.Success;
+            else
+                StartWorker();
+        }
+    }
+
+    public void Cancel() => Interrupt(DownloadStatus.Failed, CancelError);
+
+    public void Pause() => Interrupt(DownloadStatus.Wait, "");
+
+    public void UnPause() => Retry();
+
+    /// <summary>Starts again from the first byte.</summary>
+    public void Retry()
+    {
+        Pause();
+        if (!Prepared.Contains(this))
+        {
+            if (!Progressing.Contains(this))
+                Progressing.Add(this);
+
+            Start();
+        }
+    }
+
+    /// <summary>Runs the queue on the calling thread until this download has been completed.</summary>
+    internal void RunToCompletion()
+    {
+        var spinner = new SpinWait();
+        while (Prepared.Contains(this) || Progressing.Contains(this))
+        {
+            UpdateDownloads();
+            spinner.SpinOnce();
+        }
+    }
+
+    private void Interrupt(DownloadStatus newStatus, string newError)
+    {
+        lock (_gate)
+        {
+            _ = _interruption?.CancelAsync();
+            _interruption = null;
+            _error = newError;
+            _status = newStatus;
+        }
+    }
+
+    private void Complete()
+    {
+        if (status == DownloadStatus.Failed && error != CancelError)
+            Log.Error("Unable to download {0} with error {1}", info.url, error);
+
+        CheckStatus();
+        var raised = completed;
+        completed = null;
+        try
+        {
+            raised?.Invoke(this);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure);
+        }
+    }
+
+    private void CheckStatus()
+    {
+        if (status != DownloadStatus.DownloadFinish)
+            return;
+
+        Log.Debug(">>>> bundle下载完成开始检测: {0}", info.url);
+        _error = FindMismatch() ?? MoveIntoPlace() ?? "";
+        _status = _error.Length == 0 ? DownloadStatus.Success : DownloadStatus.Failed;
+    }
+
+    private string? FindMismatch()
+    {
+        if (downloadedBytes != info.size)
+            return $"{info.url} 长度 {downloadedBytes} 不符合期望 {info.size}";
+
+        return info.crc != 0 && _downloadedCrc != info.crc ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}" : null;
+    }
+
+    private string? MoveIntoPlace()
+    {
+        try
+        {
+            File.Move(SideFile, info.savePath, overwrite: true);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Describe(failure);
+        }
+    }
+
+    private string Describe(Exception failure) => $"{info.url} {failure.Message}";
+}

@@ -1,0 +1,86 @@
+using Keystone;
+
+namespace Cairnhold;
+
+/// <summary>A manifest that ships with the client. One that an earlier run downloaded takes its place when it is newer and whole.</summary>
+public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
+{
+    private const float VersionShare = 0.2f;
+
+    private string VersionName => Manifest.GetVersionFile(name);
+
+    public override void Override()
+    {
+        if (versionFile == null)
+            return;
+
+        Versions.Override(target);
+        if (!TryLoadDownloaded(versionFile.version))
+            target.Load(CopyOf(name));
+    }
+
+    protected override void OnLoad()
+    {
+        base.OnLoad();
+        pathOrURL = Versions.GetPlayerDataURL(name);
+        status = LoadableStatus.CheckVersion;
+    }
+
+    // The files are small and local, so they are copied on the spot and a start always takes the same number of frames.
+    protected override void OnUpdate()
+    {
+        try
+        {
+            if (status == LoadableStatus.CheckVersion)
+                CheckVersion();
+            else if (status == LoadableStatus.Downloading)
+                Fetch(name);
+            else if (status == LoadableStatus.Loading)
+                Finish();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Finish(failure.Message);
+        }
+    }
+
+    private static string CopyOf(string file) => Versions.GetTemporaryPath($"Builtin/{file}");
+
+    private void CheckVersion()
+    {
+        if (!File.Exists(Versions.GetPlayerDataPath(VersionName)))
+        {
+            Finish(MissingVersionError);
+            return;
+        }
+
+        Fetch(VersionName);
+        progress = VersionShare;
+        versionFile = ManifestVersionFile.Load(CopyOf(VersionName));
+        if (!versionFile.Describes(CopyOf(name)))
+            status = LoadableStatus.Downloading;
+    }
+
+    private void Fetch(string file)
+    {
+        FileUtils.WriteFile(CopyOf(file), File.ReadAllBytes(Versions.GetPlayerDataPath(file)));
+        status = LoadableStatus.Loading;
+    }
+
+    private bool TryLoadDownloaded(int builtInVersion)
+    {
+        var downloaded = ManifestVersionFile.Load(Versions.GetDownloadDataPath(VersionName));
+        if (downloaded.version <= builtInVersion)
+            return false;
+
+        var path = Versions.GetDownloadDataPath(name);
+        if (!File.Exists(path))
+            Log.Debug("{0} target.name file not found!", name);
+
+        if (!downloaded.Describes(path))
+            return false;
+
+        target.Load(path);
+        return ManifestInstaller.ConfirmWhole(target);
+    }
+}

@@ -1,0 +1,188 @@
+using System.IO.Compression;
+using Cairnhold;
+using Keystone;
+using Main.Scripts.Application.LoadingState;
+
+/// <summary>Fetches a newer manifest, given its version file in the temporary download folder. The scripts poll it until it is done.</summary>
+public sealed class DownloadManifest : IDisposable
+{
+    private const float TimeoutSeconds = 10;
+
+    private Manifest _manifest;
+    private ManifestVersionFile _versionFile = new();
+    private string _pathOrURL = "";
+    private Status _status;
+    private HttpRequest? _httpRequest;
+
+    public DownloadManifest(string name) =>
+        _manifest = new Manifest { name = name.ToLowerInvariant(), onReadAsset = Versions.OnReadAsset };
+
+    ~DownloadManifest() => Log.Debug(">>> DownloadManifest~ Destroy!");
+
+    private enum Status
+    {
+        Loading,
+        CheckVersion,
+        Downloading,
+        Success,
+        Failed,
+    }
+
+    public bool isDone => _status is Status.Success or Status.Failed;
+
+    public string? error { get; private set; }
+
+    /// <summary>The parsed manifest, or the registered one itself when that was new enough.</summary>
+    public Manifest manifest => _manifest;
+
+    private string Name => _manifest.name;
+
+    /// <summary>Where the scripts put the text that <see cref="ResourceManager.OverrideManifest"/> installs.</summary>
+    private string TextPath => Versions.GetTempDownloadPath(Name);
+
+    private string UnpackedPath => TextPath + ".temp";
+
+    public static DownloadManifest LoadAsync(string name)
+    {
+        var download = new DownloadManifest(name);
+        download.Load();
+        return download;
+    }
+
+    /// <summary>Takes one step; call it once a frame.</summary>
+    public void OnUpdate()
+    {
+        switch (_status)
+        {
+            case Status.Loading:
+                Parse();
+                break;
+            case Status.CheckVersion:
+                UpdateVersion();
+                break;
+            case Status.Downloading:
+                UpdateDownloading();
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        DropRequest();
+        Log.Debug(">>> DownloadManifest~ Dispose!");
+    }
+
+    internal static void Unzip(byte[] buffer, string path)
+    {
+        using var archive = new ZipArchive(new MemoryStream(buffer));
+        Utility.ExtractAll(archive, Path.GetDirectoryName(path)!);
+    }
+
+    private static void UnzipToFile(byte[] buffer, string filename)
+    {
+        using var archive = new ZipArchive(new MemoryStream(buffer));
+        foreach (var entry in archive.Entries)
+            Utility.Extract(entry, filename);
+    }
+
+    private void Load()
+    {
+        var versionPath = Manifest.GetVersionFile(TextPath);
+        if (!File.Exists(versionPath))
+        {
+            Finish(ManifestFile.MissingVersionError);
+            return;
+        }
+
+        _versionFile = ManifestVersionFile.Load(versionPath);
+        _pathOrURL = Versions.GetDownloadURL(ManifestFile.ArchiveName(Name, _versionFile.version));
+        _status = Status.CheckVersion;
+    }
+
+    private void Finish(string? failure)
+    {
+        error = failure;
+        _status = failure.IsNullOrEmpty() ? Status.Success : Status.Failed;
+    }
+
+    private void UpdateVersion()
+    {
+        if (Versions.FindAsNew(Name, _versionFile.version, ">>>Version: Package: {0}  Remote: {1}") is { } registered)
+        {
+            Log.Info("[DownloadManifestState]1 Skip to download {0}, local version == remote version", Name);
+            FileUtils.DeleteFileIfExists(TextPath);
+            _manifest = registered;
+            Finish(null);
+            return;
+        }
+
+        if (_versionFile.Describes(TextPath))
+        {
+            Log.Info("[DownloadManifestState]2 Skip to download {0}, remote manifest exist (same crc)", Name);
+            FileUtils.Copy(TextPath, UnpackedPath, overwrite: true);
+            _status = Status.Loading;
+            return;
+        }
+
+        if (File.Exists(TextPath))
+            Log.Debug("crc not match!!");
+
+        FileUtils.DeleteFileIfExists(TextPath);
+        SendRequest();
+    }
+
+    private void SendRequest()
+    {
+        Log.Info("begin to download manifest: {0}", _pathOrURL);
+        _httpRequest = new HttpRequest(_pathOrURL) { Timeout = TimeoutSeconds };
+        _httpRequest.onFailed += failure => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {failure}");
+        _httpRequest.onTimeOut += () => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_TIMEOUT, Name);
+        _httpRequest.onSuccess += _ => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_SUCCESS, Name);
+        _httpRequest.SendRequest();
+        _status = Status.Downloading;
+        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_START, Name);
+    }
+
+    private void UpdateDownloading()
+    {
+        _httpRequest?.OnUpdate();
+        if (_httpRequest is not { isDone: true } finished)
+            return;
+
+        DropRequest();
+        if (finished.error.IsNullOrEmpty())
+            Unpack(finished.data ?? []);
+        else
+            Finish(finished.error);
+    }
+
+    private void Unpack(byte[] data)
+    {
+        Log.Info("download manifest finish: {0}", Name);
+        try
+        {
+            // An archive without entries must not leave an earlier download to be parsed.
+            FileUtils.DeleteFileIfExists(UnpackedPath);
+            UnzipToFile(data, UnpackedPath);
+            _status = Status.Loading;
+        }
+        catch (Exception failure)
+        {
+            var details = $"{failure.Message}\n{failure.StackTrace}";
+            PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} len: {data.Length}, exception: {details}");
+            Finish(details);
+        }
+    }
+
+    private void Parse()
+    {
+        _manifest.Load(UnpackedPath);
+        Finish(File.Exists(UnpackedPath) ? null : "manifest not exist.");
+    }
+
+    private void DropRequest()
+    {
+        _httpRequest?.Dispose();
+        _httpRequest = null;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Buffers;
+using Keystone;
+
+namespace Cairnhold;
+
+public sealed partial class Manifest
+{
+    internal const string key_version = "[Version]";
+    internal const string key_app_version = "[AppVersion]";
+    internal const string key_groups = "[Groups]";
+    internal const string key_paths = "[Paths]";
+    internal const string key_directories = "[Directories]";
+    internal const string key_bundles = "[Bundles]";
+    internal const string key_assets = "[Assets]";
+    internal const string key_dependencies = "[Dependencies]";
+    internal const string key_count = "#Count=";
+    internal const string AssetRoot = "Assets/";
+
+    private const int LineBufferLength = 32768;
+
+    private static readonly HashSet<string> all_keys =
+        [key_version, key_app_version, key_groups, key_paths, key_directories, key_bundles, key_assets, key_dependencies];
+
+    private List<string> directories = [];
+
+    /// <summary>Replaces the content by that of a file. A missing file leaves it empty, and a bad line costs only that line.</summary>
+    public void Load(string path)
+    {
+        pathWithAssets.Clear();
+        nameWithBundles.Clear();
+        allAssetPaths.Clear();
+        assets.Clear();
+        bundles.Clear();
+        dep_bundles.Clear();
+        if (!File.Exists(path))
+            return;
+
+        Log.Info("[VER]ParseManifest {0}", path);
+        using var reader = new StreamReader(path);
+        var buffer = ArrayPool<char>.Shared.Rent(LineBufferLength);
+        try
+        {
+            var section = "";
+            var fileLength = reader.BaseStream.Length;
+            foreach (var line in reader.SplitLines(buffer))
+                ReadLine(line, ref section, fileLength);
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
+            directories = [];
+        }
+    }
+
+    private void ReadLine(ReadOnlySpan<char> line, ref string section, long fileLength)
+    {
+        if (line.StartsWith(key_count))
+            Reserve(section, line[key_count.Length..].ToInt(), fileLength);
+
+        if (line is [] or ['#', ..] or ['/', '/', ..])
+            return;
+
+        if (line.Trim() is ['[', ..] header && all_keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(header, out var key))
+        {
+            section = key;
+            return;
+        }
+
+        try
+        {
+            ReadData(line, section);
+        }
+        catch (Exception)
+        {
+            Log.Error("parser error!!!!");
+        }
+    }
+
+    private void Reserve(string section, int count, long fileLength)
+    {
+        // The count comes from outside, and an entry takes at least two bytes.
+        var capacity = (int)Math.Min(count, fileLength / 2);
+        try
+        {
+            switch (section)
+            {
+                case key_bundles:
+                    bundles.EnsureCapacity(capacity);
+                    nameWithBundles.EnsureCapacity(capacity);
+                    break;
+                case key_assets:
+                    assets.EnsureCapacity(capacity);
+                    allAssetPaths.EnsureCapacity(capacity);
+                    pathWithAssets.EnsureCapacity(capacity);
+                    break;
+                case key_directories:
+                    directories.EnsureCapacity(capacity);
+                    break;
+                case key_dependencies:
+                    dep_bundles.EnsureCapacity(capacity);
+                    break;
+            }
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            Log.Error("{0} - Set {1} Capacity Error - {2}", name, section, count);
+        }
+    }
+
+    private void ReadData(ReadOnlySpan<char> line, string section)
+    {
+        switch (section)
+        {
+            case key_version:
+                line.Split_to_ii(',', out version, out var timestamp);
+                unix_timestamp = timestamp;
+                Log.Info("[VER]ReadVersion {0},{1}", version, unix_timestamp);
+                break;
+            case key_directories:
+                line.Split_to_spanspan('=', out _, out var directory);
+                directories.Add(string.Concat(directory.StartsWith(AssetRoot) ? "" : AssetRoot, directory));
+                break;
+            case key_dependencies:
+                line.Split_to_spanspan('=', out _, out var ids);
+                dep_bundles.Add(ids.Split_to_IntArrayEx('|'));
+                break;
+            case key_bundles:
+                ReadBundle(line);
+                break;
+            case key_assets:
+                ReadAsset(line);
+                break;
+        }
+    }
+
+    private void ReadBundle(ReadOnlySpan<char> line)
+    {
+        line.Split_to_spans(',', out var bundleId, out var file, out var crc, out var size, out var assetIds, out var deps, out var mode);
+        var bundle = new BundleInfo
+        {
+            id = bundleId.ToInt(),
+            name = file.ToString(),
+            crc = (uint)crc.ToULong(),
+            size = size.ToULong(),
+            assets = assetIds.Split_to_IntArrayEx('|'),
+            resMode = (ResMode)mode.ToInt(),
+        };
+
+        if (deps.ToInt() is var list && (uint)list < dep_bundles.Count)
+            bundle.deps = dep_bundles[list];
+        else
+            Logger.I("read bundles error!");
+
+        nameWithBundles[bundle.name] = bundle;
+        bundles.Add(bundle);
+    }
+
+    private void ReadAsset(ReadOnlySpan<char> line)
+    {
+        line.Split_to_spans(',', out var assetId, out var location, out var bundleId, out _);
+        var info = new AssetInfo(assetId.ToInt(), bundleId.ToInt());
+        assets.Add(info);
+
+        // A line without a path still takes its place, because the lines after it find their paths by position.
+        allAssetPaths.Add(ReadPath(location));
+        if (allAssetPaths[info.id] is not { Length: > 0 } path)
+            throw new FormatException($"Asset {info.id} has no path.");
+
+        pathWithAssets[path] = assets.Count - 1;
+        onReadAsset?.Invoke(path);
+    }
+
+    private string ReadPath(ReadOnlySpan<char> location)
+    {
+        if (!location.Split_to_spanspan('/', out var directory, out var file))
+        {
+            Logger.I("read path error!");
+            return "";
+        }
+
+        var index = directory.ToInt();
+        return (uint)index < directories.Count ? string.Concat(directories[index], "/", file) : file.ToString();
+    }
+}

@@ -1,0 +1,117 @@
+using System.IO.Compression;
+using Cairnhold;
+using Google.Protobuf.Reflection;
+using Keystone.Packer;
+
+namespace Keystone.Tests;
+
+public sealed class PackerTests : IDisposable
+{
+    private const string Shader = "@shader \"Vantor/Standard\"\n#include \"../Includes/common.glsl\"";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("packer-").FullName;
+
+    public PackerTests()
+    {
+        Add("Assets/top.txt", "top");
+        Add("Assets/Scripts/Main.lua", "return 1");
+        Add("Assets/Shaders/standard.shader", Shader);
+        Add("Assets/Includes/common.glsl", "// shared");
+        Add("Assets/Materials/wall.mat", """{ "shader": "Vantor/Standard" }""");
+        Add("BuiltIn/config.db", "seed");
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void The_same_input_gives_the_same_bytes_and_only_changes_are_packed_again()
+    {
+        Assert.Equal(5, Pack("first").SourcesImported);
+        File.SetLastWriteTime($"{_root}/source/Assets/top.txt", DateTime.Now.AddDays(1));
+        Assert.Equal(0, Pack("second").SourcesImported);
+        Assert.Equal(Snapshot("first"), Snapshot("second"));
+        Assert.Equal(0, Pack("first").FilesWritten);
+
+        Add("Assets/Includes/common.glsl", "// changed");
+        Assert.Equal(2, Pack("first").SourcesImported);
+
+        Assert.Single(Directory.GetFiles($"{_root}/first/built-in/AssetBundles", "shader_all_*"));
+        Assert.Equal(2, Directory.GetFiles($"{_root}/first/server", "shader_all_*", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void The_manifest_lists_indirect_dependencies_and_only_normal_bundles_ship()
+    {
+        Add("content.json", """
+            { "manifests": [{ "name": "gameres", "version": 7, "bundles": [
+                { "path": "Assets/Includes", "name": "includes" }, { "path": "Assets/Scripts/", "mode": "Download" } ] }] }
+            """);
+        Pack("out");
+
+        var server = $"{_root}/out/server/hotupdate/com.keystone.game/Unsupported";
+        ZipFile.ExtractToDirectory($"{server}/gameres_small_v7", _root);
+        var manifest = new Manifest();
+        manifest.Load($"{_root}/gameres");
+
+        Assert.True(ManifestVersionFile.Load($"{server}/gameres.version") is { version: 7 } version && version.Describes($"{_root}/gameres"));
+        Assert.All(manifest.bundles, bundle => Assert.Equal(bundle.crc, Utility.ComputeCRC32($"{server}/{bundle.name}")));
+        Assert.Equal(
+            ["includes", "shader_all"], manifest.GetDependencies(BundleOf("Assets/Materials/wall.mat")).Select(used => LocalBundle.OriginName(used!.name)));
+        Assert.Equal(
+            [true, false],
+            new[] { "Assets/top.txt", "Assets/Scripts/Main.bytes" }.Select(path => File.Exists($"{_root}/out/built-in/AssetBundles/{BundleOf(path).name}")));
+        Assert.Equal("seed", File.ReadAllText($"{_root}/out/built-in/config.db"));
+
+        BundleInfo BundleOf(string path) => manifest.GetAsset(path, out var entry) ? manifest.GetBundle(entry.bundle)! : throw new KeyNotFoundException(path);
+    }
+
+    [Fact]
+    public void A_schema_is_compiled_without_its_imports()
+    {
+        Add("Assets/Proto/Base.proto", "syntax = \"proto3\"; message Base { int32 id = 1; }");
+        Add("Assets/Proto/Mail.proto", "syntax = \"proto3\"; import \"Base.proto\"; message Mail { Base head = 1; }");
+
+        var assets = new Importer(new SourceFolder($"{_root}/source"), null).ImportAll();
+
+        var compiled = FileDescriptorSet.Parser.ParseFrom(assets.Single(asset => asset.Path == "Assets/Proto/Mail.bytes").Bytes);
+        Assert.Equal("Mail", Assert.Single(compiled.File).MessageType[0].Name);
+    }
+
+    [Theory]
+    [InlineData("Assets/a.lua", "x = 1\nif then", "line:2:")]
+    [InlineData("Assets/a.png", "no picture", "not a PNG")]
+    [InlineData("Assets/a.ogg", "no sound", "not an Ogg")]
+    [InlineData("Assets/a.gltf", "{", "")]
+    [InlineData("Assets/a.proto", "message {", "a.proto:1:")]
+    [InlineData("Assets/a.prefab", "{ \"name\": ", "")]
+    [InlineData("Assets/a.shader", "#include \"none.glsl\"", "cannot find \"Assets/none.glsl\"")]
+    [InlineData("Assets/a.mat", """{ "shader": "No/Such" }""", "'No/Such'")]
+    [InlineData("Assets/a.mat", """{ "shader": "Kiln/Lit", "properties": { "_MainTex": "Assets/none.png" } }""", "'Assets/none.png'")]
+    [InlineData("Assets/a.spriteatlas", """{ "sprites": ["Assets/None/"] }""", "'Assets/None/'")]
+    [InlineData("Assets/a,b.txt", "", "comma")]
+    [InlineData("Assets/top.TXT", "", "another source")]
+    [InlineData("content.json", """{ "manifests": [{ "name": "../up" }] }""", "'../up'")]
+    [InlineData("content.json", """{ "manifest": [] }""", "'manifest'")]
+    public void A_broken_source_is_named_and_nothing_is_written(string file, string text, string problem)
+    {
+        Add(file, text);
+
+        var message = Assert.Throws<PackException>(() => Pack("out")).Message;
+
+        Assert.StartsWith($"{file}: ", message, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(problem, message);
+        Assert.False(Directory.Exists($"{_root}/out"));
+    }
+
+    private void Add(string file, string text) => FileUtils.WriteFile($"{_root}/source/{file}", System.Text.Encoding.UTF8.GetBytes(text));
+
+    private PackReport Pack(string output) => ContentPacker.Pack(new PackOptions($"{_root}/source")
+    {
+        BuiltIn = $"{_root}/{output}/built-in",
+        Server = $"{_root}/{output}/server",
+        Cache = $"{_root}/cache",
+    });
+
+    private Dictionary<string, string> Snapshot(string output) => Directory.GetFiles($"{_root}/{output}", "*", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetRelativePath($"{_root}/{output}", path), SecurityUtils.ComputeSHA1);
+}
