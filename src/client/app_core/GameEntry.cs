@@ -1,3 +1,4 @@
+using Gearloft;
 using Keystone;
 using Kiln;
 
@@ -80,6 +81,7 @@ public static class GameEntry
     /// <summary>Stops the services but keeps them, so that a reload can start the game on them again.</summary>
     public static void Shutdown(bool now, bool LuaShutdown)
     {
+        Camera.Main?.GetComponent<Swivelcam>()?.Clear();
         Lua.ExitGame();
         Event.Shutdown();
         Timer.Shutdown();

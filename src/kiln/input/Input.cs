@@ -22,6 +22,21 @@ public static class Input
 
     public static Touch GetTouch(int index) => Feed.Touches[index];
 
+    /// <summary>Whether a UI that takes input covers a point of the screen.</summary>
+    public static bool IsOverUi(Vector2 position) => Feed.IsClaimed(position);
+
+    /// <summary>False for a finger that is not in this frame's list, and for the wheel's, which lie far from the pointer.</summary>
+    public static bool IsPointerOverUi(int fingerId)
+    {
+        foreach (var touch in Feed.Touches)
+        {
+            if (touch.FingerId == fingerId)
+                return touch.Source != TouchSource.Wheel && IsOverUi(touch.Position);
+        }
+
+        return false;
+    }
+
     public static bool GetKey(KeyCode key) => Feed.KeysHeld.Contains(key);
 
     public static bool GetKeyDown(KeyCode key) => Feed.KeysPressed.Contains(key);

@@ -27,7 +27,7 @@ public sealed class InputFeed
 
     internal Vector2 ScrollDelta { get; private set; }
 
-    /// <summary>Each is asked whether the wheel, at a point, is its to scroll with.</summary>
+    /// <summary>Each is asked whether its UI covers a point: the wheel then scrolls, and a touch counts as over the UI.</summary>
     internal Func<Vector2, bool>? WheelClaims { get; set; }
 
     private bool IsShiftHeld => KeysHeld.Contains(KeyCode.LeftShift) || KeysHeld.Contains(KeyCode.RightShift);
@@ -98,7 +98,7 @@ public sealed class InputFeed
         if (_wheel == Vector2.Zero)
             return;
 
-        if (IsWheelClaimed())
+        if (IsClaimed(MousePosition))
             ScrollDelta = _wheel;
         else if (_fingers.IsIdle)
             _pinch.Turn(_wheel.y);
@@ -106,11 +106,11 @@ public sealed class InputFeed
         _wheel = Vector2.Zero;
     }
 
-    private bool IsWheelClaimed()
+    internal bool IsClaimed(Vector2 point)
     {
         foreach (var claims in Delegate.EnumerateInvocationList(WheelClaims))
         {
-            if (claims(MousePosition))
+            if (claims(point))
                 return true;
         }
 

@@ -102,5 +102,6 @@ public struct Rect(float x, float y, float width, float height) : IEquatable<Rec
 
     public override readonly int GetHashCode() => HashCode.Combine(x, y, Width, Height);
 
-    public override readonly string ToString() => FormattableString.Invariant($"(x:{x:F2}, y:{y:F2}, width:{Width:F2}, height:{Height:F2})");
+    public override readonly string ToString() =>
+        FormattableString.Invariant($"(x:{x:F2}, y:{y:F2}, width:{Width:F2}, height:{Height:F2})");
 }

@@ -85,7 +85,9 @@ internal readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation,
         var toLocal = Quaternion.Inverse(Rotation);
         var origin = toLocal * (ray.origin - Center);
         var direction = toLocal * ray.direction;
-        bool hit = Radius > 0 ? RaycastRound(origin, direction, out distance, out normal) : RaycastBox(origin, direction, out distance, out normal);
+        bool hit = Radius > 0
+            ? RaycastRound(origin, direction, out distance, out normal)
+            : RaycastBox(origin, direction, out distance, out normal);
         normal = Rotation * normal;
         return hit;
     }

@@ -20,7 +20,8 @@ public static class Physics
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, hitTriggers);
 
     /// <summary>Every hit, nearest first.</summary>
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = Maths.Infinity, int layerMask = AllLayers, bool hitTriggers = true) =>
+    public static RaycastHit[] RaycastAll(
+        Ray ray, float maxDistance = Maths.Infinity, int layerMask = AllLayers, bool hitTriggers = true) =>
         [.. World.RaycastAll(ray, maxDistance, new(layerMask, hitTriggers))];
 
     /// <summary>Fills the caller's buffer with as many hits as fit, nearest first, and returns how many. Allocates nothing.</summary>
@@ -37,7 +38,8 @@ public static class Physics
     public static bool CapsuleCast(
         Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit,
         float maxDistance = Maths.Infinity, int layerMask = AllLayers, bool hitTriggers = true) =>
-        World.Sweep(ConvexShape.Capsule(point1, point2, radius), direction.Normalized, maxDistance, new(layerMask, hitTriggers), null, out hit);
+        World.Sweep(
+            ConvexShape.Capsule(point1, point2, radius), direction.Normalized, maxDistance, new(layerMask, hitTriggers), null, out hit);
 
     public static bool SphereCast(
         Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
@@ -47,6 +49,7 @@ public static class Physics
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = true) =>
         World.Overlap(ConvexShape.Sphere(center, radius), new(layerMask, hitTriggers));
 
-    public static Collider[] OverlapBox(Vector3 center, Vector3 extents, Quaternion rotation, int layerMask = AllLayers, bool hitTriggers = true) =>
+    public static Collider[] OverlapBox(
+        Vector3 center, Vector3 extents, Quaternion rotation, int layerMask = AllLayers, bool hitTriggers = true) =>
         World.Overlap(new ConvexShape(center, rotation, Vector3.Abs(extents), 0), new(layerMask, hitTriggers));
 }

@@ -52,7 +52,9 @@ internal sealed class PhysicsWorld : EngineModule
         Synchronize();
         _rayFilter = filter;
         float limit = MathF.BitIncrement(Maths.Min(maxDistance, Reach));
-        if (!_tree.RayCast(ray.origin.ToJitter(), ray.direction.ToJitter(), limit, _passesRayFilter, null, out var proxy, out var normal, out float distance))
+        if (!_tree.RayCast(
+            ray.origin.ToJitter(), ray.direction.ToJitter(), limit, _passesRayFilter, null,
+            out var proxy, out var normal, out float distance))
             return false;
 
         hit = new RaycastHit(((ColliderProxy)proxy!).Collider, ray.GetPoint(distance), normal.ToKiln(), distance);

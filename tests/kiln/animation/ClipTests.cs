@@ -75,7 +75,11 @@ public sealed class ClipTests : EngineTest
         {
             States =
             [
-                new() { Name = "idle", Clips = [Slide("i", 0, 0, WrapMode.Loop)], Transitions = [new() { To = "jump", Trigger = "left", Duration = 0.2f }] },
+                new()
+                {
+                    Name = "idle", Clips = [Slide("i", 0, 0, WrapMode.Loop)],
+                    Transitions = [new() { To = "jump", Trigger = "left", Duration = 0.2f }],
+                },
                 new() { Name = "jump", Clips = [Slide("j", 4, 4), Slide("k", 12, 12)], Transitions = [new() { To = "idle" }] },
             ],
         };

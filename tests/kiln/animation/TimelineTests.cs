@@ -48,7 +48,13 @@ public sealed class TimelineTests : EngineTest
     {
         var director = Play(new Track
         {
-            Markers = [new() { Name = "end", Time = 1 }, new() { Name = "start" }, new() { Name = "mark", Time = 0.25 }, new() { Name = "back", Time = 0.51 }],
+            Markers =
+            [
+                new() { Name = "end", Time = 1 },
+                new() { Name = "start" },
+                new() { Name = "mark", Time = 0.25 },
+                new() { Name = "back", Time = 0.51 },
+            ],
         });
         var receiver = director.SceneObject.AddComponent<Rewinder>();
         Step(100);

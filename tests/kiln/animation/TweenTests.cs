@@ -177,7 +177,8 @@ public sealed class TweenTests : EngineTest
         }
     }
 
-    private Tweener To(float end, float duration) => (Tweener)Tweens.To(() => _value, value => _value = value, end, duration).SetEase(Ease.Linear);
+    private Tweener To(float end, float duration) =>
+        (Tweener)Tweens.To(() => _value, value => _value = value, end, duration).SetEase(Ease.Linear);
 
     private Action Note(string call) => () => _calls.Add(call);
 

@@ -33,7 +33,9 @@ public sealed class NavigationTests : EngineTest
         for (int i = 0; i < 500; i++)
         {
             // Half of the ends lie exactly on corners and edges of the triangles.
-            Vector3 Point() => i % 2 == 0 ? new(Rng.Range(0f, 8f), 0, Rng.Range(0f, 8f)) : new Vector3(Rng.Range(0, 17), 0, Rng.Range(0, 17)) / 2;
+            Vector3 Point() => i % 2 == 0
+                ? new(Rng.Range(0f, 8f), 0, Rng.Range(0f, 8f))
+                : new Vector3(Rng.Range(0, 17), 0, Rng.Range(0, 17)) / 2;
             var (from, to) = (Point(), Point());
             NavMesh.CalculatePath(from, to, _path);
             Near.Equal(Vector3.Distance(from, to), _path.Corners.Zip(_path.Corners.Skip(1), Vector3.Distance).Sum(), 0.01f);

@@ -1,3 +1,4 @@
+using Framework.Utils.KilnEx;
 using Keystone;
 using Tarn;
 using Tdw2.Entities.Data;
@@ -58,7 +59,7 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
     /// <summary>Dispatches at once. A payload that the scripts could not receive is refused.</summary>
     public void Fire(EventId eventId, object? userData = null)
     {
-        if (userData is not (null or int or long or bool or string or LuaTable or TDWObject))
+        if (userData is not (null or int or long or bool or string or LuaTable or TDWObject or TouchInfo))
         {
             Log.Error("Fire event, unsupported data types {0}", userData.GetType().Name);
             return;

@@ -102,5 +102,6 @@ internal sealed class AnimatedMember
         };
     }
 
-    private static ConstructorInfo ConstructorOf(Type type, int floats) => type.GetConstructor([.. Enumerable.Repeat(typeof(float), floats)])!;
+    private static ConstructorInfo ConstructorOf(Type type, int floats) =>
+        type.GetConstructor([.. Enumerable.Repeat(typeof(float), floats)])!;
 }

@@ -17,7 +17,10 @@ public sealed class AnimationEvent
     {
         foreach (var receiver in target.GetComponents<Behaviour>())
         {
-            if (!receiver.IsDestroyed && !NamedMethod.TryCall(receiver, FunctionName, StringParameter))
+            // An event named "Play" or "Stop" is meant for the game's components, not for the player that raised it.
+            if (receiver is AnimationPlayer || receiver.IsDestroyed)
+                continue;
+            if (!NamedMethod.TryCall(receiver, FunctionName, StringParameter))
                 NamedMethod.TryCall(receiver, FunctionName, IntParameter);
         }
     }

@@ -40,18 +40,21 @@ public static class Tweens
 
     /// <summary>Moves through the waypoints, which are copied. The resolution is the samples in each leg of a curved path.</summary>
     public static PathTweener Path(
-        Func<Vector3> get, Action<Vector3> set, Vector3[] waypoints, float duration, PathType type = PathType.Linear, int resolution = 10) =>
+        Func<Vector3> get, Action<Vector3> set, Vector3[] waypoints, float duration,
+        PathType type = PathType.Linear, int resolution = 10) =>
         new(() => get(), value => set(value), waypoints, duration, type, resolution);
 
     /// <summary>Swings out by <paramref name="punch"/> and settles again; elasticity is how far it swings the other way.</summary>
-    public static Tweener Punch(Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
+    public static Tweener Punch(
+        Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
     {
         float back = -Maths.Clamp01(elasticity);
         return Swing(get, set, duration, vibrato, (swing, strength) => punch * (swing % 2 == 0 ? strength : strength * back));
     }
 
     /// <summary>Trembles about the start value, <paramref name="vibrato"/> times a second, and ends on it.</summary>
-    public static Tweener Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int vibrato = 10, bool fadeOut = true)
+    public static Tweener Shake(
+        Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int vibrato = 10, bool fadeOut = true)
     {
         var direction = Rng.OnUnitSphere;
         return Swing(get, set, duration, vibrato, (_, left) =>

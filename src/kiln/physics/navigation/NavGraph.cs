@@ -43,7 +43,8 @@ internal sealed class NavGraph
     public int Neighbour(int triangle, int edge) => _neighbours[triangle * 3 + edge];
 
     /// <summary>The ends of an edge as someone leaving the triangle through it has them.</summary>
-    public (Vector3 Left, Vector3 Right) Edge(int triangle, int edge) => (_corners[triangle * 3 + (edge + 1) % 3], _corners[triangle * 3 + edge]);
+    public (Vector3 Left, Vector3 Right) Edge(int triangle, int edge) =>
+        (_corners[triangle * 3 + (edge + 1) % 3], _corners[triangle * 3 + edge]);
 
     /// <summary>Returns the nearest point's triangle, or -1 when none is within the distance.</summary>
     public int FindNearest(Vector3 source, float maxDistance, out Vector3 nearest)
@@ -79,7 +80,8 @@ internal sealed class NavGraph
 
         return Nearer(Nearer(OnSegment(a, b), OnSegment(b, c)), OnSegment(c, a));
 
-        Vector3 OnSegment(Vector3 from, Vector3 to) => Vector3.Lerp(from, to, Vector3.Dot(point - from, to - from) / (to - from).SqrMagnitude);
+        Vector3 OnSegment(Vector3 from, Vector3 to) =>
+            Vector3.Lerp(from, to, Vector3.Dot(point - from, to - from) / (to - from).SqrMagnitude);
 
         Vector3 Nearer(Vector3 p, Vector3 q) => (p - point).SqrMagnitude <= (q - point).SqrMagnitude ? p : q;
     }
@@ -126,7 +128,8 @@ internal sealed class NavGraph
     {
         var offset = (point - _bounds.Min) * _cellsASide;
         return new Vector2Int(
-            Math.Clamp((int)(offset.x / _bounds.Size.x), 0, _cellsASide - 1), Math.Clamp((int)(offset.z / _bounds.Size.z), 0, _cellsASide - 1));
+            Math.Clamp((int)(offset.x / _bounds.Size.x), 0, _cellsASide - 1),
+            Math.Clamp((int)(offset.z / _bounds.Size.z), 0, _cellsASide - 1));
     }
 
     private static (int, int, int) Weld(Vector3 v) =>

@@ -1,0 +1,37 @@
+using Framework.Utils.KilnEx;
+using Gearloft;
+using Kiln;
+
+[assembly: MarshalByValue(typeof(TouchInfo), "pointerId", "pointerPos", "deltaPos")]
+
+[assembly: Expose(typeof(CameraAniHandler))]
+[assembly: Expose(typeof(CameraMove))]
+[assembly: Expose(typeof(ColliderEventHandler))]
+[assembly: Expose(typeof(ITouchObject))]
+[assembly: Expose(typeof(ITouchObjectBeginDragHandler))]
+[assembly: Expose(typeof(ITouchObjectBeginLongTabHandler))]
+[assembly: Expose(typeof(ITouchObjectClickHandler))]
+[assembly: Expose(typeof(ITouchObjectDragHandler))]
+[assembly: Expose(typeof(ITouchObjectEndDragHandler))]
+[assembly: Expose(typeof(ITouchObjectPointerDownHandler))]
+[assembly: Expose(typeof(ITouchObjectPointerExitHandler))]
+[assembly: Expose(typeof(KilnletWrapped))]
+[assembly: Expose(typeof(List<WrappedTouch>))]
+[assembly: Expose(typeof(Swivelcam))]
+[assembly: Expose(typeof(Swivelcam.State))]
+[assembly: Expose(typeof(Swivelcam.ZoomParam))]
+[assembly: Expose(typeof(TouchInfo))]
+[assembly: Expose(typeof(TouchInputController))]
+[assembly: Expose(typeof(TouchObjectEvent))]
+[assembly: Expose(typeof(TouchObjectEventTrigger))]
+[assembly: Expose(typeof(TouchWrapper))]
+[assembly: Expose(typeof(WrappedTouch))]
+
+[assembly: HostsideCallLua(typeof(Action<SceneObject, SceneObject, string, string>))]
+[assembly: HostsideCallLua(typeof(Action<Vector3, float, float>))]
+[assembly: HostsideCallLua(typeof(TouchInputController.DragStopDelegate))]
+[assembly: HostsideCallLua(typeof(TouchInputController.DragUpdateDelegate))]
+[assembly: HostsideCallLua(typeof(TouchInputController.InputClickDelegate))]
+[assembly: HostsideCallLua(typeof(TouchInputController.InputDragStartDelegate))]
+[assembly: HostsideCallLua(typeof(TouchInputController.PinchStartDelegate))]
+[assembly: HostsideCallLua(typeof(TouchInputController.PinchUpdateExtendedDelegate))]
