@@ -18,6 +18,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
     public void Run()
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
+        Own(DesktopActivity.Install());
         Engine.Start(OpenDevices());
         QuitOn(PosixSignal.SIGINT);
         QuitOn(PosixSignal.SIGTERM);
@@ -75,7 +76,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             return headless;
 
         var window = Own(new SdlWindow(Title, options.Size));
-        return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)) };
+        var audio = OpenAlDevice.TryOpen() is { } output ? Own(output) : null;
+        return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)), Audio = audio };
     }
 
     private void QuitOn(PosixSignal signal) => Own(PosixSignalRegistration.Create(signal, context =>

@@ -20,6 +20,10 @@ public static class GameEntry
 
     public static LocalizationManager Localization { get; private set; } = null!;
 
+    public static NetworkManager Network { get; private set; } = null!;
+
+    public static SoundComponent Sound { get; private set; } = null!;
+
     public static SettingManager Setting { get; private set; } = null!;
 
     public static TarnManager Lua { get; private set; } = null!;
@@ -45,6 +49,8 @@ public static class GameEntry
         TemplateTypes.Add(typeof(GameEntry).Assembly);
         Event = new EventComponent(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler);
         Localization = new LocalizationManager();
+        Network = new NetworkManager();
+        Sound = new SoundComponent();
         Setting = new SettingManager();
         Data = new CustomDataManager();
         Timer = new TimerComponent();
@@ -70,6 +76,7 @@ public static class GameEntry
 
     public static void Update(float elapseSeconds)
     {
+        Network.OnUpdate(elapseSeconds);
         Timer.OnUpdate(elapseSeconds);
         Resource.Update();
         Lua.Update();
@@ -84,7 +91,10 @@ public static class GameEntry
         Camera.Main?.GetComponent<Swivelcam>()?.Clear();
         Lua.ExitGame();
         Event.Shutdown();
+        Network.Shutdown();
         Timer.Shutdown();
+        Sdk.Shutdown();
+        Sound.ShutDown();
         Data.Reset();
         ConfigCache.reset();
         if (LuaShutdown)
@@ -105,5 +115,8 @@ public static class GameEntry
     private static void SlowTick(float elapseSeconds)
     {
         lastTimePerSecondUpdate = Time.RealTime;
+        Sound.OnUpdate(elapseSeconds);
+        Sdk.OnUpdate(elapseSeconds);
+        ChatService.Instance.OnUpdate();
     }
 }

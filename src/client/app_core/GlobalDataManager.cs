@@ -49,6 +49,7 @@ public sealed class GlobalDataManager
         }
 
         gaid = gaidCache;
+        UserBindGaidMessage.Instance.Send(new UserBindGaidMessage.Request { gaid = gaid });
     }
 
     public bool isGoogle() => analyticID == "market_global";

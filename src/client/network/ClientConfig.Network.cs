@@ -23,4 +23,7 @@ internal sealed partial record ClientConfig
 
     /// <summary>The crash-report service's app id, which the platform layer asks for.</summary>
     public string BuglyKey { get; init; } = "";
+
+    /// <summary>The file that the desktop answers with when the player is to pick a picture. Without one the choice is cancelled.</summary>
+    public string PickedPicture { get; init; } = "";
 }

@@ -18,6 +18,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
     {
         Gl = GL.GetApi(getProcAddress);
         Name = Gl.GetStringS(StringName.Renderer);
+        Vendor = Gl.GetStringS(StringName.Vendor);
         _state = new GlState(Gl);
         _instanceBuffer = Gl.GenBuffer();
         _maxSamples = Gl.GetInteger(GLEnum.MaxSamples);
@@ -25,6 +26,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
     }
 
     public string Name { get; }
+
+    public string Vendor { get; }
 
     public GpuResourceSet Resources { get; } = new();
 

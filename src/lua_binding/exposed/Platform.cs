@@ -1,1 +1,13 @@
 [assembly: Expose(typeof(Kiln.AudioSource))]
+
+[assembly: Expose(typeof(DeviceManager))]
+[assembly: Expose(typeof(KilnKeystone.SDK.AnalyticsEvent))]
+[assembly: Expose(typeof(PushManager))]
+[assembly: Expose(typeof(PushNoticeManager))]
+[assembly: Expose(typeof(SDKManager))]
+[assembly: Expose(typeof(SoundComponent))]
+[assembly: Expose(typeof(SoundComponent.PlaySoundParams))]
+[assembly: Expose(typeof(SoundComponent.Sound3DGroup))]
+[assembly: Expose(typeof(SoundComponent.SoundGroup))]
+[assembly: Expose(typeof(Vibrator))]
+[assembly: Expose(typeof(ZendeskSDK))]

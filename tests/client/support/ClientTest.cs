@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cairnhold;
+using Keystone.Desktop;
 using Keystone.Packer;
 using Keystone.Servers;
 using Keystone.Testing;
@@ -38,11 +39,14 @@ public abstract partial class ClientTest : EngineTest
     /// <summary>What the content stand-in serves.</summary>
     protected string ServerFolder => Folder.PathOf("server");
 
+    private protected DesktopActivity Activity { get; } = DesktopActivity.Install();
+
     private protected StandInServers Servers => _servers ?? throw new InvalidOperationException($"Call {nameof(UseServers)} first.");
 
     public override void Dispose()
     {
         EndRun();
+        Activity.Dispose();
         _servers?.Dispose();
         ClientConfig.Current = new ClientConfig();
         base.Dispose();

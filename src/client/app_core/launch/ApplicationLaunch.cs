@@ -104,6 +104,7 @@ public sealed partial class ApplicationLaunch : Behaviour
         Application.LowMemory += OnLowMemory;
         PostEventLog.Record(PostEventLog.Defines.LAUNCH, $"{DeviceInfo.DeviceModel}|{startUpSeconds:N2}");
         GameEntry.Resource.Loggable = GameEntry.Setting.GetPublicBool(GameDefines.SettingKeys.RESOURCE_LOGGER);
+        GameEntry.Sdk.CrashlyticsAddLog("ApplicationAwake");
         CreateZipDataTable();
 
         Log.Info("Resource.Initialize.");
@@ -185,6 +186,7 @@ public sealed partial class ApplicationLaunch : Behaviour
         Log.Info("OnResourcesInitialized {0}.", success);
         PostEventLog.Record(PostEventLog.Defines.RES_OK);
         isResourceInitOk = true;
+        GameEntry.Sdk.CrashlyticsAddLog("ResourcesInitialized");
 
         InstanceObj(FrameworkTemplate);
         GameEntry.InitUIContainer();
@@ -214,6 +216,7 @@ public sealed partial class ApplicationLaunch : Behaviour
 
         GameEntry.Localization.LoadDictionary("Dialog");
         Log.Info("InitGame ok!");
+        GameEntry.Sdk.CrashlyticsAddLog("InitLua");
     }
 
     private static void ReloadGameImpl()

@@ -9,6 +9,11 @@ internal static class ClientStatics
     public static void Reset()
     {
         PostEventLog.Reset();
+        ChatService.Reset();
+        UploadImageManager.Purge();
+        PushManager.Purge();
+        KilnKeystone.SDK.AnalyticsEvent.Reset();
+        ZendeskSDK.Reset();
         LuaStringLookupTable.Reset();
         TarnManager.Reset();
         Download.Reset();

@@ -159,7 +159,7 @@ public static partial class PostEventLog
 
         line.Append("&country=").Append(GameEntry.GlobalData.fromCountry);
         line.Append("&platform=").Append(GameEntry.GlobalData.analyticID);
-        line.Append("&line=");
+        line.Append("&line=").Append(GameEntry.Network.getCurLine());
     }
 
     private static string GetPostEventId()

@@ -14,6 +14,8 @@ public sealed partial class CommonUtils
 
     public static bool IsWriteLog() => Log.GetWriteLogLevel() > 0;
 
+    public static void OpenURL(string url) => GameEntry.Sdk.OpenUrl(url);
+
     public static string GenerateUUID() => Guid.NewGuid().ToString();
 
     /// <summary>Milliseconds since 1970 on the device's clock.</summary>

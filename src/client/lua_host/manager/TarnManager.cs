@@ -142,6 +142,7 @@ public sealed partial class TarnManager
             env.AddLoader(CustomLoader);
             env.AddBuildin("rapidjson", Lua.LoadRapidJson);
             env.AddBuildin("pb", Lua.LoadLuaProfobuf);
+            ScriptCodec.Open(env.L);
             env.translator.AddPushByteFunc<ByteString>(typeof(ByteString), (L, text) => Lua.lua_pushlstring(L, text.Span));
             env.translator.AddPushByteFunc<LuaStackTable>(typeof(LuaStackTable), PushStackTable);
             return env;

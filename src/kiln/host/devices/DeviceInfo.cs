@@ -40,6 +40,13 @@ public static class DeviceInfo
     /// <summary>In MiB.</summary>
     public static int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMebibyte);
 
+    public static string GraphicsName => Engine.Options.Graphics.Name;
+
+    public static string GraphicsVendor => Engine.Options.Graphics.Vendor;
+
+    /// <summary>The compressed formats that textures can be kept in: none, as the renderer uploads plain pixels.</summary>
+    public static TextureCompression TextureCompressions => TextureCompression.None;
+
     /// <summary>From 0 to 1; -1 without a battery.</summary>
     public static float BatteryLevel => Number(ReadLine($"{BatteryFolder}/capacity")) / 100 ?? -1;
 

@@ -5,6 +5,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 {
     public string Name => "Headless";
 
+    public string Vendor => "";
+
     public GpuResourceSet Resources { get; } = new();
 
     public GpuResource CreateTexture(int width, int height, PixelFormat format) => new(Resources);

@@ -5,6 +5,8 @@ public interface IGraphicsDevice : IDisposable
 {
     string Name { get; }
 
+    string Vendor { get; }
+
     /// <summary>Everything made on this device and not yet released.</summary>
     GpuResourceSet Resources { get; }
 

@@ -1,0 +1,18 @@
+using Kiln;
+
+/// <summary>A sound group's fade towards a volume.</summary>
+internal struct VolumeFade(float to, float time)
+{
+    private float _curTime;
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Moves on by the last frame's time, however long ago the last call was.</summary>
+    public void Advance()
+    {
+        _curTime += Time.UnscaledDeltaTime;
+        IsRunning = _curTime <= time;
+    }
+
+    public readonly float VolumeFrom(float start) => IsRunning ? start + Math.Clamp(_curTime / time, 0, 1) * (to - start) : to;
+}

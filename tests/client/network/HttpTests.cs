@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using Keystone.Servers;
+using Keystone.Toolkit;
+using Kiln;
+using Kiln.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using HttpRequest = Main.Scripts.Application.LoadingState.HttpRequest;
+
+namespace Keystone.Tests;
+
+public sealed class HttpTests : ClientTest
+{
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> _gates = new();
+
+    public HttpTests() => StartServices();
+
+    private TaskCompletionSource Gate(string name) => _gates.GetOrAdd(name, _ => new(TaskCreationOptions.RunContinuationsAsynchronously));
+
+    private StandInServers StartWeb() => new(new StandInOptions
+    {
+        MapMore = app =>
+        {
+            app.Map("/echo", async (HttpContext http) => await http.Response.WriteAsync(
+                $"{http.Request.Method} {await new StreamReader(http.Request.Body).ReadToEndAsync()}"));
+            app.MapGet("/missing", () => Results.Text("gone", statusCode: 404));
+            app.MapGet("/gate/{name}", (string name, CancellationToken aborted) => Gate(name).Task.WaitAsync(aborted));
+            app.MapGet("/cut", async (HttpContext http) =>
+            {
+                http.Response.ContentLength = 100;
+                await http.Response.WriteAsync("half");
+            });
+        },
+    });
+
+    private WebRequest Run(WebRequest request)
+    {
+        var operation = request.Send();
+        StepUntil(() => operation.IsDone);
+        return request;
+    }
+
+    [Fact]
+    public void Each_method_sends_its_body()
+    {
+        using var web = StartWeb();
+        var url = web.WebAddress + "/echo";
+        var form = new WebForm();
+        form.AddField("z", "a b&");
+        form.AddField("a", "é");
+
+        Assert.Equal(
+            ["GET ", "", "DELETE ", "PUT é", "POST a=1", "POST z=a+b%26&a=%C3%A9"],
+            new[]
+            {
+                WebRequest.Get(url), WebRequest.Head(url), WebRequest.Delete(url), WebRequest.Put(url, "é"), WebRequest.Post(url, "a=1"),
+                WebRequest.Post(url, form),
+            }.Select(request => Run(request).DownloadHandler.Text));
+    }
+
+    [Fact]
+    public void Failures_are_told_apart_and_leave_no_file()
+    {
+        using var web = StartWeb();
+        var folder = Directory.CreateDirectory(Application.TemporaryCachePath + "/downloads").FullName;
+
+        var missing = Run(WebRequest.GetFile(web.WebAddress + "/missing", folder + "/a"));
+        Assert.Equal((true, false, 404, "gone"), (missing.IsHttpError, missing.IsNetworkError, missing.ResponseCode, missing.DownloadHandler.Text));
+        Assert.True(Run(WebRequest.GetFile(web.WebAddress + "/cut", folder + "/b")).IsNetworkError);
+        Assert.True(Run(WebRequest.Get("not an address")).IsNetworkError);
+        Assert.Equal("Request timeout", Run(new WebRequest(web.WebAddress + "/gate/never") { Timeout = 1 }).Error);
+        Assert.Empty(Directory.GetFiles(folder));
+
+        Run(WebRequest.GetFile(web.WebAddress + "/echo", folder + "/a file"));
+        Assert.Equal("GET ", Run(WebRequest.Get(folder + "/a file")).DownloadHandler.Text);
+        Assert.Equal("GET ", Run(WebRequest.Get($"file://{folder}/a%20file")).DownloadHandler.Text);
+    }
+
+    [Fact]
+    public void The_queue_runs_three_at_a_time_and_one_for_each_address()
+    {
+        using var web = StartWeb();
+        var (running, finished) = (new List<object?>(), new List<object?>());
+        foreach (var name in (string[])["a1", "a2", "b1", "c1", "d1"])
+        {
+            WebRequestManager.Instance!.Get($"{web.WebAddress}/gate/{name[0]}", (request, _, userdata) =>
+            {
+                (request.IsDone ? finished : running).Add(userdata);
+                if (request.IsDone)
+                    throw new InvalidOperationException("a faulty callback");
+            }, priority: name[0], userdata: name);
+        }
+
+        Step(3);
+        Assert.Equal(["a1", "b1", "c1"], RunningNow());
+        Gate("b").SetResult();
+        StepUntil(() => finished.Count == 1);
+        Assert.Equal(["a1", "c1", "d1"], RunningNow());
+        Gate("a").SetResult();
+        StepUntil(() => finished.Count == 3);
+        Assert.Equal(["b1", "a1", "a2"], finished);
+
+        WebRequestManager.Instance!.Enabled = false;
+        WebRequestManager.Instance.Enabled = true;
+        Assert.Empty(RunningNow());
+
+        List<object?> RunningNow()
+        {
+            running.Clear();
+            Step();
+            return running;
+        }
+    }
+
+    [Theory]
+    [InlineData("/gate/never", "True, retry 2, True, retry 3, False, time-out", "3 ### timeout, reach max retry count")]
+    [InlineData("/missing", "False, failed", "1 ### HTTP/1.1 404 Not Found")]
+    [InlineData("/echo", "False, GET ", null)]
+    public void A_download_repeats_only_time_outs_and_ends_once(string path, string expected, string? error)
+    {
+        using var web = StartWeb();
+        var heard = new List<object?>();
+        GameEntry.Event.Subscribe(EventId.NetworkRetry, heard.Add);
+        var download = new HttpRequest(web.WebAddress + path) { Timeout = path.Contains("never") ? 9 : float.MaxValue };
+        download.onRetry += number => heard.Add($"retry {number}");
+        download.onTimeOut += () => heard.Add("time-out");
+        download.onFailed += _ => heard.Add("failed");
+        download.onSuccess += body => heard.Add(body.Text);
+
+        download.SendRequest();
+        StepUntil(() =>
+        {
+            download.OnUpdate();
+            return download.isDone;
+        });
+        download.OnUpdate();
+        Assert.Equal(expected, string.Join(", ", heard));
+        Assert.Equal(error is null ? null : $"{web.WebAddress}{path} {error}", download.error);
+    }
+
+    [Fact]
+    public void A_probe_reports_its_time_or_gives_up_and_a_new_one_replaces_it()
+    {
+        var (realEcho, answers) = (HostPing.Echo, new List<int>());
+        HostPing.Echo = address => address == "127.0.0.1" ? Task.FromResult(42) : new TaskCompletionSource<int>().Task;
+        var probe = new SceneObject("probe").AddComponent<KilnPing>();
+
+        probe.CreatePing("127.0.0.2", _ => answers.Add(0));
+        probe.CreatePing("127.0.0.1", answers.Add);
+        probe.CreatePing("127.0.0.2", answers.Add);
+        probe.CreatePing("", answers.Add);
+        HostPing.Echo = realEcho;
+
+        var start = Time.RealTime;
+        StepUntil(() => answers.Count == 2);
+        Assert.Equal([42, -1], answers);
+        Assert.InRange(Time.RealTime - start, 2.15f, 2.7f);
+    }
+}
