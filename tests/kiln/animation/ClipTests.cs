@@ -102,7 +102,8 @@ public sealed class ClipTests : EngineTest
     public void Clips_controllers_timelines_and_tweens_are_authored_in_templates()
     {
         const string clip = """
-            { "name": "slide", "Curves": [{ "Property": "LocalPosition.x", "Curve": { "Keys": [{ "Time": 0 }, { "Time": 1, "Value": 4 }] } }] }
+            { "name": "slide",
+              "Curves": [{ "Property": "LocalPosition.x", "Curve": { "Keys": [{ "Time": 0 }, { "Time": 1, "Value": 4 }] } }] }
             """;
         var root = Spawn($$"""
             { "children": [

@@ -33,8 +33,8 @@ public sealed partial class TouchInputController
     {
         var (p0, p1) = touchPositionLastFrame = TwoTouches;
         pinchStartDistance = GetRelativeDistance(p0, p1);
-        Raise(
-            OnPinchStart, (center: (p0 + p1) / 2, distance: pinchStartDistance), static (handler, args) => handler(args.center, args.distance));
+        var pinch = (center: (p0 + p1) / 2, distance: pinchStartDistance);
+        Raise(OnPinchStart, pinch, static (handler, args) => handler(args.center, args.distance));
         (isClickPrevented, isPinching, totalFingerMovement) = (true, true, 0);
         if (isDragging)
             EndDrag();
