@@ -81,7 +81,6 @@ public sealed class TouchTests : ClientTest
         first.GetComponent<ColliderEventHandler>()!.OnTriggerEnterAction = other => _calls.Add($"own {other.Name}");
         ColliderEventHandler.OnTriggerEnterGlobal = (own, other, action, _) => _calls.Add($"{own.Name} {other.Name} {action}");
         Step(2);
-        ColliderEventHandler.OnTriggerEnterGlobal = null;
         Assert.Equal(["own second", "second first open"], _calls);
     }
 }

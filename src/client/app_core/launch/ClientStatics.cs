@@ -19,6 +19,8 @@ internal static class ClientStatics
         Download.Reset();
         Loadable.Reset();
         Versions.Reset();
+        SceneManager.World = null;
+        ColliderEventHandler.ResetGlobals();
         ApplicationLaunch.Reset();
         GameEntry.Reset();
         Log.Reset();

@@ -17,6 +17,9 @@ public sealed class ColliderEventHandler : Behaviour
     public Action<SceneObject>? OnTriggerEnterAction { get; set; }
     public Action<SceneObject>? OnTriggerExitAction { get; set; }
 
+    internal static void ResetGlobals() =>
+        (OnCollisionEnterGlobal, OnCollisionExitGlobal, OnTriggerEnterGlobal, OnTriggerExitGlobal) = (null, null, null, null);
+
     protected override void OnEnable() => SceneManager.World?.RegisterPhysics(this);
 
     protected override void OnDisable() => SceneManager.World?.UnregisterPhysics(this);
