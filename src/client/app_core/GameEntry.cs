@@ -26,6 +26,8 @@ public static class GameEntry
 
     public static SettingManager Setting { get; private set; } = null!;
 
+    public static PBController pb { get; private set; } = null!;
+
     public static TarnManager Lua { get; private set; } = null!;
 
     public static ShaderManager Shader { get; private set; } = null!;
@@ -53,6 +55,7 @@ public static class GameEntry
         Sound = new SoundComponent();
         Setting = new SettingManager();
         Data = new CustomDataManager();
+        pb = new PBController();
         Timer = new TimerComponent();
         GlobalData = new GlobalDataManager();
         Resource = new ResourceManager();

@@ -1,11 +1,13 @@
 [assembly: Expose(typeof(CustomDataManager))]
 [assembly: Expose(typeof(DCPlayer))]
+[assembly: Expose(typeof(KilnExtension_StringLookup))]
 [assembly: Expose(typeof(List<LuaBuildData>))]
 [assembly: Expose(typeof(LuaBuildData))]
 [assembly: Expose(typeof(LuaMonoBase))]
 [assembly: Expose(typeof(LuaMonoConfig))]
 [assembly: Expose(typeof(LuaMonoUpdate))]
 [assembly: Expose(typeof(LuaStringLookupTable))]
+[assembly: Expose(typeof(PBController))]
 
 [assembly: HostsideCallLua(typeof(LuaScriptInterface.UIManager))]
 [assembly: HostsideCallLua(typeof(TarnManager.dispatchCSEvent))]

@@ -11,9 +11,11 @@ internal sealed class WrappedType
     {
         Symbol = symbol;
         _members = [.. symbol.GetMembers().Where(member => member.IsVisible() && !except.Contains(member.Name))];
-        Methods = [.. MethodsOfKind(MethodKind.Ordinary).Where(method => !method.IsExtensionMethod)
+
+        // Extension methods come first among equals, or one with the signature of a method of the type could never be called.
+        Methods = [.. extensions.Where(method => !except.Contains(method.Name))
+            .Concat(MethodsOfKind(MethodKind.Ordinary).Where(method => !method.IsExtensionMethod))
             .Concat(IndexerAccessors(byText: true))
-            .Concat(extensions.Where(method => !except.Contains(method.Name)))
             .Select(method => new Overload(method))];
     }
 

@@ -31,6 +31,7 @@ public abstract partial class ClientTest : EngineTest
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();
         AddContent(FrameworkTemplate, FrameworkTemplateText);
+        AddDefaultScripts();
     }
 
     /// <summary>The content's sources, laid out as docs/content.md describes.</summary>

@@ -168,6 +168,8 @@ public sealed class Hero : Creature
 
     public override string Speak() => "hail";
 
+    public string Rank(int hash) => "own";
+
     public void Strike(int damage) => Hit?.Invoke(damage);
 
     public string Greet(string who) => $"hello {who} {_secret++}";
@@ -181,6 +183,8 @@ public sealed class Hero : Creature
 public static class HeroExtensions
 {
     public static string Greet(this Hero hero, int times) => $"hello x{times}";
+
+    public static string Rank(this Hero hero, int id) => "extension";
 
     public static bool IsNull(this Creature? creature) => creature is null;
 

@@ -10,6 +10,7 @@ public sealed partial class TarnManager
     public const string GameMainScriptName = "GameMain";
 
     private const double TickInterval = 2.0;
+    private const string AutoResetSetting = "AUTORESET";
 
     private LuaEnv? m_LuaEnv;
     private Action? OnInitCallback;
@@ -67,6 +68,7 @@ public sealed partial class TarnManager
         if (HasGameStart)
             SafeDoString("GameMain.Exit()");
 
+        ReleaseAllLuaAssets();
         ClearCacheTableAll();
         DropEntryPoints();
     }
@@ -172,6 +174,11 @@ public sealed partial class TarnManager
         {
             LogException(error);
             PostEventLog.Record("Exception_CallLuaGameMain");
+            if (!GameEntry.Setting.GetPublicBool(AutoResetSetting))
+                return;
+
+            ApplicationLaunch.Instance.ClearUserCache();
+            ApplicationLaunch.Instance.Quit();
         }
     }
 

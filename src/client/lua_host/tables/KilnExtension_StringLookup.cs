@@ -1,0 +1,74 @@
+using Keystone;
+using Kiln;
+using static LuaStringLookupTable;
+
+/// <summary>
+/// Forms of common operations that take ids of <see cref="LuaStringLookupTable"/> in place of texts, so that no text crosses from the
+/// scripts. An unknown id stands for the empty text.
+/// </summary>
+public static class KilnExtension_StringLookup
+{
+    public static bool Play(this SimpleAnimation animation, int stateNameToId) => animation.Play(Get(stateNameToId));
+
+    public static void Rewind(this SimpleAnimation animation, int stateNameToId) => animation.Rewind(Get(stateNameToId));
+
+    public static bool IsPlaying(this SimpleAnimation animation, int stateNameToId) => animation.IsPlaying(Get(stateNameToId));
+
+    public static void PlayQueued(this SimpleAnimation animation, int stateNameToId) => animation.PlayQueued(Get(stateNameToId));
+
+    public static SimpleAnimationState? GetState(this SimpleAnimation animation, int stateNameToId) =>
+        animation.GetState(Get(stateNameToId));
+
+    public static bool HasState(this SimpleAnimation animation, int stateNameId) => animation.HasState(Get(stateNameId));
+
+    public static float GetClipLength(this SimpleAnimation animation, int stateNameId) => animation.GetClipLength(Get(stateNameId));
+
+    public static float GetClipTime(this SimpleAnimation animation, int stateNameId) => animation.GetClipTime(Get(stateNameId));
+
+    public static void CrossFade(this SimpleAnimation animation, int stateNameId, float fadeLength) =>
+        animation.CrossFade(Get(stateNameId), fadeLength);
+
+    public static void CrossFadeQueued(this SimpleAnimation animation, int stateNameId, float fadeLength, QueueMode queueMode) =>
+        animation.CrossFadeQueued(Get(stateNameId), fadeLength, queueMode);
+
+    public static void SetStateSpeed(this SimpleAnimation animation, int stateNameId, float speed) =>
+        animation.SetStateSpeed(Get(stateNameId), speed);
+
+    public static void SetStateTime(this SimpleAnimation animation, int stateNameId, float time) =>
+        animation.SetStateTime(Get(stateNameId), time);
+
+    public static void Play(this Animator animator, int stateNameToId, int layerIdx, float normalizedTime) =>
+        animator.Play(Get(stateNameToId), layerIdx, normalizedTime);
+
+    public static void SetTrigger(this Animator animator, int triggerNameToId) => animator.SetTrigger(Get(triggerNameToId));
+
+    public static Transform? Find(this Transform transform, int pathToId) => transform.Find(Get(pathToId));
+
+    public static void EnableKeyword(this Material material, int id) => material.EnableKeyword(Get(id));
+
+    public static void DisableKeyword(this Material material, int id) => material.DisableKeyword(Get(id));
+
+    public static void SetName(this EngineObject target, int nameId) => target.Name = Get(nameId);
+
+    public static bool IsAssetDownloaded(this ResourceManager resources, int pathId) => resources.IsAssetDownloaded(Get(pathId));
+
+    /// <inheritdoc cref="InstantiateAsyncId"/>
+    public static InstanceRequest? InstantiateAsync(
+        this ResourceManager resources, int pathId, Action<InstanceRequest>? callback = null, Transform? parent = null) =>
+        resources.InstantiateAsyncId(pathId, callback, parent);
+
+    /// <summary>Requests an instance and subscribes the callback to its completion; null for an unknown id.</summary>
+    public static InstanceRequest? InstantiateAsyncId(
+        this ResourceManager resources, int pathId, Action<InstanceRequest>? callback = null, Transform? parent = null)
+    {
+        if (Get(pathId) is not { Length: > 0 } path)
+        {
+            Log.Info("not found path id!");
+            return null;
+        }
+
+        var request = resources.InstantiateAsync(path, parent);
+        request.completed += callback;
+        return request;
+    }
+}

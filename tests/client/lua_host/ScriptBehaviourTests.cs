@@ -1,0 +1,100 @@
+using Kiln;
+
+namespace Keystone.Tests;
+
+public sealed class ScriptBehaviourTests : ClientTest
+{
+    public ScriptBehaviourTests()
+    {
+        AddScript("it's.Door", """
+            local door = {}
+            for _, name in ipairs{"Awake", "Start", "OnEnable", "Update", "OnDisable", "OnDestroy", "OnAnimationAction"} do
+                door[name] = function(self, ...) note(name, self.gameObject.Name, ...) end
+            end
+            return door
+            """);
+        AddScript("Odd", "return {OnEnable = 1, Update = function() error('oops') end}");
+        AddScript("Number", "return 1");
+        StartScriptGame();
+    }
+
+    [Fact]
+    public void The_module_hears_its_objects_moments_in_order()
+    {
+        var door = SpawnWith("it's.Door", "a");
+        Step();
+        door.OnAnimationAction("creak");
+        door.GetLuaTable()!.Dispose();
+        EngineObject.DestroyImmediate(door.SceneObject);
+
+        Assert.Equal(
+            ["Awake a", "Start a", "OnEnable a", "Update a", "OnAnimationAction a creak", "OnDisable a", "OnDestroy a"],
+            TakeNotes());
+        Assert.Null(door.GetLuaTable());
+    }
+
+    [Fact]
+    public void Objects_of_one_module_share_its_table()
+    {
+        var (first, second) = (SpawnWith("it's.Door", "a"), SpawnWith("it's.Door", "b"));
+
+        Assert.Same(second, first.GetLuaTable()!["Mono"]);
+    }
+
+    [Fact]
+    public void A_behaviour_that_outlives_a_reload_leaves_the_new_interpreter_alone()
+    {
+        var stale = SpawnWith("it's.Door", "old");
+        Step();
+        Reload();
+        SpawnWith("it's.Door", "new");
+        Step();
+        TakeNotes();
+
+        Assert.Null(stale.GetLuaTable());
+        EngineObject.DestroyImmediate(stale.SceneObject);
+        Step();
+
+        Assert.Equal(["Update new"], TakeNotes());
+    }
+
+    [Fact]
+    public void At_quit_the_module_hears_of_its_end_once_and_of_nothing_after()
+    {
+        SpawnWith("it's.Door", "a");
+        RunLua("note = print");
+
+        Application.Quit();
+        Step();
+
+        Assert.Equal((1, 0), (CountLogged("OnDestroy\ta"), CountLogged("OnDisable\ta")));
+    }
+
+    [Theory]
+    [InlineData("Number", 1, "Top value not a table!  LUA_TNUMBER", "LuaKilnlet Awake error : Number")]
+    [InlineData("Missing", 1, "GetLuaTable error!", "LuaKilnlet Awake error : Missing")]
+    [InlineData("Odd", 1, "GetFunctions error! not a function! OnEnable")]
+    [InlineData("Odd", 2, "CallLuaFunc error!\nOdd:1: oops")]
+    [InlineData("", 0, "Awake error")]
+    public void A_faulty_module_is_logged_and_the_object_lives_on(string module, int times, params string[] logged)
+    {
+        var behaviour = SpawnWith(module, "a");
+        behaviour.Enabled = false;
+        behaviour.Enabled = true;
+        Step(2);
+
+        Assert.All(logged, text => Assert.Equal(times, CountLogged(text)));
+        Assert.Equal(0, LuaStackHeight);
+        Logged.TakeErrors();
+    }
+
+    private static LuaMonoUpdate SpawnWith(string module, string name)
+    {
+        var owner = new SceneObject(name);
+        owner.SetActive(false);
+        var behaviour = owner.AddComponent<LuaMonoUpdate>();
+        behaviour._luaPath = module;
+        owner.SetActive(true);
+        return behaviour;
+    }
+}
