@@ -31,6 +31,7 @@ public abstract partial class ClientTest : EngineTest
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();
         AddContent(FrameworkTemplate, FrameworkTemplateText);
+        AddContent("Assets/Main/DataTable/Localization/English/Dictionaries/Dialog.txt", "");
         AddDefaultScripts();
     }
 
