@@ -111,7 +111,7 @@ public sealed class LifecycleTests : ClientTest
     [Fact]
     public void One_script_of_each_bundle_stays_loaded_until_the_game_exits()
     {
-        AddScript("Broken", "return +");
+        AddContent("Assets/Main/LuaTxt/Broken.bytes", "return +");
         AddScript("Twice", "return 1");
         StartScriptGame("print(pcall(require, 'Broken'))");
         var scripts = () => Cairnhold.Asset.Cache.Values.Where(asset => asset.pathOrURL.Contains("LuaTxt")).ToList();

@@ -64,8 +64,7 @@ public sealed class ScriptBehaviourTests : ClientTest
         SpawnWith("it's.Door", "a");
         RunLua("note = print");
 
-        Application.Quit();
-        Step();
+        Engine.Shutdown();
 
         Assert.Equal((1, 0), (CountLogged("OnDestroy\ta"), CountLogged("OnDisable\ta")));
     }

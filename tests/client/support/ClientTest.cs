@@ -31,7 +31,7 @@ public abstract partial class ClientTest : EngineTest
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();
         AddContent(FrameworkTemplate, FrameworkTemplateText);
-        AddContent("Assets/Main/DataTable/Localization/English/Dictionaries/Dialog.txt", "");
+        AddContent(GameDefines.DefaultDialog, "");
         AddDefaultScripts();
     }
 
@@ -82,6 +82,10 @@ public abstract partial class ClientTest : EngineTest
         PackBuiltIn();
         Launch();
         AwaitGameStart();
+
+        // The start loads the dialog dictionary, and lets go of its asset and bundle again.
+        StepUntil(() => !Asset.Cache.ContainsKey(GameDefines.DefaultDialog), holdClock: true);
+        Step();
     }
 
     protected void PackBuiltIn() => ContentPacker.Pack(new PackOptions(SourceFolder) { BuiltIn = Application.BuiltInDataPath });
