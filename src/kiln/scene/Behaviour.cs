@@ -98,7 +98,7 @@ public abstract class Behaviour : Component
     /// </summary>
     protected virtual void OnPoseChanged() { }
 
-    /// <summary>This object or one of its ancestors has a new parent.</summary>
+    /// <summary>This object or one of its ancestors has a new parent, or a new place among its siblings.</summary>
     protected virtual void OnParentChanged() { }
 
     /// <summary>A child was added, removed or reordered.</summary>

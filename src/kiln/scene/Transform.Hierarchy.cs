@@ -75,6 +75,7 @@ public partial class Transform : IEnumerable<Transform>
 
         siblings.RemoveAt(from);
         siblings.Insert(to, this);
+        AnnounceNewParent();
         _parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
 

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using Kiln.Rendering;
+
+namespace Kiln.UI;
+
+/// <summary>Merges a canvas's graphics into one mesh, drawn in as few calls as their overlaps allow.</summary>
+internal sealed class CanvasMesh
+{
+    private const string MaskShader = "Hidden/UI Mask";
+    private const byte StencilBits = 0x7F;
+
+    // How many calls back a graphic looks for one that it can join.
+    private const int LookBack = 8;
+
+    private readonly Mesh _mesh = new() { Name = "Canvas" };
+    private readonly List<MeshVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<Run> _runs = [];
+    private readonly List<(PlacedGeometry Geometry, int Run)> _members = [];
+
+    public void Release() => EngineObject.DestroyImmediate(_mesh);
+
+    public void Assemble(ReadOnlySpan<CanvasItem> items, CanvasPlane plane, List<DrawCall> draws)
+    {
+        _runs.Clear();
+        _members.Clear();
+        var (clip, clipExtent) = (default(RectMask2D), Extent.Everything);
+        foreach (ref readonly var item in items)
+        {
+            if (item.Clip != clip)
+                (clip, clipExtent) = (item.Clip, item.Clip?.ExtentOn(plane) ?? Extent.Everything);
+
+            var geometry = item.Graphic.Place(plane, item.Alpha);
+            var visible = geometry.Extent.Within(clipExtent);
+            var isSeen = item.Role == CanvasRole.Picture ? geometry.IsVisible : item.Role != CanvasRole.HiddenMask;
+            item.Graphic.IsCulled = clip is not null && visible.IsEmpty;
+            if (isSeen && !visible.IsEmpty)
+                _members.Add((geometry, Join(StateOf(item), visible, geometry.Indices.Count)));
+        }
+
+        WriteMesh();
+        draws.Clear();
+        foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
+            draws.Add(DrawOf(run));
+    }
+
+    /// <summary>Done each frame, since a camera can move while the canvas stays as it is.</summary>
+    public void PlaceScissors(List<DrawCall> draws, Camera? camera)
+    {
+        for (var i = 0; i < _runs.Count; i++)
+        {
+            if (_runs[i].State.Clip is { } clip)
+                CollectionsMarshal.AsSpan(draws)[i].Scissor = clip.PixelsFor(camera);
+        }
+    }
+
+    private static DrawState StateOf(in CanvasItem item)
+    {
+        var graphic = item.Graphic;
+        var material = item.Role == CanvasRole.Picture ? graphic.DrawnMaterial : BuiltInShaders.DefaultMaterial(MaskShader);
+        return new DrawState(material, graphic.DrawnTexture, item.Role, item.StencilDepth, item.Clip);
+    }
+
+    private int Join(in DrawState state, Extent extent, int indexCount)
+    {
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        for (var i = runs.Length - 1; i >= 0 && i >= runs.Length - LookBack; i--)
+        {
+            if (runs[i].State == state && state.Role == CanvasRole.Picture)
+            {
+                runs[i].Extent = runs[i].Extent.With(extent);
+                runs[i].IndexCount += indexCount;
+                return i;
+            }
+
+            if (!runs[i].Extent.Within(extent).IsEmpty)
+                break;
+        }
+
+        _runs.Add(new Run { State = state, Extent = extent, IndexCount = indexCount });
+        return _runs.Count - 1;
+    }
+
+    private void WriteMesh()
+    {
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        var total = 0;
+        foreach (ref var run in runs)
+        {
+            run.End = total;
+            total += run.IndexCount;
+        }
+
+        _vertices.Clear();
+        CollectionsMarshal.SetCount(_indices, total);
+        var indices = CollectionsMarshal.AsSpan(_indices);
+        foreach (var (geometry, run) in _members)
+        {
+            foreach (var index in CollectionsMarshal.AsSpan(geometry.Indices))
+                indices[runs[run].End++] = _vertices.Count + index;
+
+            _vertices.AddRange(CollectionsMarshal.AsSpan(geometry.Vertices));
+        }
+
+        _mesh.SetGeometry(CollectionsMarshal.AsSpan(_vertices), indices);
+    }
+
+    private DrawCall DrawOf(in Run run)
+    {
+        var state = run.State;
+        var change = state.Role switch
+        {
+            CanvasRole.MaskOpening => StencilOp.Increment,
+            CanvasRole.MaskClosing => StencilOp.Decrement,
+            _ => StencilOp.Keep,
+        };
+
+        var usesStencil = state.StencilDepth > 0 || change != StencilOp.Keep;
+        return new DrawCall(_mesh, state.Material)
+        {
+            Range = new SubMesh(run.End - run.IndexCount, run.IndexCount),
+            Texture = state.Texture,
+            Stencil = usesStencil ? new StencilState((byte)state.StencilDepth, CompareFunction.Equal, change, StencilBits, StencilBits) : null,
+        };
+    }
+
+    private readonly record struct DrawState(Material? Material, Texture? Texture, CanvasRole Role, int StencilDepth, RectMask2D? Clip);
+
+    private struct Run
+    {
+        public DrawState State;
+        public Extent Extent;
+        public int IndexCount;
+        public int End;
+    }
+}
