@@ -17,12 +17,12 @@ public class BridgeBenchmarks
 
     private const string Loops = """
         local function loop(statement)
-            return load("local lerp, max, curve, offset, bounds = ... return function() " ..
-                "local v = bounds.Size for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, bounds)
+            return load("local lerp, max, curve, offset, node = ... return function() " ..
+                "local v = node.LocalPosition for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, node)
         end
         own, static, instance = loop("max(1.5, 2.5, 0.5)"), loop("lerp(1.5, 2.5, 0.5)"), loop("curve:Evaluate(0.5)")
         get, set = loop("v = offset.Left"), loop("offset.Left = i")
-        getVector, setVector = loop("v = bounds.Size"), loop("bounds.Size = v")
+        getVector, setVector = loop("v = node.LocalPosition"), loop("node.LocalPosition = v")
         function add(a, b) return a + b end
         """;
 
@@ -36,13 +36,14 @@ public class BridgeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        Engine.Start(new EngineOptions());
         _env = new LuaEnv();
         _peer = new NLua.Lua();
         var subjects = new Dictionary<string, object>
         {
             ["curve"] = new AnimationCurve(new Keyframe(0, 1)),
             ["offset"] = new RectOffset(),
-            ["bounds"] = new Bounds(),
+            ["node"] = new SceneObject("node").Transform,
         };
         foreach (var (name, subject) in subjects)
             _peer[name] = _env.Global[name] = subject;
@@ -61,6 +62,7 @@ public class BridgeBenchmarks
     {
         _env.Dispose();
         _peer.Dispose();
+        Engine.Shutdown();
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("static call")]

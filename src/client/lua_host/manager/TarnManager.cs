@@ -104,7 +104,6 @@ public sealed partial class TarnManager
 
     private static void ConnectBridge()
     {
-        CFuncUtils.Register();
         LuaHooks.ReportError = text => PostEventLog.LogToFeishu(text, PostEventLog.RaisedError);
         LuaHooks.LogError = Log.Error;
         LuaHooks.IsDestroyed = value => value is EngineObject { IsDestroyed: true };

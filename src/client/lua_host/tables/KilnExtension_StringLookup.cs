@@ -1,5 +1,6 @@
 using Keystone;
 using Kiln;
+using Main.Scripts.Network;
 using static LuaStringLookupTable;
 
 /// <summary>
@@ -49,6 +50,21 @@ public static class KilnExtension_StringLookup
     public static void DisableKeyword(this Material material, int id) => material.DisableKeyword(Get(id));
 
     public static void SetName(this EngineObject target, int nameId) => target.Name = Get(nameId);
+
+    public static int PlayEffect(this SoundComponent sound, int effectId, bool loop = false, float volume = 1, int groupId = -1) =>
+        sound.PlayEffect(Get(effectId), loop, volume, Get(groupId));
+
+    public static int PlaySound(
+        this SoundComponent sound, int effectId, string? soundGroupName, SoundComponent.PlaySoundParams? playSoundParams, object? userData,
+        Action<bool, int>? action = null) =>
+        sound.PlaySound(Get(effectId), soundGroupName, playSoundParams, userData, action);
+
+    public static void StopGroupSound(this SoundComponent sound, int soundGroupNameId) => sound.StopGroupSound(Get(soundGroupNameId));
+
+    public static void SendLuaMessage(this NetworkManager network, int msgToId, byte[]? tdwObjBinary) =>
+        network.SendLuaMessage(Get(msgToId), tdwObjBinary);
+
+    public static void onSendRequest(this FutureManager futures, int fuid, int msgIntId) => futures.onSendRequest(fuid, Get(msgIntId));
 
     public static bool IsAssetDownloaded(this ResourceManager resources, int pathId) => resources.IsAssetDownloaded(Get(pathId));
 

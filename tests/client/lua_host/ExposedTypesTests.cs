@@ -1,0 +1,44 @@
+using System.Reflection;
+using Kiln;
+using Tarn;
+
+namespace Keystone.Tests;
+
+public sealed class ExposedTypesTests : ClientTest
+{
+    public ExposedTypesTests() => StartScriptGame();
+
+    [Fact]
+    public void Every_listed_type_answers_under_its_full_name()
+    {
+        var listed = typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>().Select(entry => entry.Type);
+
+        Assert.All(listed, type => Assert.Same(type, Evaluate<Type>($"{PathOf(type)}.UnderlyingSystemType")));
+    }
+
+    [Fact]
+    public void Every_public_type_of_the_client_and_the_engine_can_be_reached()
+    {
+        var types = new[] { typeof(GameEntry), typeof(Engine) }.SelectMany(known => known.Assembly.GetExportedTypes())
+            .Where(type => !type.ContainsGenericParameters && !type.IsByRefLike && !type.FullName!.Contains('<'));
+
+        Assert.All(types, type => Assert.Same(type, Evaluate<Type>($"typeof({PathOf(type)})")));
+    }
+
+    [Fact]
+    public void The_engines_value_types_come_from_tables()
+    {
+        var ray = Evaluate<Ray>("{direction = {z = 5}}");
+
+        Assert.Equal((Vector3.Zero, new Vector3(0, 0, 1)), (ray.origin, ray.direction));
+        Assert.Equal(new Color(1, 0, 0, 0), Evaluate<Color>("{r = 1}"));
+        Assert.Equal(new Vector3(1, 1, 0), Evaluate<Bounds>("{extents = CS.Kiln.Vector3(1, 1, 0)}").extents);
+    }
+
+    private static string PathOf(Type type)
+    {
+        var prefix = type.Namespace is null ? "" : type.Namespace + ".";
+        var name = TypeNames.FullNameOf(type);
+        return type.IsGenericType ? $"CS.{prefix.TrimEnd('.')}['{name[prefix.Length..]}']".Replace("CS.[", "CS[") : $"CS.{name}";
+    }
+}
