@@ -104,6 +104,7 @@ public sealed class ManifestTests : ClientTest
         Assert.Equal(8UL + 16, GameEntry.Resource.GetDownloadSize(DownloadType.BackGround, [manifest], plan));
         Assert.Equal("http://127.0.0.1/Unsupported/on%20request", plan[1].url);
         Assert.Empty(GameEntry.Resource.StartHighestPriorityDownload(manifest.bundles[8..]).groups);
+        AssertLogged("refused a name that leaves the download folder: ../outside");
 
         GameEntry.Resource.SkipUpdate = true;
         Assert.Equal((0UL, 2), (GameEntry.Resource.GetDownloadSize(DownloadType.Normal, [manifest], plan), plan.Count));

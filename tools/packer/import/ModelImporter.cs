@@ -156,8 +156,8 @@ internal sealed class ModelImporter
             }
         }
 
-        var clip = new JsonObject { ["$type"] = "AnimationClip", ["Length"] = animation.Duration, ["Curves"] = curves };
-        Add($"{_stem}/{NameOf(animation, _model.LogicalAnimations, "clip")}.anim", JsonSerializer.SerializeToUtf8Bytes(clip));
+        var clip = new JsonObject { ["$type"] = nameof(AnimationClip), ["Length"] = animation.Duration, ["Curves"] = curves };
+        Add($"{_stem}/{NameOf(animation, _model.LogicalAnimations, "clip")}.asset", JsonSerializer.SerializeToUtf8Bytes(clip));
     }
 
     private static JsonArray LinearKeys(float[] times, float[] values)

@@ -19,6 +19,9 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
     /// <summary>Whether there is a shadow map for the draws that receive shadows.</summary>
     public bool HasShadows { get; set; }
 
+    /// <summary>While set, replaces the depth test and depth writing of every draw.</summary>
+    public (CompareFunction Test, bool Write)? DepthOverride { get; set; }
+
     public void SetTarget(Surface surface)
     {
         device.SetTarget(surface.Texture?.AsTarget(device), surface.Viewport);
@@ -138,7 +141,7 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
         var state = _state;
         state.Stencil = draw.Stencil ?? state.Stencil;
         state.ColorMask = draw.ColorMask ?? state.ColorMask;
-        state.DepthTest = draw.DepthTest ?? state.DepthTest;
+        (state.DepthTest, state.DepthWrite) = DepthOverride ?? (draw.DepthTest ?? state.DepthTest, state.DepthWrite);
         device.SetScissor(draw.Scissor);
         foreach (ref readonly var matrix in instanced || draw.Instances.IsEmpty ? new(in draw.Matrix) : draw.Instances.Span)
         {

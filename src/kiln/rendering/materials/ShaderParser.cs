@@ -74,13 +74,16 @@ internal sealed class ShaderParser
     private void Include(string name, string from)
     {
         bool isRooted = name.StartsWith(BuiltInShaders.Folder) || name.StartsWith("Assets/");
-        string path = isRooted ? name : from[..(from.LastIndexOf('/') + 1)] + name;
+        string path = isRooted ? name : WithoutDotSegments(from[..(from.LastIndexOf('/') + 1)] + name);
         if (!_included.Add(path))
             return;
 
         string? text = BuiltInShaders.ReadFile(path) ?? _readInclude(path);
         Read(text ?? throw new FormatException($"cannot find \"{path}\""), path);
     }
+
+    private static string WithoutDotSegments(string path) =>
+        path.Contains("./") ? Path.GetFullPath(path, "/")[(path.StartsWith('/') ? 0 : 1)..] : path;
 
     private void ReadDirective(string[] words)
     {

@@ -1,0 +1,24 @@
+using Kiln;
+using Kiln.Navigation;
+using Kiln.Rendering;
+
+public sealed partial class CommonUtils
+{
+    private const string BlendFeature = "Blend";
+
+    /// <summary>Switches the depth override of the pipeline's render-objects features named "Blend".</summary>
+    public static void ToggleBlendDepth(bool b)
+    {
+        var features = RenderPipeline.Asset.Renderers.FirstOrDefault()?.Features ?? [];
+        foreach (var feature in features.OfType<RenderObjectsFeature>().Where(feature => feature.Name == BlendFeature))
+            feature.Settings.OverrideDepthState = b;
+    }
+
+    /// <summary>Finds a path to the walkable point nearest to the destination. True only when the path gets all the way there.</summary>
+    public static bool FindPathByNavMesh(NavMeshPath path, Vector3 start, Vector3 destination, float sampleDistance)
+    {
+        path.Clear();
+        return NavMesh.SamplePosition(destination, out var goal, sampleDistance) && NavMesh.CalculatePath(start, goal, path)
+            && path.Status == NavMeshPathStatus.Complete;
+    }
+}

@@ -1,0 +1,157 @@
+using Cairnhold;
+using Kiln;
+
+namespace Keystone.Tests;
+
+public sealed class LauncherTests : ClientTest
+{
+    private const string Game = """
+        function GameMain.Start() print("script start") end
+        function GameMain.Exit() print("script exit") end
+        function GameMain.OnApplicationPause(paused) note("pause", paused) end
+        function GameMain.OnApplicationFocus(focused) note("focus", focused) end
+        function HostsideCallLuaInterface.ClearEventRef() print("events cleared") end
+        """;
+
+    // A debug build writes its telemetry to the log, where its order can be seen.
+    public LauncherTests() => Configure(config => config with { DebugBuild = true });
+
+    private static ApplicationLaunch Launcher => ApplicationLaunch.Instance;
+
+    [Fact]
+    public void Start_reload_and_quit_happen_in_order()
+    {
+        StartScriptGame(Game);
+        AssertLoggedInOrder(
+            "Application Awake!", "GameEntry Init Begin.", "GameEntry Init End.", "action=APP_LAUNCH", "Resource.Initialize.",
+            "OnResourcesInitialized True.", "action=APP_RESOK", "InitGame begin!", "action=InitGame", "usePtrForLua: False", "script start",
+            "LoadDictionary start", "InitGame ok!");
+        Assert.Equal(("Keystone", "UIContainer", 50), (GameEntry.GameBase.Name, GameEntry.UIContainer.Name, Application.TargetFrameRate));
+
+        var (firstInterpreter, timer) = (GameEntry.Lua.Env!, GameEntry.Timer.RegisterTimer(100, null));
+        Step();
+        Launcher.ReloadGame();
+        Reload();
+        Step();
+        AssertLoggedInOrder(
+            "script exit", "events cleared", "Tarn Shutdown!", "DumpBundleDetail", "ReloadGameImpl finish", "actioncount=2", "script start");
+        Assert.Equal((true, true), (firstInterpreter.IsDisposed, timer.isCancelled));
+
+        Engine.Shutdown();
+        AssertLoggedInOrder("action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail", "Tarn Shutdown!");
+        Assert.Equal((false, null), (PostEventLog.hasInit, GameEntry.Lua.Env));
+    }
+
+    [Fact]
+    public void Pause_focus_and_a_new_window_size_reach_the_scripts_and_the_UI_camera()
+    {
+        StartScriptGame(Game);
+
+        (Window.IsMinimised, Window.HasFocus, Window.Size) = (true, false, new Vector2Int(801, 601));
+        Step();
+
+        var camera = SceneObject.Find("Keystone/UI/UICamera")!.GetComponent<Camera>()!;
+        Assert.Equal((new Vector3(400, 300, 10), 300), (camera.Transform.Position, camera.OrthographicSize));
+        Assert.Equal(["focus false", "pause true"], TakeNotes().Order());
+        Assert.True(GameEntry.GlobalData.isInBackGround);
+    }
+
+    [Fact]
+    public void A_throwing_script_leaves_the_next_frames_running()
+    {
+        StartScriptGame("frames = 0 function Update() frames = frames + 1 error('every frame') end");
+
+        Step(3);
+
+        Assert.Equal(4, Evaluate<int>("frames"));
+        AssertLogged("every frame");
+    }
+
+    [Fact]
+    public void Without_the_framework_template_the_start_is_retried_each_frame_and_reported_once()
+    {
+        File.Delete($"{SourceFolder}/{FrameworkTemplate}");
+        PackBuiltIn();
+        Launch();
+
+        StepUntil(() => CountLogged("InitGame begin!") == 3);
+
+        Assert.Equal(1, CountLogged("param0=APP_ERROR: "));
+        AssertLogged("The UI root Keystone/UI/UIContainer is missing.");
+    }
+
+    [Fact]
+    public void A_manifest_that_cannot_be_read_is_reported_and_the_game_starts_on_the_others()
+    {
+        AddContent("content.json", """{ "manifests": [{ "name": "gameres", "version": 12 }, { "name": "lost" }, { "name": "art", "version": 7 }] }""");
+        PackBuiltIn();
+        File.Delete($"{Application.BuiltInDataPath}/AssetBundles/lost.version");
+
+        Launch();
+        AwaitGameStart();
+
+        Assert.Equal("12.7", GameEntry.Resource.GetResVersion());
+        AssertLogged("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
+    }
+
+    [Fact]
+    public void A_cache_wipe_keeps_only_the_devices_identity()
+    {
+        StartClient();
+        GameEntry.Setting.SetString("DEVICE_ID", "device");
+        GameEntry.Setting.UserLanguage = 20;
+        var installation = GameEntry.Setting.GetString("POSTEVENTID");
+        File.WriteAllText($"{Application.PersistentDataPath}/config.db", "");
+
+        Launcher.ClearUserCache();
+
+        Assert.Equal(("device", installation), (GameEntry.Setting.GetString("DEVICE_ID"), GameEntry.Setting.GetString("POSTEVENTID")));
+        Assert.False(GameEntry.Setting.HasSetting("Setting.USER_LANGUAGE"));
+        Assert.All(
+            [Application.TemporaryCachePath, Versions.DownloadDataPath, .. new[] { "config.db", "CheckVersion.txt" }.Select(InDataFolder)],
+            path => Assert.False(Path.Exists(path)));
+        AssertLogged("GameMain.Start exception! remove all cache!");
+
+        static string InDataFolder(string file) => $"{Application.PersistentDataPath}/{file}";
+    }
+
+    [Fact]
+    public void The_sky_is_made_once_and_the_console_toggles()
+    {
+        AddContent("Assets/Main/Framework_Nimbra/NimbraPro.prefab", EmptyTemplate("Sky"));
+        AddContent("Assets/Main/Framework_Nimbra/Vantor_PVE_Light.prefab", EmptyTemplate("Light"));
+        AddContent(GameDefines.UIAssets.GFXConsole, EmptyTemplate("Console"));
+        StartClient();
+        Assert.False(Launcher.LoadDone());
+
+        Launcher.InitNimbra();
+        Launcher.InitNimbra();
+        Assert.Equal((true, 1), (Launcher.LoadDone(), Scenes.Nodes(true).Count(node => node.Name == "NimbraPro")));
+
+        Launcher.ShowConsole();
+        StepUntil(() => SceneObject.Find("Console(Clone)") != null);
+        Launcher.ShowConsole();
+        Assert.Null(SceneObject.Find("Console(Clone)"));
+    }
+
+    [Fact]
+    public void A_singleton_lives_under_the_holder_and_never_returns_once_destroyed()
+    {
+        var pool = GameObjectPool.Instance!;
+        Assert.Equal(("(Singleton) GameObjectPool", "(Singleton) SingletonParent"), (pool.Name, pool.Transform.Root.Name));
+        Assert.Same(pool, GameObjectPool.Instance);
+
+        EngineObject.DestroyImmediate(pool.SceneObject);
+
+        Assert.Null(GameObjectPool.Instance);
+        AssertLogged("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
+    }
+
+    private void AssertLoggedInOrder(params string[] fragments)
+    {
+        var found = Logged.Messages().Select(line => Array.Find(fragments, line.Contains)).OfType<string>();
+        Assert.Equal(fragments, found);
+        Logged.AssertNoErrors();
+        Logged.Clear();
+    }
+}
