@@ -47,7 +47,9 @@ public sealed class LauncherTests : ClientTest
     {
         StartScriptGame(Game);
 
-        (Window.IsMinimised, Window.HasFocus, Window.Size) = (true, false, new Vector2Int(801, 601));
+        Window.Size = new Vector2Int(801, 601);
+        Application.SetPaused(true);
+        Application.SetFocused(false);
         Step();
 
         var camera = SceneObject.Find("Keystone/UI/UICamera")!.GetComponent<Camera>()!;

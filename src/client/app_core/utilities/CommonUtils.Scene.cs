@@ -21,4 +21,20 @@ public sealed partial class CommonUtils
         return NavMesh.SamplePosition(destination, out var goal, sampleDistance) && NavMesh.CalculatePath(start, goal, path)
             && path.Status == NavMeshPathStatus.Complete;
     }
+
+    /// <summary>Drops the scripts' callbacks of the first touch receiver in an object: 1 when there was one, 0 when not, -1 for no object.</summary>
+    public static int ClearTouchObjectEventTrigger(SceneObject? target)
+    {
+        if (target.IsMissing())
+        {
+            EngineLog.Error("ClearTouchObjectEventTrigger null!");
+            return -1;
+        }
+
+        var trigger = target.GetComponentInChildren<TouchObjectEventTrigger>();
+        trigger?.ClearAction();
+        return trigger == null ? 0 : 1;
+    }
+
+    public static int ClearTouchObjectEventTrigger(Transform? target) => ClearTouchObjectEventTrigger(target?.SceneObject);
 }
