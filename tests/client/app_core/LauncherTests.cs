@@ -62,10 +62,11 @@ public sealed class LauncherTests : ClientTest
     public void A_throwing_script_leaves_the_next_frames_running()
     {
         StartScriptGame("frames = 0 function Update() frames = frames + 1 error('every frame') end");
+        RunLua("frames = 0");
 
         Step(3);
 
-        Assert.Equal(4, Evaluate<int>("frames"));
+        Assert.Equal(3, Evaluate<int>("frames"));
         AssertLogged("every frame");
     }
 

@@ -41,7 +41,7 @@ public sealed class SettingsAndLogTests : ClientTest
         Log.Debug("quiet {0}", 1);
         Log.Error("loud {0}{1}{2}{3}", 1, 2, 3, 4);
 
-        Assert.Equal((writesInfo, writesErrors), (CountLogged("quiet 1") > 0, CountLogged("loud 1234") > 0));
+        Assert.Equal((writesInfo, writesErrors), (CountLogged("quiet 1") > 0, Logged.TakeErrors() is ["loud 1234"]));
     }
 
     [Fact]

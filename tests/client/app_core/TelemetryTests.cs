@@ -22,7 +22,7 @@ public sealed class TelemetryTests : ClientTest
         Assert.Equal(
             $"action=HELLO&posteventId={id}&actioncount=2&timestamp={TimerComponent.UnixMilliseconds}&uid=u1&zone=z9"
             + $"&deviceId={GameEntry.Device.GetDeviceUid()}&net={GameEntry.Device.GetNetworkTypeDesc()}&version={Application.Version}"
-            + "&buildcode=1&resver=&country=US&platform=store&line=&param0=a\\nb&c&param1=[[[beta]]]&param2=&param3=3&param4=4&param5=5",
+            + "&buildcode=1&resver=&country=US&platform=store&line=noline&param0=a\\nb&c&param1=[[[beta]]]&param2=&param3=3&param4=4&param5=5",
             Flush()[1]);
     }
 
@@ -58,6 +58,7 @@ public sealed class TelemetryTests : ClientTest
 
         Assert.Equal(
             Enumerable.Range(0, 100).Select(i => $"worker {i}").Order(), Flush().Select(line => line.Split("&param0=")[1]).Order());
+        Assert.Equal(100, Logged.TakeErrors().Length);
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public sealed class TelemetryTests : ClientTest
     {
         PostEventLog.Record("TOO_EARLY");
 
-        Assert.Equal(1, CountLogged("record log TOO_EARLY error"));
+        Logged.ExpectErrors("record log ERR_LOG error", "record log ERR_LOG error", "record log TOO_EARLY error");
     }
 
     [Fact]
@@ -101,6 +102,7 @@ public sealed class TelemetryTests : ClientTest
         Assert.EndsWith(
             $")\n package: {package} \n UID: \"\" \n msg:a \"quoted\" error", (string?)JsonNode.Parse((string)report["content"]!)!["text"]);
         Assert.Empty(Flush());
+        Logged.ExpectErrors("in English", "quoted");
     }
 
     private void StartWithServers()

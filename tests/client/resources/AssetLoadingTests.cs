@@ -84,7 +84,7 @@ public sealed class AssetLoadingTests : ClientTest
     {
         Assert.Null(Resource.LoadAssetAsync("Assets/none.png", typeof(Sprite)));
         Assert.Null(Resource.LoadAssetAsync("Assets/none.ogg", typeof(TextAsset)));
-        Assert.Equal(1, CountLogged("FileNotFoundException"));
+        Logged.ExpectErrors("#Delver# FileNotFoundException Assets/none.png");
         Assert.Equal("BundledAsset.LoadImmediate, asset == null", Resource.LoadAsset(Note, typeof(Sprite))!.error);
 
         var file = Versions.GetPlayerDataPath(Versions.GetBundleName(Other));
@@ -93,6 +93,7 @@ public sealed class AssetLoadingTests : ClientTest
         var asset = Load(Other);
         StepUntil(() => _completions > 0);
         Assert.Equal("BundledAsset.UpdateDependencies, assetBundle == null", asset.error);
+        Logged.ExpectErrors("Cannot open bundle");
 
         asset.Release();
         Step(2);

@@ -28,6 +28,7 @@ public sealed class DatabaseTests : ClientTest
         Database.ExecuteMulti(["SELECT 1", "nonsense"], results => frames.AddRange(results!.Select(result => result.error + Time.FrameCount)));
         StepUntil(() => frames.Count == 3);
         Assert.True(frames[1] >= frames[0] + 2 && frames[2] == frames[1] - 1);
+        Logged.ExpectErrors("oops");
 
         Assert.True(Open("config.db"));
         var row = Assert.Single(Query("SELECT id, title, weight, x'4142' FROM mail").values!);
@@ -35,7 +36,11 @@ public sealed class DatabaseTests : ClientTest
     }
 
     [Fact]
-    public void A_missing_seed_answers_false() => Assert.Equal((false, false), (Open("none.db"), Database.isInited));
+    public void A_missing_seed_answers_false()
+    {
+        Assert.Equal((false, false), (Open("none.db"), Database.isInited));
+        Logged.ExpectErrors("404");
+    }
 
     [Fact]
     public void Rows_run_one_by_one_with_fresh_bindings_until_one_fails()

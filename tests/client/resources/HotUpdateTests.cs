@@ -58,6 +58,7 @@ public sealed class HotUpdateTests : ClientTest
         Servers.Content.FaultFor = file => file.StartsWith("changed") ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
         var download = FetchBundles(InstallManifest());
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
+        Logged.TakeErrors();
 
         Restart();
         Assert.Equal(("1", "one"), (Resource.GetResVersion(), Read(Greeting)));
@@ -128,6 +129,7 @@ public sealed class HotUpdateTests : ClientTest
         Assert.Equal(("2", "two"), (Resource.GetResVersion(), Read(Greeting)));
         Assert.False(File.Exists(Versions.GetDownloadDataPath("stale")));
         Assert.False(File.Exists(Versions.GetTemporaryPath("escape.version")));
+        Logged.ExpectErrors("../escape");
     }
 
     private static string Read(string path)

@@ -21,7 +21,7 @@ public sealed class ScriptedUpdateTests : ClientTest
             CS.FileUtils.Copy(Resource:GetTempDownloadPath("gameres.temp"), Resource:GetTempDownloadPath("gameres"), true)
             Resource:OverrideManifest(download.manifest)
 
-            local infos = CS.System.Collections.Generic.List(CS.Cairnhold.DownloadInfo)()
+            local infos = CS.System.Collections.Generic["List<Cairnhold.DownloadInfo>"]()
             Resource:GetDownloadSize(0, {download.manifest}, infos)
             local bundles = Resource:DownloadUpdates(infos)
             await(function() return bundles.isDone end)
