@@ -25,6 +25,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         try
         {
             RenderPipeline.FrameDrawn += CaptureLastFrame;
+            FirstScene.Load();
             while (!IsOver)
                 Engine.RunFrame();
 

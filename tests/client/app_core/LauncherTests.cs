@@ -59,6 +59,24 @@ public sealed class LauncherTests : ClientTest
     }
 
     [Fact]
+    public void Platform_callbacks_wait_for_the_slow_tick()
+    {
+        StartClient();
+        FramesUntilDelivered("DE");
+
+        // The first frame of 20 ms that is more than a quarter of a second after the last tick.
+        Assert.Equal(13, FramesUntilDelivered("FR"));
+
+        int FramesUntilDelivered(string country)
+        {
+            var before = Time.FrameCount;
+            GameEntry.Sdk.SendDataToGame("setFromCountry", $$"""{ "1": "{{country}}" }""");
+            StepUntil(() => GameEntry.GlobalData.fromCountry == country);
+            return Time.FrameCount - before;
+        }
+    }
+
+    [Fact]
     public void A_throwing_script_leaves_the_next_frames_running()
     {
         StartScriptGame("frames = 0 function Update() frames = frames + 1 error('every frame') end");

@@ -32,6 +32,8 @@ public sealed partial class ApplicationLaunch : Behaviour
     /// <summary>The shaders that <see cref="ShaderManager"/> has preloaded.</summary>
     public Dictionary<string, Shader> m_kvNameToShader { get; set; } = new(128);
 
+    public static void DumpLoadingLuaScripts() => GameEntry.Lua?.DumpLoadingLuaScripts();
+
     /// <summary>Starts the script game again in a new interpreter, at the next frame.</summary>
     public void ReloadGame()
     {

@@ -1,10 +1,23 @@
 using Kiln;
 using Kiln.Navigation;
 using Kiln.Rendering;
+using Kiln.UI;
 
 public sealed partial class CommonUtils
 {
     private const string BlendFeature = "Blend";
+
+    public static void Execute_beginDrag(SceneObject? target, PointerEventData eventData) =>
+        ExecuteEvents.Execute(target, eventData, ExecuteEvents.BeginDrag);
+
+    public static void Execute_drag(SceneObject? target, PointerEventData eventData) =>
+        ExecuteEvents.Execute(target, eventData, ExecuteEvents.Drag);
+
+    public static void Execute_endDrag(SceneObject? target, PointerEventData eventData) =>
+        ExecuteEvents.Execute(target, eventData, ExecuteEvents.EndDrag);
+
+    /// <summary>The id of the object's click sound, or 0.</summary>
+    public static int GetButtonSoundEffect(SceneObject target) => target.GetComponent<UIExtraData>()?.soundId ?? 0;
 
     /// <summary>Switches the depth override of the pipeline's render-objects features named "Blend".</summary>
     public static void ToggleBlendDepth(bool b)
