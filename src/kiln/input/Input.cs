@@ -25,17 +25,11 @@ public static class Input
     /// <summary>Whether a UI that takes input covers a point of the screen.</summary>
     public static bool IsOverUi(Vector2 position) => Feed.IsClaimed(position);
 
-    /// <summary>False for a finger that is not in this frame's list, and for the wheel's, which lie far from the pointer.</summary>
-    public static bool IsPointerOverUi(int fingerId)
-    {
-        foreach (var touch in Feed.Touches)
-        {
-            if (touch.FingerId == fingerId)
-                return touch.Source != TouchSource.Wheel && IsOverUi(touch.Position);
-        }
-
-        return false;
-    }
+    /// <summary>
+    /// Whether a finger was over the UI as this frame began, whatever its click has closed since. False for a finger that is not in this
+    /// frame's list, and for the wheel's, which lie far from the pointer.
+    /// </summary>
+    public static bool IsPointerOverUi(int fingerId) => Feed.FingersOverUi.Contains(fingerId);
 
     public static bool GetKey(KeyCode key) => Feed.KeysHeld.Contains(key);
 

@@ -12,6 +12,8 @@ public sealed class InputFeed
 
     internal List<Touch> Touches { get; } = [];
 
+    internal List<int> FingersOverUi { get; } = [];
+
     internal List<Keystroke> Keystrokes { get; } = [];
 
     internal HashSet<KeyCode> KeysHeld { get; } = [];
@@ -88,6 +90,13 @@ public sealed class InputFeed
 
         if (Touches.Count == 0)
             _pinch.Report(Touches, MousePosition, mustEnd: !_fingers.IsIdle);
+
+        FingersOverUi.Clear();
+        foreach (var touch in Touches)
+        {
+            if (touch.Source != TouchSource.Wheel && IsClaimed(touch.Position))
+                FingersOverUi.Add(touch.FingerId);
+        }
 
         SnapshotKeys();
     }

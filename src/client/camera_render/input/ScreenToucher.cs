@@ -1,4 +1,5 @@
 using Kiln;
+using Kiln.UI;
 
 namespace Framework.Utils.KilnEx;
 
@@ -7,6 +8,9 @@ public sealed class ScreenToucher : Behaviour
 {
     /// <summary>The largest squared distance, in pixels, between the down and the up of a click.</summary>
     public const float CLICK_JUDGE = 200;
+
+    /// <summary>The event system that is asked what is over the UI; the current one when unset.</summary>
+    public EventSystem? eventSystem;
 
     private readonly Dictionary<int, Vector2> _pointerDownPosi = [];
     private readonly Dictionary<int, Vector2> _pointerDownPosiIgnoreUI = [];
@@ -60,7 +64,7 @@ public sealed class ScreenToucher : Behaviour
     }
 
     /// <summary>Asks about the finger; the position is not used.</summary>
-    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) => Input.IsPointerOverUi(fingerID);
+    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) => (eventSystem ?? EventSystem.Current).IsPointerOverUI(fingerID);
 
     /// <summary>Tests the place itself, for when the test by finger is in doubt.</summary>
     public bool IsPointerOverUIObject(Vector2 screenPosition)

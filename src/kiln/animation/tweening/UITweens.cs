@@ -19,7 +19,7 @@ public static class UITweens
     public static Tweener TweenFillAmount(this Image target, float end, float duration) =>
         Tweens.To(() => target.FillAmount, value => target.FillAmount = value, Maths.Clamp01(end), duration).On(target);
 
-    public static Tweener TweenGradient(this Image target, Gradient gradient, float duration) =>
+    public static Tween TweenGradient(this Image target, Gradient gradient, float duration) =>
         Tweens.To(() => 0f, value => target.Color = gradient.Evaluate(value), 1f, duration).SetEase(Ease.Linear).On(target);
 
     public static Tweener TweenFlexibleSize(this LayoutElement target, Vector2 end, float duration) => Tweens.To(

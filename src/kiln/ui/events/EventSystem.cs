@@ -44,9 +44,9 @@ public sealed class EventSystem
         CanvasModule.Current.Raycast(eventData.Position, results, firstOnly: false);
     }
 
-    /// <summary>Whether a finger was over the UI as this frame began, from its first frame to its last. -1 asks about the mouse.</summary>
+    /// <summary>Whether a finger of this frame's touch list is over the UI. -1 asks about the mouse.</summary>
     public bool IsPointerOverUI(int fingerId = -1) =>
-        _pointers.TryGetValue(Math.Max(fingerId, 0), out var pointer) && pointer.IsOverUI && pointer.Frame == Time.FrameCount;
+        fingerId < 0 ? Input.Feed.HasMouse && Input.IsOverUi(Input.MousePosition) : Input.IsPointerOverUi(fingerId);
 
     internal static void EnsureRunning() => Engine.Module<Runner>();
 

@@ -11,11 +11,9 @@ internal sealed class PointerTracker(EventSystem system, int fingerId)
     /// <summary>The frame in which the pointer was last seen.</summary>
     public int Frame { get; private set; }
 
-    public bool IsOverUI { get; private set; }
-
     public void Hover(Vector2 position, RaycastResult hit)
     {
-        (Frame, IsOverUI) = (Time.FrameCount, hit.IsValid);
+        Frame = Time.FrameCount;
         _data.Reset();
         (_data.Delta, _data.Position, _data.PointerCurrentRaycast) = (position - _data.Position, position, hit);
         MoveOver(hit.SceneObject);
