@@ -53,6 +53,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
         m_Client.RemoveAllEventListeners();
         m_Client.Disconnect();
+        Engine.Module<OpenClients>().All.Remove(m_Client);
         m_Client = null;
         Status = ProxyStatus.init;
         Log.Info("tidal line {0} disconnect", proxyName);
@@ -110,6 +111,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
         client.AddEventListener(TDWEvent.LOGOUT, e => net.OnLogout(e));
         client.AddEventListener(TDWEvent.PING_PONG, _ => NoteTraffic());
         client.AddEventListener(TDWEvent.SOCKET_EXCEPTION, OnSocketException);
+        Engine.Module<OpenClients>().All.Add(client);
         return client;
     }
 
@@ -149,5 +151,17 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
         if (IsConnected || IsConnecting || Status != ProxyStatus.connectError)
             Lose(ExceptionReason);
+    }
+
+    // Lines that the scripts left open end with the engine, as they would with the process.
+    private sealed class OpenClients : EngineModule
+    {
+        public HashSet<Tidewire> All { get; } = [];
+
+        protected internal override void Shutdown()
+        {
+            foreach (var client in All)
+                client.SocketClient.Abandon();
+        }
     }
 }

@@ -99,6 +99,7 @@ public sealed class HttpTests : ClientTest
         Gate("a").SetResult();
         StepUntil(() => finished.Count == 3);
         Assert.Equal(["b1", "a1", "a2"], finished);
+        AssertLogged("a faulty callback");
 
         WebRequestManager.Instance!.Enabled = false;
         WebRequestManager.Instance.Enabled = true;

@@ -14,6 +14,7 @@ namespace Keystone.Tests;
 public sealed class TidewireTests : ClientTest
 {
     private readonly Tidewire _client = new() { Logger = { EnableConsoleTrace = false } };
+    private readonly GameServer _server = new();
     private readonly Queue<BaseEvent> _events = new();
     private readonly List<string> _wireLog = [];
 
@@ -23,6 +24,13 @@ public sealed class TidewireTests : ClientTest
             _client.AddEventListener(type, _events.Enqueue);
         foreach (var level in Enum.GetValues<WireLevel>())
             _client.AddEventListener(Logger.EventType(level), e => _wireLog.Add((string)e["message"]!));
+    }
+
+    public override void Dispose()
+    {
+        _client.Disconnect();
+        _server.Dispose();
+        base.Dispose();
     }
 
     private BaseEvent Next(string type)
@@ -36,12 +44,12 @@ public sealed class TidewireTests : ClientTest
         return _events.Dequeue();
     }
 
-    private GameSession Connect(GameServer server)
+    private GameSession Connect()
     {
-        var earlier = server.Sessions;
-        _client.Connect("127.0.0.1", server.Port);
+        var earlier = _server.Sessions;
+        _client.Connect("127.0.0.1", _server.Port);
         Assert.Equal(true, Next(TDWEvent.CONNECTION)["success"]);
-        return server.Sessions.Except(earlier).Single();
+        return _server.Sessions.Except(earlier).Single();
     }
 
     private static TcpListener Listen(out int port)
@@ -76,6 +84,7 @@ public sealed class TidewireTests : ClientTest
         _client.Send(new PingPongRequest());
         Expect("02 00", "001D", "0000");
 
+        _client.Disconnect();
         _client.ProcessEvents();
         Assert.Contains("Message size is too big: 101, the server limit is: 100", _wireLog);
         AssertLogged("ExtensionCall request error");
@@ -102,26 +111,27 @@ public sealed class TidewireTests : ClientTest
         Assert.Equal((int)SocketError.ConnectionRefused, Next(TDWEvent.SOCKET_EXCEPTION)["SocketError"]);
         Assert.False(_client.IsConnecting);
 
-        using var server = new GameServer { ApiVersion = "1.8.0" };
-        _client.Connect("127.0.0.1", server.Port);
+        _server.ApiVersion = "1.8.0";
+        _client.Connect("127.0.0.1", _server.Port);
         var refusal = Next(TDWEvent.CONNECTION);
         Assert.Equal((false, (short)0), (refusal["success"], refusal["errorCode"]));
         Assert.Equal("Client API version is obsolete: 1.7.8; required version: 1.8.0", refusal["errorMessage"]);
         Assert.Equal((true, false), (_client.IsConnected, _client.IsConnecting));
+        AssertLogged("[AsyncTCPSocketLayer] ConnectCallback error: ");
     }
 
     [Fact]
     public void Disconnecting_during_a_connect_abandons_it()
     {
-        using var server = new GameServer();
         for (var i = 0; i < 30; i++)
         {
-            _client.Connect("localhost", server.Port);
+            _client.Connect("localhost", _server.Port);
             _client.Disconnect();
             Assert.False(_client.IsConnected);
         }
 
-        StepUntil(() => server.Sessions.Count == 0, holdClock: true);
+        StepUntil(() => _server.Sessions.Count == 0, holdClock: true);
+        Logged.TakeErrors();
     }
 
     [Theory]
@@ -130,8 +140,7 @@ public sealed class TidewireTests : ClientTest
     [InlineData("80 0100 1200")]
     public void A_broken_stream_is_reported_once_and_does_not_spoil_the_next_connection(string bytes)
     {
-        using var server = new GameServer();
-        var session = Connect(server);
+        var session = Connect();
         session.SendRaw(Bytes(bytes));
         session.Close();
         Next(TDWEvent.SOCKET_EXCEPTION);
@@ -139,7 +148,8 @@ public sealed class TidewireTests : ClientTest
 
         _client.Disconnect();
         Assert.Equal("manual", Next(TDWEvent.CONNECTION_LOST)["reason"]);
-        Connect(server);
+        AssertLogged("[AsyncTCPSocketLayer] ");
+        Connect();
     }
 
     [Theory]
@@ -148,8 +158,7 @@ public sealed class TidewireTests : ClientTest
     [InlineData(9, "unknown")]
     public void The_server_says_why_it_drops_a_client(byte id, string reason)
     {
-        using var server = new GameServer();
-        var session = Connect(server);
+        var session = Connect();
         session.Send(0, 1, Json("{'ec':99}"));
         Assert.Contains("99", (string)Next(TDWEvent.LOGIN_ERROR)["errorMessage"]!);
 
@@ -161,13 +170,13 @@ public sealed class TidewireTests : ClientTest
     [Fact]
     public void A_session_that_the_server_holds_is_resumed_with_its_token()
     {
-        using var server = new GameServer { ReconnectionSeconds = 10 };
-        Connect(server);
+        _server.ReconnectionSeconds = 10;
+        Connect();
         _client.Send(new LoginRequest("u", "", "APS1"));
         Next(TDWEvent.LOGIN);
 
         var (token, offered) = (_client.SessionToken, default(string));
-        server.Received += (_, envelope) => offered = envelope.GetTDWObject("p")!.GetUtfString("rt");
+        _server.Received += (_, envelope) => offered = envelope.GetTDWObject("p")!.GetUtfString("rt");
         _client.KillConnection();
         Next(TDWEvent.CONNECTION_RETRY);
         Next(TDWEvent.CONNECTION_RESUME);
@@ -177,8 +186,8 @@ public sealed class TidewireTests : ClientTest
     [Fact]
     public void Large_writes_that_overlap_arrive_whole_and_in_order()
     {
-        using var server = new GameServer { CompressionThreshold = int.MaxValue };
-        Connect(server);
+        _server.CompressionThreshold = int.MaxValue;
+        Connect();
         for (var i = 0; i < 40; i++)
         {
             var payload = Json($"{{'n':{i}}}");
