@@ -10,6 +10,8 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 {
     private const string ExceptionReason = "exception";
 
+    private static readonly HashSet<Tidewire> OpenClients = [];
+
     /// <summary>Seconds of game time between pings.</summary>
     public float _sendPingPongInterval = 5;
 
@@ -53,7 +55,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
         m_Client.RemoveAllEventListeners();
         m_Client.Disconnect();
-        Engine.Module<OpenClients>().All.Remove(m_Client);
+        OpenClients.Remove(m_Client);
         m_Client = null;
         Status = ProxyStatus.init;
         Log.Info("tidal line {0} disconnect", proxyName);
@@ -99,6 +101,14 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
         SendPingpong();
     }
 
+    /// <summary>Closes the sockets that the scripts left open, as the end of the process would.</summary>
+    internal static void Reset()
+    {
+        foreach (var client in OpenClients)
+            client.SocketClient.Abandon();
+        OpenClients.Clear();
+    }
+
     private Tidewire initTidewire()
     {
         var client = new Tidewire { ThreadSafeMode = true };
@@ -111,7 +121,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
         client.AddEventListener(TDWEvent.LOGOUT, e => net.OnLogout(e));
         client.AddEventListener(TDWEvent.PING_PONG, _ => NoteTraffic());
         client.AddEventListener(TDWEvent.SOCKET_EXCEPTION, OnSocketException);
-        Engine.Module<OpenClients>().All.Add(client);
+        OpenClients.Add(client);
         return client;
     }
 
@@ -151,17 +161,5 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
         if (IsConnected || IsConnecting || Status != ProxyStatus.connectError)
             Lose(ExceptionReason);
-    }
-
-    // Lines that the scripts left open end with the engine, as they would with the process.
-    private sealed class OpenClients : EngineModule
-    {
-        public HashSet<Tidewire> All { get; } = [];
-
-        protected internal override void Shutdown()
-        {
-            foreach (var client in All)
-                client.SocketClient.Abandon();
-        }
     }
 }

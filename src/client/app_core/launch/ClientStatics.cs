@@ -9,6 +9,7 @@ internal static class ClientStatics
     public static void Reset()
     {
         PostEventLog.Reset();
+        Toolkit.NetProxy.Reset();
         ChatService.Reset();
         UploadImageManager.Purge();
         PushManager.Purge();

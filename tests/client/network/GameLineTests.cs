@@ -1,0 +1,154 @@
+using System.Text;
+using Kiln;
+using Tdw2.Entities.Data;
+using Tdw2.Util;
+using static Keystone.Servers.Signatures;
+using static Keystone.Tests.Wire;
+
+namespace Keystone.Tests;
+
+public sealed class GameLineTests : OnlineTest
+{
+    [Fact]
+    public void A_script_logs_in_sends_both_kinds_of_command_is_kicked_and_comes_back()
+    {
+        Servers.Game.Passwords["7001"] = "secret";
+        GoOnline();
+        RunLua("CS.LoginMessage.Instance:Send('7001', 'wrong', 'APS12')");
+        Expect("login error 3 Wrong password for user 7001");
+        RunLua("CS.LoginMessage.Instance:Send('7001', 'secret', 'APS12', nil)");
+        Expect("login 7001");
+
+        RunLua("network:SendLuaMessage('echo', native.encodeObject({_id = 99, list = {1, 2.5, 'x'}}))");
+        Expect("echo 3");
+        Assert.Equal("1 2.5 x", ShowLua("table.unpack(reply.list)"));
+        RunLua("coroutine.wrap(function() assert(network:SendLuaMessageEx(native.encodeMessage('echo', {n = 1 << 40}))) end)()");
+        Expect("echo nil");
+        Assert.Equal("1099511627776", ShowLua("reply.n"));
+
+        Servers.Game.Sessions.Single().Kick();
+        Expect("lost kick");
+        RunLua("line:Connect()");
+        Expect("connected main");
+        Assert.Equal(0, LuaStackHeight);
+    }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(int.MaxValue)]
+    public void A_large_reply_arrives_compressed_or_big_sized(int threshold)
+    {
+        Servers.Game.CompressionThreshold = threshold;
+        GoOnline();
+        RunLua("text = ('abc'):rep(100000) network:SendLuaMessageEx(native.encodeMessage('echo', {text = {__type = 'BYTE_ARRAY', text}}))");
+        Expect("echo nil");
+        Assert.True(Evaluate<bool>("reply.text == text"));
+    }
+
+    [Fact]
+    public void A_hundred_thousand_replies_arrive_in_order()
+    {
+        GoOnline();
+        RunLua("count = 0 function onReply(_, p) count = count + 1 if p.n ~= count or count == 100000 then note(p.n) end end");
+        var session = Servers.Game.Sessions.Single();
+        new Thread(() =>
+        {
+            var payload = new TDWObject();
+            for (var n = 1; n <= 100_000; n++)
+            {
+                payload.PutInt("n", n);
+                session.Push("count", payload);
+            }
+        }).Start();
+        Expect("100000");
+    }
+
+    [Fact]
+    public void Pongs_keep_the_line_alive_and_silence_times_it_out_after_16_seconds()
+    {
+        GoOnline();
+        RunLua("line:SyncPingPong(1) line.offMaxTime = 0");
+        StepUntil(() => Time.RealTime > 20);
+        RunLua("line.offMaxTime = 16");
+        StepUntil(() => !Evaluate<bool>("line.IsPingPongTimeOut"));
+
+        Servers.Game.Silent = true;
+        Servers.Game.Sessions.Single().Push("last", new TDWObject());
+        RunLua("line._sendPingPongInterval = math.huge");
+        Expect("last nil");
+        var lastTraffic = Time.RealTime;
+        StepUntil(() => Evaluate<bool>("line.IsPingPongTimeOut"));
+        Assert.True(Time.RealTime - lastTraffic >= 15.9f);
+        Assert.True(GameEntry.Network.IsConnected());
+    }
+
+    [Fact]
+    public void The_scripts_hear_of_a_refused_handshake_and_of_a_closed_socket()
+    {
+        Servers.Game.ApiVersion = "2";
+        Connect();
+        Expect("refused 0 Client API version is obsolete: 1.7.8; required version: 2");
+        Servers.Game.Sessions.Single().Close();
+        Expect("lost exception");
+        AssertLogged("Connection closed by server.");
+    }
+
+    [Fact]
+    public void The_login_of_a_new_player_has_its_fields_in_order_and_its_proofs()
+    {
+        GoOnline();
+        GameEntry.Sdk.pf_displayname = null;
+        RunLua("CS.LoginMessage.Instance:Send(nil, '', 'APS12', nil)");
+        var login = AwaitRequest(null);
+        Assert.Equal(
+            "_id netType phone_screen configVersion country suggestCountry timeoffset gcmRegisterId referrer AndroidID IMEI mt deviceId "
+            + "cmdBaseTime SecurityCode OneCode CoreV googlePlay androidDid googleName deeplinkParams pfId dataConfigMd5 google_available "
+            + "fromCountry packageName packageSign platform lat device_string pf afuid phone_model configNumber gaid osVersion "
+            + "parseRegisterId gameUid uuid appVersion resVersion versionCode lang serverId gmLogin KCPMode forbidden_froce_merge simOp simOpName",
+            string.Join(' ', login.GetKeys()));
+        Assert.Equal(("12", "", "tables"), (login.GetText("serverId"), login.GetText("gameUid"), login.GetText("dataConfigMd5")));
+
+        var nonce = Half("OneCode", 1);
+        Assert.Matches("^[0-9]{32}$", nonce);
+        Assert.Equal(Md5(nonce), Half("OneCode", 0));
+        Assert.Equal(Md5(string.Concat(Convert.ToBase64String(Encoding.ASCII.GetBytes(nonce)).Reverse())), Half("CoreV", 1));
+        Assert.Equal(Md5(Half("CoreV", 1) + nonce), Half("CoreV", 0));
+        Assert.StartsWith("login 1", NextNote());
+
+        string Half(string key, int parity) => string.Concat(login.GetText(key)!.Where((_, i) => i % 2 == parity));
+    }
+
+    [Fact]
+    public void A_client_handled_reply_closes_its_record_and_reports_its_error()
+    {
+        var errors = new List<object?>();
+        GameEntry.Event.Subscribe(EventId.ServerError, errors.Add);
+        RunLua("LuaEntry.Player.nickName = 'old'");
+        ChangePFdisplayName.Instance.Send();
+        var sent = Time.UtcNow;
+        Step(10);
+
+        Dispatch("user.modify.nickName.google", Reply("", Json("{'_id':1,'_time':'30','errorCode':'E1'}")));
+        Assert.Equal((Time.UtcNow - sent).TotalMilliseconds - 30, GameEntry.Network.getFutureManager().getPing(), 1.0);
+        Assert.Equal(["user.modify.nickName.google"], errors);
+        Assert.Equal("old", ShowLua("LuaEntry.Player.nickName"));
+    }
+
+    [Fact]
+    public void Bad_replies_and_messages_are_logged_and_leave_the_stack_as_it_was()
+    {
+        Dispatch("deep", Nested(100_000));
+        Dispatch("flat", Bytes("12 0000"));
+        Dispatch("bind.gaid", Bytes("12 0000"));
+        Assert.Equal("false false", ShowLua("network:SendLuaMessageEx(''), network:SendLuaMessageEx(('x'):rep(10485761))"));
+        RunLua("CS.LoginMessage.Instance:Send('u', '', 'AP', nil)");
+
+        AssertLogged(
+            "BinToStackTable Native Error [1]!", "BIGBUG!!! flat error!", "process msg bind.gaid error",
+            "SendLuaMessageEx Native Error [1]!", "SendLuaMessageEx data too big! 10485761", "send msg login error");
+        Assert.Equal(0, LuaStackHeight);
+        Assert.Empty(TakeNotes());
+    }
+
+    private static void Dispatch(string command, byte[] body) => MessageFactory.Instance.DispatchResponse(command, new ByteArray(body));
+}
