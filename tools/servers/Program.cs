@@ -15,7 +15,13 @@ internal static class Program
           --web-port N          likewise for the web services
         """;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
 
     private static int Main(string[] args)
     {
@@ -28,7 +34,9 @@ internal static class Program
                 return 2;
             }
 
-            var baseConfig = options["base-config"] is { } path ? JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Json) : null;
+            var baseConfig = options["base-config"] is { } path
+                ? JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Json)
+                : null;
             using var servers = new StandInServers(options.Get<StandInOptions>() ?? new StandInOptions());
             RunUntilToldToStop(() =>
             {

@@ -5,7 +5,9 @@ using Tdw2.Requests;
 
 namespace Keystone.Toolkit;
 
-/// <summary>A connection line. The scripts make it, connect it and pump it every frame; it never reconnects or hangs up by itself.</summary>
+/// <summary>
+/// A connection line. The scripts make it, connect it and pump it every frame; it never reconnects or hangs up by itself.
+/// </summary>
 public sealed class NetProxy(string name, string h, int p, INetManager net) : INetProxy
 {
     private const string ExceptionReason = "exception";

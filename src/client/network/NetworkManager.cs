@@ -8,7 +8,9 @@ using Tdw2.Entities.Data;
 using Tdw2.Requests;
 using Tdw2.Util;
 
-/// <summary>The scripts' gateway to the game server: it sends on the current line, and tells <c>LuaEntry.Network</c> of every line.</summary>
+/// <summary>
+/// The scripts' gateway to the game server: it sends on the current line, and tells <c>LuaEntry.Network</c> of every line.
+/// </summary>
 public sealed class NetworkManager : IGameController, INetManager
 {
     private const int LargestMessage = 10 * 1024 * 1024;
@@ -69,7 +71,9 @@ public sealed class NetworkManager : IGameController, INetManager
         Send(new ExtensionRequest(msgId, payload));
     }
 
-    /// <summary>Sends the script's last argument as it is, with no "_id": <c>network:SendLuaMessageEx(native.encodeMessage(cmd, t))</c>.</summary>
+    /// <summary>
+    /// Sends the script's last argument as it is, with no "_id": <c>network:SendLuaMessageEx(native.encodeMessage(cmd, t))</c>.
+    /// </summary>
     public bool SendLuaMessageEx()
     {
         var L = GameEntry.Lua.Env!.L;

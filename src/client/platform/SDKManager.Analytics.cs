@@ -37,7 +37,8 @@ public sealed partial class SDKManager
             Send("FB_LevelUp", new() { ["lv"] = lv });
     }
 
-    public void initAppsFlyer(string? gameUid) => Guarded("initAppsFlyerException", () => Send("PM_InitAppFlyer", new() { ["uid"] = gameUid }));
+    public void initAppsFlyer(string? gameUid) =>
+        Guarded("initAppsFlyerException", () => Send("PM_InitAppFlyer", new() { ["uid"] = gameUid }));
 
     public void SetAppsFlyerPurchase(string? cost, string? itemId) => Guarded("SetAppsFlyerPurchaseException", () =>
     {
@@ -58,7 +59,8 @@ public sealed partial class SDKManager
 
     public void CrashlyticsSetUserId(string? userId) => SendDataToNative("FireBase_CrashlyticsSetUserId", userId);
 
-    public void SetGameUidToNative(string? uid) => Guarded("SetGameUidToNativeException", () => Send("PM_SetGameUid", new() { ["uid"] = uid }));
+    public void SetGameUidToNative(string? uid) =>
+        Guarded("SetGameUidToNativeException", () => Send("PM_SetGameUid", new() { ["uid"] = uid }));
 
     public string GetAppsFlyerUid() => Query("AF_getAppsFlyerUid");
 

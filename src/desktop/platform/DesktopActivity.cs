@@ -100,7 +100,8 @@ internal sealed class DesktopActivity : IPlatformActivity, IDisposable
         File.WriteAllText(path, content);
     }
 
-    private static string ReadExternalFile(string name) => ExternalFile(name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    private static string ReadExternalFile(string name) =>
+        ExternalFile(name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     private void Perform(string method, object?[] args)
     {
@@ -177,7 +178,8 @@ internal sealed class DesktopActivity : IPlatformActivity, IDisposable
         "PF_BranchName" => ClientConfig.Current.BranchName,
         "PM_getPublishChannel" => "desktop",
         "PM_getAndroidScreenNotch" => "0;0;0;0",
-        "PM_getBuildTime" => File.GetLastWriteTimeUtc(typeof(DesktopActivity).Assembly.Location).ToString("u", CultureInfo.InvariantCulture),
+        "PM_getBuildTime" =>
+            File.GetLastWriteTimeUtc(typeof(DesktopActivity).Assembly.Location).ToString("u", CultureInfo.InvariantCulture),
         "PM_getZoneId" => TimeZoneInfo.Local.Id,
         "PM_getDeviceUDID" or "PM_getSerialID" or "PM_generateHighVersionUUID" => DeviceInfo.DeviceUniqueIdentifier,
         "PM_getDeviceInfo" or "PM_getHandSetInfo" => $"{DeviceInfo.DeviceModel};{DeviceInfo.OperatingSystem}",

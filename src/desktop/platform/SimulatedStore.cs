@@ -27,5 +27,6 @@ internal sealed class SimulatedStore(Action<string, JsonNode?> callBack)
         "onPurchaseQueried",
         new JsonObject { ["simulated"] = true, ["orders"] = new JsonArray([.. _openOrders.Keys.Select(Describe)]) });
 
-    private JsonObject Describe(string orderId) => new() { ["simulated"] = true, ["orderId"] = orderId, ["request"] = _openOrders[orderId] };
+    private JsonObject Describe(string orderId) =>
+        new() { ["simulated"] = true, ["orderId"] = orderId, ["request"] = _openOrders[orderId] };
 }

@@ -12,8 +12,13 @@ public sealed class WebSocketConnection(string address)
 {
     private const int LargestMessage = 64 * 1024 * 1024;
     private const string CloseMessage = "Bye!";
+    private const string SilenceMessage = "No message received in time";
 
+    private static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
+
+    // Real pings are sent only when there is a limit for their answers. It is out of reach, because messages are what counts.
+    private static readonly TimeSpan PongLimit = TimeSpan.FromDays(1);
 
     private readonly ClientWebSocket _socket = new();
     private readonly Channel<string> _outbox = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
@@ -27,7 +32,7 @@ public sealed class WebSocketConnection(string address)
 
     public event Action<byte[]>? BinaryReceived;
 
-    /// <summary>The connection ended in good order, with this code and message.</summary>
+    /// <summary>One side ended the connection, with this code and message.</summary>
     public event Action<int, string>? Closed;
 
     public event Action<string>? Failed;
@@ -43,7 +48,7 @@ public sealed class WebSocketConnection(string address)
 
     public TimeSpan PingInterval { get; set; } = TimeSpan.FromSeconds(3);
 
-    /// <summary>The connection fails when nothing has come in for this long, not even the answer to a ping.</summary>
+    /// <summary>The connection is closed when no message has come in for this long.</summary>
     public TimeSpan SilenceLimit { get; set; } = TimeSpan.FromSeconds(25);
 
     /// <summary>Adds a header to the opening request.</summary>
@@ -72,31 +77,33 @@ public sealed class WebSocketConnection(string address)
         using var socket = _socket;
         var sending = Task.CompletedTask;
         var failure = default(string);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
         try
         {
             await Connect();
             sending = SendQueued();
-            await ReceiveUntilClosed();
+            await ReceiveUntilClosed(silence);
         }
         catch (Exception e)
         {
-            failure = _closing ? null : e.GetBaseException().Message;
+            failure = _closing || silence.IsCancellationRequested ? null : e.GetBaseException().Message;
         }
 
+        var message = silence.IsCancellationRequested && !_closing ? SilenceMessage : CloseMessage;
         Close();
         await sending.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (failure is not null)
             Failed?.Invoke(failure);
         else
-            Closed?.Invoke((int)(socket.CloseStatus ?? WebSocketCloseStatus.NormalClosure), socket.CloseStatusDescription ?? CloseMessage);
+            Closed?.Invoke((int)(socket.CloseStatus ?? WebSocketCloseStatus.NormalClosure), socket.CloseStatusDescription ?? message);
     }
 
     private async Task Connect()
     {
         _socket.Options.SetBuffer(ReceiveBufferSize, SendBufferSize);
         _socket.Options.KeepAliveInterval = PingInterval;
-        _socket.Options.KeepAliveTimeout = SilenceLimit - PingInterval;
-        await _socket.ConnectAsync(new Uri(Address), _abort.Token).WaitAsync(SilenceLimit);
+        _socket.Options.KeepAliveTimeout = PongLimit;
+        await _socket.ConnectAsync(new Uri(Address), _abort.Token).WaitAsync(OpeningLimit);
         if (_closing)
             return;
         _open = true;
@@ -110,12 +117,14 @@ public sealed class WebSocketConnection(string address)
         await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, CloseMessage, _abort.Token);
     }
 
-    private async Task ReceiveUntilClosed()
+    private async Task ReceiveUntilClosed(CancellationTokenSource silence)
     {
         var buffer = new byte[ReceiveBufferSize];
         var message = new MemoryStream();
-        while (await _socket.ReceiveAsync(buffer.AsMemory(), _abort.Token) is { MessageType: not WebSocketMessageType.Close } frame)
+        silence.CancelAfter(SilenceLimit);
+        while (await _socket.ReceiveAsync(buffer.AsMemory(), silence.Token) is { MessageType: not WebSocketMessageType.Close } frame)
         {
+            silence.CancelAfter(SilenceLimit);
             if (message.Length + frame.Count > LargestMessage)
                 throw new InvalidDataException($"A message is larger than {LargestMessage} bytes.");
             message.Write(buffer, 0, frame.Count);

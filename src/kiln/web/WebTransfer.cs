@@ -103,9 +103,8 @@ internal sealed class WebTransfer(
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
             answerHeaders[name] = string.Join(", ", values);
 
-        return failed
-            ? new WebOutcome(WebRequestResult.ProtocolError, code, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", body, answerHeaders)
-            : new WebOutcome(WebRequestResult.Success, code, null, body, answerHeaders);
+        var error = failed ? $"HTTP/{response.Version} {code} {response.ReasonPhrase}" : null;
+        return new WebOutcome(failed ? WebRequestResult.ProtocolError : WebRequestResult.Success, code, error, body, answerHeaders);
     }
 
     private HttpRequestMessage BuildRequest()

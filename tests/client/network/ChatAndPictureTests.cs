@@ -23,9 +23,10 @@ public sealed class ChatAndPictureTests : OnlineTest
         Servers.Chat.CloseAll();
         Expect("onClose Bye! 4");
 
-        RunLua($"chat:RequestTranslate('{Servers.WebAddress}{ChatStandIn.TranslatePath}', {{sc='hi', tf='de', ch='c', ui='u', uid='7'}}, note)");
+        var translate = Servers.WebAddress + ChatStandIn.TranslatePath;
+        RunLua($"chat:RequestTranslate('{translate}', {{sc='hi', tf='de', ch='c', ui='u', uid='7'}}, note)");
         Assert.Matches(@"^true .*\[de\] hi", NextNote());
-        RunLua($"chat:RequestTranslate('{Servers.WebAddress}{ChatStandIn.TranslatePath}', 'sig=0', note)");
+        RunLua($"chat:RequestTranslate('{translate}', 'sig=0', note)");
         Expect("false bad signature");
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort}) chat:Connect('ws', '', 1)");
@@ -45,10 +46,12 @@ public sealed class ChatAndPictureTests : OnlineTest
         Assert.StartsWith("true ", NextNote());
 
         var pictures = Servers.WebAddress + PictureStandIn.PicturesPath;
-        RunLua($"upload:DownloadHeadImage('{pictures}', '1234567', 1000000, note) upload:DownloadHeadImage('{pictures}', '../../', 1, note)");
+        RunLua($"upload:DownloadHeadImage('{pictures}', '1234567', 1000000, note)");
+        RunLua($"upload:DownloadHeadImage('{pictures}', '../../', 1, note)");
         Expect("false ", "true ");
         AssertLogged("leads out of the cache folder");
-        Assert.Equal(Picture, File.ReadAllBytes($"{Application.PersistentDataPath}/LocalImage/234567/{Signatures.Md5("1234567_1000000")}.jpg"));
+        var name = Signatures.Md5("1234567_1000000");
+        Assert.Equal(Picture, File.ReadAllBytes($"{Application.PersistentDataPath}/LocalImage/234567/{name}.jpg"));
     }
 
     [Fact]
@@ -69,7 +72,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         Assert.True(File.Exists(Application.TemporaryCachePath + "/manifest"));
 
         void Load(string name, string key, string userdata) => DynamicResourceManager.Instance.LoadTextureFromURL(
-            $"{Servers.WebAddress}/pictures/{name}", false, key, (_, texture, data) => answers.Add((texture, data ?? userdata)), "", userdata);
+            $"{Servers.WebAddress}/pictures/{name}", false, key, (_, texture, data) => answers.Add((texture, data)), "", userdata);
     }
 
     [Theory]

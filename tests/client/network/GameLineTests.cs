@@ -104,7 +104,8 @@ public sealed class GameLineTests : OnlineTest
             "_id netType phone_screen configVersion country suggestCountry timeoffset gcmRegisterId referrer AndroidID IMEI mt deviceId "
             + "cmdBaseTime SecurityCode OneCode CoreV googlePlay androidDid googleName deeplinkParams pfId dataConfigMd5 google_available "
             + "fromCountry packageName packageSign platform lat device_string pf afuid phone_model configNumber gaid osVersion "
-            + "parseRegisterId gameUid uuid appVersion resVersion versionCode lang serverId gmLogin KCPMode forbidden_froce_merge simOp simOpName",
+            + "parseRegisterId gameUid uuid appVersion resVersion versionCode lang serverId gmLogin KCPMode "
+            + "forbidden_froce_merge simOp simOpName",
             string.Join(' ', login.GetKeys()));
         Assert.Equal(("12", "", "tables"), (login.GetText("serverId"), login.GetText("gameUid"), login.GetText("dataConfigMd5")));
 

@@ -25,6 +25,8 @@ public sealed class HttpTests : ClientTest
                 $"{http.Request.Method} {await new StreamReader(http.Request.Body).ReadToEndAsync()}"));
             app.MapGet("/missing", () => Results.Text("gone", statusCode: 404));
             app.MapGet("/gate/{name}", (string name, CancellationToken aborted) => Gate(name).Task.WaitAsync(aborted));
+            app.Map("/mute", async (HttpContext http) =>
+                await (await http.WebSockets.AcceptWebSocketAsync()).ReceiveAsync(new byte[1], http.RequestAborted));
             app.MapGet("/cut", async (HttpContext http) =>
             {
                 http.Response.ContentLength = 100;
@@ -65,7 +67,8 @@ public sealed class HttpTests : ClientTest
         var folder = Directory.CreateDirectory(Application.TemporaryCachePath + "/downloads").FullName;
 
         var missing = Run(WebRequest.GetFile(web.WebAddress + "/missing", folder + "/a"));
-        Assert.Equal((true, false, 404, "gone"), (missing.IsHttpError, missing.IsNetworkError, missing.ResponseCode, missing.DownloadHandler.Text));
+        Assert.Equal((true, false), (missing.IsHttpError, missing.IsNetworkError));
+        Assert.Equal((404, "gone"), (missing.ResponseCode, missing.DownloadHandler.Text));
         Assert.True(Run(WebRequest.GetFile(web.WebAddress + "/cut", folder + "/b")).IsNetworkError);
         Assert.True(Run(WebRequest.Get("not an address")).IsNetworkError);
         Assert.Equal("Request timeout", Run(new WebRequest(web.WebAddress + "/gate/never") { Timeout = 1 }).Error);
@@ -137,6 +140,19 @@ public sealed class HttpTests : ClientTest
         download.OnUpdate();
         Assert.Equal(expected, string.Join(", ", heard));
         Assert.Equal(error is null ? null : $"{web.WebAddress}{path} {error}", download.error);
+    }
+
+    [Fact]
+    public void A_websocket_that_hears_nothing_is_closed()
+    {
+        using var web = StartWeb();
+        var socket = new WebSocketConnection($"ws://127.0.0.1:{web.WebPort}/mute") { SilenceLimit = TimeSpan.FromSeconds(0.2) };
+        var ending = default(string);
+        socket.Closed += (_, message) => ending = message;
+        socket.Open();
+
+        StepUntil(() => ending is not null);
+        Assert.Equal(("No message received in time", false), (ending, socket.IsOpen));
     }
 
     [Fact]

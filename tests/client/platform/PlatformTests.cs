@@ -51,7 +51,8 @@ public sealed class PlatformTests : OnlineTest
     public void A_sign_in_result_is_read_for_the_platform_of_the_last_login(int platform, string result, string? expected, int failures)
     {
         string? fired = null;
-        GameEntry.Event.Subscribe(EventId.MSG_RESPONSED3RDPLATFORM, payload => fired = (payload as TDWObject)?.ToJson() ?? (string?)payload);
+        GameEntry.Event.Subscribe(
+            EventId.MSG_RESPONSED3RDPLATFORM, payload => fired = (payload as TDWObject)?.ToJson() ?? (string?)payload);
         Sdk.Platform.LoginPlatform = (LoginPlatform)platform;
         Sdk.HandleEvent("FB_Login_Callback", result.Replace('\'', '"'));
 
@@ -136,7 +137,9 @@ public sealed class PlatformTests : OnlineTest
         RunLua("support:OnInitSDK('other', note) support:Login('jwt-secret', function() support:OnGetUnreadCount(note) end)");
         Expect("0");
         Assert.Contains(("Support.Initialize", "Portuguese"), Activity.Calls);
-        Assert.Equal(["Support.Tags a,b", "Support.Show messaging"], TakeCalls(() => RunLua("support:SetTag({'a', 'b'}) support:OnShowMessage()")));
+        Assert.Equal(
+            ["Support.Tags a,b", "Support.Show messaging"],
+            TakeCalls(() => RunLua("support:SetTag({'a', 'b'}) support:OnShowMessage()")));
         Assert.Equal(0, CountLogged("jwt-secret"));
     }
 

@@ -68,7 +68,8 @@ public sealed class SoundTests : ClientTest
     public void Refused_and_dropped_requests_use_up_ids_and_hold_no_asset()
     {
         var beep = Hold(Beep);
-        Assert.Equal((-1, 3, -1, -1), (Sound.PlaySound(Beep, "3DSound"), Sound.PlayMusic("none"), Sound.PlayEffect("none"), Sound.PlayDub("")));
+        Assert.Equal(
+            (-1, 3, -1, -1), (Sound.PlaySound(Beep, "3DSound"), Sound.PlayMusic("none"), Sound.PlayEffect("none"), Sound.PlayDub("")));
 
         RunLua($"assert(sound:StopSound(sound:PlaySound('{Beep}', 'G', note))) sound:PlayEffect('beep') sound:StopAllSounds()");
         Step(3);

@@ -124,5 +124,7 @@ public sealed class AudioTests : EngineTest
 
     [Fact]
     public void Bytes_that_are_no_sound_are_refused() =>
-        Assert.All([[], new byte[100], Speakers.Beep[..200]], (byte[] file) => Assert.Throws<InvalidDataException>(() => new AudioClip(file)));
+        Assert.All(
+            [[], new byte[100], Speakers.Beep[..200]],
+            (byte[] file) => Assert.Throws<InvalidDataException>(() => new AudioClip(file)));
 }

@@ -24,8 +24,12 @@ internal sealed class PictureStandIn : IWebStandIn
             Files.TryGetValue(path, out var picture) ? Results.Bytes(picture, "image/jpeg") : Results.Text("file no exists"));
     }
 
-    public ClientConfig Configure(ClientConfig config, string webAddress) =>
-        config with { UploadKey = _uploadKey, PhotoUploadUrlDebug = webAddress + UploadPath, PhotoUploadUrlOnline = webAddress + UploadPath };
+    public ClientConfig Configure(ClientConfig config, string webAddress) => config with
+    {
+        UploadKey = _uploadKey,
+        PhotoUploadUrlDebug = webAddress + UploadPath,
+        PhotoUploadUrlOnline = webAddress + UploadPath,
+    };
 
     private async Task<IResult> Upload(HttpRequest request)
     {

@@ -4,7 +4,9 @@ using Keystone.Toolkit;
 using Kiln.Web;
 using static AESHelper;
 
-/// <summary>The chat servers: their list, translations, and one websocket whose events reach one script callback on the slow tick.</summary>
+/// <summary>
+/// The chat servers: their list, translations, and one websocket whose events reach one script callback on the slow tick.
+/// </summary>
 public sealed class ChatService
 {
     private const int SocketBufferSize = 16384;

@@ -4,7 +4,9 @@ using Tarn;
 using Tdw2.Exceptions;
 using Tdw2.Util;
 
-/// <summary>The typed-object codec on the interpreter's stack: replies become tables, and tables requests, with no object between.</summary>
+/// <summary>
+/// The typed-object codec on the interpreter's stack: replies become tables, and tables requests, with no object between.
+/// </summary>
 internal static class ScriptCodec
 {
     /// <summary>Adds <c>native.encodeMessage</c>, <c>native.encodeObject</c> and <c>native.decodeObject</c>.</summary>

@@ -10,7 +10,8 @@ internal static class AndroidUtils
     public static void Quit() => Android?.Call("ExitGame");
 
     /// <summary>How much of the screen's height is out of sight, the system's bars included.</summary>
-    public static int GetKeyboardHeight() => Android?.Call<RectInt?>("getWindowVisibleDisplayFrame") is { } frame ? Screen.Height - frame.Height : 0;
+    public static int GetKeyboardHeight() =>
+        Android?.Call<RectInt?>("getWindowVisibleDisplayFrame") is { } frame ? Screen.Height - frame.Height : 0;
 
     public static int GetGraphicAPI() => Android?.Call<int>("GetGraphicAPI") ?? 0;
 

@@ -20,7 +20,8 @@ public sealed partial class SoundComponent
     private int m_Serial = 1;
 
     /// <summary>Plays an asset as a group's main sound. The callback hears whether it started, unless the load fails.</summary>
-    public int PlaySound(string soundAssetName, string? soundGroupName, Action<bool, int>? action = null, bool loop = false, float volume = 1)
+    public int PlaySound(
+        string soundAssetName, string? soundGroupName, Action<bool, int>? action = null, bool loop = false, float volume = 1)
     {
         var options = loop || volume <= AlmostFullVolume ? new PlaySoundParams { Loop = loop, VolumeInSoundGroup = volume } : null;
         return PlaySound(soundAssetName, soundGroupName, options, null, action);
@@ -178,7 +179,8 @@ public sealed partial class SoundComponent
     {
         FinishLoading(info.SerialId);
         Log.Error(
-            "Load sound failure, asset name '{0}', status '{1}', error message '{2}'.", soundAssetName, soundAsset.status, soundAsset.error);
+            "Load sound failure, asset name '{0}', status '{1}', error message '{2}'.",
+            soundAssetName, soundAsset.status, soundAsset.error);
         soundAsset.Release();
     }
 

@@ -61,7 +61,8 @@ public sealed partial class SoundComponent
         }
 
         /// <summary>The loop flag and the volume are the source's, so they apply to the main sound as well.</summary>
-        public void PlayOneShot(int serialId, Asset soundAsset, bool loop, float volume) => TryPlayOneShot(serialId, soundAsset, loop, volume);
+        public void PlayOneShot(int serialId, Asset soundAsset, bool loop, float volume) =>
+            TryPlayOneShot(serialId, soundAsset, loop, volume);
 
         public void PlayClipAtPoint(int serialId, Asset soundAsset, float volume, Vector3 pos) =>
             TryPlayClipAtPoint(serialId, soundAsset, volume, pos);

@@ -115,7 +115,9 @@ public sealed partial class SoundComponent
 
     public bool IsAllSoundMute() => m_soundIsMute;
 
-    /// <summary>Fades a plain group. Each slow tick counts as one frame's time, so a fade takes many times <paramref name="time"/>.</summary>
+    /// <summary>
+    /// Fades a plain group. Each slow tick counts as one frame's time, so a fade takes many times <paramref name="time"/>.
+    /// </summary>
     public void ChangeVolume(string? soundGroupName, float toVolume, float time) =>
         (GetSoundGroup(soundGroupName) as SoundGroup)?.ChangeVolume(toVolume, time);
 

@@ -4,7 +4,8 @@ using Tdw2.Entities.Data;
 namespace Tdw2.Requests;
 
 /// <summary>A game command with its payload.</summary>
-public sealed class ExtensionRequest(string? extCmd, ITDWObject? parameters) : BaseRequest(RequestType.CallExtension, ExtensionController.Id)
+public sealed class ExtensionRequest(string? extCmd, ITDWObject? parameters)
+    : BaseRequest(RequestType.CallExtension, ExtensionController.Id)
 {
     public const string KEY_CMD = "c";
     public const string KEY_PARAMS = "p";
