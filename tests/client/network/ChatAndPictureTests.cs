@@ -59,20 +59,21 @@ public sealed class ChatAndPictureTests : OnlineTest
     {
         Servers.Pictures.Files["a"] = Picture;
         File.WriteAllText(Application.TemporaryCachePath + "/manifest", "keep");
-        var answers = new List<(Texture2D? Texture, object? Userdata)>();
-        Load("a", "key", "first");
-        Load("a", "key", "second");
+        var answers = new List<(Texture2D? Texture, string Heard)>();
+        Load(1);
+        Load(2);
         StepUntil(() => answers.Count == 2);
 
         Servers.Pictures.Files.Clear();
-        Load("a", "key", "third");
-        Assert.Equal(["first", "first", "third"], answers.Select(answer => answer.Userdata));
+        Load(3);
+        Assert.Equal(["1 got 1", "2 got 1", "3 got 3"], answers.Select(answer => answer.Heard));
         Assert.Equal(3, Assert.Single(answers.Select(answer => answer.Texture).Distinct())!.Width);
         Assert.Equal(Picture, File.ReadAllBytes(Application.PersistentDataPath + "/key"));
         Assert.True(File.Exists(Application.TemporaryCachePath + "/manifest"));
 
-        void Load(string name, string key, string userdata) => DynamicResourceManager.Instance.LoadTextureFromURL(
-            $"{Servers.WebAddress}/pictures/{name}", false, key, (_, texture, data) => answers.Add((texture, data)), "", userdata);
+        void Load(int caller) => DynamicResourceManager.Instance.LoadTextureFromURL(
+            $"{Servers.WebAddress}/pictures/a", false, "key",
+            (_, texture, userdata) => answers.Add((texture, $"{caller} got {userdata}")), "", caller);
     }
 
     [Theory]
