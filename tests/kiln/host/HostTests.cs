@@ -1,0 +1,47 @@
+using Keystone.Testing;
+
+namespace Kiln.Tests;
+
+public sealed class HostTests : EngineTest
+{
+    [Theory]
+    [InlineData(5, 1, 1f / 3, 5)]
+    [InlineData(0.02, 0, 0, 0.02f)]
+    [InlineData(0, 1, 0, 1e-6f)]
+    public void The_scaled_delta_is_capped_and_the_unscaled_one_is_never_zero(double frame, float scale, float delta, float unscaled)
+    {
+        (Clock.FrameStep, Time.TimeScale) = (TimeSpan.FromSeconds(frame), scale);
+        Step();
+        Assert.Equal((delta, unscaled, 1), (Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount));
+    }
+
+    [Fact]
+    public void Preferences_outlive_a_quit_with_one_type_to_a_key()
+    {
+        Preferences.SetInt("", 3);
+        Preferences.SetInt("key", 1);
+        Preferences.SetString("key", "text");
+        Preferences.SetFloat("far", float.PositiveInfinity);
+        Restart();
+
+        Assert.Equal((3, -1, "text"), (Preferences.GetInt(""), Preferences.GetInt("key", -1), Preferences.GetString("key")));
+        Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("far"));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_set_aside()
+    {
+        var path = Folder.Write("data/preferences.json", """{ "key": { "int": """);
+        Restart();
+
+        Assert.False(Preferences.HasKey("key"));
+        Assert.True(File.Exists($"{path}.damaged"));
+        Assert.Contains("set aside", Assert.Single(Logged.Messages(LogType.Warning)));
+    }
+
+    private static void Restart()
+    {
+        Engine.Shutdown();
+        Engine.Start(Engine.Options);
+    }
+}
