@@ -22,7 +22,6 @@ public static class Engine
         Preferences.Open(Path.Combine(Application.PersistentDataPath, Preferences.FileName));
         Time.Begin(options.Clock);
         Screen.Begin();
-        Input.Feed = new InputFeed();
         _nextFrameAt = options.Clock.Seconds;
         IsRunning = true;
 
@@ -72,6 +71,7 @@ public static class Engine
 
         Preferences.Close();
         Application.End();
+        Input.Feed = new InputFeed();
         IsRunning = false;
     }
 

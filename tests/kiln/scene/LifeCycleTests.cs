@@ -35,7 +35,7 @@ public sealed class LifeCycleTests : EngineTest
     {
         var parent = new SceneObject("off");
         parent.SetActive(false);
-        const string Json = """{ "name": "a", "components": [{ "$type": "Probe" }] }""";
+        const string Json = """{ "name": "a", "components": [{ "$type": "Kiln.Tests.LifeCycleTests.Probe" }] }""";
         EngineObject.DestroyImmediate(Spawn(Json, parent.Transform));
         var waiting = Spawn(Json, parent.Transform);
         Assert.Equal("", Taken());
