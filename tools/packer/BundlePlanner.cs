@@ -56,7 +56,7 @@ internal sealed class BundlePlanner(ContentSettings settings)
     private (ManifestSettings, BundleRule) RuleFor(string assetPath) => settings.Manifests
         .SelectMany(manifest => manifest.Bundles.Where(rule => rule.Claims(assetPath)).Select(rule => (manifest, rule)))
         .OrderByDescending(claim => claim.rule.Path.Length)
-        .FirstOrDefault((settings.Manifests[0], Path.GetExtension(assetPath) is ".shader" or ".glsl" or ".shadervariants" ? ShaderRule : FolderRule));
+        .FirstOrDefault((settings.Manifests[0], IsShaderSource(assetPath) ? ShaderRule : FolderRule));
 
     private void Link(PackedAsset asset, PlannedBundle bundle)
     {
@@ -76,10 +76,12 @@ internal sealed class BundlePlanner(ContentSettings settings)
     private List<PlannedBundle> HoldersOf(string reference)
     {
         if (reference.EndsWith('/'))
-            return [.. _bundleOfPath.Where(entry => entry.Key.StartsWith(reference, StringComparison.Ordinal)).Select(entry => entry.Value)];
+            return [.. _bundleOfPath.Where(held => held.Key.StartsWith(reference, StringComparison.Ordinal)).Select(held => held.Value)];
 
         return (_bundleOfPath.GetValueOrDefault(reference) ?? _bundleOfShader.GetValueOrDefault(reference)) is { } holder ? [holder] : [];
     }
+
+    private static bool IsShaderSource(string path) => Path.GetExtension(path) is ".shader" or ".glsl" or ".shadervariants";
 
     private static bool IsBuiltInShader(string name) => BuiltInShaders.Names.Contains(name);
 }

@@ -42,7 +42,8 @@ internal sealed class ContentPacker
             return [];
 
         return folder.StartsWith(Manifest.AssetRoot, StringComparison.Ordinal)
-            ? ProtocolSchemas.Files.Select(file => new PackedAsset($"{folder}/{Path.ChangeExtension(file.Name, ".bytes")}", ProtocolSchemas.Compile(file)))
+            ? ProtocolSchemas.Files.Select(file =>
+                new PackedAsset($"{folder}/{Path.ChangeExtension(file.Name, ".bytes")}", ProtocolSchemas.Compile(file)))
             : throw new PackException(ContentSettings.FileName, $"the folder '{folder}' is not below {Manifest.AssetRoot}");
     }
 

@@ -4,7 +4,9 @@ using Cairnhold;
 
 namespace Keystone.Packer;
 
-/// <summary>Writes the text that <see cref="Manifest"/> reads. Ids are positions, and each section precedes those that refer to it.</summary>
+/// <summary>
+/// Writes the text that <see cref="Manifest"/> reads. Ids are positions, and each section precedes those that refer to it.
+/// </summary>
 internal static class ManifestWriter
 {
     public static byte[] Write(int version, int timestamp, List<PlannedBundle> bundles)
@@ -17,7 +19,8 @@ internal static class ManifestWriter
         foreach (var (id, bundle) in bundles.Index())
         {
             var assetIds = Enumerable.Range(assetLines.Count, bundle.Assets.Count).ToArray().IntArrayToString();
-            var dependencies = IdOf(bundle.Dependencies().Select(used => bundleIds[used]).Order().ToArray().IntArrayToString(), dependencyLists);
+            var usedIds = bundle.Dependencies().Select(used => bundleIds[used]).Order().ToArray();
+            var dependencies = IdOf(usedIds.IntArrayToString(), dependencyLists);
             var (crc, mode) = (Crc32.HashToUInt32(bundle.Bytes), (int)bundle.Rule.Mode);
             bundleLines.Add($"{id},{bundle.FileName},{crc},{bundle.Bytes.Length},{assetIds},{dependencies},{mode}");
             foreach (var asset in bundle.Assets)
@@ -42,7 +45,8 @@ internal static class ManifestWriter
             ? $"{IdOf(path[..slash], directories)}{path[slash..]}"
             : $"-1/{path}";
 
-    private static int IdOf(string text, OrderedDictionary<string, int> ids) => ids.TryGetValue(text, out var id) ? id : ids[text] = ids.Count;
+    private static int IdOf(string text, OrderedDictionary<string, int> ids) =>
+        ids.TryGetValue(text, out var id) ? id : ids[text] = ids.Count;
 
     private static void AppendSection(StringBuilder text, string header, List<string> lines)
     {

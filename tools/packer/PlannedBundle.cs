@@ -21,8 +21,8 @@ internal sealed class PlannedBundle(string name, ManifestSettings manifest, Bund
 
     public bool IsShipped => rule.Mode == ResMode.Normal;
 
-    public byte[] Bytes => field ??= Assets.Aggregate(new BundleWriter(), (writer, asset) => writer.Add(asset.Path, asset.Bytes, asset.Settings))
-        .ToArray();
+    public byte[] Bytes => field ??=
+        Assets.Aggregate(new BundleWriter(), (writer, asset) => writer.Add(asset.Path, asset.Bytes, asset.Settings)).ToArray();
 
     /// <summary>The client takes a file of the right name and size as current, so the name changes whenever the content does.</summary>
     public string FileName => field ??= $"{name}_{XxHash3.HashToUInt64(Bytes):x16}_{Bytes.Length}";

@@ -28,8 +28,8 @@ internal static class Program
         try
         {
             var report = ContentPacker.Pack(options);
-            Console.WriteLine(
-                $"{report.Sources} sources ({report.SourcesImported} imported) in {report.Bundles} bundles; {report.FilesWritten} files written.");
+            Console.WriteLine($"{report.Sources} sources ({report.SourcesImported} imported) in {report.Bundles} bundles; "
+                + $"{report.FilesWritten} files written.");
             return 0;
         }
         catch (Exception error) when (error is PackException or IOException or UnauthorizedAccessException)
@@ -40,11 +40,12 @@ internal static class Program
     }
 
     private static PackOptions? Parse(string[] args) => args is [not ['-', ..] and var source, .. var rest]
-        ? rest.Chunk(2).Aggregate((PackOptions?)new PackOptions(source), (options, option) => options == null ? null : Apply(options, option))
+        ? rest.Chunk(2).Aggregate((PackOptions?)new PackOptions(source), Apply)
         : null;
 
-    private static PackOptions? Apply(PackOptions options, string[] option) => option switch
+    private static PackOptions? Apply(PackOptions? options, string[] option) => option switch
     {
+        _ when options == null => null,
         ["--built-in", var folder] => options with { BuiltIn = folder },
         ["--server", var folder] => options with { Server = folder },
         ["--cache", var folder] => options with { Cache = folder },

@@ -19,7 +19,9 @@ public sealed partial class ResourceManager
     private bool m_isMainLevel = true;
     private int m_levelId;
 
-    /// <summary>Asks for an instance of a template. It is made in a later frame, and belongs to the request until that is destroyed.</summary>
+    /// <summary>
+    /// Asks for an instance of a template. It is made in a later frame, and belongs to the request until that is destroyed.
+    /// </summary>
     public InstanceRequest InstantiateAsync(string prefabPath, Transform? parent = null)
     {
         var request = new InstanceRequest(GetRealPath(prefabPath), parent);

@@ -34,7 +34,8 @@ public sealed class LauncherTests : ClientTest
         Reload();
         Step();
         AssertLoggedInOrder(
-            "script exit", "events cleared", "Tarn Shutdown!", "DumpBundleDetail", "ReloadGameImpl finish", "actioncount=2", "script start");
+            "script exit", "events cleared", "Tarn Shutdown!", "DumpBundleDetail", "ReloadGameImpl finish",
+            "actioncount=2", "script start");
         Assert.Equal((true, true), (firstInterpreter.IsDisposed, timer.isCancelled));
 
         Engine.Shutdown();
@@ -104,7 +105,9 @@ public sealed class LauncherTests : ClientTest
     [Fact]
     public void A_manifest_that_cannot_be_read_is_reported_and_the_game_starts_on_the_others()
     {
-        AddContent("content.json", """{ "manifests": [{ "name": "gameres", "version": 12 }, { "name": "lost" }, { "name": "art", "version": 7 }] }""");
+        AddContent("content.json", """
+            { "manifests": [{ "name": "gameres", "version": 12 }, { "name": "lost" }, { "name": "art", "version": 7 }] }
+            """);
         PackBuiltIn();
         File.Delete($"{Application.BuiltInDataPath}/AssetBundles/lost.version");
 

@@ -55,9 +55,11 @@ public sealed class NumberParsingTests
     public void Hexadecimal_text_is_checked()
     {
         Assert.Equal("0AFF", ConvertExt.ToHexString(ConvertExt.FromHexString("0aFF")));
-        Assert.Equal("The hex string must have an even length.", Assert.Throws<FormatException>(() => ConvertExt.FromHexString("abc")).Message);
         Assert.Equal(
-            "Invalid hexadecimal character 'g' at position 1.", Assert.Throws<FormatException>(() => ConvertExt.FromHexString("0g")).Message);
+            "The hex string must have an even length.", Assert.Throws<FormatException>(() => ConvertExt.FromHexString("abc")).Message);
+        Assert.Equal(
+            "Invalid hexadecimal character 'g' at position 1.",
+            Assert.Throws<FormatException>(() => ConvertExt.FromHexString("0g")).Message);
         Assert.Throws<ArgumentOutOfRangeException>("count", () => ConvertExt.ToHexString([1, 2], 1, 2));
     }
 }

@@ -22,7 +22,8 @@ public sealed class TelemetryTests : ClientTest
         Assert.Equal(
             $"action=HELLO&posteventId={id}&actioncount=2&timestamp={TimerComponent.UnixMilliseconds}&uid=u1&zone=z9"
             + $"&deviceId={GameEntry.Device.GetDeviceUid()}&net={GameEntry.Device.GetNetworkTypeDesc()}&version={Application.Version}"
-            + "&buildcode=1&resver=&country=US&platform=store&line=noline&param0=a\\nb&c&param1=[[[beta]]]&param2=&param3=3&param4=4&param5=5",
+            + "&buildcode=1&resver=&country=US&platform=store&line=noline"
+            + "&param0=a\\nb&c&param1=[[[beta]]]&param2=&param3=3&param4=4&param5=5",
             Flush()[1]);
     }
 

@@ -59,7 +59,8 @@ public sealed class UtilityTests : ClientTest
         StartClient();
         GameEntry.GameBase.UsePtrForLua = byAddress;
 
-        var size = CommonUtils.TextAssetRequestSaveToFile(GameEntry.Resource.LoadAsset("Assets/note.txt", typeof(TextAsset)), Folder.PathOf("note"));
+        var size = CommonUtils.TextAssetRequestSaveToFile(
+            GameEntry.Resource.LoadAsset("Assets/note.txt", typeof(TextAsset)), Folder.PathOf("note"));
 
         Assert.Equal((5, "hello"), (size, File.ReadAllText(Folder.PathOf("note"))));
     }

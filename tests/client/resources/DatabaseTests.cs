@@ -25,7 +25,8 @@ public sealed class DatabaseTests : ClientTest
         var frames = new List<int>();
         Database.Execute2("INSERT INTO mail VALUES (1, 'a', NULL); DROP TABLE mail", _ => frames.Add(Time.FrameCount));
         Database.Execute2("SELECT 1", _ => throw new InvalidOperationException("oops"));
-        Database.ExecuteMulti(["SELECT 1", "nonsense"], results => frames.AddRange(results!.Select(result => result.error + Time.FrameCount)));
+        Database.ExecuteMulti(
+            ["SELECT 1", "nonsense"], results => frames.AddRange(results!.Select(result => result.error + Time.FrameCount)));
         StepUntil(() => frames.Count == 3);
         Assert.True(frames[1] >= frames[0] + 2 && frames[2] == frames[1] - 1);
         Logged.ExpectErrors("oops");

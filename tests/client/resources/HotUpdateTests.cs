@@ -15,7 +15,8 @@ public sealed class HotUpdateTests : ClientTest
 
     public HotUpdateTests()
     {
-        AddContent("content.json", """{ "manifests": [{ "name": "gameres", "bundles": [{ "path": "Assets/Later", "mode": "Download" }] }] }""");
+        AddContent(
+            "content.json", """{ "manifests": [{ "name": "gameres", "bundles": [{ "path": "Assets/Later", "mode": "Download" }] }] }""");
         AddContent(Greeting, "one");
         AddContent("Assets/Same/rules.txt", "unchanged");
         UseServers();

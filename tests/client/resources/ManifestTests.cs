@@ -46,7 +46,8 @@ public sealed class ManifestTests : ClientTest
 
         Assert.Equal(
             [new(0, 1), new(2, 0), new(3, 2), new AssetInfo(-1, -1)],
-            new[] { "Assets/Art/UI/icon.png", "loose.png", "Assets/Art/sub/deep.png", "no-folder" }.Select(path => EntryOf(manifest, path)));
+            new[] { "Assets/Art/UI/icon.png", "loose.png", "Assets/Art/sub/deep.png", "no-folder" }
+                .Select(path => EntryOf(manifest, path)));
         Assert.Equal((1, 1), (CountLogged("parser error!!!!"), CountLogged("Capacity Error")));
         AssertLogged("sample - Set [Bundles] Capacity Error - -1");
 

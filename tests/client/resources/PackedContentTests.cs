@@ -64,7 +64,8 @@ public sealed class PackedContentTests : ClientTest
         AddContent("Assets/Pictures/brick.png", new Texture2D(2, 2).EncodeToPng());
         AddContent("Assets/Materials/wall.mat", """{ "shader": "Kiln/Lit", "properties": { "_MainTex": "Assets/Pictures/brick.png" } }""");
         AddContent("Assets/Walls/Wall.prefab", """
-            { "tag": "Assets/is/only/text.png", "components": [{ "$type": "MeshRenderer", "SharedMaterials": ["Assets/Materials/wall.mat"] }] }
+            { "tag": "Assets/is/only/text.png",
+              "components": [{ "$type": "MeshRenderer", "SharedMaterials": ["Assets/Materials/wall.mat"] }] }
             """);
         StartClient();
         StepSeconds(1);

@@ -61,7 +61,8 @@ public sealed class ScriptedUpdateTests : ClientTest
         StepUntil(() => Evaluate<int>("#notes") > 0, holdClock: true);
 
         Assert.Equal(["New(Clone) Vantor/Standard"], TakeNotes());
-        Assert.Equal(["gameres", "gameres.version", "main_luatxt", "new"], Servers.Content.Requests.Select(LocalBundle.OriginName).Distinct().Order());
+        Assert.Equal(["gameres", "gameres.version", "main_luatxt", "new"], Servers.Content.Requests
+            .Select(LocalBundle.OriginName).Distinct().Order());
     }
 
     [Fact]

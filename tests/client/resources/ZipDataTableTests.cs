@@ -27,7 +27,8 @@ public sealed class ZipDataTableTests : ClientTest
         Assert.Equal((ConfigStatus.FinishUnzip, 3), (_tables._ConfigStatus, _tables.ExecuteUnzipDatabase(null)));
         Assert.Equal(
             [true, true, false, false],
-            new[] { "LuaDatatable.Item", "LuaDatatable/Item", "A.LuaDatatable.Item", "Other.Item" }.Select(m => _tables.LoadZipFile(m) != null));
+            new[] { "LuaDatatable.Item", "LuaDatatable/Item", "A.LuaDatatable.Item", "Other.Item" }
+                .Select(m => _tables.LoadZipFile(m) != null));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class ZipDataTableTests : ClientTest
     }
 
     private static IEnumerable<string> FilesIn(string folder) =>
-        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(folder, path)).Order(StringComparer.Ordinal);
+        Directory.GetFiles(
+            folder, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(folder, path)).Order(StringComparer.Ordinal);
 
     private static byte[] Zip(params string[] names)
     {

@@ -92,7 +92,8 @@ public abstract partial class ClientTest : EngineTest
 
     /// <summary>Packs the content as it is now onto the content stand-in.</summary>
     protected void Publish(int version) =>
-        ContentPacker.Pack(new PackOptions(SourceFolder) { Server = ServerFolder, Version = version, PackageName = ClientConfig.Current.PackageName });
+        ContentPacker.Pack(
+            new PackOptions(SourceFolder) { Server = ServerFolder, Version = version, PackageName = ClientConfig.Current.PackageName });
 
     protected static ApplicationLaunch Launch() => new SceneObject("Launcher").AddComponent<ApplicationLaunch>();
 

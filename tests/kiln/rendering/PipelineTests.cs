@@ -49,6 +49,22 @@ public sealed class PipelineTests : SceneDrawingTest
         AssertAt(3, Color.Black);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Render_objects_show_through_only_when_their_depth_state_is_overridden(bool overridden)
+    {
+        Square(Flat(Color.Red));
+        Square(Flat(Color.Green), z: 1).SceneObject.Layer = 1;
+        RenderPipeline.Asset.Renderers[0].Features.Add(new RenderObjectsFeature
+        {
+            Settings = { Filter = { LayerMask = 1 << 1 }, OverrideDepthState = overridden, DepthTest = CompareFunction.Always },
+        });
+        Step();
+
+        AssertAt(0, overridden ? Color.Green : Color.Red);
+    }
+
     [Fact]
     public void A_global_whose_texture_is_gone_samples_as_black()
     {

@@ -53,16 +53,20 @@ public sealed class PackerTests : IDisposable
         var manifest = new Manifest();
         manifest.Load($"{_root}/gameres");
 
-        Assert.True(ManifestVersionFile.Load($"{server}/gameres.version") is { version: 7 } version && version.Describes($"{_root}/gameres"));
+        Assert.True(
+            ManifestVersionFile.Load($"{server}/gameres.version") is { version: 7 } version && version.Describes($"{_root}/gameres"));
         Assert.All(manifest.bundles, bundle => Assert.Equal(bundle.crc, Utility.ComputeCRC32($"{server}/{bundle.name}")));
         Assert.Equal(
-            ["includes", "shader_all"], manifest.GetDependencies(BundleOf("Assets/Materials/wall.mat")).Select(used => LocalBundle.OriginName(used!.name)));
+            ["includes", "shader_all"], manifest.GetDependencies(BundleOf("Assets/Materials/wall.mat"))
+                .Select(used => LocalBundle.OriginName(used!.name)));
         Assert.Equal(
             [true, false],
-            new[] { "Assets/top.txt", "Assets/Scripts/Main.bytes" }.Select(path => File.Exists($"{_root}/out/built-in/AssetBundles/{BundleOf(path).name}")));
+            new[] { "Assets/top.txt", "Assets/Scripts/Main.bytes" }
+                .Select(path => File.Exists($"{_root}/out/built-in/AssetBundles/{BundleOf(path).name}")));
         Assert.Equal("seed", File.ReadAllText($"{_root}/out/built-in/config.db"));
 
-        BundleInfo BundleOf(string path) => manifest.GetAsset(path, out var entry) ? manifest.GetBundle(entry.bundle)! : throw new KeyNotFoundException(path);
+        BundleInfo BundleOf(string path) =>
+            manifest.GetAsset(path, out var entry) ? manifest.GetBundle(entry.bundle)! : throw new KeyNotFoundException(path);
     }
 
     [Fact]

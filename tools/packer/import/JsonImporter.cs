@@ -26,7 +26,8 @@ internal sealed class JsonImporter
     static JsonImporter() => TemplateTypes.Add(typeof(GameEntry).Assembly);
 
     public static bool Takes(SourceFile file) => !file.Bytes.AsSpan().StartsWith(MeshData.Signature)
-        && (Extension(file) is ".prefab" or ".scene" or ".mat" or ".shadervariants" or ".spriteatlas" or ".mesh" || DataTypeOf(file) != null);
+        && (Extension(file) is ".prefab" or ".scene" or ".mat" or ".shadervariants" or ".spriteatlas" or ".mesh"
+            || DataTypeOf(file) != null);
 
     public static JsonElement Parse(string text) => JsonElement.Parse(text, Syntax);
 

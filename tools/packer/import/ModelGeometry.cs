@@ -90,8 +90,10 @@ internal static class ModelGeometry
 
     private static IEnumerable<BoneWeight> WeightsOf(MeshPrimitive primitive) => Required(primitive, "JOINTS_0").AsVector4Array().Zip(
         Required(primitive, "WEIGHTS_0").AsVector4Array(),
-        (bones, shares) => new BoneWeight((int)bones.X, (int)bones.Y, (int)bones.Z, (int)bones.W, new(shares.X, shares.Y, shares.Z, shares.W)));
+        (bones, shares) =>
+            new BoneWeight((int)bones.X, (int)bones.Y, (int)bones.Z, (int)bones.W, new(shares.X, shares.Y, shares.Z, shares.W)));
 
     private static Accessor Required(MeshPrimitive primitive, string attribute) =>
-        primitive.GetVertexAccessor(attribute) ?? throw new InvalidDataException($"the mesh '{primitive.LogicalParent.Name}' has no {attribute}");
+        primitive.GetVertexAccessor(attribute)
+        ?? throw new InvalidDataException($"the mesh '{primitive.LogicalParent.Name}' has no {attribute}");
 }

@@ -8,7 +8,9 @@ using GltfMaterial = SharpGLTF.Schema2.Material;
 
 namespace Keystone.Packer;
 
-/// <summary>Turns the model "X.gltf" into the template "X.prefab", and its meshes, materials, pictures and clips in the folder "X/".</summary>
+/// <summary>
+/// Turns the model "X.gltf" into the template "X.prefab", and its meshes, materials, pictures and clips in the folder "X/".
+/// </summary>
 internal sealed class ModelImporter
 {
     private const float SamplesPerSecond = 30;
@@ -44,8 +46,9 @@ internal sealed class ModelImporter
     /// <summary>A name that is safe in a path, and unlike those of its kind.</summary>
     private static string NameOf(LogicalChildOfRoot item, IEnumerable<LogicalChildOfRoot> kind, string fallback)
     {
-        var name = item.Name is { Length: > 0 } given ? string.Concat(given.Select(c => c is '/' or '\\' or ',' or '#' or '.' ? '_' : c)) : fallback;
-        return kind.Count(other => string.Equals(other.Name, item.Name, StringComparison.OrdinalIgnoreCase)) > 1 ? $"{name}_{item.LogicalIndex}" : name;
+        var name = item.Name.IsNullOrEmpty() ? fallback : string.Concat(item.Name.Select(c => "/\\,#.".Contains(c) ? '_' : c));
+        var isShared = kind.Count(other => string.Equals(other.Name, item.Name, StringComparison.OrdinalIgnoreCase)) > 1;
+        return isShared ? $"{name}_{item.LogicalIndex}" : name;
     }
 
     private static JsonArray Numbers(params float[] numbers) => [.. numbers.Select(number => (JsonNode)number)];
@@ -114,7 +117,8 @@ internal sealed class ModelImporter
         var pictures = new List<string>();
         if (baseColor?.Texture?.PrimaryImage is { Content: var picture } image)
         {
-            pictures.Add(Add($"{_stem}/{NameOf(image, _model.LogicalImages, "picture")}.{picture.FileExtension}", picture.Content.ToArray()));
+            var path = $"{_stem}/{NameOf(image, _model.LogicalImages, "picture")}.{picture.FileExtension}";
+            pictures.Add(Add(path, picture.Content.ToArray()));
             properties["_MainTex"] = pictures[0];
         }
 

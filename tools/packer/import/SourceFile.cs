@@ -3,7 +3,9 @@ using Kiln.Assets;
 
 namespace Keystone.Packer;
 
-/// <summary>One source while it is imported. It notes every file that is looked at, so that the cache knows when to import it again.</summary>
+/// <summary>
+/// One source while it is imported. It notes every file that is looked at, so that the cache knows when to import it again.
+/// </summary>
 internal sealed class SourceFile
 {
     private readonly SourceFolder _folder;

@@ -13,7 +13,8 @@ public static class ArrayHelper
 
     public static void OrderBy<T, TKey>(T[]? arr, SelectHandler<T, TKey> handler) => KeyOrder.Sort(arr, handler, KeyOrder.Greater);
 
-    public static void OrderByDescending<T, TKey>(T[]? arr, SelectHandler<T, TKey> handler) => KeyOrder.Sort(arr, handler, KeyOrder.Smaller);
+    public static void OrderByDescending<T, TKey>(T[]? arr, SelectHandler<T, TKey> handler) =>
+        KeyOrder.Sort(arr, handler, KeyOrder.Smaller);
 
     public static TKey[] Select<T, TKey>(T[] arr, SelectHandler<T, TKey> handler) => Array.ConvertAll(arr, handler.Invoke);
 

@@ -15,7 +15,9 @@ public static class ListHelper
 
     public static T? GetRandomItem<T>(List<T>? list) => list is { Count: > 0 } ? list[Rng.Range(0, list.Count)] : default;
 
-    /// <summary>Picks <paramref name="count"/> items, heavier ones more often. Gives the list itself when there is nothing to choose.</summary>
+    /// <summary>
+    /// Picks <paramref name="count"/> items, heavier ones more often. Gives the list itself when there is nothing to choose.
+    /// </summary>
     public static List<T>? GetRandomList<T>(List<T>? list, int count) where T : iRandomObject
     {
         if (list == null || count <= 0 || count >= list.Count)

@@ -179,7 +179,10 @@ public sealed partial class ApplicationLaunch : Behaviour
     private static void ConfigureStackTraces()
     {
         foreach (var kind in Enum.GetValues<LogType>())
-            EngineLog.SetStackTraceLogType(kind, kind is LogType.Log or LogType.Warning ? StackTraceLogType.None : StackTraceLogType.ScriptOnly);
+        {
+            var isFailure = kind is not (LogType.Log or LogType.Warning);
+            EngineLog.SetStackTraceLogType(kind, isFailure ? StackTraceLogType.ScriptOnly : StackTraceLogType.None);
+        }
     }
 
     // A failed start goes on too: the scripts may yet repair the content.

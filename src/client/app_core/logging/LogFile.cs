@@ -28,8 +28,10 @@ public sealed class LogFile
     }
 
     // Not every file system keeps creation times, but the name does.
-    private static DateTime CreationTime(string path) =>
-        DateTime.TryParseExact(Path.GetFileName(path)[..^NameSuffix.Length], NameFormat, CultureInfo.InvariantCulture, default, out var time)
-            ? time
-            : File.GetCreationTime(path);
+    private static DateTime CreationTime(string path)
+    {
+        var name = Path.GetFileName(path)[..^NameSuffix.Length];
+        var isDated = DateTime.TryParseExact(name, NameFormat, CultureInfo.InvariantCulture, default, out var time);
+        return isDated ? time : File.GetCreationTime(path);
+    }
 }

@@ -48,7 +48,7 @@ public static partial class PostEventLog
         try
         {
             var url = ClientConfig.Current.ErrorWebhookUrl;
-            if (url.IsNullOrEmpty() || GameEntry.Localization.GetLanguageName() != "zh_CN" || GameEntry.Device.GetTimeZoneId() != "Asia/Shanghai")
+            if (url.IsNullOrEmpty() || !IsTeamDevice())
                 return;
 
             var body = new ByteArrayContent(Encoding.UTF8.GetBytes(ChatMessage(value)));
@@ -64,11 +64,15 @@ public static partial class PostEventLog
     /// <summary>Reports an exception that would otherwise have ended a frame.</summary>
     internal static void ReportFrameError(Exception error) => LogToFeishu($"APP_ERROR: {error.Message}\n{error.StackTrace}", RaisedError);
 
+    private static bool IsTeamDevice() =>
+        GameEntry.Localization.GetLanguageName() == "zh_CN" && GameEntry.Device.GetTimeZoneId() == "Asia/Shanghai";
+
     // The webhook wants its content as a string that itself holds JSON.
     private static string ChatMessage(string? error)
     {
         var uid = GameEntry.Setting.GetPublicString(GameDefines.SettingKeys.GAME_UID, "\"\"");
-        var text = $"{DeviceInfo.DeviceName} Code:{GameEntry.Sdk.VersionCode} Device:{DeviceInfo.DeviceModel}({DeviceInfo.OperatingSystem})\n"
+        var text = $"{DeviceInfo.DeviceName} Code:{GameEntry.Sdk.VersionCode}"
+            + $" Device:{DeviceInfo.DeviceModel}({DeviceInfo.OperatingSystem})\n"
             + $" package: {GameEntry.Sdk.GetPackageName()} \n UID: {uid} \n msg:{error}";
         var content = new TDWObject();
         content.PutUtfString("text", text);

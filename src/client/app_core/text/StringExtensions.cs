@@ -144,8 +144,8 @@ public static partial class StringExtensions
         return values;
     }
 
-    internal static int[] ParseStrictly(string text, string separator) =>
-        Array.ConvertAll(text.Split(separator, StringSplitOptions.RemoveEmptyEntries), item => int.Parse(item, CultureInfo.InvariantCulture));
+    internal static int[] ParseStrictly(string text, string separator) => Array.ConvertAll(
+        text.Split(separator, StringSplitOptions.RemoveEmptyEntries), item => int.Parse(item, CultureInfo.InvariantCulture));
 
     private static long ReadRange(ReadOnlySpan<char> item, out int first) =>
         item.Split_to_ii('-', out first, out var last) ? Math.Max(0, (long)last - first + 1) : 1;

@@ -35,7 +35,9 @@ public sealed partial class CommonUtils
             && path.Status == NavMeshPathStatus.Complete;
     }
 
-    /// <summary>Drops the scripts' callbacks of the first touch receiver in an object: 1 when there was one, 0 when not, -1 for no object.</summary>
+    /// <summary>
+    /// Drops the scripts' callbacks of the first touch receiver in an object: 1 when there was one, 0 when not, -1 for no object.
+    /// </summary>
     public static int ClearTouchObjectEventTrigger(SceneObject? target)
     {
         if (target.IsMissing())

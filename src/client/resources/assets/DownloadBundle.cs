@@ -22,8 +22,8 @@ public sealed class DownloadBundle(BundleInfo info) : Bundle(info)
         base.ForceStop();
     }
 
-    protected override void OnLoad() =>
-        download = Download.DownloadAsync(pathOrURL, Versions.GetDownloadDataPath(info.name), OnDownloaded, info.size, info.crc, info.resMode);
+    protected override void OnLoad() => download = Download.DownloadAsync(
+        pathOrURL, Versions.GetDownloadDataPath(info.name), OnDownloaded, info.size, info.crc, info.resMode);
 
     protected override void OnUpdate()
     {

@@ -1,7 +1,9 @@
 /// <summary>The outcome of one SQL statement.</summary>
 public sealed class DBExecResult
 {
-    /// <summary>0 when the statement ran, else -1. A prepared statement that breaks a constraint has 0, and says so in the message.</summary>
+    /// <summary>
+    /// 0 when the statement ran, else -1. A prepared statement that breaks a constraint has 0, and says so in the message.
+    /// </summary>
     public int error = -1;
 
     public string? errormsg;

@@ -25,7 +25,8 @@ internal abstract class DatabaseActionTask(SQLiteConnection connection) : IQueue
     protected abstract void Execute();
 }
 
-internal sealed class ExecuteTask2(SQLiteConnection connection, string sql, Action<DBExecResult?>? callback) : DatabaseActionTask(connection)
+internal sealed class ExecuteTask2(SQLiteConnection connection, string sql, Action<DBExecResult?>? callback)
+    : DatabaseActionTask(connection)
 {
     private DBExecResult? sql_result;
 
@@ -34,7 +35,8 @@ internal sealed class ExecuteTask2(SQLiteConnection connection, string sql, Acti
     protected override void Execute() => sql_result = ExeHelper.ExecSql(dbConnection, sql);
 }
 
-internal sealed class ExecuteStmtTask(SQLiteConnection connection, string sql, List<List<DBAnyValue>>? values, Action<DBExecResult?>? callback)
+internal sealed class ExecuteStmtTask(
+    SQLiteConnection connection, string sql, List<List<DBAnyValue>>? values, Action<DBExecResult?>? callback)
     : DatabaseActionTask(connection)
 {
     private DBExecResult? sql_result;

@@ -1,26 +1,24 @@
-using Keystone;
 using LuaDLL;
 using Tarn;
 using static LuaDLL.Lua;
-using static SQLitePCL.raw;
 
 /// <summary>The local database, for the scripts. Results come to their callbacks as tables, or as nil while no database is open.</summary>
 public sealed class LuaDatabaseManager
 {
     private const int MaxRows = 1000;
     private const int MaxValuesPerRow = 99;
-    private const int StackRoom = 8;
 
     /// <summary>Closes the current database and opens this one. The callback gets false when its built-in copy cannot be read.</summary>
-    public static void InitDataBase(string dbFileName, Action<bool>? callback = null) => DatabaseManager.Instance.Initialize(dbFileName, callback);
+    public static void InitDataBase(string dbFileName, Action<bool>? callback = null) =>
+        DatabaseManager.Instance.Initialize(dbFileName, callback);
 
     public static void UninitDatabase() => DatabaseManager.Instance.Release();
 
     public static void ExecuteSQL(string sql, Action<LuaTable?>? callback = null) =>
-        DatabaseManager.Instance.Execute2(sql, AsTable<DBExecResult>(callback, PushResult));
+        DatabaseManager.Instance.Execute2(sql, AsTable<DBExecResult>(callback, ResultTables.WriteResult));
 
     public static void ExecuteMultiSQL(List<string> sqls, Action<LuaTable?>? callback = null) =>
-        DatabaseManager.Instance.ExecuteMulti(sqls, AsTable<List<DBExecResult>>(callback, PushResults));
+        DatabaseManager.Instance.ExecuteMulti(sqls, AsTable<List<DBExecResult>>(callback, ResultTables.WriteResults));
 
     /// <summary>
     /// Takes exactly four arguments from the script's stack: the SQL, a row of values or a list of rows, a format of "i", "d" and "s",
@@ -35,30 +33,10 @@ public sealed class LuaDatabaseManager
         var sql = lua_tostring(L, 1) ?? "";
         var rows = ReadRows(L, 2, lua_tostring(L, 3) ?? "");
         var callback = lua_isfunction(L, 4) ? env.translator.GetDelegate<Action<LuaTable?>>(L, 4) : null;
-        DatabaseManager.Instance.ExecuteSTMT(sql, rows, AsTable<DBExecResult>(callback, PushResult));
+        DatabaseManager.Instance.ExecuteSTMT(sql, rows, AsTable<DBExecResult>(callback, ResultTables.WriteResult));
     }
 
-    /// <summary>Builds the table on the stack, so that a row costs no reference of its own.</summary>
-    internal static void PushResult(IntPtr L, DBExecResult result)
-    {
-        lua_createtable(L, 0, 6);
-        SetInteger(L, "error", result.error);
-        SetText(L, "errormsg", result.errormsg);
-        SetInteger(L, "change_rows", result.change_rows);
-        SetInteger(L, "col_count", result.col_count);
-
-        if (result.cols == null)
-            Log.Info("no cols ?? error: {0}, sql: {1}", result.errormsg, result.errorsql);
-        else
-            SetArray(L, "cols", result.cols, PushColumn);
-
-        if (result.values == null)
-            Log.Error("no values ????");
-        else
-            SetArray(L, "values", result.values, PushRow);
-    }
-
-    private static Action<T?>? AsTable<T>(Action<LuaTable?>? callback, Action<IntPtr, T> push) where T : class
+    private static Action<T?>? AsTable<T>(Action<LuaTable?>? callback, Action<LuaValueWriter, T> write) where T : class
     {
         if (callback == null || GameEntry.Lua?.Env is not { } env)
             return null;
@@ -69,70 +47,18 @@ public sealed class LuaDatabaseManager
             if (env.IsDisposed)
                 return;
 
-            using var table = result == null ? null : BuildTable(env, result, push);
+            using var table = result == null ? null : BuildTable(env, result, write);
             callback(table);
         };
     }
 
-    private static LuaTable BuildTable<T>(LuaEnv env, T result, Action<IntPtr, T> push)
+    private static LuaTable BuildTable<T>(LuaEnv env, T result, Action<LuaValueWriter, T> write)
     {
         using var stack = new StackGuard(env.L);
-        luaL_checkstack(stack.L, StackRoom);
-        push(stack.L, result);
+        using var writer = LuaValueWriter.Rent();
+        write(writer, result);
+        writer.Push(stack.L);
         return new LuaTable(luaL_ref(stack.L), env);
-    }
-
-    private static void PushResults(IntPtr L, List<DBExecResult> results) => PushArray(L, results, PushResult);
-
-    private static void PushColumn(IntPtr L, DBColumn column)
-    {
-        lua_createtable(L, 0, 2);
-        SetText(L, "name", column.name);
-        SetInteger(L, "type", column.type);
-    }
-
-    private static void PushRow(IntPtr L, DBAnyValue[] row)
-    {
-        lua_createtable(L, row.Length, 0);
-        for (var i = 0; i < row.Length; i++)
-        {
-            if (row[i].type == SQLITE_INTEGER)
-                lua_pushint64(L, row[i].lv);
-            else if (row[i].type == SQLITE_FLOAT)
-                lua_pushnumber(L, row[i].fv);
-            else
-                lua_pushstring(L, row[i].sv);
-
-            tarn_rawseti(L, -2, i + 1);
-        }
-    }
-
-    private static void PushArray<T>(IntPtr L, IReadOnlyList<T> items, Action<IntPtr, T> push)
-    {
-        lua_createtable(L, items.Count, 0);
-        for (var i = 0; i < items.Count; i++)
-        {
-            push(L, items[i]);
-            tarn_rawseti(L, -2, i + 1);
-        }
-    }
-
-    private static void SetArray<T>(IntPtr L, string key, IReadOnlyList<T> items, Action<IntPtr, T> push)
-    {
-        PushArray(L, items, push);
-        tarn_rawsetfield(L, -2, key);
-    }
-
-    private static void SetInteger(IntPtr L, string key, long value)
-    {
-        lua_pushint64(L, value);
-        tarn_rawsetfield(L, -2, key);
-    }
-
-    private static void SetText(IntPtr L, string key, string? value)
-    {
-        lua_pushstring(L, value);
-        tarn_rawsetfield(L, -2, key);
     }
 
     private static List<List<DBAnyValue>>? ReadRows(IntPtr L, int table, string format)

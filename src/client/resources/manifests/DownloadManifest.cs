@@ -3,7 +3,9 @@ using Cairnhold;
 using Keystone;
 using Main.Scripts.Application.LoadingState;
 
-/// <summary>Fetches a newer manifest, given its version file in the temporary download folder. The scripts poll it until it is done.</summary>
+/// <summary>
+/// Fetches a newer manifest, given its version file in the temporary download folder. The scripts poll it until it is done.
+/// </summary>
 public sealed class DownloadManifest : IDisposable
 {
     private const float TimeoutSeconds = 10;

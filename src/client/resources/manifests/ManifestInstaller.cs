@@ -10,7 +10,9 @@ internal static class ManifestInstaller
 {
     public static string MarkerName(string name) => name + ".unconfirmed";
 
-    /// <summary>Copies a manifest and its version file from the temporary folder, both or neither, and registers it if it is newer.</summary>
+    /// <summary>
+    /// Copies a manifest and its version file from the temporary folder, both or neither, and registers it if it is newer.
+    /// </summary>
     public static void Install(string temporaryName, Manifest manifest)
     {
         var source = Versions.GetTempDownloadPath(temporaryName);

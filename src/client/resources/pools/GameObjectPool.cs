@@ -1,6 +1,8 @@
 using Kiln;
 
-/// <summary>Idle copies of templates that are loaded already, keyed by the template itself. The copy idle longest is reused first.</summary>
+/// <summary>
+/// Idle copies of templates that are loaded already, keyed by the template itself. The copy idle longest is reused first.
+/// </summary>
 public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
 {
     private const float CheckInterval = 1;
@@ -18,7 +20,7 @@ public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
     /// <summary>Makes a template pooled: only then are its copies tracked and taken back.</summary>
     public static void CreatePool(SceneObject? template, int initialPoolSize = 0)
     {
-        if (template.Exists() && Instance is { } pool && pool.pooledObjects.TryAdd(template, new Queue<SceneObject>()) && initialPoolSize > 0)
+        if (template.Exists() && Instance is { } pool && pool.pooledObjects.TryAdd(template, new()) && initialPoolSize > 0)
             pool.Fill(template, initialPoolSize);
     }
 

@@ -59,7 +59,9 @@ public abstract partial class Loadable
         ManifestFile.UpdateFiles();
     }
 
-    /// <summary>Forgets every load in progress, and with it the callbacks of a script game that may be gone by the time it resumes.</summary>
+    /// <summary>
+    /// Forgets every load in progress, and with it the callbacks of a script game that may be gone by the time it resumes.
+    /// </summary>
     public static void ClearAll()
     {
         foreach (var loadable in Loading)

@@ -49,7 +49,8 @@ public abstract partial class Loadable
         if (reference.unused)
         {
             Logger.W(
-                "Release {0} {1} status:{2} id:{3} {4}. reference.count <= 0", GetType().Name, reference.count, status, GetHashCode(), pathOrURL);
+                "Release {0} {1} status:{2} id:{3} {4}. reference.count <= 0",
+                GetType().Name, reference.count, status, GetHashCode(), pathOrURL);
             return;
         }
 

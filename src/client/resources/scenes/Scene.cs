@@ -3,7 +3,9 @@ using Kiln;
 
 namespace Cairnhold;
 
-/// <summary>An engine scene, loaded alone or added to the main one. It owns the scene objects that are loaded while it is current.</summary>
+/// <summary>
+/// An engine scene, loaded alone or added to the main one. It owns the scene objects that are loaded while it is current.
+/// </summary>
 public class Scene : Loadable, IEnumerator
 {
     private const float ReadyToActivate = 0.9f;

@@ -7,7 +7,9 @@ public enum GetDownloadSizeMode
     Assets,
 }
 
-/// <summary>Plans the download of its bundles. It starts with none, so its result is empty; the resource manager does the planning.</summary>
+/// <summary>
+/// Plans the download of its bundles. It starts with none, so its result is empty; the resource manager does the planning.
+/// </summary>
 public sealed class GetDownloadSize : Operation
 {
     public readonly List<BundleInfo> bundles = [];

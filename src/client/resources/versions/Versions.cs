@@ -228,7 +228,8 @@ public static partial class Versions
 
     private static Manifest? ManifestOfBundle(string bundleName) => Manifests.FindLast(manifest => manifest.ContainsBundle(bundleName));
 
-    private static bool Describe(Manifest? manifest, int bundleId, out BundleInfo? bundle, [NotNullWhen(true)] out BundleInfo?[]? dependencies)
+    private static bool Describe(
+        Manifest? manifest, int bundleId, out BundleInfo? bundle, [NotNullWhen(true)] out BundleInfo?[]? dependencies)
     {
         bundle = manifest?.GetBundle(bundleId);
         dependencies = manifest?.GetDependencies(bundle);

@@ -64,7 +64,8 @@ public sealed partial class LocalizationManager
         SuportedLanguages.AddRange(languages.Select(number => (Language)number));
     }
 
-    public bool HasRawString(string key) => key.IsNullOrEmpty() ? throw new KeystoneException("Key is invalid.") : m_Dictionary.ContainsKey(key);
+    public bool HasRawString(string key) =>
+        key.IsNullOrEmpty() ? throw new KeystoneException("Key is invalid.") : m_Dictionary.ContainsKey(key);
 
     public bool HasRawString(int key) => m_IntDictionary.ContainsKey(key);
 
