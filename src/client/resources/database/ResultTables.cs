@@ -33,9 +33,18 @@ internal static class ResultTables
         SetField(writer, "type", DBAnyValue.Integer(column.type));
     }
 
-    private static void WriteRow(LuaValueWriter writer, DBAnyValue[] row) => WriteArray(writer, row, WriteValue);
+    private static void WriteRow(LuaValueWriter writer, DBAnyValue[] row)
+    {
+        // The innermost loop of a large result, so it goes without the delegate and the copies of WriteArray.
+        writer.Table(row.Length, 0);
+        for (var i = 0; i < row.Length; i++)
+        {
+            WriteValue(writer, in row[i]);
+            writer.SetIndex(i + 1);
+        }
+    }
 
-    private static void WriteValue(LuaValueWriter writer, DBAnyValue value)
+    private static void WriteValue(LuaValueWriter writer, in DBAnyValue value)
     {
         if (value.type == SQLITE_INTEGER)
             writer.Integer(value.lv);

@@ -11,7 +11,7 @@ public sealed partial class Download
     /// <summary>No limit: downloads are never throttled.</summary>
     public const ulong MaxBandwidth = 0;
 
-    private const int StreamBufferSize = 64 * 1024;
+    private const int FileBufferSize = 64 * 1024;
 
     private static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(20);
@@ -62,7 +62,7 @@ public sealed partial class Download
         try
         {
             FileUtils.CreateFileDirectoryIfNotExists(SideFile);
-            writer = new FileStream(SideFile, FileMode.Create, FileAccess.Write, FileShare.Read, StreamBufferSize);
+            writer = new FileStream(SideFile, FileMode.Create, FileAccess.Write, FileShare.Read, FileBufferSize);
         }
         catch (Exception failure)
         {
@@ -102,7 +102,7 @@ public sealed partial class Download
 
         // The checksum is taken on the way, so that the main thread need not read the file again.
         var crc = new Crc32();
-        using var body = new BufferedStream(await response.Content.ReadAsStreamAsync(watchdog.Token), StreamBufferSize);
+        using var body = await response.Content.ReadAsStreamAsync(watchdog.Token);
         while (await body.ReadAsync(readBuffer, watchdog.Token) is > 0 and var count)
         {
             writer.Write(readBuffer, 0, count);
