@@ -25,6 +25,8 @@ internal static class Program
             return args is ["--help"] ? 0 : 2;
         }
 
+        // The interpreter that checks the scripts would otherwise announce itself.
+        LuaDLL.Lua.RegisterKilnLogger(static (_, _) => { });
         try
         {
             var report = ContentPacker.Pack(options);
