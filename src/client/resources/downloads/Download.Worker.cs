@@ -11,15 +11,14 @@ public sealed partial class Download
     /// <summary>No limit: downloads are never throttled.</summary>
     public const ulong MaxBandwidth = 0;
 
-    private const int FileBufferSize = 64 * 1024;
+    // A read takes as many blocks as have arrived, up to this many: a system call for each block would halve the speed.
+    private const int BlocksPerRead = 16;
 
     private static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(20);
 
     // The latest worker of each side file. An interrupted one may still hold the file, so its successor waits for it.
     private static readonly Dictionary<string, Thread> WorkerOfFile = [];
-
-    private readonly byte[] readBuffer = new byte[ReadBufferSize];
 
     internal static TimeSpan RetryDelay { get; set; } = DefaultRetryDelay;
 
@@ -62,7 +61,7 @@ public sealed partial class Download
         try
         {
             FileUtils.CreateFileDirectoryIfNotExists(SideFile);
-            writer = new FileStream(SideFile, FileMode.Create, FileAccess.Write, FileShare.Read, FileBufferSize);
+            writer = new FileStream(SideFile, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception failure)
         {
@@ -102,6 +101,7 @@ public sealed partial class Download
 
         // The checksum is taken on the way, so that the main thread need not read the file again.
         var crc = new Crc32();
+        var readBuffer = new byte[BlocksPerRead * ReadBufferSize];
         using var body = await response.Content.ReadAsStreamAsync(watchdog.Token);
         while (await body.ReadAsync(readBuffer, watchdog.Token) is > 0 and var count)
         {
