@@ -21,6 +21,7 @@ internal static class AssetKinds
         Kind(source => Templates.ReadObject(source.Bytes, source.Path, source.Resolve), ".prefab"),
         Kind(source => Templates.ReadScene(source.Bytes, source.Path, source.Resolve), ".scene"),
         Kind(source => new AudioClip(source.Bytes), ".ogg"),
+        Kind(source => Font.FromFile(source.Bytes), ".ttf", ".otf"),
         Kind(MaterialLoader.Load, ".mat"),
         Kind(MaterialLoader.LoadVariants, ".shadervariants"),
         Kind(source => Shader.Create(source.Text, source.Path), ShaderExtension),

@@ -30,6 +30,9 @@ internal sealed class BuiltInAssets
         if (type == typeof(Material))
             return BuiltInShaders.DefaultMaterial(name);
 
+        if (type == typeof(Font))
+            return Font.GetBuiltIn(name);
+
         if (type == typeof(Shader))
             return Shader.Find(name);
 

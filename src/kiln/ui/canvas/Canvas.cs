@@ -39,7 +39,15 @@ public sealed class Canvas : UIBehaviour
     public float ScaleFactor
     {
         get => RootCanvas._scaleFactor;
-        set => _scaleFactor = value > 0 ? value : 1;
+        set
+        {
+            if (!Change(ref _scaleFactor, value > 0 ? value : 1))
+                return;
+
+            // Glyphs are drawn for one size on the screen.
+            foreach (var text in GetComponentsInChildren<Text>())
+                text.SetAllDirty();
+        }
     }
 
     [Saved]

@@ -3,6 +3,8 @@ namespace Kiln.UI;
 /// <summary>The enabled canvases, and the step that makes them ready to draw.</summary>
 internal sealed class CanvasModule : EngineModule
 {
+    private const int MostFontRounds = 2;
+
     private readonly List<Canvas> _frontToBack = [];
     private bool _isUpdating;
 
@@ -25,6 +27,9 @@ internal sealed class CanvasModule : EngineModule
 
         WillRender.InvokeEach();
         Rebuilds.Run();
+        for (var round = 0; round < MostFontRounds && FontModule.Current.AnnounceRebuilds(); round++)
+            Rebuilds.Run();
+
         _isUpdating = false;
     }
 

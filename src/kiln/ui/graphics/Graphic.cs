@@ -67,6 +67,8 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
     /// <summary>The mesh as it was last built.</summary>
     internal VertexHelper BuiltMesh => _mesh;
 
+    private protected virtual Matrix4x4 PlacementMatrix => Transform.WorldMatrix;
+
     public virtual void SetAllDirty()
     {
         SetLayoutDirty();
@@ -144,7 +146,7 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
         if (Change(ref _inheritedAlpha, inheritedAlpha) | _placementIsStale)
         {
             _placementIsStale = false;
-            _placed.Place(_mesh, Transform.WorldMatrix, Tint with { a = Tint.a * inheritedAlpha }, plane);
+            _placed.Place(_mesh, PlacementMatrix, Tint with { a = Tint.a * inheritedAlpha }, plane);
         }
 
         return _placed;

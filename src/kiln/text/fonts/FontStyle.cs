@@ -1,0 +1,11 @@
+namespace Kiln;
+
+/// <summary>The weight and slant of glyphs.</summary>
+[Flags]
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+    BoldAndItalic = Bold | Italic,
+}
