@@ -46,5 +46,7 @@ internal sealed class BehaviourScheduler : EngineModule
         Frame.SetListed(behaviour, listed);
         LateFrame.SetListed(behaviour, listed);
         Gui.SetListed(behaviour, listed);
+        if (listed && !Gui.IsEmpty)
+            Engine.Module<GuiModule>();
     }
 }

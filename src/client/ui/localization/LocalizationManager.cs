@@ -56,6 +56,9 @@ public sealed partial class LocalizationManager
     /// <summary>The English name of the device's language.</summary>
     public string GetDeviceLang() => DeviceLanguage.Name;
 
+    /// <summary>No language has a font of its own, so callers keep theirs.</summary>
+    public Font? GetFontByLanguage() => null;
+
     public bool IsSuported() => SuportedLanguages.Contains(m_Language);
 
     public void SetSuportedLanguages(List<int> languages)

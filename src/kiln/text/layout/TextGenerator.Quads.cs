@@ -42,13 +42,15 @@ public sealed partial class TextGenerator
         return -1;
     }
 
+    private float LeftOf(float lineWidth) => Snap(_box.x + (_box.Width - lineWidth) * ((int)_settings.Anchor % AnchorsPerRow) / 2);
+
     private void PlaceLine(TextLine line)
     {
         var characters = CollectionsMarshal.AsSpan(_characters);
         var width = _settings.Justify && (_settings.JustifyLastLine || IsWrapped(line))
             ? Justify(characters[line.Start..line.End], line.Width)
             : line.Width;
-        var left = Snap(_box.x + (_box.Width - width) * ((int)_settings.Anchor % AnchorsPerRow) / 2);
+        var left = LeftOf(width);
         var pen = 0f;
         for (var i = line.Start; i < line.End; i++)
         {

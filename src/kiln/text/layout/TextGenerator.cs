@@ -17,6 +17,7 @@ public sealed partial class TextGenerator
     private TextSettings _settings;
     private Font _font = null!;
     private Rect _box;
+    private int _sourceLength;
 
     /// <summary>All characters; those beyond the last line have no position.</summary>
     public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(_characters);
@@ -39,15 +40,14 @@ public sealed partial class TextGenerator
     public void Measure(string? text, in TextSettings settings)
     {
         text ??= "";
-        (_settings, _font) = (settings, settings.Font.OrNull() ?? Font.Default);
+        (_settings, _font, _sourceLength) = (settings, settings.Font.OrNull() ?? Font.Default, text.Length);
         _box = new Rect(settings.Box.Position * settings.ScaleFactor, settings.Box.Size * settings.ScaleFactor);
         _markup.Read(text, settings, _characters, _links);
         BreakLines(settings.BestFit ? BestSize() : settings.FontSize);
         if (settings.VerticalOverflow == VerticalWrapMode.Truncate)
             Truncate();
 
-        var shown = _lines.Count == 0 ? 0 : _lines[^1].End;
-        VisibleCharacterCount = shown < _characters.Count ? _characters[shown].SourceIndex : text.Length;
+        VisibleCharacterCount = SourceIndexOf(_lines.Count == 0 ? 0 : _lines[^1].End);
     }
 
     /// <summary>The width of the longest line when nothing wraps.</summary>

@@ -4,6 +4,8 @@ using Kiln;
 /// <summary>Moves a camera over a sphere between six marked points, always facing the centre.</summary>
 public sealed class CameraSphericalMoveWithEase : Behaviour
 {
+    private static readonly string[] ButtonLabels = ["Front", "LF", "LB", "RF", "RB", "iNIT"];
+
     public Vector3 centerPos;
     public float Radius = 14;
     public float InitRadius = 20;
@@ -66,6 +68,15 @@ public sealed class CameraSphericalMoveWithEase : Behaviour
 
     public static Vector3 ConvertToCartesian(float theta, float phi) =>
         new(Maths.Sin(theta) * Maths.Cos(phi), Maths.Cos(theta), Maths.Sin(theta) * Maths.Sin(phi));
+
+    protected override void OnGui()
+    {
+        for (var i = 0; i < ButtonLabels.Length; i++)
+        {
+            if (Gui.Button(new Rect(10, 10 + 60 * i, 100, 50), ButtonLabels[i]))
+                MoveCameraToPoint((Dir)i);
+        }
+    }
 
     protected override void OnStart()
     {

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Kiln;
+
+public sealed partial class Glyphwright
+{
+    private const int AnchorsPerRow = 3;
+
+    private readonly List<GwCharInfo> info = new(ReserveCount);
+    private readonly List<GwCharInfo> charInfoPool = new(ReserveCount);
+
+    // The text after wrapping, in step with the records.
+    private readonly List<char> hyphenedText = new(ReserveCount);
+    private int allocIndex;
+    private float lowestVert;
+    private float _width;
+
+    internal ReadOnlySpan<char> WrappedText => CollectionsMarshal.AsSpan(hyphenedText);
+
+    private float TabWidth => tabSize * 0.5f * size;
+
+    public void ResetCharInfoPool() => allocIndex = 0;
+
+    /// <summary>The pool's next record, with a text's style and size.</summary>
+    public GwCharInfo NewCharInfo(Glyphwright source) => NextRecord(new Glyph { Style = source.style }, default, 0, 0, source.size);
+
+    /// <summary>The pool's next record, as a copy of another with a different glyph.</summary>
+    public GwCharInfo NewCharInfo(GwCharInfo clone, Glyph glyph) => NextRecord(glyph, clone.pos, clone.line, clone.indent, clone.size);
+
+    private GwCharInfo NextRecord(Glyph glyph, Vector3 position, int line, float indent, float textSize)
+    {
+        if (allocIndex == charInfoPool.Count)
+            charInfoPool.Add(new GwCharInfo());
+
+        var record = charInfoPool[allocIndex++];
+        (record.ch, record.pos, record.line, record.indent, record.size) = (glyph, position, line, indent, textSize);
+        return record;
+    }
+
+    private Glyph GlyphOf(int codePoint) => font!.GetGlyph(codePoint, quality, style);
+
+    private float AdvanceOf(int index) =>
+        hyphenedText[index] == '\t' ? TabWidth : info[index].Advance(characterSpacing, info[index].ch.Size).x;
+
+    private void RebuildTextInfo()
+    {
+        ResetCharInfoPool();
+        info.Clear();
+        hyphenedText.Clear();
+        hyphenedText.AddRange(text.AsSpan());
+        for (var i = 0; i < text.Length; i++)
+        {
+            // The first half of a surrogate pair carries the glyph, and the second an empty one.
+            info.Add(NewCharInfo(this));
+            info[i].ch = GlyphOf(Rune.TryGetRuneAt(text, i, out var rune) ? rune.Value : 0);
+        }
+
+        if (autoWrap > 0)
+            Wrap();
+
+        PlaceCharacters();
+    }
+
+    private void Wrap()
+    {
+        var width = 0f;
+        for (var i = 0; i < hyphenedText.Count; i++)
+        {
+            width = hyphenedText[i] == '\n' ? 0 : width + AdvanceOf(i);
+            if (!(width > autoWrap))
+                continue;
+
+            var soFar = WrappedText[..(i + 1)];
+            var gap = soFar.LastIndexOfAny(' ', '-', '\t');
+            if (!breakText && gap > soFar.LastIndexOf('\n'))
+                (i, width) = (BreakAtGap(gap), 0);
+            else if (i > 0 && (hyphenedText[i - 1] != '\n' || autoWrap < size))
+                (i, width) = (BreakBefore(i), 0);
+        }
+    }
+
+    /// <returns>The index of the line feed.</returns>
+    private int BreakAtGap(int gap)
+    {
+        if (hyphenedText[gap] == '-')
+            Insert(++gap, '\n', GlyphOf(' '));
+        else
+            hyphenedText[gap] = '\n';
+
+        return gap;
+    }
+
+    /// <returns>The index that the wrapping goes on after.</returns>
+    private int BreakBefore(int index)
+    {
+        Insert(index, '\n', GlyphOf(' '));
+        if (insertHyphens)
+            Insert(index, '-', GlyphOf('-'));
+
+        // In a box narrower than one character, measuring that character again would break before it for ever.
+        return autoWrap < size ? index + (insertHyphens ? 2 : 1) : index;
+    }
+
+    private void Insert(int index, char character, Glyph glyph)
+    {
+        hyphenedText.Insert(index, character);
+        info.Insert(index, NewCharInfo(info[index - 1], glyph));
+    }
+
+    private void PlaceCharacters()
+    {
+        var (pen, line) = (Vector3.Zero, 0);
+        lowestVert = size;
+        for (var i = 0; i < info.Count; i++)
+        {
+            (info[i].pos, info[i].line) = (pen, line);
+            if (hyphenedText[i] == '\n')
+                (pen, line) = (new Vector3(0, pen.y - lineSpacing * size), line + 1);
+            else
+                pen.x += AdvanceOf(i);
+
+            lowestVert = Math.Min(lowestVert, pen.y);
+        }
+
+        LineCount = line + 1;
+    }
+
+    private void ApplyAlignment()
+    {
+        _width = 0;
+        foreach (var record in info)
+            _width = Math.Max(_width, record.TopRightVert.x);
+
+        var shift = new Vector3(_width * ((int)alignment % AnchorsPerRow), lowestVert * ((int)alignment / AnchorsPerRow)) / 2;
+        foreach (var record in info)
+            record.pos -= shift;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Kiln;
+
+public sealed partial class TextGenerator
+{
+    /// <summary>The line that a position in the source string is on; -1 when there is no line.</summary>
+    public int LineAt(int sourceIndex)
+    {
+        var line = _lines.Count - 1;
+        while (line > 0 && SourceIndexOf(_lines[line].Start) > sourceIndex)
+            line--;
+
+        return line;
+    }
+
+    /// <summary>Where in the source string a character begins; the string's length past the last.</summary>
+    public int SourceIndexOf(int character) => character < _characters.Count ? _characters[character].SourceIndex : _sourceLength;
+
+    /// <summary>The x of a caret before a position in the source string, held within a line.</summary>
+    public float CaretX(int lineIndex, int sourceIndex)
+    {
+        var line = _lines[lineIndex];
+        var x = LeftOf(line.Width);
+        for (var i = line.Start; i < line.End && _characters[i].SourceIndex < sourceIndex; i++)
+            x += _characters[i].Advance;
+
+        return x;
+    }
+
+    /// <summary>The position in the source string whose caret is nearest to a point.</summary>
+    public int CaretAt(Vector2 point)
+    {
+        if (_lines.Count == 0)
+            return 0;
+
+        var index = 0;
+        while (index < _lines.Count - 1 && point.y < _lines[index + 1].Top)
+            index++;
+
+        var line = _lines[index];
+        var last = index < _lines.Count - 1 ? line.End - 1 : line.End;
+        var character = line.Start;
+        while (character < last && point.x > _characters[character].Position.x + _characters[character].Advance / 2)
+            character++;
+
+        return SourceIndexOf(character);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Kiln;
+
+/// <summary>Prepares right-to-left text for layouts that only place one character after another.</summary>
+public static unsafe partial class ArabicShaper
+{
+    private const uint RightToLeftParagraph = 0x111;
+    private const int Filler = 0xFEFF;
+    private const int ObjectReplacement = 0xFFFC;
+
+    /// <summary>Whether any character is of the Arabic block or one of its joined forms.</summary>
+    public static bool HasArabic(ReadOnlySpan<char> text) =>
+        text.ContainsAnyInRange('\u0600', '\u06FF') || text.ContainsAnyInRange('\uFE70', '\uFEFF');
+
+    /// <summary>Joins the letters and puts each line in left-to-right order. Numbers, other scripts and tags stay readable.</summary>
+    public static string Shape(string text, bool richText = true) => Rearrange(text, richText, ShapeLine);
+
+    /// <summary>Turns each line around, for a layout that runs from the right. Tags stay around the same characters.</summary>
+    public static string Reverse(string text, bool richText = true) => Rearrange(text, richText, line => line.Reverse());
+
+    private static string Rearrange(string text, bool richText, Action<List<Unit>> arrange)
+    {
+        var output = new StringBuilder(text.Length);
+        var line = new List<Unit>();
+        var (open, written) = (Array.Empty<OpenTag>(), Array.Empty<OpenTag>());
+        for (int index = 0, length; index <= text.Length; index += length)
+        {
+            length = 1;
+            if (index == text.Length || text[index] is '\n' or '\r')
+            {
+                arrange(line);
+                foreach (var unit in line)
+                    SwitchTags(output, ref written, unit.Tags).Append(unit.Text);
+
+                line.Clear();
+                output.Append(text.AsSpan(index, index < text.Length ? 1 : 0));
+            }
+            else if (richText && RichTag.TryRead(text, index, out var tag))
+            {
+                length = tag.Length;
+                open = With(open, tag, text.Substring(index, length));
+            }
+            else
+            {
+                // Emoji sequences and accented letters move as a whole. Arabic marks go singly: the shaper orders them itself.
+                length = HasArabic(text.AsSpan(index, 1)) || text[index] == ' ' ? 1 : StringInfo.GetNextTextElementLength(text, index);
+                line.Add(new Unit(text.Substring(index, length), open));
+            }
+        }
+
+        return SwitchTags(output, ref written, []).ToString();
+    }
+
+    private static OpenTag[] With(OpenTag[] open, RichTag tag, string source)
+    {
+        if (!tag.IsClosing)
+            return [.. open, new OpenTag(tag.Kind, source)];
+
+        var index = Array.FindLastIndex(open, candidate => candidate.Kind == tag.Kind);
+        return index < 0 ? open : [.. open[..index], .. open[(index + 1)..]];
+    }
+
+    private static StringBuilder SwitchTags(StringBuilder output, ref OpenTag[] written, OpenTag[] wanted)
+    {
+        var shared = written.AsSpan().CommonPrefixLength(wanted);
+        for (var i = written.Length - 1; i >= shared; i--)
+            output.Append("</").Append(written[i].Source.AsSpan(1, written[i].Source.AsSpan().IndexOfAny('=', '>') - 1)).Append('>');
+
+        foreach (var tag in wanted.AsSpan(shared))
+            output.Append(tag.Source);
+
+        written = wanted;
+        return output;
+    }
+
+    private static void ShapeLine(List<Unit> line)
+    {
+        if (!line.Exists(unit => HasArabic(unit.Text)))
+            return;
+
+        var units = line.ToArray();
+        var logical = Array.ConvertAll(units, unit => Rune.TryGetRuneAt(unit.Text, 0, out var rune) ? rune.Value : ObjectReplacement);
+        var (visual, sources, direction) = (new int[units.Length], new int[units.Length], RightToLeftParagraph);
+        if (LogicalToVisual(logical, units.Length, ref direction, visual, null, sources, null) == 0)
+            return;
+
+        line.Clear();
+        for (var i = 0; i < visual.Length; i++)
+        {
+            var unit = units[sources[i]];
+            if (visual[i] != Filler)
+                line.Add(unit.Text.Length == 1 ? unit with { Text = char.ConvertFromUtf32(visual[i]) } : unit);
+        }
+    }
+
+    [LibraryImport("libfribidi.so.0", EntryPoint = "fribidi_log2vis")]
+    private static partial sbyte LogicalToVisual(
+        [In] int[] logical, int length, ref uint direction, [Out] int[] visual, int* toVisual, [Out] int[] toLogical, sbyte* levels);
+
+    private readonly record struct OpenTag(RichTagKind Kind, string Source);
+
+    private readonly record struct Unit(string Text, OpenTag[] Tags);
+}
