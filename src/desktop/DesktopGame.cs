@@ -9,9 +9,13 @@ namespace Keystone.Desktop;
 internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 {
     private const string Title = "Keystone";
+    private const string ContentFolder = "content";
 
     private readonly Stack<IDisposable> _owned = new();
     private byte[]? _screenshot;
+
+    private static bool LacksDisplay => OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 
@@ -69,14 +73,14 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             Window = new HeadlessWindow { Size = options.Size },
             Clock = options.FixedStep ? new DrivenClock() : new SystemClock(),
             DataFolder = options.DataFolder,
-            BuiltInFolder = config.BuiltInContent == "" ? AppContext.BaseDirectory : config.BuiltInContent,
+            BuiltInFolder = config.BuiltInContent == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : config.BuiltInContent,
             Identifier = config.PackageName,
         };
 
         if (options.Headless)
             return headless;
 
-        var window = Own(new SdlWindow(Title, options.Size));
+        var window = Own(new SdlWindow(Title, options.Size, offscreen: options.Screenshot != null && LacksDisplay));
         var audio = OpenAlDevice.TryOpen() is { } output ? Own(output) : null;
         return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)), Audio = audio };
     }

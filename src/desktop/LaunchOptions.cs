@@ -12,7 +12,7 @@ internal sealed record LaunchOptions
           --headless          no window, no drawing, no sound device
           --fixed-step        every frame advances all clocks by 20 ms, and nothing waits
           --frames N          quit after N frames
-          --screenshot FILE   write the last frame as a PNG
+          --screenshot FILE   write the last frame as a PNG; this works without a display too
           --size WxH          the window's size (default 1280x720)
           --data DIR          the persistent data folder (default: keystone under the XDG data home)
           --config FILE       JSON settings: server addresses, keys, package name, debug build, built-in content;

@@ -21,7 +21,7 @@ internal sealed class ContentPacker
     private ContentPacker(PackOptions options)
     {
         _options = options;
-        _source = new SourceFolder(options.Source);
+        _source = new SourceFolder(options.Source, options.Generated);
         _settings = ContentSettings.Read(_source.Root);
         _importer = new Importer(_source, options.Cache);
         _bundles = new BundlePlanner(_settings).Plan([.. _importer.ImportAll(), .. CompileProtocolSchemas()]);

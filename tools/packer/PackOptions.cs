@@ -3,6 +3,9 @@ namespace Keystone.Packer;
 /// <summary>What to pack, and where to. Either output, or both, can be asked for.</summary>
 internal sealed record PackOptions(string Source)
 {
+    /// <summary>A second folder of sources, laid out like the first, for those that a tool has made.</summary>
+    public string? Generated { get; init; }
+
     /// <summary>The folder that ships with the client.</summary>
     public string? BuiltIn { get; init; }
 

@@ -7,6 +7,7 @@ internal static class Program
 
           packer SOURCE [options]
 
+          --generated DIR   a second folder of sources, laid out like the first
           --built-in DIR    write the content that ships with the client
           --server DIR      write the folder of a content server
           --cache DIR       keep imported sources here, so that the next run imports only what changed
@@ -48,6 +49,7 @@ internal static class Program
     private static PackOptions? Apply(PackOptions? options, string[] option) => option switch
     {
         _ when options == null => null,
+        ["--generated", var folder] => options with { Generated = folder },
         ["--built-in", var folder] => options with { BuiltIn = folder },
         ["--server", var folder] => options with { Server = folder },
         ["--cache", var folder] => options with { Cache = folder },

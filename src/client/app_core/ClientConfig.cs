@@ -9,6 +9,6 @@ internal sealed partial record ClientConfig
 
     public bool DebugBuild { get; init; }
 
-    /// <summary>The folder of the content that ships with the client.</summary>
+    /// <summary>The folder of the content that ships with the client; by default "content" beside the program.</summary>
     public string BuiltInContent { get; init; } = "";
 }

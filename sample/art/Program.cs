@@ -1,0 +1,25 @@
+namespace Keystone.SampleArt;
+
+/// <summary>Draws the sample's models and pictures into a folder of content sources. Every run gives the same bytes.</summary>
+internal static class Program
+{
+    private static readonly Action<ArtFolder>[] Topics =
+    [
+        InterfaceArt.Write,
+        WorldArt.Write,
+    ];
+
+    private static int Main(string[] args)
+    {
+        if (args is not [var folder])
+        {
+            Console.Error.WriteLine("Usage: Keystone.SampleArt FOLDER");
+            return 2;
+        }
+
+        var art = new ArtFolder(folder);
+        Parallel.ForEach(Topics, write => write(art));
+        art.RemoveStaleAssets();
+        return 0;
+    }
+}

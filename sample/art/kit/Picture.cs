@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Keystone.SampleArt;
+
+/// <summary>A picture to paint on, clear at first. Coordinates are pixels from the top left; shapes are smoothed.</summary>
+internal sealed class Picture(int width, int height)
+{
+    private readonly SKBitmap _bitmap = Cleared(new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+
+    /// <summary>Sets every pixel from its coordinates.</summary>
+    public Picture Fill(Func<int, int, Color> colorAt)
+    {
+        Parallel.For(0, height, y =>
+        {
+            var row = MemoryMarshal.Cast<byte, Color32>(_bitmap.GetPixelSpan()).Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+                row[x] = colorAt(x, y);
+        });
+        return this;
+    }
+
+    /// <param name="stroke">The width of an outline, or 0 to fill the shape.</param>
+    public Picture Box(Color color, float x, float y, float w, float h, float radius = 0, float stroke = 0) =>
+        Draw(color, stroke, (canvas, paint) => canvas.DrawRoundRect(x, y, w, h, radius, radius, paint));
+
+    public Picture Circle(Color color, float x, float y, float radius, float stroke = 0) =>
+        Draw(color, stroke, (canvas, paint) => canvas.DrawCircle(x, y, radius, paint));
+
+    /// <summary>Any shape, as SVG path data such as "M8 8 H24 L16 24 Z".</summary>
+    public Picture Shape(Color color, string pathData, float stroke = 0) => Draw(color, stroke, (canvas, paint) =>
+    {
+        using var path = SKPath.ParseSvgPathData(pathData);
+        canvas.DrawPath(path, paint);
+    });
+
+    public byte[] ToPng()
+    {
+        using var png = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    // Clear white, so that filtering draws no dark fringe around what is tinted later.
+    private static SKBitmap Cleared(SKBitmap bitmap)
+    {
+        MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).Fill(new Color32(255, 255, 255, 0));
+        return bitmap;
+    }
+
+    private Picture Draw(Color32 color, float stroke, Action<SKCanvas, SKPaint> draw)
+    {
+        using var canvas = new SKCanvas(_bitmap);
+        using var paint = new SKPaint
+        {
+            Color = new SKColor(color.r, color.g, color.b, color.a),
+            IsAntialias = true,
+            IsStroke = stroke > 0,
+            StrokeWidth = stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        draw(canvas, paint);
+        return this;
+    }
+}

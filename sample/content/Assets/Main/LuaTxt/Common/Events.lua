@@ -1,0 +1,21 @@
+-- The scripts' end of the client's event bus.
+
+local Events = {}
+
+local handlers = {}
+
+--- Calls handler(payload) for every event of a CS.EventId, and returns a function that stops that.
+function Events.On(id, handler)
+    handlers[id] = handlers[id] or {}
+    handlers[id][handler] = true
+    return function() handlers[id][handler] = nil end
+end
+
+function Events.Dispatch(number, payload)
+    local listeners = handlers[CS.EventId.__CastFrom(number)]
+    if not listeners then return end
+
+    for handler in pairs(listeners) do handler(payload) end
+end
+
+return Events

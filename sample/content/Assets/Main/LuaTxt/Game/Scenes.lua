@@ -1,0 +1,75 @@
+-- Switches between the scenes of the registry. A scene is a module with Enter(stage), and if it likes Update(deltaTime) and Exit().
+
+local Registry = require "Registry"
+local Task = require "Common.Task"
+local UI = require "UI.UI"
+
+local Scenes = {
+    --- The registry's entry of the open scene.
+    current = nil,
+    --- Called when another scene has been chosen.
+    onChanged = nil,
+}
+
+local scene, stage, entering
+
+local function find(name)
+    for _, entry in ipairs(Registry.scenes) do
+        if entry.name == name then return entry end
+    end
+    if name and name ~= "" then CS.Kiln.EngineLog.Warning("The sample has no scene called " .. name) end
+    return Registry.scenes[1]
+end
+
+-- Every scene starts from the same camera and light, whatever the one before did to them.
+local function resetView(camera, swivel)
+    swivel.Enabled, swivel.CanMoveing, swivel.CanRotation = true, true, false
+    swivel.CamZoomMin, swivel.CamZoomMax = 10, 160
+    swivel:Clear()
+    swivel:ResetCamera()
+    camera.Transform:SetPositionAndRotation({y = 30, z = -24}, CS.Kiln.Quaternion.Euler(51.3, 0, 0))
+    camera.Orthographic, camera.FieldOfView = false, 35
+    camera.ClearMode, camera.BackgroundColor = "SolidColor", UI.colors.ink
+
+    local settings = CS.Kiln.RenderSettings
+    settings.Fog, settings.AmbientMode, settings.AmbientLight = false, "Flat", UI.Color(0x808899)
+end
+
+function Scenes.Close()
+    if not scene then return end
+
+    Task.Cancel(entering)
+    if scene.Exit then scene.Exit() end
+    stage.swivel:Clear()
+    UI.Destroy(stage.root)
+    UI.Destroy(stage.ui)
+    scene = nil
+end
+
+--- Enter runs as a task, so it may wait; Update starts when it has returned.
+function Scenes.Open(name)
+    Scenes.Close()
+    Scenes.current = find(name)
+    scene = require(Scenes.current.module)
+
+    local camera = CS.Kiln.Camera.Main
+    stage = {
+        root = CS.Kiln.SceneObject(Scenes.current.name).Transform,
+        ui = UI.Node(UI.layers.scene, Scenes.current.name),
+        camera = camera,
+        swivel = camera:GetComponent(typeof(CS.Gearloft.Swivelcam)),
+    }
+    resetView(stage.camera, stage.swivel)
+    entering = Task.Run(function() scene.Enter(stage) end)
+    if Scenes.onChanged then Scenes.onChanged() end
+end
+
+function Scenes.IsReady()
+    return scene ~= nil and entering.done
+end
+
+function Scenes.Update(deltaTime)
+    if Scenes.IsReady() and scene.Update then scene.Update(deltaTime) end
+end
+
+return Scenes

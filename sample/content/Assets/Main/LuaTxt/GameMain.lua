@@ -1,0 +1,48 @@
+-- The entry points that the client calls.
+
+local Assets = require "Common.Assets"
+local Dialog = require "UI.Dialog"
+local Events = require "Common.Events"
+local Locale = require "Common.Locale"
+local Network = require "Game.Network"
+local Scenes = require "Game.Scenes"
+local Startup = require "Game.Startup"
+local Task = require "Common.Task"
+local UI = require "UI.UI"
+local Windows = require "UI.Windows"
+
+GameMain = {
+    Protocal = Network.OnMessage,
+    DispatchCSEvent = Events.Dispatch,
+    ShowTips = Dialog.Tip,
+}
+
+UIManager = {Instance = Windows}
+
+function GameMain.Start()
+    Locale.Init()
+    UI.Init()
+    Task.Run(Startup.Run)
+end
+
+function GameMain.Exit()
+    Scenes.Close()
+    Network.Disconnect()
+    UI.Shutdown()
+    Assets.ReleaseAll()
+end
+
+--- The sample has no configuration tables.
+function GameMain.GetTemplateData()
+    return ""
+end
+
+function GameMain.ShowMessage(text, _, buttonKey, _, action)
+    Dialog.Show(text, Locale.Text(buttonKey or "110006"), action)
+end
+
+function Update(deltaTime)
+    Network.Update()
+    Task.Update()
+    Scenes.Update(deltaTime)
+end

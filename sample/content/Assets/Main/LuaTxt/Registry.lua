@@ -1,0 +1,12 @@
+-- What the bar at the bottom of the screen offers. A title is a key of the dictionaries.
+
+return {
+    -- SAMPLE_SCENE names the scene to start in; the first is the default.
+    scenes = {
+        {name = "world", title = "world", module = "World.WorldMap"},
+    },
+
+    -- Windows open over any scene. One without a title gets no button.
+    windows = {
+    },
+}
