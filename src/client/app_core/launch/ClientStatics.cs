@@ -16,6 +16,8 @@ internal static class ClientStatics
         KilnKeystone.SDK.AnalyticsEvent.Reset();
         ZendeskSDK.Reset();
         LuaStringLookupTable.Reset();
+        EmojiText.Reset();
+        MirrorVersionConfig.Reset();
         TarnManager.Reset();
         Download.Reset();
         Loadable.Reset();
