@@ -23,6 +23,7 @@ internal static class ClientStatics
         Loadable.Reset();
         Versions.Reset();
         SceneManager.World = null;
+        WorldScene.Reset();
         ColliderEventHandler.ResetGlobals();
         ApplicationLaunch.Reset();
         GameEntry.Reset();

@@ -70,5 +70,12 @@ public sealed partial class Swivelcam
 
     public Vector3 UnprojectVector2(Vector2 point, float offset = 0) => new(point.x, offset, point.y);
 
+    /// <summary>The point that lies some way before the ground on the ray through a pixel; zero when there is none.</summary>
+    internal Vector3 PointBeforeGround(Vector3 screenPos, float clearance)
+    {
+        var ray = ScreenPointToRay(screenPos);
+        return RefPlane.Raycast(ray, out float distance) && clearance < distance ? ray.GetPoint(distance - clearance) : Vector3.Zero;
+    }
+
     internal void SetPose(Vector3 position, Quaternion rotation) => Transform.SetPositionAndRotation(position, rotation);
 }

@@ -18,7 +18,7 @@ public class TouchObjectEventTrigger : Behaviour,
     public float Distance { get; set; }
 
     /// <summary>The map tile that the object stands on.</summary>
-    public Vector2Int TilePos => default;
+    public Vector2Int TilePos => SceneManager.World?.WorldToTile(Transform.Position) ?? default;
 
     public Action? onPointerClick { get; set; }
     public Action? onPointerDoubleClick { get; set; }

@@ -1,0 +1,135 @@
+using Cairnhold;
+using Kiln;
+using Main.Scripts.Scene;
+
+public sealed partial class WorldStaticManager
+{
+    /// <summary>The highest level of detail that has terrain blocks.</summary>
+    public const int TerrainLod = 80;
+
+    /// <summary>The lowest level of detail at which a click on the terrain zooms in.</summary>
+    public const int TerrainClickLod = 3;
+
+    private const int ExtraTerrainChunks = 2;
+    private const float ClickGlideSeconds = 0.2f;
+
+    private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
+    private readonly HashSet<Vector2Int> _wantedBlocks = [];
+    private string terrainPrefabName = "";
+    private Asset? _terrainTemplate;
+    private bool _terrainIsStale;
+    private bool profileTerrainSwitch = true;
+
+    internal static string TerrainTemplatePath => SceneQualitySetting.GetTerrainLevel() == GameDefines.QualityLevel_High
+        ? GameDefines.EntityAssets.Terrain_World0_High
+        : GameDefines.EntityAssets.Terrain_World0_Low;
+
+    /// <summary>Hands a setting's textures and tilings to the terrain's shader.</summary>
+    public void ChangeTerrainSetting(TerrainSetting setting)
+    {
+        Shader.SetGlobalTexture("_Control", setting.control);
+        Shader.SetGlobalTexture("_Splat0", setting.splat0);
+        Shader.SetGlobalTexture("_Splat1", setting.splat1);
+        Shader.SetGlobalVector("_Control_ST", setting.control_st);
+        Shader.SetGlobalVector("_Splat0_ST", setting.splat0_st);
+        Shader.SetGlobalVector("_Splat1_ST", setting.splat1_st);
+        Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
+    }
+
+    /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>
+    public void LoadTerrainAssets(Action? callback)
+    {
+    }
+
+    public void CheckChangeFinish()
+    {
+    }
+
+    /// <summary>Lets go of the terrain's template and its blocks. A later view update brings them back.</summary>
+    public void UnloadTerrainAssets()
+    {
+        RecycleTerrain();
+        Release(ref _terrainTemplate);
+    }
+
+    /// <summary>Takes the new level as a 64-bit integer.</summary>
+    public void OnLodChanged(object? level)
+    {
+        foreach (var block in terrains.Values)
+            SetClickable(block, Convert.ToInt64(level));
+    }
+
+    public void OnTerrainClick()
+    {
+        if (world.GetLodLevel() >= TerrainClickLod)
+            world.AutoLookat(world.TileToWorld(world.GetTouchTilePos()), world.InitZoom, ClickGlideSeconds, null);
+    }
+
+    public bool GetProfileTerrainSwitch() => profileTerrainSwitch;
+
+    public void ProfileToggleTerrain()
+    {
+        profileTerrainSwitch = !profileTerrainSwitch;
+        foreach (var node in terrains.Values.SelectMany(block => block.GetComponentsInChildren<Transform>(includeInactive: true)))
+            node.SceneObject.Layer = profileTerrainSwitch ? Layers.Default : Layers.Hide;
+    }
+
+    private static void SetClickable(SceneObject block, long level) =>
+        block.GetComponentInChildren<Collider>()?.Enabled = level >= TerrainClickLod;
+
+    private void UpdateTerrain(bool viewChanged)
+    {
+        if (lastViewLevel is < 1 or > TerrainLod)
+        {
+            RecycleTerrain();
+            return;
+        }
+
+        // While the template is still loading the view stays stale, and a later update tries again.
+        _terrainIsStale |= viewChanged;
+        if (!_terrainIsStale)
+            return;
+
+        _terrainTemplate ??= GameEntry.Resource.LoadAssetAsync(terrainPrefabName, typeof(SceneObject));
+        _terrainIsStale = _terrainTemplate is { isDone: false };
+        if (_terrainTemplate?.asset is SceneObject { IsDestroyed: false } template)
+            LayTerrain(template);
+    }
+
+    private void LayTerrain(SceneObject template)
+    {
+        var reach = lastViewRange + ExtraTerrainChunks;
+        var side = 2 * reach + 1;
+        _wantedBlocks.Clear();
+        for (var i = 0; i < side * side; i++)
+        {
+            var block = ChunkCoordToBlockCoord(lastViewChunk + new Vector2Int(i % side - reach, i / side - reach));
+            if (_wantedBlocks.Add(block) && !terrains.ContainsKey(block))
+                terrains[block] = SpawnTerrain(template, block);
+        }
+
+        foreach (var (block, instance) in terrains)
+        {
+            if (!_wantedBlocks.Contains(block) && terrains.Remove(block))
+                instance.Recycle();
+        }
+    }
+
+    private SceneObject SpawnTerrain(SceneObject template, Vector2Int block)
+    {
+        var instance = template.Spawn();
+        instance.GetComponentInChildren<TouchObjectEventTrigger>()?.onPointerClick = OnTerrainClick;
+        instance.Transform.Position = world.TileFloatToWorld(world.BlockSize * block.x, world.BlockSize * block.y);
+        SetClickable(instance, lastViewLevel);
+        return instance;
+    }
+
+    private void RecycleTerrain()
+    {
+        foreach (var block in terrains.Values)
+            block.Recycle();
+
+        terrains.Clear();
+        _terrainIsStale = true;
+    }
+}

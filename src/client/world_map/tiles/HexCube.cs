@@ -1,0 +1,2 @@
+/// <summary>A hexagon's cube coordinates, which add up to 0.</summary>
+public record struct HexCube(int x, int y, int z);

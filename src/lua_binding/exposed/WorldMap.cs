@@ -1,0 +1,5 @@
+[assembly: Expose(typeof(SceneManager))]
+[assembly: Expose(typeof(TerrainObjectMatSet))]
+[assembly: Expose(typeof(TileCoord))]
+[assembly: Expose(typeof(TileCoordWorld))]
+[assembly: Expose(typeof(WorldScene))]
