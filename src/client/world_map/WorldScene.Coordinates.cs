@@ -9,7 +9,7 @@ public sealed partial class WorldScene
     private Camera? mainCamera;
     private Swivelcam? touchCamera;
 
-    private Camera MainCamera => mainCamera.OrNull() ?? throw new Keystone.KeystoneException("The world scene has no main camera.");
+    private Camera MainCamera => mainCamera.OrNull() ?? throw new KeystoneException("The world scene has no main camera.");
 
     public Vector2Int WorldToTile(Vector3 p) => TileCoordWorld.WorldToTile(p);
 

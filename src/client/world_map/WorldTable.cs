@@ -13,9 +13,17 @@ internal sealed class WorldTable(LuaTable table)
 
     public LuaTable Fields => table;
 
-    public TResult? Ask<TResult>(string function) => Bound(function).Func<LuaTable, TResult>(table);
+    public TResult? Ask<TResult>(string function)
+    {
+        using var call = new LuaCall(Bound(function));
+        return call.With(table).Run<TResult>();
+    }
 
-    public Vector3 TileXYToWorld(int x, int y) => Bound("TileXYToWorld").Func<LuaTable, int, int, Vector3>(table, x, y);
+    public Vector3 TileXYToWorld(int x, int y)
+    {
+        using var call = new LuaCall(Bound("TileXYToWorld"));
+        return call.With(table).With(x).With(y).Run<Vector3>();
+    }
 
     public void Tell(string function, params object?[] arguments) => Bound(function).Call([table, .. arguments]);
 

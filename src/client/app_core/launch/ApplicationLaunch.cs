@@ -101,6 +101,7 @@ public sealed partial class ApplicationLaunch : Behaviour
         Log.Info("Application Awake! {0}", startUpSeconds);
         Instance = this;
         KeepAcrossScenes(SceneObject);
+        SortingLayers.Define(WorldTerrain.GroundLayer, SortingLayers.Default);
 
         GameEntry.Init();
         Application.LowMemory += OnLowMemory;

@@ -17,7 +17,7 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
 
     public Vector3 Direction { get; private set; }
 
-    public static WorldScene World => SceneManager.World ?? throw new Keystone.KeystoneException("A march needs an open world.");
+    public static WorldScene World => SceneManager.World ?? throw new KeystoneException("A march needs an open world.");
 
     /// <summary>From tile indices joined by ";". A piece that is no number is index 0.</summary>
     public static Vector3[] PointsOf(string path) => Array.ConvertAll(path.Split(';'), piece => World.TileIndexToWorld(piece.ToInt()));

@@ -68,7 +68,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
 
     public void CreateDragonLandRange()
     {
-        if (GameEntry.Data.Player.GetServerType() == DragonWarServer)
+        if (GameEntry.GlobalData.serverType == DragonWarServer)
             dragonBlockRequest ??= CreateRange("Assets/Main/Prefabs/World/DragonWarDesert.prefab", new Vector3(1001, 0, -867));
     }
 
@@ -126,7 +126,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
         if (GameEntry.Lua.CallWithReturn<bool>("HostsideCallLuaInterface.GetCanShowBlackLand"))
             blackBlockRequest ??= CreateRange("Assets/Main/Prefabs/World/BlackBlock.prefab", MiddleRange);
 
-        if (GameEntry.Data.Player.GetServerType() == CrossThroneServer)
+        if (GameEntry.GlobalData.serverType == CrossThroneServer)
             crossThroneRequest ??= CreateRange("Assets/Main/Prefabs/World/CrossThroneDesert.prefab", MiddleRange);
     }
 

@@ -8,7 +8,8 @@ public sealed class WorldTerrain : Behaviour
 
     public int sortingOrder;
 
-    private const string GroundLayer = "FreeBuildGround";
+    internal const string GroundLayer = "FreeBuildGround";
+
     private const float UnitsPerTexture = 10.24f;
 
     private static readonly int[] triangles =

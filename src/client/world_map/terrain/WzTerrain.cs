@@ -33,7 +33,7 @@ public sealed class WzTerrain(WorldScene scene)
     {
         CleanAsset();
         (_loadCallback, _meshLoaded, _dataLoaded) = (callback, false, false);
-        _graphicLevel = GameEntry.Setting.GetInt("SCENE_GRAPHIC_LEVEL", GameDefines.QualityLevel_Middle);
+        _graphicLevel = SceneQualitySetting.GetGraphicLevel();
         _meshReq = GameEntry.Resource.LoadAssetAsync(MeshPath, typeof(Mesh));
         _dataReq = GameEntry.Resource.LoadAssetAsync(DataPath, typeof(DataAsset));
         _meshReq?.completed += OnMeshLoaded;
