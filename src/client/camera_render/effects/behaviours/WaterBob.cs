@@ -1,0 +1,16 @@
+using Kiln;
+
+/// <summary>Rocks an object up and down, out of step with others of its kind.</summary>
+public sealed class WaterBob : Behaviour
+{
+    public float height = 0.1f;
+    public float period = 1;
+
+    private Vector3 initialPosition;
+    private float offset;
+
+    protected override void OnWake() => (initialPosition, offset) = (Transform.Position, 1 - 2 * Rng.Value);
+
+    protected override void OnFixedStep() =>
+        Transform.Position = initialPosition - Vector3.Up * (height * Maths.Sin((Time.ScaledTime + offset) * period));
+}

@@ -1,0 +1,6 @@
+[assembly: Expose(typeof(CustomLineRender))]
+[assembly: Expose(typeof(GPUSkinningAnimation))]
+[assembly: Expose(typeof(GPUSkinningAnimator))]
+[assembly: Expose(typeof(List<WayPointSimple>))]
+[assembly: Expose(typeof(SpriteMeshRenderer))]
+[assembly: Expose(typeof(WayPointSimple))]
