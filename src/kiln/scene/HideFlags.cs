@@ -5,6 +5,7 @@ namespace Kiln;
 public enum HideFlags
 {
     None = 0,
+    HideInInspector = 2,
     HideInHierarchy = 1,
     DontSave = 2,
     HideAndDontSave = HideInHierarchy | DontSave,
