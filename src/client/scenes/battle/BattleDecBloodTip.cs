@@ -1,0 +1,84 @@
+using Kiln;
+
+/// <summary>A damage or healing number that pops up over a soldier and then goes.</summary>
+public sealed class BattleDecBloodTip : Behaviour
+{
+    private const float ArrivalDistance = 2;
+    private const float GlidePerFrame = 0.05f;
+
+    /// <summary>How many seconds the number lives after its pop begins.</summary>
+    public float duringTime;
+
+    public SimpleAnimation? anim;
+
+    [Saved] private Glyphwright? _num = null;
+    [Saved] private float _delay = 0.5f;
+    private Vector3 newpos;
+    private bool _isShow;
+    private bool _isOnce;
+    private float time;
+    private InstanceRequest? _InstanceRequest;
+
+    private bool HasArrived => Vector3.Distance(Transform.LocalPosition, newpos) < ArrivalDistance;
+
+    public void CSShow(object? userData, InstanceRequest? instanceRequest)
+    {
+        (_InstanceRequest, time) = (instanceRequest, 0);
+        if (userData is not Param param)
+            return;
+
+        Transform.Position = param.startPos + new Vector3(0, 0.1f, 0);
+        (newpos, _isShow, _isOnce) = (Transform.LocalPosition, true, true);
+        _num.OrNull()?.text = param.num > 0 ? $"-{param.num}" : $"+{-(long)param.num}";
+        StartPlay();
+    }
+
+    public void StartPlay()
+    {
+        if (!HasArrived || !_isOnce || _InstanceRequest is not { } request)
+            return;
+
+        anim.OrNull()?.Play("showScale");
+        _isShow = false;
+
+        // Through the request, or the pool would count the object for ever.
+        CancelCalls();
+        CallLater(() => EndIfStillOurs(request), duringTime);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isShow)
+            return;
+
+        time += Time.DeltaTime;
+        if (!HasArrived)
+        {
+            if (time > _delay)
+                Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, newpos, GlidePerFrame);
+        }
+        else if (_isOnce)
+        {
+            StartPlay();
+        }
+        else
+        {
+            _isShow = false;
+            SceneObject.SetActive(false);
+        }
+    }
+
+    private static void EndIfStillOurs(InstanceRequest request)
+    {
+        if (request.state != InstanceRequest.State.Destroy)
+            request.Destroy(backToPool: false);
+    }
+
+    /// <summary>What to show. A positive number is damage.</summary>
+    public sealed class Param
+    {
+        public Vector3 startPos;
+        public int num;
+        public string? path;
+    }
+}

@@ -1,0 +1,10 @@
+/// <summary>How far each room's walls have dissolved, shared by the room's triggers.</summary>
+public static class EnterTriggerManage
+{
+    private static readonly Dictionary<int, float> dissolveDic = [];
+
+    /// <summary>0 for an unknown room.</summary>
+    public static float GetValue(int roomID) => dissolveDic.GetValueOrDefault(roomID);
+
+    public static void SetValue(int roomID, float value) => dissolveDic[roomID] = value;
+}

@@ -1,0 +1,23 @@
+using Kiln;
+
+/// <summary>What the level designers note about an area of the city, for their export tools.</summary>
+public sealed class CityAreaConfig : Behaviour
+{
+    public const int kTileCountX = 80;
+    public const int kTileCountY = 80;
+
+    public static int FOG_TILE_COUNT = 100;
+    public static float FOG_TILE_SIZE = 2;
+
+    public int Id;
+    public string NameLang = "";
+    public string EntranceNameLang = "";
+    public string PveLevelId = "";
+    public string ContactAreaId = "";
+    public string StandPos = "";
+    public string LockType = "";
+    public int AreaType;
+    public int Order;
+    public string RewardIds = "";
+    public string ClientShowSmallPeople = "";
+}

@@ -1,0 +1,30 @@
+using Kiln;
+
+/// <summary>What the level designers note about a trigger point of the city, for their export tools.</summary>
+public sealed class CityEnergyConfig : Behaviour
+{
+    public static int FOG_TILE_COUNT = 100;
+    public static float FOG_TILE_SIZE = 2;
+
+    public int objId;
+    public string triggerId = "";
+    public string triggerType = "";
+    public string unlockPara1 = "";
+    public string unlockPara2 = "";
+    public string modelName = "";
+    public int state;
+    public int recoverCd;
+    public int linkTriggerId;
+    public int isGuidePt;
+    public int guideId;
+    public string trans = "";
+    public string pos = "";
+    public int savePos;
+    public string pre_guideId = "";
+    public bool isVirtualPt;
+    public E_LandLockRotate m_landLockRotate;
+    public string m_landLockBattleEffect = "";
+    public string m_landLockCollectEffect = "";
+    public string m_landLockUnlockEffect = "";
+    public string m_landLockUnDoGuideEffect = "";
+}

@@ -1,0 +1,30 @@
+using Gearloft;
+using Kiln;
+
+/// <summary>A development aid: a test path, and picking the ground under the pointer.</summary>
+public sealed class PveStaticDebug : Behaviour
+{
+    public List<int>? _testPath;
+    public Vector3 _cubeSize;
+    public Swivelcam? _touchCamera;
+
+    private FIGridManager? _gridMgr;
+
+    public void SetDesc(FIGridManager? gridMgr) => _gridMgr = gridMgr;
+
+    public void Test() => _testPath = _gridMgr?.FindPath(3050, 4039);
+
+    public Ray ScreenPointToRay(Vector3 screenPos) => _touchCamera.OrNull()?.ScreenPointToRay(screenPos) ?? default;
+
+    /// <summary>The point that lies some way before the ground on the ray through a pixel; zero when there is none.</summary>
+    public Vector3 ScreenPointToWorld(Vector3 screenPos, float disPlane)
+    {
+        if (Camera.Main is null || _touchCamera.IsMissing())
+            return Vector3.Zero;
+
+        var ray = ScreenPointToRay(screenPos);
+        return _touchCamera.RefPlane.Raycast(ray, out var distance) && disPlane < distance ? ray.GetPoint(distance - disPlane) : Vector3.Zero;
+    }
+
+    public Vector3 GetTouchPoint() => ScreenPointToWorld(Input.MousePosition, 0);
+}
