@@ -34,6 +34,8 @@ public sealed partial class ApplicationLaunch : Behaviour
 
     public static void DumpLoadingLuaScripts() => GameEntry.Lua?.DumpLoadingLuaScripts();
 
+    public ObjectCulling? GetObjectCull() => GetComponent<ObjectCulling>();
+
     /// <summary>Starts the script game again in a new interpreter, at the next frame.</summary>
     public void ReloadGame()
     {

@@ -25,6 +25,8 @@ internal static class ClientStatics
         SceneManager.World = null;
         WorldScene.Reset();
         ColliderEventHandler.ResetGlobals();
+        FowSystem2.Reset();
+        Bm.CountBattle.SteerDisplay.Reset();
         ApplicationLaunch.Reset();
         GameEntry.Reset();
         Log.Reset();

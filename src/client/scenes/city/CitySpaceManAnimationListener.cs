@@ -3,7 +3,7 @@ using Kiln;
 /// <summary>Passes a walker's animation events on to the scripts. The clips name these methods.</summary>
 public sealed class CitySpaceManAnimationListener : Behaviour
 {
-    private GHOST? ghostEffect;
+    private GhostEffect? ghostEffect;
 
     public Action? animation_playBegin { get; set; }
     public Action? animation_attackBegin { get; set; }
@@ -43,5 +43,5 @@ public sealed class CitySpaceManAnimationListener : Behaviour
         animation_playSoundId?.Invoke(d);
     }
 
-    public void OnGhost() => (ghostEffect ??= GetComponentInChildren<GHOST>())?.FIRE();
+    public void OnGhost() => (ghostEffect ??= GetComponentInChildren<GhostEffect>())?.Ghost();
 }

@@ -28,7 +28,7 @@ public sealed class FIGridManager
 
     public FIGridManager(WorldSceneDesc.GridDesc? gridDesc)
     {
-        (_width, _height, WalkableInfo) = (gridDesc?.width ?? 0, gridDesc?.height ?? 0, gridDesc?.grid);
+        (_width, _height, WalkableInfo) = (gridDesc?.width ?? 0, gridDesc?.height ?? 0, gridDesc?.grids);
         PathGridCoord.PathGridScale = gridDesc?.scale > 0 ? gridDesc.scale : DefaultScale;
         PathGridCoord.TileMapSize = new Vector2Int(_width / Scale, _height / Scale);
     }

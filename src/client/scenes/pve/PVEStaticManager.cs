@@ -87,7 +87,7 @@ public sealed class PVEStaticManager
         var description = new WorldSceneDesc();
         description.Load(file.Bytes);
         GridMgr = new FIGridManager(description.gridDesc);
-        foreach (var desc in description.objectDesc)
+        foreach (var desc in description.objectDescs)
             _createList[desc.id] = desc;
 
         ReleaseDescription();

@@ -67,6 +67,11 @@ public static class DeviceInfo
         }
     }
 
+    /// <summary>How often <see cref="Vibrate"/> has been called; a desktop has no motor.</summary>
+    public static int Vibrations { get; private set; }
+
+    public static void Vibrate() => Vibrations++;
+
     private static float? Number(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static string? ProcessorFact(string name) => ReadLine("/proc/cpuinfo", name)?.Split(':', 2)[^1].Trim();

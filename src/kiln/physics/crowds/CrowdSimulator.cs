@@ -5,6 +5,8 @@ namespace Kiln.Crowds;
 /// <summary>Moves many agents at once without overlap, by optimal reciprocal collision avoidance. There is one to a process.</summary>
 public sealed class CrowdSimulator
 {
+    private const float BlockedProgress = 0.75f;
+
     private readonly Dictionary<int, CrowdAgent> _byNumber = [];
     private readonly List<CrowdAgent> _agents = [];
     private readonly AgentGrid _grid = new();
@@ -76,11 +78,30 @@ public sealed class CrowdSimulator
     {
         _limits.Clear();
         _obstacles.AddLimits(agent, seconds, _limits);
+        var neighbours = _grid.NearestTo(agent);
+
+        // In a crush the look-ahead limits have to give way. These never do: each of a pair may use half the gap between them.
+        foreach (var (squaredDistance, other) in neighbours)
+        {
+            var allowed = MathF.Max(MathF.Sqrt(squaredDistance) - agent.Radius - other.Radius, 0) / 2 / seconds;
+            if (allowed < agent.MaxSpeed)
+                _limits.Add(new HalfPlane((agent.Position - other.Position).Normalized, -allowed));
+        }
+
         var firm = _limits.Count;
-        foreach (var (_, other) in _grid.NearestTo(agent))
+        foreach (var (_, other) in neighbours)
             _limits.Add(LimitFrom(other, agent, seconds));
 
-        return VelocitySolver.Solve(CollectionsMarshal.AsSpan(_limits), firm, agent.PreferredVelocity, agent.MaxSpeed);
+        var limits = CollectionsMarshal.AsSpan(_limits);
+        var preferred = Vector2.ClampMagnitude(agent.PreferredVelocity, agent.MaxSpeed);
+        var velocity = VelocitySolver.Solve(limits, firm, preferred, agent.MaxSpeed);
+        var progress = Vector2.Dot(velocity, preferred) / preferred.SqrMagnitude;
+        if (neighbours.IsEmpty || !(progress < BlockedProgress))
+            return velocity;
+
+        // Crowds that meet head-on would stand for ever. Whoever is held up bears right, and the jam becomes a roundabout.
+        var bearing = Vector2.Lerp(new Vector2(preferred.y, -preferred.x), preferred, progress / BlockedProgress);
+        return VelocitySolver.Solve(limits, firm, bearing, agent.MaxSpeed);
     }
 
     /// <summary>The velocities with which an agent does its half of avoiding another.</summary>
