@@ -102,58 +102,8 @@ public sealed class PVEStaticManager
     }
 
     /// <summary>One piece of scenery.</summary>
-    public sealed class StaticObject(WorldSceneDesc.ObjectDesc description)
+    public sealed class StaticObject(WorldSceneDesc.ObjectDesc desc) : SceneryInstance(desc, desc.localPos, TileCoord.WorldToTile(desc.localPos))
     {
-        private WorldSceneDesc.ObjectDesc? desc = description;
-        private InstanceRequest? request;
-        private SceneObject? gameObject;
-
-        public int Id { get; } = description.id;
-
-        public bool IsVisible { get; private set; } = true;
-
-        public Vector2Int TilePos { get; } = TileCoord.WorldToTile(description.localPos);
-
-        public void Load(Transform? parent)
-        {
-            if (desc is not { assetPath: var path })
-                return;
-
-            request = GameEntry.Resource.InstantiateAsync(path);
-            request.completed += done => Place(done.gameObject, path, parent);
-        }
-
-        public void Unload()
-        {
-            (desc, gameObject) = (null, null);
-            request?.Destroy();
-        }
-
-        public void SetVisible(bool v)
-        {
-            IsVisible = v;
-            gameObject.OrNull()?.SetActive(v);
-        }
-
-        private void Place(SceneObject? instance, string path, Transform? parent)
-        {
-            if (instance.IsMissing())
-            {
-                Log.Error("gameObject null 2: {0}", path);
-                return;
-            }
-
-            if (desc is null)
-            {
-                Log.Info("OnSpawn desc null");
-                return;
-            }
-
-            gameObject = instance;
-            var place = instance.Transform;
-            place.SetParent(parent, keepWorldPose: false);
-            (place.LocalPosition, place.LocalScale, place.LocalEulerAngles) = (desc.localPos, desc.scale, desc.rotation);
-            instance.SetActive(IsVisible);
-        }
+        private protected override string FailureFormat => "gameObject null 2: {0}";
     }
 }

@@ -17,14 +17,8 @@ public sealed class PveStaticDebug : Behaviour
     public Ray ScreenPointToRay(Vector3 screenPos) => _touchCamera.OrNull()?.ScreenPointToRay(screenPos) ?? default;
 
     /// <summary>The point that lies some way before the ground on the ray through a pixel; zero when there is none.</summary>
-    public Vector3 ScreenPointToWorld(Vector3 screenPos, float disPlane)
-    {
-        if (Camera.Main is null || _touchCamera.IsMissing())
-            return Vector3.Zero;
-
-        var ray = ScreenPointToRay(screenPos);
-        return _touchCamera.RefPlane.Raycast(ray, out var distance) && disPlane < distance ? ray.GetPoint(distance - disPlane) : Vector3.Zero;
-    }
+    public Vector3 ScreenPointToWorld(Vector3 screenPos, float disPlane) =>
+        Camera.Main is not null && _touchCamera.Exists() ? _touchCamera.PointBeforeGround(screenPos, disPlane) : Vector3.Zero;
 
     public Vector3 GetTouchPoint() => ScreenPointToWorld(Input.MousePosition, 0);
 }
