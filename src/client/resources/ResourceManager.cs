@@ -82,6 +82,7 @@ public sealed partial class ResourceManager
             lastTimePerSecondUpdate = Time.RealTime;
             UpdatePoolClean();
             ExpirePreloads();
+            KilnUIExtension.Update();
         }
 
         _updateBkground?.Update(this);

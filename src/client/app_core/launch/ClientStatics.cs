@@ -26,6 +26,7 @@ internal static class ClientStatics
         WorldScene.Reset();
         ColliderEventHandler.ResetGlobals();
         FowSystem2.Reset();
+        KilnUIExtension.Reset();
         Bm.CountBattle.SteerDisplay.Reset();
         ApplicationLaunch.Reset();
         GameEntry.Reset();

@@ -43,6 +43,12 @@ public static class KilnExtension_StringLookup
 
     public static void SetTrigger(this Animator animator, int triggerNameToId) => animator.SetTrigger(Get(triggerNameToId));
 
+    public static void LoadSprite(this Kiln.UI.Image image, int spritePathId, string? defaultSprite = null) =>
+        image.LoadSprite(Get(spritePathId), defaultSprite);
+
+    public static void LoadSprite(this SpriteRenderer renderer, int spritePathId, string? defaultSprite = null) =>
+        renderer.LoadSprite(Get(spritePathId), defaultSprite);
+
     public static Transform? Find(this Transform transform, int pathToId) => transform.Find(Get(pathToId));
 
     public static void EnableKeyword(this Material material, int id) => material.EnableKeyword(Get(id));

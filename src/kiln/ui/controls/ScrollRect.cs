@@ -176,7 +176,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     }
 
     /// <summary>How much of a pull past the end the content follows: less and less, and never a whole view.</summary>
-    private static float Stretch(float pull, float viewSize) =>
+    public static float Stretch(float pull, float viewSize) =>
         viewSize > 0 ? pull * Stiffness * viewSize / (MathF.Abs(pull) * Stiffness + viewSize) : 0;
 
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Content))]

@@ -1,0 +1,8 @@
+[assembly: Expose(typeof(KilnEventEx))]
+[assembly: Expose(typeof(KilnUIExtension))]
+[assembly: Expose(typeof(ScrollView))]
+[assembly: Expose(typeof(ScrollView.MovementType))]
+[assembly: Expose(typeof(ScrollView.ScrollbarVisibility))]
+[assembly: Expose(typeof(ScrollView.ScrollRectEvent))]
+[assembly: Expose(typeof(ScrollView.ScrollViewLayoutType))]
+[assembly: Expose(typeof(UIUtils))]

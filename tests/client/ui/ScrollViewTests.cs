@@ -1,0 +1,100 @@
+using Kiln;
+using Kiln.UI;
+
+namespace Keystone.Tests;
+
+public sealed class ScrollViewTests : ClientTest
+{
+    private readonly Dictionary<SceneObject, int> _bound = [];
+
+    [Theory]
+    [InlineData(1, 0, false, "0..9")]
+    [InlineData(1, 95, false, "95..99")]
+    [InlineData(1, 95, true, "90..99")]
+    [InlineData(1, 100, false, "0..9")]
+    [InlineData(3, 6, false, "6..35")]
+    public void A_refill_covers_the_view_from_its_offset(int perLine, int offset, bool fillView, string live)
+    {
+        var list = NewList(100, perLine);
+        list.RefillCells(offset, fillView);
+        Assert.Equal(live, Live(list));
+    }
+
+    [Fact]
+    public void A_pull_past_the_top_stretches_and_springs_back()
+    {
+        var list = NewList(100);
+        Drag(new Vector2(640, 500), new Vector2(640, 380), frames: 6, release: false);
+        Assert.Equal(-49.5f, list.content!.AnchoredPosition.y, 0.1f);
+
+        Input.Feed.MouseUp(new Vector2(640, 380));
+        StepSeconds(2);
+        Assert.Equal(0, list.verticalNormalizedPosition, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(ScrollView.MovementType.Elastic, 1)]
+    [InlineData(ScrollView.MovementType.Clamped, 1)]
+    [InlineData(ScrollView.MovementType.Clamped, 3)]
+    public void Cells_stay_bound_to_their_items_through_glides_flings_and_jumps(ScrollView.MovementType movement, int perLine)
+    {
+        var list = NewList(1000, perLine);
+        list.movementType = movement;
+        list.ScrollToCell(30 * perLine, 3000);
+        StepSeconds(3);
+        Assert.Equal(30 * 50f / (MathF.Ceiling(1000f / perLine) * 50 - 500), list.verticalNormalizedPosition, 1e-4f);
+
+        var random = new Random(1);
+        for (var round = 0; round < 30; round++)
+        {
+            if (round % 3 == 0)
+                list.verticalNormalizedPosition = random.NextSingle();
+
+            list.velocity = new Vector2(0, random.Next(-3000, 3000));
+            Step(10);
+            Live(list);
+        }
+
+        list.RefillCellsFromEnd(1000 % perLine);
+        Assert.EndsWith($"..{999 - 1000 % perLine}", Live(list));
+    }
+
+    [Fact]
+    public void Refreshing_a_shrunken_list_drops_its_tail_and_clearing_calls_nothing_back()
+    {
+        var list = NewList(100);
+        list.totalCount = 4;
+        list.RefreshCells();
+        Assert.Equal("0..3", Live(list));
+
+        list.ClearCells();
+        Assert.Equal((4, 0, 0.5f), (_bound.Count, list.content!.ChildCount, list.verticalNormalizedPosition));
+    }
+
+    /// <summary>Checks that the cells are exactly the bound ones, in order, and gives their range.</summary>
+    private string Live(ScrollView list)
+    {
+        var indices = list.content!.Select(cell => _bound[cell.SceneObject]).ToArray();
+        Assert.Equal(Enumerable.Range(indices[0], _bound.Count), indices);
+        return $"{indices[0]}..{indices[^1]}";
+    }
+
+    private ScrollView NewList(int count, int perLine = 1)
+    {
+        var list = Spawn($$"""
+            { "rect": { "sizeDelta": [300, 500] },
+              "components": [{ "$type": "Image" }, { "$type": "ScrollView", "layoutType": "Vertical", "content": "content", "itemTemplate": "cell" }],
+              "children": [
+                { "name": "cell", "active": false, "rect": {} },
+                { "name": "content", "rect": { "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 0] },
+                  "components": [{ "$type": "ContentSizeFitter", "verticalFit": "PreferredSize" },
+                    { "$type": "GridLayoutGroup", "cellSize": [100, 50], "constraint": "FixedColumnCount", "constraintCount": {{perLine}} }] }] }
+            """, Add<Canvas>()).GetComponent<ScrollView>()!;
+        list.onItemMoveIn = _bound.Add;
+        list.onItemMoveOut = (cell, index) => Assert.True(_bound.Remove(cell, out var was) && was == index);
+        list.totalCount = count;
+        list.RefillCells();
+        Step();
+        return list;
+    }
+}
