@@ -6,7 +6,7 @@ namespace Keystone.Tests;
 public sealed class PveSceneTests : ClientTest
 {
     [Theory]
-    [InlineData("..../..../....", 0, 11, "0 1 6 11")]
+    [InlineData("..../..../....", 0, 10, "0 5 10")]
     [InlineData(".#../#.../....", 0, 5, "0 5")]
     [InlineData(".#../.#../...#", 0, 11, "0 4 9 10 11")]
     [InlineData(".#../.#../.#..", 0, 3, null)]

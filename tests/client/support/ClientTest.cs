@@ -27,6 +27,7 @@ public abstract partial class ClientTest : EngineTest
 
     protected ClientTest()
     {
+        TemplateTypes.Add(typeof(GameEntry).Assembly);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();

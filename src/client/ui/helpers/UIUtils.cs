@@ -64,7 +64,7 @@ public static partial class UIUtils
     /// <returns>The length of the first clip whose name ends with the state's, or -1 when there is none.</returns>
     public static float PlayAnimationReturnTime(Animator anim, string animName)
     {
-        if (anim.Controller?.AnimationClips.FirstOrDefault(clip => clip.Name.EndsWith(animName, StringComparison.Ordinal)) is not { } found)
+        if (anim.Controller?.Clips.FirstOrDefault(clip => clip.Name.EndsWith(animName, StringComparison.Ordinal)) is not { } found)
             return -1;
 
         anim.Play(animName, 0, 0);

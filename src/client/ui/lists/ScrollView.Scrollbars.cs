@@ -5,7 +5,7 @@ using Kiln.UI;
 public partial class ScrollView : ICanvasElement, ILayoutElement, ILayoutGroup
 {
     private readonly bool[] _barExpandsViewport = new bool[2];
-    private Vector2 _barThickness;
+    private Vector2 _barThickness = Vector2.Zero;
     private bool m_HasRebuiltLayout;
 
     /// <summary>Whether a bar stays when everything is in view, and whether the viewport then takes its room.</summary>
