@@ -63,8 +63,13 @@ public sealed class ScrollViewTests : ClientTest
     public void Refreshing_a_shrunken_list_drops_its_tail_and_clearing_calls_nothing_back()
     {
         var list = NewList(100);
+        var reported = new List<int>();
+        list.onItemMoveOut = (cell, index) => reported.Add(_bound.Remove(cell) ? index : -1);
         list.totalCount = 4;
         list.RefreshCells();
+
+        // Each dropped cell is reported at the place that it has moved up to.
+        Assert.Equal([0, 1, 2, 3, 4, 4, 4, 4, 4, 4], reported);
         Assert.Equal("0..3", Live(list));
 
         list.ClearCells();

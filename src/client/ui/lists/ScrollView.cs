@@ -209,10 +209,7 @@ public partial class ScrollView : UIBehaviour
             var way = index < itemTypeStart ? float.NegativeInfinity : index >= itemTypeEnd ? float.PositiveInfinity : WayToLiveCell(index);
             hasArrived = way == 0 || MathF.Abs(way) < step;
             ShiftContent(Math.Clamp(way, -step, step));
-
-            // An elastic list's spring would bring the next lines in; the others have only this.
-            if (m_MovementType != MovementType.Elastic)
-                UpdateBounds(updateItems: true);
+            UpdateBounds(updateItems: true);
         }
 
         StopMovement();
