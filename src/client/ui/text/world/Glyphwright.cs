@@ -173,6 +173,7 @@ public sealed partial class Glyphwright : Behaviour
         alpha = Math.Clamp(alpha, 0, 1);
         material.SetTexture(mainTexId, font!.Texture);
         material.SetFloat(mixAlphaID, alpha);
-        renderer.SharedMaterial = material;
+        if (renderer.SharedMaterial != material)
+            renderer.SharedMaterial = material;
     }
 }

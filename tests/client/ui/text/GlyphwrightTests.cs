@@ -1,0 +1,77 @@
+using Kiln;
+
+namespace Keystone.Tests;
+
+public sealed class GlyphwrightTests : ClientTest
+{
+    private readonly Glyphwright _text = NewText();
+
+    private Mesh Mesh => _text.GetComponent<MeshFilter>()!.SharedMesh!;
+
+    [Theory]
+    [InlineData("", 1, 2)]
+    [InlineData("a", 1, 0)]
+    [InlineData("a\nb\nc", 3, -4)]
+    public void The_height_is_the_last_baseline(string text, int lines, float height)
+    {
+        (_text.size, _text.text) = (2, text);
+        _text.Rebuild();
+        Assert.Equal((lines, height, 4 * text.Length), (_text.LineCount, _text.GetHeight(), Mesh.VertexCount));
+    }
+
+    [Theory]
+    [InlineData("ab cd", 1.6f, false, true, "ab\ncd")]
+    [InlineData("ab-cd", 1.6f, false, true, "ab-\ncd")]
+    [InlineData("ab cd", 1.6f, true, true, "ab -\ncd")]
+    [InlineData("ab cd", 1.6f, true, false, "ab \ncd")]
+    [InlineData("abc", 0.1f, true, false, "a\nb\nc")]
+    [InlineData("a\tb", 1.5f, true, false, "a\n\t\nb")]
+    public void Wrapping_always_ends(string text, float width, bool breakText, bool hyphens, string wrapped)
+    {
+        (_text.autoWrap, _text.breakText, _text.insertHyphens, _text.text) = (width, breakText, hyphens, text);
+        Assert.Equal(wrapped, _text.WrappedText.ToString());
+    }
+
+    [Fact]
+    public void The_outline_is_four_copies_behind_the_aligned_glyphs_and_a_rebuild_allocates_nothing()
+    {
+        (_text.outline, _text.gradient, _text.alignment, _text.text) = (true, true, Glyphwright.Alignment.BotRight, "a\nbc");
+        var vertices = Mesh.VertexData.ToArray();
+        Assert.Equal((80, 120), (vertices.Length, Mesh.IndexCount));
+        Assert.Equal(vertices[64].Position + new Vector3(0.01f, -0.01f), vertices[16].Position);
+        Assert.Equal((new Color32(0, 0, 0, 255), new Color32(255, 255, 255, 255)), (vertices[0].Color, vertices[64].Color));
+        Assert.Equal(0, vertices[77].Position.x, 1e-5);
+        Assert.Equal(0, BytesAllocatedBy(_text.Rebuild));
+    }
+
+    [Fact]
+    public void Texts_of_a_font_share_materials_until_the_last_leaves_it()
+    {
+        var (other, builds) = (NewText(), 0);
+        var shared = FontUpdateTracker.GetMaterial(_text)!;
+        other.SetColorAlpha(0.5f);
+        Assert.Same(shared, other.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Equal((1, 4), (shared.GetFloat("_Alpha"), shared.GetInt("_ZTest")));
+
+        _text.SetCallBack(() => builds++);
+        Font.Default.RequestCharacters("ABCDEFGHIJKLMNOP", 300);
+        Step();
+        Assert.Equal(1, builds);
+
+        _text.font = new Font("Noto Serif");
+        _text.Rebuild();
+        other.font = null;
+        other.Enabled = false;
+        Step();
+        Assert.True(shared.IsDestroyed);
+        Assert.Same(_text.font.Texture, _text.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture);
+    }
+
+    private static Glyphwright NewText()
+    {
+        var text = Add<Glyphwright>();
+        text.textMat = new Material(Shader.Find("Text/Mesh"));
+        text.Rebuild();
+        return text;
+    }
+}

@@ -1,0 +1,73 @@
+using Keystone.Testing;
+
+namespace Kiln.Tests;
+
+public sealed class ImmediateGuiTests : EngineTest
+{
+    [Fact]
+    public void Placed_controls_follow_the_pointer_and_the_keys_and_claim_their_points()
+    {
+        var (clicks, isOn, value, text, changes) = (0, false, 0f, "a", 0);
+        Draw(() =>
+        {
+            clicks += Gui.Button(new Rect(0, 0, 100, 20), "button") ? 1 : 0;
+            isOn = Gui.Toggle(new Rect(0, 20, 100, 20), isOn, "toggle");
+            value = Gui.HorizontalSlider(new Rect(0, 40, 100, 20), value, 0, 10);
+            text = Gui.TextField(new Rect(0, 60, 100, 20), text);
+            changes += Gui.Changed ? 1 : 0;
+        });
+
+        Drag(At(50, 10), At(300, 10));
+        foreach (var y in (int[])[10, 30, 50, 70])
+            Click(At(50, y));
+
+        Input.Feed.Type("b");
+        Step(2);
+        Assert.Equal((1, true, 5, "ab", 4), (clicks, isOn, value, text, changes));
+        Assert.True(Input.IsOverUi(At(50, 10)));
+        Assert.False(Input.IsOverUi(At(150, 10)));
+    }
+
+    [Fact]
+    public void A_window_shares_out_its_rows_and_scrolls_what_overflows()
+    {
+        var (pressed, scroll) = (new List<string>(), Vector2.Zero);
+        Gui.Skin.Button.FixedHeight = 36;
+        Draw(() => GuiLayout.Window(0, new Rect(0, 0, 300, 130), _ =>
+        {
+            scroll = GuiLayout.BeginScrollView(scroll);
+            for (var row = 0; row < 5; row++)
+            {
+                GuiLayout.BeginHorizontal();
+                pressed.AddRange(new[] { $"L{row}", $"R{row}" }.Where(GuiLayout.Button));
+                GuiLayout.EndHorizontal();
+            }
+
+            GuiLayout.EndScrollView();
+        }, ""));
+
+        Click(At(250, 60));
+        Click(At(20, 150));
+        Input.Feed.MouseMove(At(20, 20));
+        Input.Feed.Wheel(new Vector2(0, -10));
+        Step();
+        Click(At(20, 20));
+        Assert.Equal(["R1", "L2"], pressed);
+        Assert.Equal(80, scroll.y);
+    }
+
+    private static Vector2 At(float x, float y) => new(x, Screen.Height - y);
+
+    private static void Draw(Action draw)
+    {
+        Add<Drawer>().Draw = draw;
+        Step(3);
+    }
+
+    private sealed class Drawer : Behaviour
+    {
+        public Action? Draw { get; set; }
+
+        protected override void OnGui() => Draw?.Invoke();
+    }
+}

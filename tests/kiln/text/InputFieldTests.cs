@@ -1,0 +1,99 @@
+using Keystone.Testing;
+using Kiln.UI;
+using static Kiln.UI.InputField;
+
+namespace Kiln.Tests;
+
+public sealed class InputFieldTests : EngineTest
+{
+    private readonly InputField _field;
+    private readonly Text _label;
+
+    public InputFieldTests()
+    {
+        _field = CanvasKit.NewCanvas().Box(0, 0, 100, 40).With<InputField>();
+        _field.TextComponent = _label = _field.Put<Text>(0, 0, 100, 40);
+        Step();
+        Click(new Vector2(90, 30));
+    }
+
+    [Theory]
+    [InlineData(ContentKind.Standard, "a\nb<b>", "ab<b>", "ab<b>")]
+    [InlineData(ContentKind.IntegerNumber, "-1a-.2", "-12", "-12")]
+    [InlineData(ContentKind.DecimalNumber, "1.2.3", "1.23", "1.23")]
+    [InlineData(ContentKind.Alphanumeric, "a 1_é", "a1", "a1")]
+    [InlineData(ContentKind.Name, "ann  b2", "Ann B", "Ann B")]
+    [InlineData(ContentKind.EmailAddress, "a@@b..c ", "a@b.c", "a@b.c")]
+    [InlineData(ContentKind.Pin, "-1x2", "12", "**")]
+    public void The_content_type_decides_what_gets_in_and_how_it_shows(ContentKind content, string typed, string text, string shown)
+    {
+        _field.ContentType = content;
+        Type(typed);
+        Assert.Equal((text, shown), (_field.Text, _label.Text));
+    }
+
+    [Fact]
+    public void Keys_select_cut_paste_and_delete_whole_characters()
+    {
+        Type("one two👍🏻");
+        Press(KeyCode.Backspace);
+        Press(KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.LeftArrow);
+        Press(KeyCode.LeftControl, KeyCode.X);
+        Press(KeyCode.Home);
+        Press(KeyCode.LeftControl, KeyCode.V);
+        Assert.Equal(("twoone ", 3), (_field.Text, _field.CaretPosition));
+
+        _field.ContentType = ContentKind.Password;
+        Press(KeyCode.LeftControl, KeyCode.A);
+        Press(KeyCode.LeftControl, KeyCode.C);
+        Assert.Equal("two", Application.Clipboard);
+    }
+
+    [Fact]
+    public void Return_submits_and_escape_puts_the_text_back()
+    {
+        var events = new List<string>();
+        _field.OnSubmit.AddListener(text => events.Add("submit " + text));
+        _field.OnEndEdit.AddListener(text => events.Add("end " + text));
+        _field.CharacterLimit = 3;
+        Type("abcd");
+        Press(KeyCode.Return);
+        Type("lost");
+
+        _field.ActivateInputField();
+        Type("x");
+        Press(KeyCode.Escape);
+        Assert.Equal(["submit abc", "end abc", "end abc"], events);
+    }
+
+    [Fact]
+    public void A_long_text_scrolls_with_the_caret()
+    {
+        Type("first and then a great deal more until the end");
+        Assert.EndsWith("the end", _label.Text);
+        Assert.InRange(_label.PreferredWidth, 85, 100);
+        Press(KeyCode.Home);
+        Assert.StartsWith("first", _label.Text);
+
+        (_field.LineType, _field.Text) = (LineKind.MultiLineNewline, "a\nb");
+        Press(KeyCode.Return);
+        Type("c");
+        Assert.Equal("b\nc", _label.Text);
+        Press(KeyCode.UpArrow);
+        Press(KeyCode.UpArrow);
+        Assert.Equal(("a\nb", 1), (_label.Text, _field.CaretPosition));
+    }
+
+    private static void Type(string text)
+    {
+        Input.Feed.Type(text);
+        Step();
+    }
+
+    private static void Press(params KeyCode[] keys)
+    {
+        Array.ForEach(keys, Input.Feed.KeyDown);
+        Array.ForEach(keys, Input.Feed.KeyUp);
+        Step();
+    }
+}
