@@ -5,6 +5,7 @@ internal static class Program
 {
     private static readonly Action<ArtFolder>[] Topics =
     [
+        EmojiArt.Write,
         InterfaceArt.Write,
         WorldArt.Write,
     ];

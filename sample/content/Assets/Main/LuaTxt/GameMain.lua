@@ -26,6 +26,7 @@ function GameMain.Start()
 end
 
 function GameMain.Exit()
+    Windows:DestroyAll()
     Scenes.Close()
     Network.Disconnect()
     UI.Shutdown()

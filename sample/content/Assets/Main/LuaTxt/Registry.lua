@@ -8,5 +8,7 @@ return {
 
     -- Windows open over any scene. One without a title gets no button.
     windows = {
+        {name = "chat", title = "chat", module = "Chat.ChatWindow"},
+        {name = "texts", title = "texts", module = "Widgets.TextPage"},
     },
 }

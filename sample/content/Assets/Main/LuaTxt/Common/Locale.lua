@@ -6,7 +6,7 @@ local Locale = {}
 
 local localization = CS.GameEntry.Localization
 local Language = CS.Keystone.Localization.Language
-local LANGUAGES = {Language.English, Language.German, Language.Arabic}
+local LANGUAGES = {Language.English, Language.German, Language.ChineseSimplified, Language.Arabic}
 
 function Locale.Init()
     localization.SuportedLanguages:Clear()

@@ -27,6 +27,7 @@ end
 local function prepare()
     LoadingScreen.Show(0.75, Locale.Text("loading.preparing"))
     local shaders, schemas = CS.GameEntry.Shader, CS.GameEntry.pb
+    CS.EmojiText.initEmoji()
     shaders:Initialize()
     schemas:Reload()
     Task.WaitUntil(function() return shaders:IsInitDone() and schemas.IsInitDone end)

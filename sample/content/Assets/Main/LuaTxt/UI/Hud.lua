@@ -1,6 +1,7 @@
 -- The bar at the bottom of every scene: a button for each scene and window of the registry, and one for the language.
 
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local Registry = require "Registry"
 local Scenes = require "Game.Scenes"
 local Task = require "Common.Task"
@@ -19,6 +20,7 @@ end
 
 local function nextLanguage()
     Task.Run(function()
+        Windows:DestroyAll()
         Locale.Cycle()
         Scenes.Open(Scenes.current.name)
     end)
@@ -47,6 +49,7 @@ function Hud.Show()
         local place = {"left", GAP + (i - 1) * step, 0, BUTTON_WIDTH, BUTTON_HEIGHT}
         UI.Button(bar, place, Locale.Text(button.title), button.action, button.color or UI.colors.slate)
     end
+    Mirror.Apply(bar)
     Scenes.onChanged = Hud.Show
 end
 

@@ -92,10 +92,11 @@ function UI.Panel(parent, place)
     return panel
 end
 
---- A Text. The style may have size, color, align (a TextAnchor's name), bold, outline and wrap.
+--- A NewText, which shapes Arabic. The style may have size, color, align (a TextAnchor's name), bold, outline and wrap.
 function UI.Label(parent, place, text, style)
     style = style or {}
-    local label = UI.Add(UI.Node(parent, "Label", place), Kiln.UI.Text)
+    local label = UI.Add(UI.Node(parent, "Label", place), CS.NewText)
+    label.useTextWithEllipsis = false
     label.Text, label.FontSize, label.Color = text, style.size or 16, style.color or UI.colors.text
     label.Alignment, label.FontStyle = style.align or "MiddleCenter", style.bold and "Bold" or "Normal"
     label.HorizontalOverflow, label.VerticalOverflow = style.wrap and "Wrap" or "Overflow", "Overflow"

@@ -2,6 +2,7 @@
 -- A window is a module with Open(body, ...), and if it likes Close() and size = {width, height}.
 
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local Registry = require "Registry"
 local UI = require "UI.UI"
 
@@ -21,6 +22,7 @@ local function show(entry, ...)
     UI.Button(frame, {"topRight", -MARGIN, -11, 34, 32}, "×", function() Windows:DestroyWindow(entry.name) end, UI.colors.red)
     open[entry.name] = {window = window, frame = frame}
     window.Open(UI.Node(frame, "Body", {"bottom", 0, MARGIN, width, height}), ...)
+    Mirror.Apply(frame)
 end
 
 function Windows:OpenWindow(name, ...)
@@ -36,6 +38,10 @@ function Windows:DestroyWindow(name)
     open[name] = nil
     if shown.window.Close then shown.window.Close() end
     UI.Destroy(shown.frame)
+end
+
+function Windows:DestroyAll()
+    for name in pairs(open) do self:DestroyWindow(name) end
 end
 
 function Windows:IsWindowOpen(name)
