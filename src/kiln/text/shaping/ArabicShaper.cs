@@ -88,11 +88,17 @@ public static unsafe partial class ArabicShaper
             return;
 
         line.Clear();
+        var letter = 0;
         for (var i = 0; i < visual.Length; i++)
         {
+            if (visual[i] == Filler)
+                continue;
+
+            // Fonts draw a vowel mark to the right of the pen, so it goes before its letter, and not after as it comes.
             var unit = units[sources[i]];
-            if (visual[i] != Filler)
-                line.Add(unit.Text.Length == 1 ? unit with { Text = char.ConvertFromUtf32(visual[i]) } : unit);
+            var isMark = HasArabic(unit.Text) && char.GetUnicodeCategory(unit.Text[0]) == UnicodeCategory.NonSpacingMark;
+            letter = isMark ? letter : line.Count;
+            line.Insert(letter, unit.Text.Length == 1 ? unit with { Text = char.ConvertFromUtf32(visual[i]) } : unit);
         }
     }
 

@@ -60,7 +60,7 @@ function ChatWindow.Open(body)
     buildField(body)
     for i, emoji in ipairs(EMOJI) do
         local key = UI.Image(body, {"bottomLeft", (i - 1) * 50, 48, 44, 40}, "rounded", UI.colors.slate)
-        emojiLabel(key, {"center", -3, 0, 44, 40}, "MiddleCenter").Text = emoji
+        emojiLabel(key, nil, "MiddleCenter").Text = emoji
         UI.OnClick(key, function() field.Text = field.Text .. emoji end)
     end
 

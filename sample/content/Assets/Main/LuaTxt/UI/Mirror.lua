@@ -20,6 +20,9 @@ local function mirrorPlace(rect)
 end
 
 local function visit(rect, moves)
+    -- A marquee keeps its direction.
+    if rect:GetComponent(typeof(CS.ScrollLoopText)) then return end
+
     if moves then mirrorPlace(rect) end
     rules.ProcessTextAlign(rect)
     rules.ProcessImageOrRawImage(rect)
