@@ -37,7 +37,8 @@ public sealed class TextDrawingTests : DrawingTest
     public void Distance_field_text_is_drawn_in_the_scene_without_a_canvas()
     {
         var camera = Add<Camera>();
-        (camera.Transform.Position, camera.ClearMode, camera.BackgroundColor) = (new Vector3(0, 0, -10), CameraClearMode.SolidColor, Color.Black);
+        (camera.Transform.Position, camera.ClearMode, camera.BackgroundColor) =
+            (new Vector3(0, 0, -10), CameraClearMode.SolidColor, Color.Black);
         var text = Add<DistanceFieldText3D>();
         (text.Text, text.Alignment) = ("H", TextAlignmentOptions.Center);
         Step();

@@ -88,7 +88,8 @@ public sealed class TextGeneratorTests : EngineTest
     [Fact]
     public void Random_markup_never_fails()
     {
-        string[] pieces = ["<", ">", "</", "<b>", "</b>", "<size=", "<color=", "<link=", "</link>", "-9", "1e30", "%", "\n", " ", "\uD83D", "ب", "a"];
+        string[] pieces =
+            ["<", ">", "</", "<b>", "</b>", "<size=", "<color=", "<link=", "</link>", "-9", "1e30", "%", "\n", " ", "\uD83D", "ب", "a"];
         var random = new Random(1);
         for (var i = 0; i < 1000; i++)
         {

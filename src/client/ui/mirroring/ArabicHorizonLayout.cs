@@ -25,7 +25,8 @@ public sealed class ArabicHorizonLayout : Behaviour
 
         var group = (HorizontalOrVerticalLayoutGroup?)bidirectional ?? GetComponent<HorizontalLayoutGroup>();
         group ??= SceneObject.AddComponent<BidirectionalHorizontalLayoutGroup>();
-        (group.ChildAlignment, group.ChildForceExpandWidth, group.ChildControlWidth) = (ChildAlignment, IsChildForceExpandWidth, IsControlChildWidth);
+        (group.ChildAlignment, group.ChildForceExpandWidth, group.ChildControlWidth) =
+            (ChildAlignment, IsChildForceExpandWidth, IsControlChildWidth);
 
         for (var i = 0; i < Transform.ChildCount - 1; i++)
             Transform.GetChild(Transform.ChildCount - 1).SetSiblingIndex(i);

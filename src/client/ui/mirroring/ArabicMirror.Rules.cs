@@ -6,7 +6,8 @@ public sealed partial class ArabicMirror
     private const float StretchTolerance = 0.01f;
 
     /// <summary>Appends a tree's objects to a list, parents first, leaving out what is culled or scaled to nothing.</summary>
-    public static void RecordAutoOriginalData(RectTransform? rect, List<AutoMirrorPositionData> preOrderDataList, List<SceneObject> cullingObjects)
+    public static void RecordAutoOriginalData(
+        RectTransform? rect, List<AutoMirrorPositionData> preOrderDataList, List<SceneObject> cullingObjects)
     {
         if (rect.IsMissing() || !IsProcessSelf(rect, cullingObjects) || rect.LocalScale is { x: 0 } or { y: 0 })
             return;
@@ -17,7 +18,8 @@ public sealed partial class ArabicMirror
             RecordAutoOriginalData(rect.GetChild(i) as RectTransform, preOrderDataList, cullingObjects);
     }
 
-    public static bool IsProcessSelf(RectTransform rect, List<SceneObject>? cullingObjects) => cullingObjects?.Contains(rect.SceneObject) != true;
+    public static bool IsProcessSelf(RectTransform rect, List<SceneObject>? cullingObjects) =>
+        cullingObjects?.Contains(rect.SceneObject) != true;
 
     /// <summary>A slider's fill and handle are flipped by their meshes, and left out of the rest.</summary>
     public static void PreProcessInRecord(RectTransform rect, List<SceneObject>? cullingObjects)
@@ -91,7 +93,8 @@ public sealed partial class ArabicMirror
 
     /// <summary>Whether the children's positions are left to a driver, rather than to a row or a grid.</summary>
     public static bool IsProcessChildPos(RectTransform? rect) => rect.Exists()
-        && (Working<HorizontalLayoutGroup>(rect) ?? Working<BidirectionalHorizontalLayoutGroup>(rect) ?? Working<GridLayoutGroup>(rect)) is null;
+        && (Working<HorizontalLayoutGroup>(rect) ?? Working<BidirectionalHorizontalLayoutGroup>(rect)) is null
+        && Working<GridLayoutGroup>(rect) is null;
 
     private static LayoutGroup? LayoutToMirror(RectTransform rect)
     {

@@ -52,7 +52,8 @@ public sealed partial class ArabicMirror : Behaviour
     /// <returns>False when the slot has no other state to switch to.</returns>
     public bool SwitchData(int index, SceneObject? gameObject)
     {
-        if (mirrorObjectDatas.ElementAtOrDefault(index) is not { } slot || (slot.isUsingMirrorData ? slot.originalData : slot.mirrorData) is not { } other)
+        if (mirrorObjectDatas.ElementAtOrDefault(index) is not { } slot
+            || (slot.isUsingMirrorData ? slot.originalData : slot.mirrorData) is not { } other)
             return false;
 
         if (!slot.isUsingMirrorData)

@@ -1,7 +1,7 @@
 using Kiln;
 using Kiln.UI;
 
-/// <summary>A row that can run from the right edge leftwards. Its alignment is not mirrored: "left" is the side that it starts on.</summary>
+/// <summary>A row that can run from the right edge leftwards. In its alignment, "left" is the side that it starts on.</summary>
 public class BidirectionalHorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
 {
     public static readonly Vector2 TopLeft = new(0, 1);
@@ -19,7 +19,8 @@ public class BidirectionalHorizontalLayoutGroup : HorizontalOrVerticalLayoutGrou
         return base.GetStartOffset(axis, requiredSpaceWithoutPadding) + (isReverse ? far - near : 0);
     }
 
-    public void SetChildAlongAxisWithScaleAndDirection(RectTransform? rect, int axis, bool reverse, float pos, float size, float scaleFactor)
+    public void SetChildAlongAxisWithScaleAndDirection(
+        RectTransform? rect, int axis, bool reverse, float pos, float size, float scaleFactor)
     {
         if (rect.IsMissing())
             return;
@@ -36,7 +37,8 @@ public class BidirectionalHorizontalLayoutGroup : HorizontalOrVerticalLayoutGrou
     public void SetChildAlongAxisWithScaleAndDirection(RectTransform? rect, int axis, bool isReverse, float pos, float scaleFactor) =>
         SetChildAlongAxisWithScaleAndDirection(rect, axis, isReverse, pos, rect?.SizeDelta[axis] ?? 0, scaleFactor);
 
-    protected override float GetStartOffset(int axis, float contentSize) => GetStartOffsetWithReverse(axis, IsReverse && axis == 0, contentSize);
+    protected override float GetStartOffset(int axis, float contentSize) =>
+        GetStartOffsetWithReverse(axis, IsReverse && axis == 0, contentSize);
 
     protected override void SetChildAlongAxis(RectTransform child, int axis, float place, float? size = null, float scale = 1) =>
         SetChildAlongAxisWithScaleAndDirection(child, axis, IsReverse && axis == 0, place, size ?? child.SizeDelta[axis], scale);

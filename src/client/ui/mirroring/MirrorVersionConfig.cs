@@ -1,4 +1,4 @@
-/// <summary>Whether the scripts have automatic mirroring on. They are asked on first use, and again by <see cref="RefreshOpenFlag"/>.</summary>
+/// <summary>Whether the scripts have automatic mirroring on. They are asked on first use, and on each refresh.</summary>
 public static class MirrorVersionConfig
 {
     private static bool? _isAutoMirrorVersionOpen;
@@ -18,7 +18,8 @@ public static class MirrorVersionConfig
     {
         // The script may itself ask for the flag.
         _isAutoMirrorVersionOpen ??= false;
-        _isAutoMirrorVersionOpen = GameEntry.Lua is { Env: not null } lua && lua.CallWithReturn<bool>("HostsideCallLuaInterface.IsArabicAutoMirrorOpen");
+        _isAutoMirrorVersionOpen =
+            GameEntry.Lua is { Env: not null } lua && lua.CallWithReturn<bool>("HostsideCallLuaInterface.IsArabicAutoMirrorOpen");
         if (IsMirrorVersionOpen)
             AutoReverseImageNameList.Init();
     }

@@ -10,7 +10,8 @@ internal static class Mirroring
 
     public static TextAnchor Mirrored(this TextAnchor anchor) => anchor.InColumn(AnchorsPerRow - 1 - (int)anchor % AnchorsPerRow);
 
-    public static TextAnchor InColumn(this TextAnchor anchor, int column) => (TextAnchor)((int)anchor / AnchorsPerRow * AnchorsPerRow + column);
+    public static TextAnchor InColumn(this TextAnchor anchor, int column) =>
+        (TextAnchor)((int)anchor / AnchorsPerRow * AnchorsPerRow + column);
 
     public static TextAlignmentOptions Mirrored(this TextAlignmentOptions alignment) =>
         (alignment & LeftAndRight) != 0 ? alignment ^ LeftAndRight : alignment;

@@ -48,7 +48,8 @@ public static class Gui
         }
 
         var x = rect.x + travel * Maths.InverseLerp(left, right, value);
-        Painter.Fill(new Rect(rect.x, rect.Center.y - SliderTrackHeight / 2, rect.Width, SliderTrackHeight), Skin.HorizontalSlider.Background);
+        var track = new Rect(rect.x, rect.Center.y - SliderTrackHeight / 2, rect.Width, SliderTrackHeight);
+        Painter.Fill(track, Skin.HorizontalSlider.Background);
         Painter.Fill(new Rect(x, rect.Center.y - thumb.FixedHeight / 2, thumb.FixedWidth, thumb.FixedHeight), thumb.Background);
         return value;
     }
@@ -149,7 +150,8 @@ public static class Gui
             editor.MoveTo(layout.CaretAt(new Vector2(gui.Pointer.x + scroll, float.MaxValue)), selecting: !contact.WasPressed);
 
         var (left, right, line) = (layout.CaretX(0, editor.SelectionStart), layout.CaretX(0, editor.SelectionEnd), layout.Lines[0]);
-        Painter.Fill(new Rect(left - scroll, -line.Top, Math.Max(1, right - left), line.Height), left == right ? Skin.TextField.TextColor : Skin.Accent);
+        var mark = new Rect(left - scroll, -line.Top, Math.Max(1, right - left), line.Height);
+        Painter.Fill(mark, left == right ? Skin.TextField.TextColor : Skin.Accent);
         inner.x -= scroll;
         Note(editor.Text != text);
         return editor.Text;

@@ -46,7 +46,8 @@ internal sealed class GuiModule : EngineModule
             (_held, Grip) = (id, Pointer - rect.Position);
 
         var isHeld = _held == id;
-        return new GuiContact(id, isOver, isHeld, isHeld && _touchPhase == TouchPhase.Began, isHeld && isOver && _touchPhase == TouchPhase.Ended);
+        var phase = isHeld ? _touchPhase : null;
+        return new GuiContact(id, isOver, isHeld, phase == TouchPhase.Began, isOver && phase == TouchPhase.Ended);
     }
 
     protected internal override void Step(FramePhase phase)

@@ -4,7 +4,7 @@ using Kiln.UI;
 
 namespace Kiln;
 
-/// <summary>Gathers a frame's immediate controls into one mesh, drawn over everything else. Its rectangles count from the top left.</summary>
+/// <summary>Gathers a frame's immediate controls into one mesh, drawn over all else. Rectangles count from the top left.</summary>
 internal sealed class GuiPainter
 {
     private readonly VertexHelper _quads = new();

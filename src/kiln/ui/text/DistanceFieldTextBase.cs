@@ -67,7 +67,8 @@ public abstract class DistanceFieldTextBase : TextBase
 
     public override TextSettings GetGenerationSettings()
     {
-        var column = Alignment.Has(TextAlignmentBits.Right) ? 2 : Alignment.Has(TextAlignmentBits.Center | TextAlignmentBits.CenterOfInk) ? 1 : 0;
+        var column = Alignment.Has(TextAlignmentBits.Right) ? 2
+            : Alignment.Has(TextAlignmentBits.Center | TextAlignmentBits.CenterOfInk) ? 1 : 0;
         var row = Alignment.Has(TextAlignmentBits.Top) ? 0 : Alignment.Has(TextAlignmentBits.Bottom) ? 2 : 1;
         return base.GetGenerationSettings() with
         {
@@ -114,7 +115,8 @@ public abstract class DistanceFieldTextBase : TextBase
 
         // A line is centred by its whole height; these two put its baseline, or the middle of its capitals, there instead.
         var baseline = Font.Ascent - Font.LineHeight / 2;
-        var lift = Alignment.Has(TextAlignmentBits.Baseline) ? baseline : Alignment.Has(TextAlignmentBits.Capline) ? baseline - CapHeight / 2 : 0;
+        var lift = Alignment.Has(TextAlignmentBits.Baseline) ? baseline
+            : Alignment.Has(TextAlignmentBits.Capline) ? baseline - CapHeight / 2 : 0;
         return new Rect(min + new Vector2(0, lift * FontSize), max - min);
     }
 }

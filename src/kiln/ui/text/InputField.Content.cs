@@ -5,7 +5,10 @@ public partial class InputField
     private const string EmailSymbols = "!#$%&'*+-/=?^_`{|}~";
 
     /// <summary>A ready choice of line type, input type and validation.</summary>
-    public enum ContentKind { Standard, Autocorrected, IntegerNumber, DecimalNumber, Alphanumeric, Name, EmailAddress, Password, Pin, Custom }
+    public enum ContentKind
+    {
+        Standard, Autocorrected, IntegerNumber, DecimalNumber, Alphanumeric, Name, EmailAddress, Password, Pin, Custom,
+    }
 
     /// <summary>How the text is entered and shown.</summary>
     public enum InputKind { Standard, AutoCorrect, Password }
@@ -31,7 +34,7 @@ public partial class InputField
     [Saved] public LineKind LineType { get; set => ChangeDisplay(ref field, value); }
     [Saved] public ValidationKind CharacterValidation { get; set; }
 
-    /// <summary>Replaces <see cref="CharacterValidation"/>: from the text, a position and a character, what to insert ('\0': nothing).</summary>
+    /// <summary>Validates in our place: from the text, a position and a character, what to insert ('\0': nothing).</summary>
     public Func<string, int, char, char>? OnValidateInput { get; set; }
 
     private void ApplyContentType()
@@ -69,12 +72,14 @@ public partial class InputField
         {
             ValidationKind.Integer or ValidationKind.Decimal => next != '-' && FitsNumber(text, position, character),
             ValidationKind.Alphanumeric => char.IsAsciiLetterOrDigit(character),
-            ValidationKind.Name => char.IsLetter(character) || (character is ' ' or '\'' or '-' && char.IsLetter(previous) && next != character),
+            ValidationKind.Name => char.IsLetter(character)
+                || (character is ' ' or '\'' or '-' && char.IsLetter(previous) && next != character),
             ValidationKind.EmailAddress => char.IsAsciiLetterOrDigit(character) || EmailSymbols.Contains(character)
                 || (character == '@' && !text.Contains('@')) || (character == '.' && previous != '.' && next != '.'),
             _ => true,
         };
-        return !isAllowed ? '\0' : CharacterValidation == ValidationKind.Name && previous == ' ' ? char.ToUpperInvariant(character) : character;
+        var beginsName = CharacterValidation == ValidationKind.Name && previous == ' ';
+        return !isAllowed ? '\0' : beginsName ? char.ToUpperInvariant(character) : character;
     }
 
     private bool FitsNumber(string text, int position, char character) => character switch

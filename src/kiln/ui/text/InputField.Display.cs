@@ -123,7 +123,8 @@ public partial class InputField
     private int PositionUnder(PointerEventData pointer)
     {
         if (TextComponent.OrNull() is not { } label
-            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(label.RectTransform, pointer.Position, pointer.PressEventCamera, out var local))
+            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(
+                label.RectTransform, pointer.Position, pointer.PressEventCamera, out var local))
             return _editor.Caret;
 
         _layout.Populate(label.Text, label.GetGenerationSettings());

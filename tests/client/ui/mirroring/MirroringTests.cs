@@ -64,7 +64,8 @@ public sealed class MirroringTests : ClientTest
         AddContent(Lists + "DontAutoReverseRawImageList.asset", List.Replace("NAME", "photo"));
         StartScriptGame("function HostsideCallLuaInterface.IsArabicAutoMirrorOpen() return true end");
         Assert.True(MirrorVersionConfig.IsMirrorVersionOpen);
-        StepUntil(() => AutoReverseImageNameList.IsAutoReverseImage("arrow") && AutoReverseImageNameList.IsDontAutoReverseRawImage("photo"));
+        StepUntil(
+            () => AutoReverseImageNameList.IsAutoReverseImage("arrow") && AutoReverseImageNameList.IsDontAutoReverseRawImage("photo"));
 
         (bool Raw, string Name, bool? Marker, bool Flips)[] cases =
         [
@@ -92,7 +93,8 @@ public sealed class MirroringTests : ClientTest
     public void The_rules_swap_left_and_right()
     {
         var (grid, text) = (Add<GridLayoutGroup>(), Add<NewTxmText>());
-        (grid.Padding, grid.StartCorner, text.Margin) = (new RectOffset(10, 30, 1, 2), GridLayoutGroup.Corner.LowerRight, new Vector4(1, 2, 3, 4));
+        (grid.Padding, grid.StartCorner, text.Margin) =
+            (new RectOffset(10, 30, 1, 2), GridLayoutGroup.Corner.LowerRight, new Vector4(1, 2, 3, 4));
         ArabicMirror.ProcessLayout(grid.RectTransform);
         ArabicMirror.ProcessTextAlign(text.RectTransform);
         ArabicMirror.ChangePivot(text.RectTransform, 1);

@@ -8,7 +8,8 @@ public sealed class EmojiTextTests : ClientTest
 {
     private const string Table = "Assets/Main/Emoji/texturepacker_EmojiData_bin3.bytes";
 
-    private static readonly string[] Keys = ["00002753", "0001f600", "0001f44d0001f3fb", "000027640000fe0f", "000000310000fe0f000020e3", "00002b50"];
+    private static readonly string[] Keys =
+        ["00002753", "0001f600", "0001f44d0001f3fb", "000027640000fe0f", "000000310000fe0f000020e3", "00002b50"];
 
     private EmojiText _text = null!;
 
@@ -16,7 +17,8 @@ public sealed class EmojiTextTests : ClientTest
     public void Emoji_find_their_cells_however_they_are_written()
     {
         Start(cutBytes: 0);
-        (string Text, int Cell)[] cases = [("😀", 1), ("👍🏻", 2), ("\u2764", 3), ("1\u20E3", 4), ("\u2B50\uFE0F", 5), ("👨‍👩‍👧", 0), ("🇩🇪", 0)];
+        (string Text, int Cell)[] cases =
+            [("😀", 1), ("👍🏻", 2), ("\u2764", 3), ("1\u20E3", 4), ("\u2B50\uFE0F", 5), ("👨‍👩‍👧", 0), ("🇩🇪", 0)];
         Assert.All(cases, row =>
         {
             _text.Text = $"<b>a</b> <sprite=0001f600>{row.Text}z";
@@ -53,7 +55,8 @@ public sealed class EmojiTextTests : ClientTest
         for (var width = 80; width < 160; width += 3)
         {
             _text.RectTransform.SizeDelta = new Vector2(width, 18);
-            Assert.Matches(@"^<\|>a(👍🏻b?)+\.\.\.$", _text.GetRealValue("<color=#ff0000><|>a</color>" + string.Concat(Enumerable.Repeat("👍🏻b", 9))));
+            Assert.Matches(
+                @"^<\|>a(👍🏻b?)+\.\.\.$", _text.GetRealValue("<color=#ff0000><|>a</color>" + string.Concat(Enumerable.Repeat("👍🏻b", 9))));
         }
     }
 

@@ -48,11 +48,13 @@ public sealed class LocalTextTests : ClientTest
         ];
         Assert.All(cases, row => Assert.Equal(row.Expected, Run($"label:SetLocalText({row.Arguments})")));
 
-        Assert.Equal("1 2.00 3|14|", Run("coroutine.wrap(function() label:SetLocalText('mixed', 1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16) end)()"));
+        Assert.Equal(
+            "1 2.00 3|14|", Run("coroutine.wrap(function() label:SetLocalText('mixed', 1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16) end)()"));
         AssertLogged("SetLocalText too much params! max count = 0");
 
         foreach (var type in "NewText EmojiText NewTxmText NewTxm3DText Glyphwright".Split(' '))
-            Assert.Equal("Plain 7", RunLua($"local t = CS.Kiln.SceneObject('t'):AddComponent(typeof(CS.{type})) t:SetLocalText(1203, 7) return t.text")[0]);
+            Assert.Equal(
+                "Plain 7", RunLua($"local t = CS.Kiln.SceneObject('t'):AddComponent(typeof(CS.{type})) t:SetLocalText(1203, 7) return t.text")[0]);
     }
 
     [Fact]

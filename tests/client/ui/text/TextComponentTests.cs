@@ -44,7 +44,8 @@ public sealed class TextComponentTests : ClientTest
         Assert.Equal((true, 38, 260), (sharp.IsRightToLeftText, sharp.FontSize, (int)sharp.Alignment));
 
         (int Anchor, bool ByGeometry)[] anchors = [(0, false), (4, false), (8, false), (8, true), (9, false)];
-        Assert.Equal([257, 514, 1028, 4100, 514], anchors.Select(row => (int)NewTxmText.ConvertAlignFormat((TextAnchor)row.Anchor, row.ByGeometry)));
+        Assert.Equal(
+            [257, 514, 1028, 4100, 514], anchors.Select(row => (int)NewTxmText.ConvertAlignFormat((TextAnchor)row.Anchor, row.ByGeometry)));
     }
 
     [Fact]
@@ -74,7 +75,8 @@ public sealed class TextComponentTests : ClientTest
         (text.Text, text.Alignment) = ("a <b>bc</b>\ndef", anchor);
         text.SceneObject.AddComponent<TextSpacing>();
         Step();
-        Assert.Equal(offsets, offsets.Select((_, quad) => text.BuiltMesh[4 * quad].Position.x - text.Generator.Vertices[4 * quad].Position.x));
+        Assert.Equal(
+            offsets, offsets.Select((_, quad) => text.BuiltMesh[4 * quad].Position.x - text.Generator.Vertices[4 * quad].Position.x));
     }
 
     [Theory]
@@ -110,7 +112,8 @@ public sealed class TextComponentTests : ClientTest
     [Fact]
     public void Subtitles_show_on_time_and_wait_out_a_pause()
     {
-        AddContent("Assets/Main/intro.srt", "1\r\n00:00:03,000 --> 00:00:05,000\r\nOne\r\nmore\r\n\r\nbroken\n\n2\n00:00:05,000 --> 00:00:07,500\nTwo");
+        AddContent(
+            "Assets/Main/intro.srt", "1\r\n00:00:03,000 --> 00:00:05,000\r\nOne\r\nmore\r\n\r\nbroken\n\n2\n00:00:05,000 --> 00:00:07,500\nTwo");
         StartScriptGame("HostsideCallLuaInterface.SendErrorMessageToServer = note");
         var player = Add<SubtitleDisplayer>();
         (player.Text, player.Text2, player.FadeTime) = (Add<DistanceFieldText>(), Add<DistanceFieldText>(), 0.15f);

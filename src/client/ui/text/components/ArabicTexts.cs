@@ -10,7 +10,8 @@ internal static class ArabicTexts
     public static bool IsUiArabic => GameEntry.Localization?.Language == Language.Arabic;
 
     public static bool IsArabic(char c) =>
-        c is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F') or (>= '\uFB50' and <= '\uFC3F') or (>= '\uFE70' and <= '\uFEFC');
+        c is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F')
+            or (>= '\uFB50' and <= '\uFC3F') or (>= '\uFE70' and <= '\uFEFC');
 
     /// <summary>The search ends at the first, so the count is 0 or 1.</summary>
     public static bool HasAny(string? text, out int count)
@@ -60,6 +61,7 @@ internal static class ArabicTexts
             return TextAlignmentOptions.Center;
 
         var (row, column) = Math.DivRem((int)anchor, 3);
-        return (TextAlignmentOptions)((TextAlignmentBits.Left << column) | (alignByGeometry ? TextAlignmentBits.Midline : TextAlignmentBits.Top << row));
+        var vertical = alignByGeometry ? TextAlignmentBits.Midline : TextAlignmentBits.Top << row;
+        return (TextAlignmentOptions)((TextAlignmentBits.Left << column) | vertical);
     }
 }

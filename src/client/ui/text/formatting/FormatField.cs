@@ -141,6 +141,7 @@ internal readonly record struct FormatField(FormatField.Flags Options, int Width
     {
         var padding = Math.Max(0, Width - prefix.Length - leadingZeros - body.Length - trailingZeros);
         var (before, zeros, after) = Has(Flags.LEFT) ? (0, 0, padding) : Has(Flags.ZEROPAD) ? (0, padding, 0) : (padding, 0, 0);
-        output.Append(' ', before).Append(prefix).Append('0', zeros + leadingZeros).Append(body).Append('0', trailingZeros).Append(' ', after);
+        output.Append(' ', before).Append(prefix).Append('0', zeros + leadingZeros);
+        output.Append(body).Append('0', trailingZeros).Append(' ', after);
     }
 }

@@ -45,7 +45,9 @@ public static class KilnExtension_LocalText
 
         // A positive key would only be parsed back from its digits.
         var key = Lua.tarn_tointeger(state, KeyIndex);
-        return key > 0 ? GameEntry.Localization.GetString(key, arguments) : GameEntry.Localization.GetString(StringUtils.IntToString(key), arguments);
+        return key > 0
+            ? GameEntry.Localization.GetString(key, arguments)
+            : GameEntry.Localization.GetString(StringUtils.IntToString(key), arguments);
     }
 
     private static object?[] ReadParameters(IntPtr state, int top)

@@ -24,7 +24,7 @@ public static class FontUpdateTracker
         texts.Add(text);
         text.TrackedFont = font;
         if (text.textMat.Exists() && !m_FontMaterial.ContainsKey(font))
-            m_FontMaterial[font] = new FontMaterial(Copy(text.textMat, CompareFunction.LessEqual), Copy(text.textMat, CompareFunction.Disabled));
+            m_FontMaterial[font] = new(Copy(text.textMat, CompareFunction.LessEqual), Copy(text.textMat, CompareFunction.Disabled));
     }
 
     public static void UntrackText(Glyphwright text)
