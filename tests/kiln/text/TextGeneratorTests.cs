@@ -63,6 +63,7 @@ public sealed class TextGeneratorTests : EngineTest
         var text = CanvasKit.NewCanvas().Put<Text>(0, 0, 100, 50);
         text.Text = "a";
         Step();
+        Assert.Equal(0, BytesAllocatedBy(() => Step()));
         var (before, announced) = (text.BuiltMesh[1].Uv0, 0);
         Font.TextureRebuilt += _ => announced++;
 

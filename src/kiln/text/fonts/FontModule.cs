@@ -33,8 +33,11 @@ internal sealed class FontModule : EngineModule
 
         var fonts = _rebuilt.ToArray();
         _rebuilt.Clear();
-        foreach (var text in EnabledTexts.Where(text => fonts.Contains(text.Font)))
-            text.SetVerticesDirty();
+        foreach (var text in EnabledTexts)
+        {
+            if (fonts.Contains(text.Font))
+                text.SetVerticesDirty();
+        }
 
         foreach (var font in fonts)
             TextureRebuilt.InvokeEach(font);

@@ -54,7 +54,8 @@ public sealed class LocalTextTests : ClientTest
 
         foreach (var type in "NewText EmojiText NewTxmText NewTxm3DText Glyphwright".Split(' '))
             Assert.Equal(
-                "Plain 7", RunLua($"local t = CS.Kiln.SceneObject('t'):AddComponent(typeof(CS.{type})) t:SetLocalText(1203, 7) return t.text")[0]);
+                "Plain 7",
+                RunLua($"local t = CS.Kiln.SceneObject('t'):AddComponent(typeof(CS.{type})) t:SetLocalText(1203, 7) return t.text")[0]);
     }
 
     [Fact]

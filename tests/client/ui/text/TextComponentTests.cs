@@ -113,7 +113,8 @@ public sealed class TextComponentTests : ClientTest
     public void Subtitles_show_on_time_and_wait_out_a_pause()
     {
         AddContent(
-            "Assets/Main/intro.srt", "1\r\n00:00:03,000 --> 00:00:05,000\r\nOne\r\nmore\r\n\r\nbroken\n\n2\n00:00:05,000 --> 00:00:07,500\nTwo");
+            "Assets/Main/intro.srt",
+            "1\r\n00:00:03,000 --> 00:00:05,000\r\nOne\r\nmore\r\n\r\nbroken\n\n2\n00:00:05,000 --> 00:00:07,500\nTwo");
         StartScriptGame("HostsideCallLuaInterface.SendErrorMessageToServer = note");
         var player = Add<SubtitleDisplayer>();
         (player.Text, player.Text2, player.FadeTime) = (Add<DistanceFieldText>(), Add<DistanceFieldText>(), 0.15f);
