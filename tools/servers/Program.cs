@@ -11,6 +11,7 @@ internal static class Program
           --write-config FILE   where to write the client settings that name the stand-ins (required)
           --base-config FILE    client settings to start from
           --content DIR         the content server's folder, as the packer writes it
+          --world FILE          the sample's cities and routes
           --game-port N         a fixed port in place of a free one
           --web-port N          likewise for the web services
         """;

@@ -12,6 +12,9 @@ internal sealed record StandInOptions
     /// <summary>The packer's server folder.</summary>
     public string? Content { get; init; }
 
+    /// <summary>A <see cref="WorldFile"/>, which gives the game server the sample's commands.</summary>
+    public string? World { get; init; }
+
     /// <summary>Adds routes of the caller's own to the web host.</summary>
     public Action<WebApplication>? MapMore { get; init; }
 }

@@ -13,6 +13,9 @@ internal sealed class StandInServers : IDisposable
     {
         options ??= new StandInOptions();
         Game = new GameServer(options.GamePort);
+        if (options.World is { } world)
+            new WorldCommands(WorldFile.Read(world), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()).AddTo(Game);
+
         Content.Folder = options.Content is { } folder ? Path.GetFullPath(folder) : null;
 
         _web = BuildWebHost(options.WebPort);

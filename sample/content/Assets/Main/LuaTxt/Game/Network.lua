@@ -64,6 +64,16 @@ function Network.On(command, handler)
     handlers[command] = handler
 end
 
+--- Sends a command and waits for its reply.
+function Network.Ask(command, payload)
+    local reply
+    Network.On(command, function(received) reply = received end)
+    Network.Send(command, payload)
+    Task.WaitUntil(function() return reply end)
+    Network.On(command, nil)
+    return reply
+end
+
 function Network.OnMessage(command, payload)
     if handlers[command] then handlers[command](payload) end
 end

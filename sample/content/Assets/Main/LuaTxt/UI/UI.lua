@@ -110,7 +110,10 @@ function UI.OnClick(image, onClick)
     image.RaycastTarget = true
     local button = UI.Add(image, Kiln.UI.Button)
     button.TargetGraphic = image
-    button.OnClick:AddListener(onClick)
+    button.OnClick:AddListener(function()
+        CS.GameEntry.Sound:PlayEffect("click")
+        onClick()
+    end)
     return button
 end
 

@@ -1,9 +1,129 @@
+-- The world map. The client streams the terrain and the scenery; the server says where the cities and the marches are.
+
 local Assets = require "Common.Assets"
+local Cities = require "World.Cities"
+local Marches = require "World.Marches"
+local Network = require "Game.Network"
+local Task = require "Common.Task"
+local WorldHud = require "World.WorldHud"
+local WorldTable = require "World.WorldTable"
 
 local WorldMap = {}
 
-function WorldMap.Enter(stage)
-    Assets.Spawn("Art/World/Keep", stage.root)
+local Tiles = CS.TileCoordWorld
+
+local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
+local GLIDE_SECONDS = 0.6
+
+local stage, scene, world
+local afterUpdate = {}
+local touchPickablePos = {}
+
+function HostsideCallLuaInterface.AddAfterUpdate(action) afterUpdate[#afterUpdate + 1] = action end
+function HostsideCallLuaInterface.GetTouchPickablePos() return touchPickablePos end
+function HostsideCallLuaInterface.SetTouchPickablePos(tiles) touchPickablePos = tiles end
+function HostsideCallLuaInterface.GetBlackDesertDecSpeed() return 0.5 end
+function HostsideCallLuaInterface.GetCanShowBlackLand() return false end
+
+function HostsideCallLuaInterface.RemoveAfterUpdate(action)
+    for i = #afterUpdate, 1, -1 do
+        if afterUpdate[i] == action then table.remove(afterUpdate, i) end
+    end
+end
+
+local function glideTo(point)
+    world:AutoLookat(point, world.Zoom, GLIDE_SECONDS)
+end
+
+local function keepCameraOnMap()
+    local tile = Tiles.WorldToTile(stage.swivel:GetCameraTargetPos())
+    if not Tiles.IsInMap(tile.x, tile.y) then stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(tile))) end
+end
+
+local function afterCameraMoved()
+    keepCameraOnMap()
+    world:ReadCamera()
+    for _, action in ipairs(afterUpdate) do action() end
+    Cities.Update(world.CurTilePos)
+    WorldHud.Update(world.CurTilePos)
+end
+
+local function selectTile(tile)
+    local center = Tiles.TileToWorld(tile)
+    world.selection.Transform.Position = {x = center.x, y = 0.06, z = center.z}
+    world.selection:SetActive(true)
+    WorldHud.ShowTile(tile, Cities.At(tile))
+end
+
+local function onClick(pointer)
+    if stage.swivel:InputDonwOnUI(pointer) then return end
+
+    local tile = Tiles.WorldToTile(scene:GetRaycastGroundPoint(pointer))
+    if not scene:IsInMap(tile) then return end
+
+    world.touchedTile = {x = tile.x, y = tile.y}
+    selectTile(tile)
+    print(("Selected tile %d, %d"):format(tile.x, tile.y))
+    CS.GameEntry.Sound:PlayEffect("select")
+
+    -- From far above, the client glides down to the tile.
+    world.staticManager:OnTerrainClick()
+end
+
+local function openScene()
+    world = WorldTable.New(stage)
+    world:ReadCamera()
+    world.selection = Assets.Spawn("Prefabs/World/Selection", stage.root)
+    scene = stage.root.SceneObject:AddComponent(typeof(CS.WorldScene))
+    scene:SetLuaTable(world, 0, MAP_TILES, MAP_TILES, BLOCK_TILES, TILE_SIZE)
+    scene:SetWorldSize(MAP_TILES)
+
+    world.staticManager = CS.WorldStaticManager(scene)
+    world.staticManager:Init()
+    world.staticManager:ChangeTerrainSetting(Assets.Load("Prefabs/World/TerrainSetting.asset", CS.Main.Scripts.Scene.TerrainSetting))
+    world.staticManager:InitAllianceCity()
+    scene.InitDone = true
+end
+
+-- The scenery's description loads in the background, and a view that was made without it stays bare.
+local function waitForScenery()
+    local objects = CS.System.Collections.Generic["List<WorldSceneDesc.ObjectDesc>"]()
+    local middle = world.staticManager:TilePosToChunkCoord({x = MAP_TILES // 2, y = MAP_TILES // 2})
+    Task.WaitUntil(function()
+        world.staticManager:GetChunkObjList(middle, objects)
+        return objects.Count > 0
+    end)
+    world.staticManager:CheckLoadFinish()
+end
+
+function WorldMap.Enter(newStage)
+    stage = newStage
+    openScene()
+    waitForScenery()
+
+    local overview = Network.Ask("world.enter")
+    local home = Tiles.TileIndexToWorld(overview.home)
+    stage.swivel:LookAt(home)
+    Cities.Open(stage)
+    Marches.Open(stage.root, overview.marches)
+    WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
+
+    stage.swivel.AfterUpdate = afterCameraMoved
+    stage.swivel.touchInput:OnInputClick("+", onClick)
+    CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
+    print(("The world is open, with %d marches"):format(#Marches.list))
+end
+
+WorldMap.Update = Marches.Update
+
+function WorldMap.Exit()
+    CS.GameEntry.Sound:StopGroupSound("Music")
+    Cities.Close()
+    Marches.Close()
+    world.staticManager:UnInit()
+    scene:Destroy()
+    CS.SceneManager.World = nil
+    afterUpdate = {}
 end
 
 return WorldMap

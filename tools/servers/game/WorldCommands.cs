@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Google.Protobuf;
+using Protobuf;
+using Tdw2.Entities.Data;
+using Tdw2.Util;
+
+namespace Keystone.Servers;
+
+/// <summary>A map of cities, of which the first is the player's, and routes between them. Tiles are 1-based indices.</summary>
+internal sealed record WorldFile(int Width, WorldFile.City[] Cities, int[][] Routes)
+{
+    public static WorldFile Read(string path) =>
+        JsonSerializer.Deserialize<WorldFile>(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} holds no world.");
+
+    internal sealed record City(int Tile, string Name, int Level, string Alliance);
+}
+
+/// <summary>The sample's commands. An army marches to and fro on every route, so where it is follows from the time alone.</summary>
+internal sealed class WorldCommands(WorldFile world, long startTime)
+{
+    private const long MillisecondsPerTile = 2500;
+    private const double TileWidth = 2;
+
+    private static readonly string[] Leaders =
+        ["Aldric", "Brenna", "Corin", "Dagny", "Edmund", "Freya", "Gareth", "Hilda", "Ivo", "Jorunn", "Kellan", "Liv", "Merrick"];
+
+    private readonly Dictionary<int, WorldFile.City> _cityAt = world.Cities.ToDictionary(city => city.Tile);
+
+    public void AddTo(GameServer server)
+    {
+        server.Commands["world.enter"] = (_, _) => Overview(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        server.Commands["world.cities"] = (_, request) => CitiesAround(request.GetInt("x"), request.GetInt("y"), request.GetInt("radius"));
+        server.Commands["world.march"] = (_, request) =>
+            request.GetInt("uuid") is var uuid and >= 0 && uuid < world.Routes.Length ? March(uuid, request.GetLong("time")) : null;
+    }
+
+    private TDWObject Overview(long now)
+    {
+        var marches = new TDWArray();
+        for (var uuid = 0; uuid < world.Routes.Length; uuid++)
+            marches.AddTDWObject(March(uuid, now));
+
+        var reply = new TDWObject();
+        reply.PutInt("home", world.Cities[0].Tile);
+        reply.PutUtfString("name", world.Cities[0].Name);
+        reply.PutTDWArray("marches", marches);
+        return reply;
+    }
+
+    private TDWObject CitiesAround(int x, int y, int radius)
+    {
+        var points = new TDWArray();
+        foreach (var city in world.Cities.Where(IsNear))
+        {
+            var info = new BuildInfo { Name = city.Name, Level = city.Level, AlAbbr = city.Alliance };
+            points.AddByteArray(new ByteArray(new WorldPointInfo { Id = city.Tile, BuildInfo = info }.ToByteArray()));
+        }
+
+        var reply = new TDWObject();
+        reply.PutTDWArray("points", points);
+        return reply;
+
+        bool IsNear(WorldFile.City city) =>
+            Math.Abs((city.Tile - 1) % world.Width - x) <= radius && Math.Abs((city.Tile - 1) / world.Width - y) <= radius;
+    }
+
+    /// <summary>The leg that an army is on at a time.</summary>
+    private TDWObject March(int uuid, long time)
+    {
+        var route = world.Routes[uuid];
+        var duration = (route.Length - 1) * MillisecondsPerTile;
+
+        // When the server starts, the armies are already out of their gates, each by another distance.
+        var firstStart = startTime - duration * (22 + uuid * 7 % 25) / 100;
+        var leg = (time - firstStart) / duration;
+        int[] path = leg % 2 == 0 ? route : [.. route.Reverse()];
+        var army = new ArmyUnitInfo { Name = Leaders[uuid % Leaders.Length], AlAbbr = _cityAt[route[0]].Alliance };
+
+        var march = new TDWObject();
+        march.PutInt("uuid", uuid);
+        march.PutByteArray("army", new ByteArray(army.ToByteArray()));
+        march.PutUtfString("path", string.Join(';', path));
+        march.PutInt("targetTile", path[^1]);
+        march.PutUtfString("target", _cityAt[path[^1]].Name);
+        march.PutDouble("speed", TileWidth * 1000 / MillisecondsPerTile);
+        march.PutLong("startTime", firstStart + leg * duration);
+        march.PutLong("endTime", firstStart + (leg + 1) * duration);
+        return march;
+    }
+}
