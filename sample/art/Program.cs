@@ -10,7 +10,7 @@ internal static class Program
         WorldArt.Write,
     ];
 
-    private static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         if (args is not [var folder])
         {

@@ -33,6 +33,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             while (!IsOver)
                 Engine.RunFrame();
 
+            // Running out of frames is a quit like any other.
+            Application.Quit();
             SaveScreenshot();
         }
         finally

@@ -3,8 +3,8 @@ namespace Keystone.SampleArt;
 /// <summary>The colours of the sample's world.</summary>
 internal static class Palette
 {
-    public static readonly Color Grass = Rgb(0x8FBC5A);
-    public static readonly Color Meadow = Rgb(0xB5CC66);
+    public static readonly Color Grass = Rgb(0x86B45C);
+    public static readonly Color Meadow = Rgb(0xAAC46A);
     public static readonly Color Leaf = Rgb(0x6BA644);
     public static readonly Color Pine = Rgb(0x3B8052);
     public static readonly Color Autumn = Rgb(0xE0A23E);

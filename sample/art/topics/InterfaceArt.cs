@@ -21,7 +21,7 @@ internal static class InterfaceArt
     }
 
     private static Picture Panel() => new Picture(32, 32)
-        .Box(Ink with { a = 0.93f }, 0, 0, 32, 32, radius: 8)
+        .Box(Ink, 0, 0, 32, 32, radius: 8)
         .Box(Gold with { a = 0.55f }, 0.75f, 0.75f, 30.5f, 30.5f, radius: 7.5f, stroke: 1.5f);
 
     private static Picture Button() => new Picture(32, 32)

@@ -27,7 +27,7 @@ internal static class WorldArt
     {
         var tiles = new Picture(Geography.Size, Geography.Size).Fill((x, y) => TileColor(land, new(x, y)));
         art.Write(Folder + "tiles.png", tiles, new { filter = "Point", wrap = "Clamp", readable = false });
-        art.Write(Folder + "grain.png", Detail((u, v) => 0.5f + 0.07f * (Noise.Smooth(u * 32, v * 32, seed: 1, period: 32) - 0.5f)));
+        art.Write(Folder + "grain.png", Detail((u, v) => 0.5f + 0.035f * (Noise.Smooth(u * 32, v * 32, seed: 1, period: 32) - 0.5f)));
         art.Write(Folder + "ripples.png", Detail((u, v) => 0.5f + 0.8f * Math.Max(0, Noise.Smooth(u * 6, v * 24, 2, period: 6) - 0.8f)));
         art.Write(Folder + "overview.png", new Picture(Geography.Size / OverviewScale, Geography.Size / OverviewScale)
             .Fill((x, y) => OverviewColor(land, new Vector2Int(x, y) * OverviewScale)));
@@ -98,13 +98,14 @@ internal static class WorldArt
         const string Hexagon = "M64 8 L112.5 36 V92 L64 120 L15.5 92 V36 Z";
         var selection = new Picture(128, 128).Shape(Color.White with { a = 0.3f }, Hexagon).Shape(Color.White, Hexagon, stroke: 9);
         art.Write(Folder + "selection.png", selection, new { pixelsPerUnit = 48.5 });
-        art.Write(Folder + "target.png", new Picture(64, 64).Circle(Color.White, 32, 32, 29, stroke: 3), new { pixelsPerUnit = 10 });
-        art.Write(Folder + "route.png", new Picture(32, 32).Shape(Color.White, "M3 3 H16 L29 16 L16 29 H3 L15 16 Z"), new { mipMaps = true });
+        art.Write(Folder + "target.png", new Picture(64, 64).Circle(Color.White, 32, 32, 29, stroke: 1.5f), new { pixelsPerUnit = 10 });
+        var arrow = new Picture(32, 32).Shape(Color.White, "M2 2 H19 L31 16 L19 30 H2 L13 16 Z");
+        art.Write(Folder + "route.png", arrow, new { mipMaps = true });
     }
 
     private static byte[] DescribeScenery(Geography land)
     {
-        var objects = land.Plots.Select(plot => (Plot: plot, Template: TemplateOn(land, plot))).Where(item => item.Template != null).ToList();
+        var objects = land.Plots.Select(plot => (plot, Template: TemplateOn(land, plot))).Where(item => item.Template != null).ToList();
         if (objects.Count > ushort.MaxValue)
             throw new InvalidOperationException($"{objects.Count} objects are more than a scene description has ids for.");
 

@@ -9,7 +9,7 @@ internal sealed class Geography
 {
     public const int Size = 1000;
 
-    private const int CoastWidth = 30;
+    private const int CoastWidth = 110;
     private const int CitySpacing = 10;
 
     private readonly Ground[,] _ground = new Ground[Size, Size];
@@ -49,10 +49,10 @@ internal sealed class Geography
     private static Ground LandOrWater(Vector2Int tile)
     {
         var at = Hex.OffsetToWorld(tile);
-        var fromEdge = Math.Min(Math.Min(tile.x, tile.y), Size - 1 - Math.Max(tile.x, tile.y));
-        var height = 0.55f * Noise.Rough(at.x / 260, at.z / 260, seed: 10) + 0.45f * Noise.Rough(at.x / 36, at.z / 36, seed: 20);
-        var inland = 0.16f * Maths.Clamp01(1 - Hex.TileDistance(tile, Center) / 150f);
-        height = (height + inland) * Maths.Clamp01(fromEdge / (float)CoastWidth);
+        var fromEdge = Size / 2f - float.Hypot(tile.x - Center.x, tile.y - Center.y);
+        var height = 0.76f * Noise.Rough(at.x / 380, at.z / 380, seed: 10) + 0.24f * Noise.Rough(at.x / 36, at.z / 36, seed: 20);
+        var inland = 0.3f * Maths.Clamp01(1 - Hex.TileDistance(tile, Center) / 250f);
+        height = (height + inland) * Maths.Clamp01(fromEdge / CoastWidth);
 
         // The player's city always has a bay in sight.
         var fromBay = (at - Hex.OffsetToWorld(Center + new Vector2Int(13, 7))).Magnitude + 14 * Noise.Smooth(at.x / 9, at.z / 9, seed: 30);

@@ -11,7 +11,7 @@ internal sealed class Realm(Geography land)
 
     private static readonly string[] Alliances = ["Blue", "Red", "Purple"];
     private static readonly string[] Stems =
-        ["Ash", "Bright", "Clay", "Dun", "Elder", "Fern", "Gold", "Hazel", "Iron", "Lark", "Mill", "North", "Oak", "Raven", "Stone", "Thorn", "Wolf"];
+        "Ash Bright Clay Dun Elder Fern Gold Hazel Iron Lark Mill Pine Oak Raven Stone Thorn Wolf".Split(' ');
     private static readonly string[] Endings = ["ford", "haven", "wick", "gate", "moor", "field", "watch", "bury", "dale", "crest", "mere"];
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(new
@@ -22,7 +22,7 @@ internal sealed class Realm(Geography land)
             Tile = TileCoordWorld.TilePosToIndex(tile),
             Name = Stems[number * 7 % Stems.Length] + Endings[number * 3 % Endings.Length],
             Level = number == 0 ? 25 : 3 + (int)(Noise.Hash(tile.x, tile.y, seed: 80) * 20),
-            Alliance = Alliances[number == 0 ? 0 : (number + number / 3) % Alliances.Length],
+            Alliance = Alliances[number % Alliances.Length],
         }),
         Routes = Routes().Select(route => route.Select(TileCoordWorld.TilePosToIndex)),
     });

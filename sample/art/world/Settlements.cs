@@ -36,13 +36,13 @@ internal static class Settlements
     public static Model Border(Color color)
     {
         var (border, middle) = (new Model(), new Vector2Int(10, 10));
+        var strip = new Model().Face(color, new(-0.62f, 0, 0.93f), new(-0.62f, 0, 1.07f), new(0.62f, 0, 1.07f), new(0.62f, 0, 0.93f));
         foreach (var tile in TileCoordWorld.GetAllNeighborsPos(middle, 3))
         {
             var center = Hex.OffsetToWorld(tile) - Hex.OffsetToWorld(middle) + Vector3.Up * 0.05f;
             foreach (var outside in Geography.PlotAround(tile).Where(next => Hex.TileDistance(next, middle) > 2))
             {
                 var facing = Quaternion.LookRotation(Hex.OffsetToWorld(outside) - Hex.OffsetToWorld(tile));
-                var strip = new Model().Face(color, new(-0.63f, 0, 0.91f), new(-0.63f, 0, 1.09f), new(0.63f, 0, 1.09f), new(0.63f, 0, 0.91f));
                 border.Add(strip, center, facing);
             }
         }

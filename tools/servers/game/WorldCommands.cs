@@ -18,7 +18,7 @@ internal sealed record WorldFile(int Width, WorldFile.City[] Cities, int[][] Rou
 /// <summary>The sample's commands. An army marches to and fro on every route, so where it is follows from the time alone.</summary>
 internal sealed class WorldCommands(WorldFile world, long startTime)
 {
-    private const long MillisecondsPerTile = 2500;
+    private const long MillisecondsPerTile = 4000;
     private const double TileWidth = 2;
 
     private static readonly string[] Leaders =
@@ -71,7 +71,7 @@ internal sealed class WorldCommands(WorldFile world, long startTime)
         var duration = (route.Length - 1) * MillisecondsPerTile;
 
         // When the server starts, the armies are already out of their gates, each by another distance.
-        var firstStart = startTime - duration * (22 + uuid * 7 % 25) / 100;
+        var firstStart = startTime - duration * (24 + uuid * 7 % 20) / 100;
         var leg = (time - firstStart) / duration;
         int[] path = leg % 2 == 0 ? route : [.. route.Reverse()];
         var army = new ArmyUnitInfo { Name = Leaders[uuid % Leaders.Length], AlAbbr = _cityAt[route[0]].Alliance };

@@ -60,7 +60,10 @@ function Scenes.Open(name)
         swivel = camera:GetComponent(typeof(CS.Gearloft.Swivelcam)),
     }
     resetView(stage.camera, stage.swivel)
-    entering = Task.Run(function() scene.Enter(stage) end)
+    entering = Task.Run(function()
+        scene.Enter(stage)
+        print("Opened " .. Scenes.current.name)
+    end)
     if Scenes.onChanged then Scenes.onChanged() end
 end
 

@@ -23,6 +23,7 @@ local function show(entry, ...)
     open[entry.name] = {window = window, frame = frame}
     window.Open(UI.Node(frame, "Body", {"bottom", 0, MARGIN, width, height}), ...)
     Mirror.Apply(frame)
+    print("Opened " .. entry.name)
 end
 
 function Windows:OpenWindow(name, ...)

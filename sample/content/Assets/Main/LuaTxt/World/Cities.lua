@@ -11,7 +11,7 @@ local Tiles = CS.TileCoordWorld
 
 local VIEW_RADIUS, REFRESH_DISTANCE = 50, 8
 local CASTLE_LEVEL = 12
-local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 2.9
+local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 3.4
 
 local stage, plates, cities, askedAt
 

@@ -111,7 +111,6 @@ function WorldMap.Enter(newStage)
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnInputClick("+", onClick)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
-    print(("The world is open, with %d marches"):format(#Marches.list))
 end
 
 WorldMap.Update = Marches.Update
@@ -120,7 +119,8 @@ function WorldMap.Exit()
     CS.GameEntry.Sound:StopGroupSound("Music")
     Cities.Close()
     Marches.Close()
-    world.staticManager:UnInit()
+    -- At the quit the client has already emptied the pools that the terrain would go back to.
+    if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
     scene:Destroy()
     CS.SceneManager.World = nil
     afterUpdate = {}

@@ -1,0 +1,29 @@
+using System.Reflection;
+using Keystone.Packer;
+using Keystone.Servers;
+using Keystone.Testing;
+
+namespace Keystone.Desktop.Tests;
+
+/// <summary>The sample, drawn and packed once for all of its tests.</summary>
+public sealed class PackedSample : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public PackedSample()
+    {
+        var art = _folder.PathOf("art");
+        Assert.Equal(0, SampleArt.Program.Main([art]));
+        ContentPacker.Pack(new PackOptions(Sources) { Generated = art, BuiltIn = BuiltIn, Server = _folder.PathOf("server") });
+    }
+
+    public static string Sources { get; } = typeof(PackedSample).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(metadata => metadata.Key == "SampleContent").Value!;
+
+    public string BuiltIn => _folder.PathOf("built-in");
+
+    public void Dispose() => _folder.Dispose();
+
+    internal StandInServers Serve() =>
+        new(new StandInOptions { Content = _folder.PathOf("server"), World = _folder.PathOf("art/world.json") });
+}

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Keystone.Testing;
+
+namespace Keystone.Desktop.Tests;
+
+/// <summary>The real program in a window on a display of its own, played with a real mouse and watched through its log.</summary>
+internal sealed class PlayedGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly BlockingCollection<string> _unread = [];
+    private readonly ConcurrentQueue<string> _log = [];
+    private readonly Process _screen;
+    private readonly Process _game;
+    private readonly string? _display;
+
+    public PlayedGame(ClientConfig config)
+    {
+        _screen = Start("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp".Split(' '));
+        _display = ":" + _screen.StandardOutput.ReadLine();
+
+        var settings = _folder.Write("settings.json", JsonSerializer.Serialize(config));
+        _game = Start("dotnet", [typeof(DesktopGame).Assembly.Location, "--config", settings, "--data", _folder.PathOf("data")]);
+        _game.OutputDataReceived += Record;
+        _game.ErrorDataReceived += Record;
+        _game.BeginOutputReadLine();
+        _game.BeginErrorReadLine();
+    }
+
+    /// <summary>Reads the log on to the next line that matches.</summary>
+    public Match WaitFor(string pattern)
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        while (!timeout.IsCancellationRequested && _unread.TryTake(out var line, Patience))
+        {
+            if (Regex.Match(line, pattern) is { Success: true } match)
+                return match;
+        }
+
+        throw new TimeoutException($"The game never logged \"{pattern}\":\n{string.Join('\n', _log.TakeLast(60))}");
+    }
+
+    /// <summary>Runs xdotool's commands. Points count from the top left.</summary>
+    public void Mouse(string commands)
+    {
+        using var tool = Start("xdotool", commands.Split(' '));
+        tool.WaitForExit();
+    }
+
+    public void Click(int x, int y) => Mouse($"mousemove {x} {y} click 1");
+
+    /// <summary>Ends the game as a terminal would, and fails if it has logged an error.</summary>
+    public void Quit()
+    {
+        Terminate(_game);
+        Assert.True(!_log.Any(line => Regex.IsMatch(line, @"^\[(Error|Exception|Assert)\]")), string.Join('\n', _log));
+        Assert.Equal(0, _game.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        _game.Kill();
+        _game.WaitForExit();
+        Terminate(_screen);
+        _folder.Dispose();
+    }
+
+    private void Terminate(Process process)
+    {
+        using var kill = Start("sh", ["-c", $"kill {process.Id}"]);
+        Assert.True(process.WaitForExit(Patience), "The process did not end.");
+
+        // Only the wait without a limit also waits for the rest of the output.
+        process.WaitForExit();
+    }
+
+    private void Record(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data == null)
+            return;
+
+        _log.Enqueue(line.Data);
+        _unread.Add(line.Data);
+    }
+
+    private Process Start(string program, string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment =
+        {
+            ["DISPLAY"] = _display,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["ALSOFT_DRIVERS"] = "null",
+            ["LC_ALL"] = "C.UTF-8",
+            ["SAMPLE_SCENE"] = null,
+        },
+    })!;
+}

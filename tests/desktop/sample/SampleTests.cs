@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using Keystone.Servers;
+using Kiln;
+
+namespace Keystone.Desktop.Tests;
+
+public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSample>, IDisposable
+{
+    private readonly StandInServers _servers = sample.Serve();
+
+    public void Dispose() => _servers.Dispose();
+
+    [Fact]
+    public void The_mouse_selects_tiles_and_zooms_and_drags_the_world()
+    {
+        using var game = Start();
+        game.WaitFor("^Opened world");
+        Assert.Contains(_servers.Content.Requests, file => file.StartsWith("main_art_world"));
+
+        var home = Select(game, 640, 360);
+        Assert.InRange(Hex.TileDistance(home, new(500, 500)), 0, 3);
+
+        var reach = Select(game, 1000, 360).x - home.x;
+        game.Mouse("mousemove 640 360 click --repeat 6 --delay 60 4");
+        Assert.InRange(Select(game, 1000, 360).x - home.x, 1, reach - 1);
+
+        var sweep = string.Join(' ', Enumerable.Repeat("mousemove_relative -- -60 0 sleep 0.06", 10));
+        game.Mouse($"mousemove 1000 400 mousedown 1 {sweep} mouseup 1");
+        Assert.True(Select(game, 640, 360).x > home.x + 1);
+        game.Quit();
+    }
+
+    [Fact]
+    public void A_missing_server_gives_a_message_and_a_retry()
+    {
+        _servers.Content.FaultFor = _ => ContentFault.ServerError;
+        using var game = Start();
+        game.WaitFor("^Asking: The content server cannot be reached");
+
+        _servers.Content.FaultFor = _ => ContentFault.None;
+        Retry();
+
+        _servers.Game.Sessions.Single().Close();
+        game.WaitFor("^Asking: The connection to the game server was lost");
+        Retry();
+        game.Quit();
+
+        void Retry()
+        {
+            game.Click(640, 410);
+            game.WaitFor("^Opened world");
+        }
+    }
+
+    [Fact]
+    public void Every_button_of_the_bar_opens_its_scene_or_window_without_an_error()
+    {
+        const int ButtonStep = 108;
+        const int BarY = 683;
+        var registry = File.ReadAllText($"{PackedSample.Sources}/Assets/Main/LuaTxt/Registry.lua");
+        var names = Regex.Matches(registry, "name = \"(\\w+)\", title").Select(entry => entry.Groups[1].Value).ToList();
+        using var game = Start();
+        game.WaitFor("^Opened world");
+
+        foreach (var (index, name) in names.Index())
+            Press(index, name);
+
+        // The last button changes the language, and opens the scene again in it.
+        Press(0, "world");
+        Press(names.Count, "world");
+        game.Quit();
+
+        void Press(int index, string opens)
+        {
+            game.Click(640 + (2 * index - names.Count) * ButtonStep / 2, BarY);
+            game.WaitFor($"^Opened {opens}$");
+        }
+    }
+
+    private static Vector2Int Select(PlayedGame game, int x, int y)
+    {
+        game.Click(x, y);
+        var tile = game.WaitFor(@"^Selected tile (\d+), (\d+)").Groups;
+        return new(int.Parse(tile[1].Value), int.Parse(tile[2].Value));
+    }
+
+    private PlayedGame Start() => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }));
+}
