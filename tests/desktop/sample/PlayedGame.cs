@@ -53,11 +53,12 @@ internal sealed class PlayedGame : IDisposable
 
     public void Click(int x, int y) => Mouse($"mousemove {x} {y} click 1");
 
-    /// <summary>Ends the game as a terminal would, and fails if it has logged an error.</summary>
+    /// <summary>Ends the game as a terminal would, and fails if it has logged an error or a warning.</summary>
     public void Quit()
     {
         Terminate(_game);
-        Assert.True(!_log.Any(line => Regex.IsMatch(line, @"^\[(Error|Exception|Assert)\]")), string.Join('\n', _log));
+        var trouble = _log.SkipWhile(line => !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]")).ToList();
+        Assert.True(trouble.Count == 0, string.Join('\n', trouble.Take(40)));
         Assert.Equal(0, _game.ExitCode);
     }
 

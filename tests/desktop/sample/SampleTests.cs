@@ -14,7 +14,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     public void The_mouse_selects_tiles_and_zooms_and_drags_the_world()
     {
         using var game = Start();
-        game.WaitFor("^Opened world");
+        game.WaitFor("^Ready to play");
         Assert.Contains(_servers.Content.Requests, file => file.StartsWith("main_art_world"));
 
         var home = Select(game, 640, 360);
@@ -27,6 +27,9 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         var sweep = string.Join(' ', Enumerable.Repeat("mousemove_relative -- -60 0 sleep 0.06", 10));
         game.Mouse($"mousemove 1000 400 mousedown 1 {sweep} mouseup 1");
         Assert.True(Select(game, 640, 360).x > home.x + 1);
+
+        game.Click(130, 150);
+        game.WaitFor("^Gliding to Aldric");
         game.Quit();
     }
 
@@ -40,7 +43,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         _servers.Content.FaultFor = _ => ContentFault.None;
         Retry();
 
-        _servers.Game.Sessions.Single().Close();
+        _servers.Game.Sessions.Single().Kick();
         game.WaitFor("^Asking: The connection to the game server was lost");
         Retry();
         game.Quit();
@@ -48,7 +51,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         void Retry()
         {
             game.Click(640, 410);
-            game.WaitFor("^Opened world");
+            game.WaitFor("^Ready to play");
         }
     }
 
@@ -60,7 +63,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         var registry = File.ReadAllText($"{PackedSample.Sources}/Assets/Main/LuaTxt/Registry.lua");
         var names = Regex.Matches(registry, "name = \"(\\w+)\", title").Select(entry => entry.Groups[1].Value).ToList();
         using var game = Start();
-        game.WaitFor("^Opened world");
+        game.WaitFor("^Ready to play");
 
         foreach (var (index, name) in names.Index())
             Press(index, name);

@@ -117,6 +117,7 @@ public sealed partial class WorldStaticManager
 
     private SceneObject SpawnTerrain(SceneObject template, Vector2Int block)
     {
+        template.CreatePool();
         var instance = template.Spawn();
         instance.GetComponentInChildren<TouchObjectEventTrigger>()?.onPointerClick = OnTerrainClick;
         instance.Transform.Position = world.TileFloatToWorld(world.BlockSize * block.x, world.BlockSize * block.y);

@@ -45,6 +45,7 @@ local function enter(scene)
     Task.WaitUntil(function() return Scenes.IsReady() or not Network.IsLoggedIn() end)
     Hud.Show()
     LoadingScreen.Hide()
+    print("Ready to play")
 end
 
 function Startup.Run()

@@ -81,6 +81,7 @@ end
 function WorldHud.Open(parent, newMap)
     map, rows, shownSecond = newMap, {}, nil
     buildPlayer(parent)
+    buildMarchList(parent)
     buildOverview(parent)
     buildTilePanel(parent)
 end

@@ -15,7 +15,7 @@ local Tiles = CS.TileCoordWorld
 local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
 local GLIDE_SECONDS = 0.6
 
-local stage, scene, world
+local stage, scene, world, pressedOnUI
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -56,7 +56,7 @@ local function selectTile(tile)
 end
 
 local function onClick(pointer)
-    if stage.swivel:InputDonwOnUI(pointer) then return end
+    if pressedOnUI then return end
 
     local tile = Tiles.WorldToTile(scene:GetRaycastGroundPoint(pointer))
     if not scene:IsInMap(tile) then return end
@@ -109,6 +109,7 @@ function WorldMap.Enter(newStage)
     WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
 
     stage.swivel.AfterUpdate = afterCameraMoved
+    stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
