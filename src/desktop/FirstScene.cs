@@ -17,7 +17,7 @@ internal static class FirstScene
         else if (Directory.Exists(Path.Join(Application.BuiltInDataPath, BuiltInResources.FolderName)))
         {
             new SceneObject("Main Camera", typeof(Camera)).Tag = "MainCamera";
-            new SceneObject("Launcher").AddComponent<ApplicationLaunch>();
+            new SceneObject("Launcher", typeof(ObjectCulling)).AddComponent<ApplicationLaunch>();
         }
         else
         {

@@ -80,9 +80,9 @@ public sealed partial class ResourceManager
         if (Time.RealTime - lastTimePerSecondUpdate >= HousekeepingInterval)
         {
             lastTimePerSecondUpdate = Time.RealTime;
+            KilnUIExtension.Update();
             UpdatePoolClean();
             ExpirePreloads();
-            KilnUIExtension.Update();
         }
 
         _updateBkground?.Update(this);

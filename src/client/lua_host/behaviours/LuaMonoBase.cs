@@ -178,6 +178,7 @@ public class LuaMonoBase : Behaviour
     }
 
     /// <summary>A named text parameter.</summary>
+    [Saved]
     public sealed class Values
     {
         public string? name;
@@ -185,6 +186,7 @@ public class LuaMonoBase : Behaviour
     }
 
     /// <summary>A named object parameter.</summary>
+    [Saved]
     public sealed class Objects
     {
         public string? name;

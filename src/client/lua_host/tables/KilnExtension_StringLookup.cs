@@ -49,6 +49,9 @@ public static class KilnExtension_StringLookup
     public static void LoadSprite(this SpriteRenderer renderer, int spritePathId, string? defaultSprite = null) =>
         renderer.LoadSprite(Get(spritePathId), defaultSprite);
 
+    public static void LoadSprite(this SpriteMeshRenderer renderer, int spritePathId, string? defaultSprite = null) =>
+        renderer.LoadSprite(Get(spritePathId), defaultSprite);
+
     public static Transform? Find(this Transform transform, int pathToId) => transform.Find(Get(pathToId));
 
     public static void EnableKeyword(this Material material, int id) => material.EnableKeyword(Get(id));

@@ -128,14 +128,26 @@ public static class TDWObjectExtention
                 case bool[] flags:
                     writer.Boolean(flags[i]);
                     break;
-                case short[] or int[] or long[]:
-                    writer.Integer((elements as int[])?[i] ?? (elements as long[])?[i] ?? ((short[])elements)[i]);
+                case short[] shorts:
+                    writer.Integer(shorts[i]);
                     break;
-                case float[] or double[]:
-                    writer.Number((elements as float[])?[i] ?? ((double[])elements)[i]);
+                case int[] ints:
+                    writer.Integer(ints[i]);
+                    break;
+                case long[] longs:
+                    writer.Integer(longs[i]);
+                    break;
+                case float[] floats:
+                    writer.Number(floats[i]);
+                    break;
+                case double[] doubles:
+                    writer.Number(doubles[i]);
+                    break;
+                case string?[] texts when texts[i] is { } text:
+                    writer.String(text);
                     break;
                 default:
-                    WriteValue(writer, elements.GetValue(i) as string, depth: 0);
+                    writer.Nil();
                     break;
             }
 

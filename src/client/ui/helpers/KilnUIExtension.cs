@@ -19,6 +19,9 @@ public static partial class KilnUIExtension
     public static void LoadSprite(this SpriteMask target, string spritePath, string? defaultSprite = null) =>
         Put(target, spritePath, defaultSprite, static (mask, sprite) => mask.Sprite = sprite);
 
+    public static void LoadSprite(this SpriteMeshRenderer target, string spritePath, string? defaultSprite = null) =>
+        Put(target, spritePath, defaultSprite, static (renderer, sprite) => renderer.sprite = sprite);
+
     public static void SetHorizontalNormalizedPosition(this ScrollRect scrollRect, float ratio) =>
         scrollRect.HorizontalNormalizedPosition = ratio;
 
