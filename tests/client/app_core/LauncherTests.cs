@@ -140,6 +140,19 @@ public sealed class LauncherTests : ClientTest
     }
 
     [Fact]
+    public void Low_memory_is_logged_every_time_and_recorded_once()
+    {
+        StartClient();
+
+        Application.AnnounceLowMemory();
+        Application.AnnounceLowMemory();
+
+        var reports = Logged.Messages().Where(text => text.StartsWith("DM=")).ToArray();
+        Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
+        Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
+    }
+
+    [Fact]
     public void The_sky_is_made_once_and_the_console_toggles()
     {
         AddContent("Assets/Main/Framework_Nimbra/NimbraPro.prefab", EmptyTemplate("Sky"));

@@ -4,6 +4,8 @@ namespace Keystone.Tests;
 
 public sealed class ScriptBehaviourTests : ClientTest
 {
+    private const string SignTemplate = "Assets/Sign.prefab";
+
     public ScriptBehaviourTests()
     {
         AddScript("it's.Door", """
@@ -15,6 +17,17 @@ public sealed class ScriptBehaviourTests : ClientTest
             """);
         AddScript("Odd", "return {OnEnable = 1, Update = function() error('oops') end}");
         AddScript("Number", "return 1");
+        AddScript("Sign", """
+            return {Awake = function(self)
+                local text, target = self.Mono._values[0], self.Mono._objects[0]
+                note(text.name, text.value, target.name, target.value.Name, target.value.Transform.Parent.Name)
+            end}
+            """);
+        AddContent(SignTemplate, """
+            { "name": "Sign", "children": [{ "name": "Post" }], "components": [{
+                "$type": "LuaMonoConfig", "_luaPath": "Sign",
+                "_values": [{ "name": "text", "value": "North" }], "_objects": [{ "name": "foot", "value": "Post" }] }] }
+            """);
         StartScriptGame();
     }
 
@@ -31,6 +44,14 @@ public sealed class ScriptBehaviourTests : ClientTest
             ["Awake a", "Start a", "OnEnable a", "Update a", "OnAnimationAction a creak", "OnDisable a", "OnDestroy a"],
             TakeNotes());
         Assert.Null(door.GetLuaTable());
+    }
+
+    [Fact]
+    public void A_templates_named_parameters_reach_the_module_and_name_the_copys_own_objects()
+    {
+        EngineObject.Instantiate(GameEntry.Resource.LoadAsset(SignTemplate, typeof(SceneObject))!.Get<SceneObject>()!);
+
+        Assert.Equal(["text North foot Post Sign(Clone)"], TakeNotes());
     }
 
     [Fact]
