@@ -82,10 +82,24 @@ public sealed class ProtobufModuleTests : LuaTest
     {
         var node = new Node
         {
-            I32 = (int)Bits(), I64 = Bits(), U32 = (uint)Bits(), U64 = (ulong)Bits(), S32 = (int)Bits(), S64 = Bits(),
-            F32 = (uint)Bits(), Sf32 = (int)Bits(), Sf64 = Bits(), Single = Bits() / 7f, Real = Bits() / 3.0, Flag = Bits() > 0,
-            Text = Text(), Blob = ByteString.CopyFrom(Some(() => (byte)Bits())), Rank = (Rank)Bits(),
-            Packed = { Some(Bits) }, Loose = { Some(() => (int)Bits()) }, Texts = { Some(Text) },
+            I32 = (int)Bits(),
+            I64 = Bits(),
+            U32 = (uint)Bits(),
+            U64 = (ulong)Bits(),
+            S32 = (int)Bits(),
+            S64 = Bits(),
+            F32 = (uint)Bits(),
+            Sf32 = (int)Bits(),
+            Sf64 = Bits(),
+            Single = Bits() / 7f,
+            Real = Bits() / 3.0,
+            Flag = Bits() > 0,
+            Text = Text(),
+            Blob = ByteString.CopyFrom(Some(() => (byte)Bits())),
+            Rank = (Rank)Bits(),
+            Packed = { Some(Bits) },
+            Loose = { Some(() => (int)Bits()) },
+            Texts = { Some(Text) },
             Children = { depth == 0 ? [] : Some(() => RandomNode(random, depth - 1)) },
             Next = depth > 0 && Bits() > 0 ? RandomNode(random, depth - 1) : null,
         };

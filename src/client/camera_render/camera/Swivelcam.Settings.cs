@@ -11,7 +11,8 @@ public sealed partial class Swivelcam
     [Saved] private float autoScrollVelocityMax = 60;
     [Saved] private float autoScrollDamp = 300;
     [Saved] private List<float> autoScrollDamps = [];
-    [Saved] private AnimationCurve? autoScrollDampCurve =
+    [Saved]
+    private AnimationCurve? autoScrollDampCurve =
         new(new(0, 1, 0, 0), new(0.7f, 0.9f, -0.5f, -0.5f), new(1, 0.01f, -0.85f, -0.85f));
     [Saved] private float camFollowFactor = 15;
     [Saved] private float camZoomCityInit = 0;
