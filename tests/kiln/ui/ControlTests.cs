@@ -91,6 +91,24 @@ public sealed class ControlTests : EngineTest
         Assert.Equal((3, 75), (slider.Value, slider.FillRect.Rect.Width));
     }
 
+    [Theory]
+    [InlineData(50, 2, "c")]
+    [InlineData(500, 0, "a")]
+    public void A_dropdown_takes_the_clicked_row_and_closes_on_a_click_elsewhere(float x, int value, string caption)
+    {
+        var dropdown = _canvas.Box(0, 300, 100, 30).With<Dropdown>();
+        dropdown.CaptionText = dropdown.Put<Text>(0, 0, 100, 30);
+        dropdown.Template = dropdown.Box(0, -90, 100, 90).RectTransform;
+        dropdown.Template.Box(0, 60, 100, 30).With<Toggle>().Put<Text>(0, 0, 100, 30);
+        dropdown.Template.SceneObject.SetActive(false);
+        dropdown.AddOptions(["a", "b", "c"]);
+
+        Click(new Vector2(50, 315));
+        Assert.True(dropdown.IsExpanded);
+        Click(new Vector2(x, 225));
+        Assert.Equal((false, value, caption), (dropdown.IsExpanded, dropdown.Value, dropdown.CaptionText.Text));
+    }
+
     private ScrollRect NewList()
     {
         var list = _canvas.Box(0, 0, 100, 200).With<ScrollRect>();

@@ -38,7 +38,7 @@ public static class KilnletUtils
     public static void SetVolume_MotionBlur(this Volume volume, bool active)
     {
         foreach (var blur in volume.Profile?.Effects.OfType<MotionBlur>() ?? [])
-            blur.Active = active;
+            blur.IsActive = active;
     }
 
     /// <summary>The seconds between two events of the clip whose name has that hash; 0 when they are not in that order.</summary>

@@ -71,7 +71,7 @@ public static partial class tarnOptiUtils
 
     /// <summary>Whether scripts can reach a type whose full name is the text of a string id.</summary>
     public static bool HasCsClass(int cacheId) =>
-        LuaStringLookupTable.Get(cacheId) is { Length: > 0 } name && FINDTYPE is not null;
+        LuaStringLookupTable.Get(cacheId) is { Length: > 0 } name && Tarn.TypeFinder.Find(name) is not null;
 
     internal static void Split(Vector3 value, out float x, out float y, out float z) => (x, y, z) = (value.x, value.y, value.z);
 

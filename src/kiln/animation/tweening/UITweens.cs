@@ -16,6 +16,14 @@ public static class UITweens
 
     public static Tweener BlendColor(this Graphic target, Color end, float duration) => target.TweenColor(end, duration).SetAdditive();
 
+    /// <summary>Types a text out, letter by letter.</summary>
+    public static TextTweener TweenText(this TextBase target, string end, float duration) =>
+        (TextTweener)Tweens.To(() => target.Text, value => target.Text = value, end, duration).On(target);
+
+    public static Tweener TweenCounter(this TextBase target, int from, int end, float duration, bool groupThousands = true) =>
+        Tweens.To(() => 0f, part => target.Text = Math.Round(from + ((double)end - from) * part).ToString(groupThousands ? "N0" : "F0"), 1f, duration)
+            .On(target);
+
     public static Tweener TweenFillAmount(this Image target, float end, float duration) =>
         Tweens.To(() => target.FillAmount, value => target.FillAmount = value, Maths.Clamp01(end), duration).On(target);
 

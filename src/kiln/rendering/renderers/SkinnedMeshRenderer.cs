@@ -11,6 +11,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Mesh? _posed;
     private int _posedFrame = -1;
 
+    /// <summary>Stored only: bones are posed whether or not the mesh is seen.</summary>
+    [Saved] public bool UpdateWhenOffscreen { get; set; }
+
     [Saved] public Mesh? SharedMesh { get; set => Change(ref field, value); }
 
     /// <summary>In the order of the mesh's bind poses.</summary>
