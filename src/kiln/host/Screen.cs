@@ -33,6 +33,9 @@ public static class Screen
     /// <summary>Seconds, <see cref="NeverSleep"/> or <see cref="SystemSleepSetting"/>.</summary>
     public static int SleepTimeout { get; set; } = SystemSleepSetting;
 
+    /// <summary>Asks the window for another size, which shows in a later frame.</summary>
+    public static void SetResolution(int width, int height) => Engine.Options.Window.Size = new(Math.Max(width, 1), Math.Max(height, 1));
+
     internal static void Begin()
     {
         Resized = null;

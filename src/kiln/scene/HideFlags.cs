@@ -5,8 +5,8 @@ namespace Kiln;
 public enum HideFlags
 {
     None = 0,
-    HideInInspector = 2,
     HideInHierarchy = 1,
     DontSave = 2,
+    HideInInspector = 4,
     HideAndDontSave = HideInHierarchy | DontSave,
 }

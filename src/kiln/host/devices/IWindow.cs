@@ -4,7 +4,7 @@ namespace Kiln;
 public interface IWindow
 {
     /// <summary>Of the area that is drawn in, in pixels.</summary>
-    Vector2Int Size { get; }
+    Vector2Int Size { get; set; }
 
     string Clipboard { get; set; }
 

@@ -1,0 +1,50 @@
+using Kiln;
+using Kiln.UI;
+
+/// <summary>Counts the open blur panels, and keeps the blur camera and the blur features on while there is one.</summary>
+public sealed class BlurMgr
+{
+    private static BlurMgr? s_instance;
+
+    // The blur camera is inactive most of the time, so it is reached from its parent.
+    private readonly Transform? m_blurCamera = FindBlurCamera();
+    private readonly Canvas? m_rootCanvas = SceneObject.Find("Keystone/UI/UIContainer")?.GetComponent<Canvas>();
+    private readonly Camera? m_uiCamera = SceneObject.Find("Keystone/UI/UICamera")?.GetComponent<Camera>();
+    private int index;
+    private bool m_isToggle;
+
+    public static BlurMgr Inst => s_instance ??= new BlurMgr();
+
+    public void Register() => Count(+1);
+
+    public void UnRegister() => Count(-1);
+
+    public void CheckStatus()
+    {
+        bool isOn = index > 0;
+        ToggleRenderFeature(isOn);
+        m_blurCamera.OrNull()?.SceneObject.SetActive(isOn);
+        if (!isOn)
+            m_rootCanvas.OrNull()?.WorldCamera = m_uiCamera;
+    }
+
+    public void ToggleRenderFeature(bool isToggle)
+    {
+        if (isToggle == m_isToggle)
+            return;
+
+        m_isToggle = isToggle;
+        m_blurCamera.OrNull()?.SceneObject.SetActive(isToggle);
+        RendererFeatures.Switch<BlurRpx>(isToggle);
+    }
+
+    internal static Transform? FindBlurCamera() => SceneObject.Find("Keystone/UI")?.Transform.Find("BlurCamera");
+
+    internal static void Reset() => s_instance = null;
+
+    private void Count(int change)
+    {
+        index += change;
+        CheckStatus();
+    }
+}

@@ -1,0 +1,13 @@
+using Kiln;
+
+/// <summary>Publishes the scales of the terrain's textures as "_UVScales".</summary>
+public sealed class BigMapUVSetting : Behaviour
+{
+    public WorldTerrainUVScaleDatacask? m_data;
+
+    protected override void OnStart()
+    {
+        if (m_data.Exists())
+            Shader.SetGlobalFloatArray("_UVScales", m_data.uvs);
+    }
+}

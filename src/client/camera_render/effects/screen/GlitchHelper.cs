@@ -1,0 +1,42 @@
+using Kiln;
+using Kiln.Tweening;
+
+/// <summary>Drives a material that jitters, rolls and shakes like a bad video signal.</summary>
+public sealed class GlitchHelper : Behaviour
+{
+    public Material? mmm;
+
+    /// <summary>Swings the jitter up to <see cref="_scanLineMax"/> and back, for ever.</summary>
+    public bool showAnimation;
+
+    public float _ColorOffset;
+    public float _scanLineMax = 0.6f;
+
+    private const float RollSpeed = 11.3f;
+
+    private float _verticalJumpTime;
+
+    [Saved] public float scanLineJitter { get; set; }
+    [Saved] public float verticalJump { get; set; }
+    [Saved] public float horizontalShake { get; set; }
+
+    protected override void OnStart()
+    {
+        if (showAnimation)
+            Tweens.To(() => scanLineJitter, value => scanLineJitter = value, _scanLineMax, 1).SetLoops(-1, LoopType.Yoyo).SetLink(SceneObject);
+    }
+
+    protected override void OnFrame()
+    {
+        _verticalJumpTime += Time.DeltaTime * verticalJump * RollSpeed;
+        if (mmm.IsMissing())
+            return;
+
+        float displacement = Maths.Pow(scanLineJitter, 3) * 0.05f + 0.002f;
+        float threshold = Maths.Clamp01(1 - 1.2f * scanLineJitter);
+        mmm.SetVector("_ScanLineJitter", new Vector4(displacement, threshold));
+        mmm.SetVector("_VerticalJump", new Vector4(verticalJump, _verticalJumpTime));
+        mmm.SetFloat("_HorizontalShake", horizontalShake * 0.2f);
+        mmm.SetFloat("_ColorOffset", _ColorOffset);
+    }
+}

@@ -1,0 +1,17 @@
+/// <summary>The stack of render settings. The top one is in force; an emptied stack leaves the last one applied.</summary>
+public static class RenderSettingManager
+{
+    private static readonly Stack<RenderSettingData> settingStack = [];
+
+    public static void PushSetting(RenderSettingData settingData)
+    {
+        settingStack.Push(settingData);
+        settingData.ApplyRenderSetting();
+    }
+
+    public static void PopSetting()
+    {
+        if (settingStack.TryPop(out _) && settingStack.TryPeek(out var below))
+            below.ApplyRenderSetting();
+    }
+}
