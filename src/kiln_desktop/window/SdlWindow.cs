@@ -36,6 +36,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new Vector2Int(width, height);
         }
+
+        set => SDL_SetWindowSize(_window, value.x, value.y);
     }
 
     public string Clipboard

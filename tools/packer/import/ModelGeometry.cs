@@ -39,12 +39,15 @@ internal static class ModelGeometry
             Indices = [.. indices],
             SubMeshes = [.. subMeshes],
             BoneWeights = [.. weights],
-            BindPoses = [.. Enumerable.Range(0, skin?.JointsCount ?? 0).Select(joint => ToEngine(skin!.GetJoint(joint).InverseBindMatrix))],
+            BindPoses = skin == null ? [] : BindPosesOf(skin),
         };
     }
 
+    public static Matrix4x4[] BindPosesOf(Skin skin) =>
+        [.. Enumerable.Range(0, skin.JointsCount).Select(joint => ToEngine(skin.GetJoint(joint).InverseBindMatrix))];
+
     // The library multiplies row vectors, and the engine column vectors.
-    private static Matrix4x4 ToEngine(Numerics.Matrix4x4 matrix)
+    public static Matrix4x4 ToEngine(Numerics.Matrix4x4 matrix)
     {
         var mirrored = Mirror * matrix * Mirror;
         var result = default(Matrix4x4);

@@ -11,7 +11,7 @@ namespace Keystone.Packer;
 /// <summary>
 /// Turns the model "X.gltf" into the template "X.prefab", and its meshes, materials, pictures and clips in the folder "X/".
 /// </summary>
-internal sealed class ModelImporter
+internal sealed partial class ModelImporter
 {
     private const float SamplesPerSecond = 30;
 
@@ -29,6 +29,12 @@ internal sealed class ModelImporter
     public static IEnumerable<PackedAsset> Import(SourceFile file)
     {
         var importer = new ModelImporter(file);
+        if (ReadBakeSettings(file) is { } bake)
+        {
+            importer.AddBakedTemplate(bake);
+            return importer._assets.Values;
+        }
+
         importer.AddTemplate();
         foreach (var animation in importer._model.LogicalAnimations)
             importer.AddClip(animation);
@@ -109,7 +115,7 @@ internal sealed class ModelImporter
         return [renderer];
     }
 
-    private string AddMaterial(GltfMaterial? material)
+    private string AddMaterial(GltfMaterial? material, Skinning? skinning = null)
     {
         var baseColor = material?.FindChannel("BaseColor");
         var color = baseColor?.Color ?? System.Numerics.Vector4.One;
@@ -122,7 +128,13 @@ internal sealed class ModelImporter
             properties["_MainTex"] = pictures[0];
         }
 
-        var shader = material switch
+        if (skinning != null)
+        {
+            pictures.Add(skinning.BoneTexture);
+            (properties["_GPUSKin_Matrix"], properties["_GPUSKin_TextureSize"]) = (skinning.BoneTexture, skinning.Layout);
+        }
+
+        var shader = skinning?.Shader ?? material switch
         {
             { Alpha: AlphaMode.BLEND } => BuiltInShaders.UnlitTransparent,
             { Unlit: true } => BuiltInShaders.Unlit,
@@ -130,7 +142,7 @@ internal sealed class ModelImporter
         };
         var description = new JsonObject { ["shader"] = shader, ["properties"] = properties };
         var name = material == null ? "default" : NameOf(material, _model.LogicalMaterials, "material");
-        return Add($"{_stem}/{name}.mat", JsonSerializer.SerializeToUtf8Bytes(description), pictures);
+        return Add($"{_stem}/{name}{skinning?.Index}.mat", JsonSerializer.SerializeToUtf8Bytes(description), pictures);
     }
 
     // Sampled at a fixed rate, which serves for every kind of interpolation.

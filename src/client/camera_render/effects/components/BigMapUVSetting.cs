@@ -1,4 +1,5 @@
 using Kiln;
+using Mirelight;
 
 /// <summary>Publishes the scales of the terrain's textures as "_UVScales".</summary>
 public sealed class BigMapUVSetting : Behaviour

@@ -1,9 +1,7 @@
-using Kiln;
-
 namespace nimbra;
 
 /// <summary>What the parts of the sky tell each other. A value raises its event only when it changes.</summary>
-internal sealed class SkyParameters : EngineModule
+internal sealed class SkyParameters
 {
     public event Action? PrecomputeChanged;
     public event Action? AtmosphereChanged;
@@ -17,7 +15,7 @@ internal sealed class SkyParameters : EngineModule
     public event Action? LightingChanged;
     public event Action? ProbeRequested;
 
-    public static SkyParameters Current => Engine.Module<SkyParameters>();
+    public static SkyParameters Current { get; } = new();
 
     public float Hour { get; set => Store(ref field, value, CycleChanged); }
     public TimeSettingsMode Mode { get; set => Store(ref field, value, TimelineChanged); }
