@@ -28,6 +28,9 @@ internal static class ClientStatics
         FowSystem2.Reset();
         KilnUIExtension.Reset();
         Bm.CountBattle.SteerDisplay.Reset();
+        QualityChangeRegistry.Reset();
+        BlurMgr.Reset();
+        ProfilerGraph.Reset();
         ApplicationLaunch.Reset();
         GameEntry.Reset();
         Log.Reset();

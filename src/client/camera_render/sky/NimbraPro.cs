@@ -112,7 +112,8 @@ public sealed class NimbraPro : Behaviour
 
     private void FollowTime()
     {
-        if ((skyTimeLine ??= GetComponent<NimbraTimeline>()) == null)
+        skyTimeLine ??= GetComponent<NimbraTimeline>();
+        if (skyTimeLine == null)
             return;
 
         skyColor = skyGradientColor.Evaluate(skyTimeLine.Timeline / NimbraTimeline.HoursPerDay);
