@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Keystone.Testing;
+
+namespace Keystone.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("--fast", "", "Unknown option --fast")]
+    [InlineData("--frames", "", "--frames needs a value")]
+    [InlineData("--frames -3", "", "whole number above 0")]
+    [InlineData("--size 1280", "", "a width and a height")]
+    [InlineData("--headless --screenshot a.png", "", "needs a window")]
+    [InlineData("--config absent.json", "", "cannot be read")]
+    [InlineData("--config settings.json", "{ \"DebugBuild\": 3 }", "DebugBuild")]
+    [InlineData("--config settings.json", "{ \"PackageNmae\": \"a\" }", "PackageNmae")]
+    [InlineData("--headless --data settings.json/below", "", "settings.json")]
+    [InlineData("--frames 1", "", "no display")]
+    public void A_bad_start_is_one_line_and_a_failing_exit_code(string arguments, string settings, string complaint)
+    {
+        _folder.Write("settings.json", settings);
+        var (exitCode, errors) = Run(arguments);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_headless_run_on_the_fixed_step_does_not_wait_for_its_frames()
+    {
+        // In real time these would take an hour.
+        Assert.Equal(0, Run("--headless --fixed-step --frames 180000").ExitCode);
+        Assert.True(Directory.Exists(_folder.PathOf("data/cache")));
+    }
+
+    private (int ExitCode, string[] Errors) Run(string arguments)
+    {
+        string[] command = [typeof(DesktopGame).Assembly.Location, "--data", "data", .. arguments.Split(' ')];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", command)
+        {
+            WorkingDirectory = _folder.Root,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null },
+        })!;
+        var errors = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        game.WaitForExit();
+        return (game.ExitCode, errors);
+    }
+}
