@@ -43,6 +43,7 @@ public static class GameEntry
     public static DeviceManager Device { get; private set; } = null!;
 
     public static ConfigCache ConfigCache { get; private set; } = null!;
+    public static BuildAnimatorManager BuildAnimatorManager { get; private set; } = null!;
 
     /// <summary>Makes the services. A constructor may use only those made before it.</summary>
     public static void Init()
@@ -65,6 +66,7 @@ public static class GameEntry
         Sdk.Initialize();
         Device = new DeviceManager();
         ConfigCache = new ConfigCache();
+        BuildAnimatorManager = new BuildAnimatorManager();
         Log.Info("GameEntry Init End.");
     }
 
@@ -97,6 +99,7 @@ public static class GameEntry
         Network.Shutdown();
         Timer.Shutdown();
         Sdk.Shutdown();
+        BuildAnimatorManager.Shutdown();
         Sound.ShutDown();
         Data.Reset();
         ConfigCache.reset();

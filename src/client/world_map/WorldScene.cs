@@ -91,6 +91,7 @@ public sealed partial class WorldScene : Behaviour
         (BlockCount, TileCount) = (new Vector2Int(tileX / blockSize, tileY / blockSize), new Vector2Int(tileX, tileY));
         _table = new WorldTable(table);
         BlackLandSpeed = GameEntry.Lua.CallWithReturn<float>("HostsideCallLuaInterface.GetBlackDesertDecSpeed");
+        _bulletManager = new BulletManager(this);
         SceneManager.World = this;
     }
 
@@ -111,6 +112,8 @@ public sealed partial class WorldScene : Behaviour
 
     public void UnInitSubModule()
     {
+        _bulletManager?.UnInit();
+        _bulletManager = null;
         _table?.Release();
         _table = null;
     }

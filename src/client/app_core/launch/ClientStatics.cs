@@ -23,6 +23,9 @@ internal static class ClientStatics
         Loadable.Reset();
         Versions.Reset();
         SceneManager.World = null;
+        WorldMapZoneManager.Reset();
+        VantorLodManager.Reset();
+        RegionRenderManager.ShowLand = true;
         WorldScene.Reset();
         ColliderEventHandler.ResetGlobals();
         FowSystem2.Reset();

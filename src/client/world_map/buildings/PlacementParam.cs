@@ -1,0 +1,16 @@
+using Tarn;
+
+/// <summary>What both kinds of building are started with.</summary>
+public abstract class PlacementParam
+{
+    public int buildId;
+    public long buildUuid;
+
+    /// <summary>The index of the anchor tile.</summary>
+    public int point;
+
+    public PlaceBuildType BuildTopType;
+
+    /// <summary>The tiles where the building may not be put.</summary>
+    public LuaTable? noPutPoint;
+}

@@ -1,0 +1,6 @@
+/// <summary>Whose building it is.</summary>
+public enum PlayerType
+{
+    PlayerSelf,
+    PlayerNone,
+}

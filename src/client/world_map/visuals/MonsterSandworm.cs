@@ -1,0 +1,73 @@
+using Kiln;
+
+/// <summary>A monster that goes through a list of animations, rests, and starts again.</summary>
+public sealed class MonsterSandworm : Behaviour
+{
+    private const float UnderWaitTime = 4;
+
+    private static readonly string[] TestAnimList =
+    [
+        AnimName.Idle, AnimName.skill, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.Idle,
+        AnimName.attack, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.skill, AnimName.Idle,
+    ];
+
+    [Saved] private SimpleAnimation? _effectAnim;
+    [Saved] private GPUSkinningAnimator? _monsterAnim;
+    [Saved] private string[] randomAnimList = [];
+    private int _curIndex;
+    private bool _isTimerDuring;
+    private bool _isActive;
+
+    // A wait of 1.0 to 4.9 seconds keeps the worms out of step.
+    protected override void OnWake() => PlayLater(0, Rng.Range(10, 50) / 10f);
+
+    protected override void OnEnable()
+    {
+        _isActive = true;
+        if (!_isTimerDuring)
+            Next();
+    }
+
+    protected override void OnDisable() => _isActive = false;
+
+    private void PlayLater(int index, float seconds)
+    {
+        _isTimerDuring = true;
+        GameEntry.Timer.RegisterTimer(seconds, () =>
+        {
+            (_isTimerDuring, _curIndex) = (false, index);
+            Next();
+        });
+    }
+
+    private void Next()
+    {
+        if (!_isActive)
+            return;
+
+        var clips = randomAnimList.Length > 0 ? randomAnimList : TestAnimList;
+        if (_curIndex >= clips.Length)
+            PlayLater(0, UnderWaitTime);
+        else if (Play(clips[_curIndex]) is > 0 and var seconds)
+            PlayLater(_curIndex + 1, seconds);
+    }
+
+    private float Play(string animName)
+    {
+        if (_effectAnim.IsMissing())
+            return 0;
+
+        if (_effectAnim.HasState($"{animName}_effect"))
+            UIUtils.PlayAnimationReturnTime(_effectAnim, $"{animName}_effect");
+
+        return UIUtils.PlayAnimationReturnTime(_effectAnim, animName);
+    }
+
+    /// <summary>The worm's clips.</summary>
+    public static class AnimName
+    {
+        public const string attack = "attack";
+        public const string skill = "skill";
+        public const string Idle = "idle";
+    }
+}
