@@ -95,4 +95,83 @@ public sealed partial class RegionRenderManager : Behaviour
 
     public Material? GetMaterialByName(string? name) => _materialDict.GetValueOrDefault(name ?? "");
 
-    /// <summary>Writes nothing in
+    /// <summary>Writes nothing in this build.</summary>
+    public void DebugPrint()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        GameEntry.Event.Subscribe(EventId.Vq_TimeOfDayChange, OnTimeOfDayChange);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this)
+            Instance = null;
+
+        GameEntry.Event.Unsubscribe(EventId.Vq_TimeOfDayChange, OnTimeOfDayChange);
+    }
+
+    protected override void OnStart()
+    {
+        _useInstance = Graphics.SupportsInstancing;
+        ResetMainCamera(Camera.Main);
+        if (totalDatacask == null)
+            return;
+
+        _defaultLayer = Math.Max(Layers.Default, Layers.NameToLayer(totalDatacask.layerName));
+        foreach (var material in totalDatacask.materialList)
+        {
+            if (material.Exists() && _materialDict.TryAdd(material.Name, material))
+                material.EnableInstancing |= _useInstance;
+        }
+
+        foreach (var mesh in totalDatacask.meshList.Where(static mesh => mesh.Exists()))
+            _meshDict.TryAdd(mesh.Name, mesh);
+
+        BuildRegionTable();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_currentCamera.IsMissing() || !_currentCamera.Enabled || !ShowLand)
+            return;
+
+        if (NeedsCulling(_currentCamera))
+            CullingData(_currentCamera);
+
+        Draw(null);
+    }
+
+    protected override void OnDestroy()
+    {
+        _allRegions = [];
+        RecycleBatches();
+        _spareBatches.Clear();
+    }
+
+    /// <summary>Changes a region's decorations within an area, and answers whether the area covers the region's whole box.</summary>
+    private static bool ForItemsIn(Bounds area, RegionDetailDatacask region, float boxWidth, Action<DecorateItemDatacask> change)
+    {
+        var box = new Bounds(region.centerPos, new Vector3(boxWidth, RegionBoxHeight, boxWidth));
+        if (!area.Intersects(box))
+            return false;
+
+        var isCovered = area.FullyContainsOnXZPlaneIgnoringY(box);
+        foreach (var item in region.renderDataList.Where(item => isCovered || area.ContainsPointOnXZPlane(item.pos)))
+            change(item);
+
+        return isCovered;
+    }
+
+    private void OnTimeOfDayChange(object? payload)
+    {
+        if (_currentCamera.IsMissing() || GameEntry.Lua.CallWithReturn<bool>("HostsideCallLuaInterface.IsNight") == _curIsNightTime)
+            return;
+
+        _curIsNightTime = !_curIsNightTime;
+        CullingData(_currentCamera);
+    }
+}
