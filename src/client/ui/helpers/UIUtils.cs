@@ -71,6 +71,13 @@ public static partial class UIUtils
         return found.Length;
     }
 
+    /// <returns>The clip's length, or 0 when there is no such clip.</returns>
+    public static float PlayAnimationReturnTime(GPUSkinningAnimator anim, string animName)
+    {
+        anim.Play(animName, 0);
+        return anim.GetClipLength(animName);
+    }
+
     /// <summary>How many tiles the middle of the screen is from its bottom left corner, on the world map.</summary>
     public static Vector2Int GetCurScreenMaxRadiusSize() =>
         SceneManager.World is { } world ? world.CurTilePos - world.WorldToTile(world.ScreenPointToWorld(Vector3.Zero)) : Vector2Int.Zero;

@@ -3,13 +3,13 @@ using Kiln;
 /// <summary>Scales some nodes and raises others by two curves of the world's LOD distance.</summary>
 public sealed class WorldGoScaleAdjust : LodDistanceAdjuster
 {
-    [Saved] private List<Transform?> _transGoScaleList = [];
-    [Saved] private List<Transform?> _transGoPosList = [];
-    [Saved] private AnimationCurve? _scaleCurve;
-    [Saved] private AnimationCurve? _posCurve;
-    [Saved] private int _maxDistance;
-    [Saved] private Vector3 _maxScale;
-    [Saved] private float _maxLocalPosY;
+    [Saved] internal List<Transform?> _transGoScaleList = [];
+    [Saved] internal List<Transform?> _transGoPosList = [];
+    [Saved] internal AnimationCurve? _scaleCurve;
+    [Saved] internal AnimationCurve? _posCurve;
+    [Saved] internal int _maxDistance;
+    [Saved] internal Vector3 _maxScale;
+    [Saved] internal float _maxLocalPosY;
 
     private protected override void Adjust(float distance)
     {

@@ -14,26 +14,26 @@ public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITo
     /// <summary>The side of the footprint.</summary>
     public int tiles;
 
-    [Saved] private protected SceneObject? _effectGo;
-    [Saved] private protected GPUSkinningAnimator? gpuAnim;
-    [Saved] private protected SimpleAnimation? simpleAnim;
-    [Saved] private protected SimpleAnimation? _effectAnim;
-    [Saved] private protected SceneObject? _normalObj;
-    [Saved] private protected AutoAdjustLod? adjuster;
+    [Saved] internal SceneObject? _effectGo;
+    [Saved] internal GPUSkinningAnimator? gpuAnim;
+    [Saved] internal SimpleAnimation? simpleAnim;
+    [Saved] internal SimpleAnimation? _effectAnim;
+    [Saved] internal SceneObject? _normalObj;
+    [Saved] internal AutoAdjustLod? adjuster;
 
     private protected PlacementParam? _param;
     private protected BuildingGrowEffect? _grow;
     private protected int _level;
 
-    [Saved] private SceneObject? _shadow;
-    [Saved] private SceneObject? _baseGlass;
-    [Saved] private SceneObject? _foldUpGo;
-    [Saved] private UIEventTrigger? _focusEventTrigger;
+    [Saved] internal SceneObject? _shadow;
+    [Saved] internal SceneObject? _baseGlass;
+    [Saved] internal SceneObject? _foldUpGo;
+    [Saved] internal UIEventTrigger? _focusEventTrigger;
 
     // On the templates for the scripts' sake.
-    [Saved] private SceneObject? _boxObj;
-    [Saved] private SceneObject? _ruinsObj;
-    [Saved] private SimpleAnimation? _boxAnim;
+    [Saved] internal SceneObject? _boxObj;
+    [Saved] internal SceneObject? _ruinsObj;
+    [Saved] internal SimpleAnimation? _boxAnim;
 
     private Vector2Int _tilePos;
     private bool _glassVisible = true;

@@ -26,8 +26,8 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
     public int build_type;
 
     // On the templates for the scripts' sake.
-    [Saved] private SceneObject? buildIcon;
-    [Saved] private SceneObject? buildModel;
+    [Saved] internal SceneObject? buildIcon;
+    [Saved] internal SceneObject? buildModel;
 
     private InstanceRequest? tempInstance;
     private int _state;

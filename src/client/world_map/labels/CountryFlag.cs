@@ -3,7 +3,7 @@ using Kiln;
 /// <summary>A flag mesh that is drawn in front of its pole, and remembers its country.</summary>
 public sealed class CountryFlag : Behaviour
 {
-    [Saved] private MeshRenderer? _meshRenderer;
+    [Saved] internal MeshRenderer? _meshRenderer;
 
     public Material? _mat { get; private set; }
 

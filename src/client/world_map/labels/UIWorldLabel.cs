@@ -19,10 +19,10 @@ public sealed class UIWorldLabel : Behaviour
     private static readonly Vector3 TitleBgScale = new(0.3f, 0.3f, 0.3f);
     private static readonly Vector3 TitleNamePos = new(0.4f, -0.13f, 0);
 
-    [Saved] private Glyphwright? name;
-    [Saved] private SpriteRenderer? nameTitle;
-    [Saved] private Glyphwright? level;
-    [Saved] private SpriteRenderer? nameBg;
+    [Saved] internal Glyphwright? name;
+    [Saved] internal SpriteRenderer? nameTitle;
+    [Saved] internal Glyphwright? level;
+    [Saved] internal SpriteRenderer? nameBg;
 
     private SpriteRenderer? _directionImage;
     private Glyphwright? _directionLevel;
@@ -45,7 +45,7 @@ public sealed class UIWorldLabel : Behaviour
             return;
 
         name.SetCallBack(FitBackground);
-        name.text = n;
+        name.text = n ?? "";
     }
 
     public void SetName(string? n, Color color)
@@ -85,7 +85,7 @@ public sealed class UIWorldLabel : Behaviour
         _directionImage?.SceneObject.SetActive(visible && _levelShowType == LevelShowType.Direction);
     }
 
-    public void SetDirectionLevel(int showLevel, string? iconName)
+    public void SetDirectionLevel(int showLevel, string iconName)
     {
         if (!Has(level, nameof(level)))
             return;

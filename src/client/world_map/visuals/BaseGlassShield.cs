@@ -17,7 +17,7 @@ public sealed class BaseGlassShield : Behaviour
     private static readonly int RippleId = Shader.PropertyToId("_kuosan_Speed");
     private static readonly int HitPointId = Shader.PropertyToId("_World_Position");
 
-    [Saved] private Material? _material;
+    [Saved] internal Material? _material;
     private State _state;
     private float _time;
 

@@ -5,8 +5,8 @@ public sealed class MeteoriteCollider : Behaviour
 {
     private const float hideTime = 0.5f;
 
-    [Saved] private Transform? _effect;
-    [Saved] private Animator? _anim;
+    [Saved] internal Transform? _effect;
+    [Saved] internal Animator? _anim;
     private ITimer? hideTimer;
 
     protected override void OnEnable() => SceneManager.World?.RegisterPhysics(this);

@@ -11,9 +11,9 @@ public sealed class MonsterSandworm : Behaviour
         AnimName.attack, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.skill, AnimName.Idle,
     ];
 
-    [Saved] private SimpleAnimation? _effectAnim;
-    [Saved] private GPUSkinningAnimator? _monsterAnim;
-    [Saved] private string[] randomAnimList = [];
+    [Saved] internal SimpleAnimation? _effectAnim;
+    [Saved] internal GPUSkinningAnimator? _monsterAnim;
+    [Saved] internal string[] randomAnimList = [];
     private int _curIndex;
     private bool _isTimerDuring;
     private bool _isActive;

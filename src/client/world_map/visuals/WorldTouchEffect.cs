@@ -8,7 +8,7 @@ public sealed class WorldTouchEffect : Behaviour
 
     private static readonly int ProgressId = Shader.PropertyToId("_Progress");
 
-    [Saved] private MeshRenderer? renderer;
+    [Saved] internal MeshRenderer? renderer;
     private Routine? _fade;
 
     /// <summary>Starts the fade-in, from the beginning.</summary>

@@ -26,13 +26,13 @@ public sealed partial class BuildingGrowEffect : Behaviour
     private readonly List<InstanceRequest> attachmentList = [];
     private readonly MaterialPropertyBlock propBlock = new();
 
-    [Saved] private BuildingGrowAnimationCurve? animCurve;
-    [Saved] private SceneObject? shadowObj;
-    [Saved] private float EffectPlayLeftTime = 0.2f;
-    [Saved] private float GlassGridAlpha = 0.15f;
-    [Saved] private string[] templateInstancesOnStart = [];
-    [Saved] private float height;
-    [Saved] private float heightDelta;
+    [Saved] internal BuildingGrowAnimationCurve? animCurve;
+    [Saved] internal SceneObject? shadowObj;
+    [Saved] internal float EffectPlayLeftTime = 0.2f;
+    [Saved] internal float GlassGridAlpha = 0.15f;
+    [Saved] internal string[] templateInstancesOnStart = [];
+    [Saved] internal float height;
+    [Saved] internal float heightDelta;
 
     private Stage _animStage = Stage.Idle;
     private int _startTime;
