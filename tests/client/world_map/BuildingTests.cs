@@ -1,0 +1,172 @@
+using Keystone.Testing;
+using Kiln;
+
+namespace Keystone.Tests;
+
+public sealed class BuildingTests : OpenWorldTest
+{
+    private const string Mill = """
+        { "components": [
+            { "$type": "WorldBuilding", "normalObj": "ModelGo/Normal", "simpleAnim": "" }, { "$type": "SimpleAnimation" },
+            { "$type": "BuildingGrowEffect", "rendererMaterials": [{ "renderer": "ModelGo/Normal",
+              "normalMaterials": ["builtin:Kiln/Lit"], "growingMaterials": ["builtin:Kiln/Unlit"] }] }],
+          "children": [{ "name": "ModelGo", "children": [{ "name": "Normal", "components": [{ "$type": "MeshRenderer" }] }] }] }
+        """;
+
+    public BuildingTests()
+    {
+        AddContent("Assets/Main/Prefabs/Building/Mill.prefab", Mill);
+        AddContent("Assets/Main/Prefabs/AllianceBuilding/Mine.prefab", """{ "components": [{ "$type": "WorldAllianceBuilding" }] }""");
+        AddContent("Assets/Main/Prefabs/BuildEffect/BuildBoxEffect3.prefab", """{ "tag": "Box" }""");
+        AddContent("Assets/Main/Material/building_construct.mat", """{ "shader": "Kiln/Unlit Transparent" }""");
+        OpenWorld("""
+            tables.building = {
+                [100] = {tiles = 3, scan = 1}, [101] = {building_action = "3;5"}, [200] = {tiles = 3, build_type = 2}, [400000] = {tiles = 3},
+            }
+            tables.alliance_res_build = {[7] = {model = "Mine", res_size = 2}}
+            buildId, pending, model, guide = 100, 0, "Mill", 0
+            function Host.GetBuildingDataParamByUuid(uuid) return uuid, pending, 10011, 0, buildId, 1, 0 end
+            function Host.GetBuildStartTimeAndEndTime() return times end
+            function Host.GetWorldBuildingModelName() return model end
+            function Host.GetMainPos() return CS.Kiln.Vector2Int(50, 50) end
+            function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
+            function Host.SetTouchPickablePos() end
+            function Host.IsCanPutDownByWorldBuild(_, point) return point == 10011 and 1 or 0 end
+            function Host.GetWorldBuildMainVecByModelCenter(point) return CS.TileCoordWorld.TileIndexToWorld(point + 1) end
+            Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
+            DataCenter = {GuideManager = {
+                GetGuideType = function() return guide end, GetGuideTemplateParam = function() return "2,-1" end, DoNext = function() end,
+            }}
+            """);
+    }
+
+    [Theory]
+    [InlineData(100, -5, true)]
+    [InlineData(100, 5, false)]
+    [InlineData(200, -5, false)]
+    [InlineData(400000, -5, false)]
+    public void A_finished_construction_waits_in_a_box(int buildId, int secondsLeft, bool isBoxed)
+    {
+        RunLua($"buildId, pending, times = {buildId}, 1, {{endTime = {GameEntry.Timer.GetServerTime() + secondsLeft * 1000}}}");
+        var building = StartOwn();
+        Assert.Equal(!isBoxed, ModelOf(building).SceneObject.ActiveSelf);
+        Await(() => !isBoxed || SceneObject.FindWithTag("Box") != null);
+
+        RunLua("pending = 0");
+        GameEntry.Event.Fire(EventId.UPDATE_BUILD_DATA, 9L);
+        Assert.True(ModelOf(building).SceneObject.ActiveSelf);
+        Assert.Null(SceneObject.FindWithTag("Box"));
+    }
+
+    [Fact]
+    public void A_building_stands_on_its_tiles_and_works_in_its_level_s_rhythm()
+    {
+        var building = StartOwn();
+        var animation = building.GetComponent<SimpleAnimation>()!;
+        animation.AddClip(new AnimationClip(), "working");
+        building.PlayAnim("working");
+
+        Near.Equal(TileCoordWorld.TileToWorld(10, 10), building.Transform.Position);
+        Assert.Equal([8, 9, 10], Enumerable.Range(0, 20).Where(x => building.ContainsPos(new(x, 8))));
+        Assert.Equal([true, false, false, true], new[] { 2.5f, 0.5f, 4.5f, 0.5f }.Select(seconds =>
+        {
+            building.CSUpdate(seconds);
+            return animation.IsPlaying("working");
+        }));
+    }
+
+    [Fact]
+    public void A_construction_grows_over_its_time_and_ends_with_the_normal_look()
+    {
+        var building = StartOwn();
+        building.DoGuideStartShow(10);
+        StepSeconds(6);
+        Assert.Equal("Kiln/Unlit", ModelOf(building).SharedMaterial!.Shader!.Name);
+        Assert.InRange(ValuesOf(building).GetFloat("_Progress"), 0.49f, 0.61f);
+        Assert.Equal(new Vector4(-3, -3, 6, 6), ValuesOf(building).GetVector("_Bounds"));
+
+        StepSeconds(5);
+        Assert.Equal("Kiln/Lit", ModelOf(building).SharedMaterial!.Shader!.Name);
+    }
+
+    [Fact]
+    public void A_preview_is_placed_dragged_confirmed_and_ended()
+    {
+        var previews = new FakeModelManager(World);
+        var moves = Hear(EventId.UIPlaceBuildChangePos);
+        previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
+        previews.UICreateBuilding(200, 8, 5, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild!.city != null);
+        var building = previews.preCreateBuild!.city!;
+        Await(() => ModelOf(building).SharedMaterial!.Name == "building_construct");
+        Assert.Equal("100 9 10011 1", ShowLua("windows.UIPlaceBuildWorld"));
+        Assert.Equal(0, ValuesOf(building).GetFloat("_ColorSwitch"));
+
+        building.Drag(TileCoordWorld.TileToWorld(20, 10));
+        Assert.Equal([10011, 10022], moves);
+        Assert.Equal(1, ValuesOf(building).GetFloat("_ColorSwitch"));
+
+        previews.UIChangeBuilding(10022);
+        Assert.Null(previews.preCreateBuild);
+        previews.UIDestroyBuilding();
+        previews.UIDestroyBuilding();
+        Assert.Equal((-1, false), (building.Uuid, building.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_failed_preview_does_not_block_the_next_and_the_tutorial_chooses_its_tile()
+    {
+        var previews = new FakeModelManager(World);
+        RunLua("model = 'Missing'");
+        previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild == null);
+        AssertLogged("Missing.prefab");
+
+        RunLua("model, guide = 'Mill', 4");
+        previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild!.city != null);
+        Assert.Equal(new Vector2Int(52, 49), previews.preCreateBuild!.city!.TilePos);
+    }
+
+    [Fact]
+    public void Moving_the_city_starts_under_the_camera()
+    {
+        RunLua("World.CurTarget = CS.TileCoordWorld.TileToWorld(30, 40) previews = CS.FakeModelManager(scene)");
+        RunLua("previews:UICreateAllianceBuilding(7, 9, 10011, 4, nil)");
+        var previews = Evaluate<FakeModelManager>("previews")!;
+        Await(() => previews.preCreateAllianceBuild!.allianceBuild != null);
+
+        Assert.Equal(new Vector2Int(30, 40), previews.preCreateAllianceBuild!.allianceBuild!.TilePos);
+        Assert.Equal("7 9 50051 4", ShowLua("windows.UIMoveCity"));
+        previews.UIDestroyRreCreateAllianceBuild();
+        Assert.Null(previews.preCreateAllianceBuild);
+    }
+
+    [Fact]
+    public void A_grid_material_that_arrives_after_the_placement_is_ignored()
+    {
+        var (late, other) = (StartOwn(), StartOwn());
+        late.GetComponent<BuildingGrowEffect>()!.ShowBuildGridSelection();
+        other.GetComponent<BuildingGrowEffect>()!.ShowBuildGridSelection();
+        late.GetComponent<BuildingGrowEffect>()!.ShowNormal();
+
+        Await(() => ModelOf(other).SharedMaterial!.Name == "building_construct");
+        Assert.Equal("Kiln/Lit", ModelOf(late).SharedMaterial!.Shader!.Name);
+    }
+
+    private static WorldBuilding StartOwn()
+    {
+        var building = Spawn(Mill).GetComponent<WorldBuilding>()!;
+        building.CSInit(new WorldBuilding.Param { buildUuid = 9, buildSceneType = WorldBuilding.BuildSceneType.City });
+        return building;
+    }
+
+    private static Renderer ModelOf(WorldBuilding building) => building.Transform.Find("ModelGo/Normal")!.GetComponent<Renderer>()!;
+
+    private static MaterialPropertyBlock ValuesOf(WorldBuilding building)
+    {
+        var values = new MaterialPropertyBlock();
+        ModelOf(building).GetPropertyBlock(values);
+        return values;
+    }
+}
