@@ -156,7 +156,7 @@ public sealed class BuildingTests : OpenWorldTest
 
     private static WorldBuilding StartOwn()
     {
-        var building = Spawn(Mill).GetComponent<WorldBuilding>()!;
+        var building = SpawnModel(Mill).GetComponent<WorldBuilding>()!;
         building.CSInit(new WorldBuilding.Param { buildUuid = 9, buildSceneType = WorldBuilding.BuildSceneType.City });
         return building;
     }

@@ -27,7 +27,6 @@ public sealed class DecorationTests : OpenWorldTest
         Assert.Equal(0, BytesAllocatedBy(() =>
         {
             Hover(0, 0, 30);
-            _land.ForceRefresh = false;
             Step();
         }));
     }
@@ -37,7 +36,7 @@ public sealed class DecorationTests : OpenWorldTest
     {
         BatchesAt(10);
         _land.SetDecorateItemActive(new Bounds(Vector3.Zero, new Vector3(0.195f, 1, 1)), false);
-        var building = Spawn("""
+        var building = SpawnModel("""
             { "scale": [60, 1, 60], "components": [{ "$type": "MeshFilter", "sharedMesh": "builtin:Cube" }, { "$type": "MeshRenderer" }] }
             """);
         _land.CheckRegionUnlockByBound(building.Transform);

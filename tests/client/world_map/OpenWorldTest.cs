@@ -1,5 +1,6 @@
 using Gearloft;
 using Kiln;
+using Kiln.Rendering;
 
 namespace Keystone.Tests;
 
@@ -46,6 +47,10 @@ public abstract class OpenWorldTest : ClientTest
 
     protected static int Index(int x, int y) => x + y * 1000 + 1;
 
+    /// <summary>Spawns a template that refers to the engine's own assets.</summary>
+    protected static SceneObject SpawnModel(string json) =>
+        Spawn(json, assets: (path, type) => BuiltInAssets.Current.Find(path[BuiltInAssets.Prefix.Length..], type));
+
     protected static void SetLod(long level) => GameEntry.Event.Fire(EventId.ChangeCameraLod, level);
 
     /// <summary>The payloads of an event from now on.</summary>
@@ -61,6 +66,7 @@ public abstract class OpenWorldTest : ClientTest
         AddContent("Assets/Main/Prefabs/World/Terrain_0.prefab", "{}");
         StartScriptGame(WorldScript + script);
         Eye = Spawn("""{ "tag": "MainCamera", "components": [{ "$type": "Camera" }, { "$type": "Outliner" }] }""").GetComponent<Camera>()!;
+        Hover(0, 0);
         Eye.SceneObject.AddComponent<Swivelcam>().Enabled = false;
         Hover(0, 0);
         RunLua("OpenWorld()");
