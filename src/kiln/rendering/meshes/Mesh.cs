@@ -101,8 +101,19 @@ public sealed class Mesh : EngineObject
     /// <summary>Replaces everything by one sub-mesh without allocating: the way to refill a mesh every frame.</summary>
     public void SetGeometry(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices)
     {
+        BeginGeometry().AddRange(vertices);
+        EndGeometry(indices);
+    }
+
+    /// <summary>The mesh's own vertices, emptied, for those who would otherwise gather a large copy first.</summary>
+    internal List<MeshVertex> BeginGeometry()
+    {
         _vertices.Clear();
-        _vertices.AddRange(vertices);
+        return _vertices;
+    }
+
+    internal void EndGeometry(ReadOnlySpan<int> indices)
+    {
         ReplaceIndices(indices);
         SetBounds(null);
     }

@@ -13,7 +13,6 @@ internal sealed class CanvasMesh
     private const int LookBack = 8;
 
     private readonly Mesh _mesh = new() { Name = "Canvas" };
-    private readonly List<MeshVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Run> _runs = [];
     private readonly List<(PlacedGeometry Geometry, int Run)> _members = [];
@@ -91,18 +90,22 @@ internal sealed class CanvasMesh
             total += run.IndexCount;
         }
 
-        _vertices.Clear();
+        var vertices = _mesh.BeginGeometry();
         CollectionsMarshal.SetCount(_indices, total);
         var indices = CollectionsMarshal.AsSpan(_indices);
         foreach (var (geometry, run) in _members)
         {
-            foreach (var index in CollectionsMarshal.AsSpan(geometry.Indices))
-                indices[runs[run].End++] = _vertices.Count + index;
+            var own = CollectionsMarshal.AsSpan(geometry.Indices);
+            var placed = indices.Slice(runs[run].End, own.Length);
+            var first = vertices.Count;
+            for (var i = 0; i < own.Length; i++)
+                placed[i] = first + own[i];
 
-            _vertices.AddRange(CollectionsMarshal.AsSpan(geometry.Vertices));
+            runs[run].End += own.Length;
+            vertices.AddRange(CollectionsMarshal.AsSpan(geometry.Vertices));
         }
 
-        _mesh.SetGeometry(CollectionsMarshal.AsSpan(_vertices), indices);
+        _mesh.EndGeometry(indices);
     }
 
     private DrawCall DrawOf(in Run run)
