@@ -79,6 +79,7 @@ public sealed class TextGeneratorTests : EngineTest
     [Theory]
     [InlineData("باب", "\uFE8F\uFE8E\uFE91")]
     [InlineData("دَا", "\uFE8D\u064E\uFEA9")]
+    [InlineData("\uFE8F\uFE8E\uFE91 1", "\uFE8F\uFE8E\uFE91 1")]
     [InlineData("لا", "\uFEFB")]
     [InlineData("ب 123 abc\nا", "abc 123 \uFE8F\n\uFE8D")]
     [InlineData("ا <b>ب (د)</b>", "<b>(\uFEA9) \uFE8F</b> \uFE8D")]

@@ -8,6 +8,7 @@ namespace Kiln;
 public static unsafe partial class ArabicShaper
 {
     private const uint RightToLeftParagraph = 0x111;
+    private const char Tatweel = '\u0640';
     private const int Filler = 0xFEFF;
     private const int ObjectReplacement = 0xFFFC;
 
@@ -76,9 +77,13 @@ public static unsafe partial class ArabicShaper
         return output;
     }
 
+    /// <summary>A line of joined forms and no plain letters was copied from another text, and must not be turned again.</summary>
+    private static bool IsShaped(List<Unit> line) => line.Exists(unit => unit.Text[0] is >= '\uFE80' and <= '\uFEFC')
+        && !line.Exists(unit => unit.Text[0] is >= '\u0621' and <= '\u064A' and not Tatweel);
+
     private static void ShapeLine(List<Unit> line)
     {
-        if (!line.Exists(unit => HasArabic(unit.Text)))
+        if (!line.Exists(unit => HasArabic(unit.Text)) || IsShaped(line))
             return;
 
         var units = line.ToArray();

@@ -49,6 +49,18 @@ public sealed class TextComponentTests : ClientTest
     }
 
     [Fact]
+    public void Wrapped_Arabic_begins_on_the_first_line()
+    {
+        StartServices();
+        GameEntry.Localization.Language = Language.Arabic;
+        var text = Add<NewText>(Add<Canvas>());
+        text.Text = "ب د";
+        text.RectTransform.SizeDelta = new Vector2(text.PreferredWidth - 1, 100);
+        Step();
+        Assert.Equal("\uFE8F\n\uFEA9", string.Concat(text.Generator.Characters.ToArray().Select(character => (char)character.CodePoint)));
+    }
+
+    [Fact]
     public void The_typewriter_calls_back_once_however_it_ends()
     {
         var (text, calls) = (Add<NewTxmText>(), 0);

@@ -97,15 +97,29 @@ public class NewText : Text
 
     protected override void OnPopulateMesh(VertexHelper mesh)
     {
-        if (!useTextBestFit)
+        var settings = useTextBestFit ? UseFitSettings() : GetGenerationSettings();
+        Generator.Populate(IsRtl(Text) ? WrapFromTheRight(Text, settings) : Text, settings);
+        AddQuads(mesh, Generator.Vertices, PixelsPerUnit);
+        if (useTextBestFit)
+            VisibleLines = Generator.LineCount;
+    }
+
+    /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
+    private string WrapFromTheRight(string shaped, TextSettings settings)
+    {
+        var reversed = ArabicShaper.Reverse(shaped, SupportRichText);
+        Generator.Measure(reversed, settings with { VerticalOverflow = VerticalWrapMode.Overflow });
+        stringBuilder.Clear().Append(reversed);
+        for (var line = Generator.LineCount - 1; line > 0; line--)
         {
-            base.OnPopulateMesh(mesh);
-            return;
+            var last = Generator.Characters[Generator.Lines[line].Start - 1];
+            if (last.CodePoint == ' ')
+                stringBuilder[last.SourceIndex] = '\n';
+            else if (last.CodePoint != '\n')
+                stringBuilder.Insert(Generator.SourceIndexOf(Generator.Lines[line].Start), '\n');
         }
 
-        Generator.Populate(Text, UseFitSettings());
-        AddQuads(mesh, Generator.Vertices, PixelsPerUnit);
-        VisibleLines = Generator.LineCount;
+        return ArabicShaper.Reverse(stringBuilder.ToString(), SupportRichText);
     }
 
     private TextSettings UseFitSettings()

@@ -29,8 +29,8 @@ local function visit(rect, moves)
     rules.ProcessLayout(rect)
     rules.ProcessSlider(rect)
 
-    -- A slider places its own parts.
-    if rect:GetComponent(typeof(CS.Kiln.UI.Slider)) then return end
+    -- A slider places its own parts, and a list its cells.
+    if rect:GetComponent(typeof(CS.Kiln.UI.Slider)) or rect:GetComponent(typeof(CS.ScrollView)) then return end
 
     local childrenMove = rules.IsProcessChildPos(rect)
     for i = 0, rect.ChildCount - 1 do visit(rect:GetChild(i), childrenMove) end

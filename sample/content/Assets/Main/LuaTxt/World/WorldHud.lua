@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Locale = require "Common.Locale"
 local Marches = require "World.Marches"
+local Mirror = require "UI.Mirror"
 local UI = require "UI.UI"
 
 local WorldHud = {}
@@ -34,6 +35,7 @@ local function buildRow(cell)
     row.time = UI.Label(plate, {"topRight", -8, -3, 50, 18}, "", {size = 13, color = UI.colors.gold, align = "MiddleRight"})
     local track = UI.Image(plate, {"bottomLeft", 46, 5, PROGRESS_WIDTH, 4}, nil, UI.colors.ink)
     row.progress = UI.Image(track, {"left", 0, 0, 0, 4}, nil, UI.colors.gold).Transform
+    Mirror.Apply(plate)
     return row
 end
 
@@ -84,6 +86,7 @@ function WorldHud.Open(parent, newMap)
     buildMarchList(parent)
     buildOverview(parent)
     buildTilePanel(parent)
+    Mirror.Apply(parent)
 end
 
 function WorldHud.ShowTile(tile, city)
