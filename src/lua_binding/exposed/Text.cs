@@ -1,5 +1,4 @@
 using Kiln;
-using Kiln.Tweening;
 using Kiln.UI;
 
 [assembly: Expose(typeof(DistanceFieldText))]
@@ -33,4 +32,3 @@ using Kiln.UI;
 [assembly: Expose(typeof(NewTxm3DText.HorizontalAlignmentOptions))]
 [assembly: Expose(typeof(NewTxm3DText.VerticalAlignmentOptions))]
 [assembly: Expose(typeof(TxmTeletypeComponent))]
-[assembly: Expose(typeof(TextTweens))]
