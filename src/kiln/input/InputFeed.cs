@@ -85,7 +85,7 @@ public sealed class InputFeed
         Touches.Clear();
 
         // A pinch and a finger together would be three touches, which is no gesture; so each lets the other finish.
-        if (!_pinch.IsActive)
+        if (!_pinch.IsActive && !_pinch.HasJustEnded)
             _fingers.Report(Touches);
 
         if (Touches.Count == 0)

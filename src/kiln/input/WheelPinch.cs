@@ -22,6 +22,8 @@ internal sealed class WheelPinch
 
     public bool IsActive { get; private set; }
 
+    public bool HasJustEnded => !IsActive && _hasSettled;
+
     public void Turn(float notches)
     {
         _owed += notches * SpreadPerNotch;
@@ -45,7 +47,7 @@ internal sealed class WheelPinch
 
     private void BeginIfTurned(List<Touch> touches, Vector2 pointer)
     {
-        // The frame after a pinch has no touches, or readers would take the next pinch for the same one.
+        // The frame after a pinch has no touches, or readers would take the next pinch or click for more of the same.
         if (_hasSettled)
         {
             _hasSettled = false;

@@ -14,7 +14,11 @@ public sealed class PackedSample : IDisposable
     {
         var art = _folder.PathOf("art");
         Assert.Equal(0, SampleArt.Program.Main([art]));
-        ContentPacker.Pack(new PackOptions(Sources) { Generated = art, BuiltIn = BuiltIn, Server = _folder.PathOf("server") });
+        var options = new PackOptions(Sources) { Generated = art, Cache = _folder.PathOf("cache") };
+        ContentPacker.Pack(options with { BuiltIn = BuiltIn });
+
+        // The server is a version ahead, so that the scripts fetch a manifest too.
+        ContentPacker.Pack(options with { Server = _folder.PathOf("server"), Version = 2 });
     }
 
     public static string Sources { get; } = typeof(PackedSample).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()

@@ -36,6 +36,17 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void A_click_during_a_wheel_turn_follows_a_frame_without_touches()
+    {
+        Input.Feed.Wheel(new Vector2(0, 3));
+        Step(3);
+        Input.Feed.MouseDown(Pointer);
+        Input.Feed.MouseUp(Pointer);
+
+        Assert.StartsWith("Ended Ended||Began|", Phases(Frames(8)));
+    }
+
+    [Fact]
     public void A_key_tapped_within_a_frame_is_seen_once()
     {
         Input.Feed.KeyDown(KeyCode.Escape);

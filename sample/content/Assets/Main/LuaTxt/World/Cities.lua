@@ -11,7 +11,7 @@ local Tiles = CS.TileCoordWorld
 
 local VIEW_RADIUS, REFRESH_DISTANCE = 50, 8
 local CASTLE_LEVEL = 12
-local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 3.4
+local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 2.8
 
 local stage, plates, cities, askedAt
 
@@ -55,7 +55,7 @@ local function placePlate(city, width, height)
     local visible = at.z > 0 and math.abs(at.x - 0.5) < 0.56 and math.abs(at.y - 0.5) < 0.54
     if visible then
         city.plate = city.plate or makePlate(city)
-        city.plate.AnchoredPosition = {x = math.floor((at.x - 0.5) * width), y = math.floor((at.y - 0.5) * height)}
+        city.plate.AnchoredPosition = {x = math.floor((at.x - 0.5) * width), y = math.floor((at.y - 0.5) * height - PLATE_HEIGHT / 2)}
     end
     if city.plate then city.plate.SceneObject:SetActive(visible) end
 end
