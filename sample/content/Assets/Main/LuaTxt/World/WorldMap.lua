@@ -110,6 +110,7 @@ function WorldMap.Enter(newStage)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
+    stage.swivel.touchInput:OnDragStop("+", function() print("Dragged the map") end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
