@@ -7,6 +7,7 @@ internal static class Program
     [
         EmojiArt.Write,
         InterfaceArt.Write,
+        SkyArt.Write,
         WorldArt.Write,
     ];
 

@@ -82,6 +82,7 @@ internal static class WorldArt
             art.WriteModel($"{Folder}Castle{name}", Settlements.Castle(color));
             art.WriteModel($"{Folder}Town{name}", Settlements.Town(color));
             art.WriteModel($"{Folder}Army{name}", Settlements.Army(color));
+            Squad.Write(art, $"{Folder}Squad{name}", color);
             art.WriteModel($"{Folder}Border{name}", Settlements.Border(color), groundShadow: false);
         }
 

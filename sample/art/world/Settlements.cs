@@ -50,13 +50,10 @@ internal static class Settlements
         return border;
     }
 
-    /// <summary>Spearmen and their cart, marching along z.</summary>
+    /// <summary>The banner and the cart of an army that marches along z. Its soldiers are a <see cref="Squad"/>.</summary>
     public static Model Army(Color color)
     {
-        var army = new Model().Add(Soldier(color), new(0, 0, 1.05f), scale: 1.2f).Add(Banner(color), new(0.22f, 0.3f, 1.1f), 90, 1.25f);
-        for (var i = 0; i < 6; i++)
-            army.Add(Soldier(color), new((i % 3 - 1) * 0.46f, 0, 0.5f - i / 3 * 0.5f));
-
+        var army = new Model().Add(Banner(color), new(0.22f, 0.3f, 1.1f), 90, 1.25f);
         return army.Box(Wood, new(0, 0.2f, -0.85f), new(0.6f, 0.22f, 0.8f))
             .Add(new Model().Roof(Plaster, default, new(0.74f, 0.42f, 0.62f), gable: color), new(0, 0.42f, -0.85f), yaw: 90);
     }
@@ -67,12 +64,6 @@ internal static class Settlements
         var wheel = new Model().Cylinder(Wood.Shade(0.7f), new(0, 0.3f, 0), 0.24f, 0.08f, sides: 6);
         return new Model().Add(wheel, default, Quaternion.Euler(0, 0, 90)).Add(wheel, default, Quaternion.Euler(0, 0, -90));
     }
-
-    private static Model Soldier(Color color) => new Model()
-        .Cylinder(color, default, 0.19f, 0.5f, sides: 5, topRadius: 0.15f)
-        .Box(Skin, new(0, 0.5f, 0), new(0.19f, 0.15f, 0.19f))
-        .Cone(Steel.Shade(1.15f), new(0, 0.63f, 0), 0.16f, 0.2f, sides: 5)
-        .Cone(Wood, new(0.2f, 0.1f, 0.08f), 0.04f, 1.15f, sides: 3);
 
     private static Model Banner(Color color) => new Model()
         .Box(Wood, default, new(0.06f, 1.3f, 0.06f))

@@ -6,6 +6,7 @@ local Events = require "Common.Events"
 local Locale = require "Common.Locale"
 local Network = require "Game.Network"
 local Scenes = require "Game.Scenes"
+local Sky = require "Sky.Sky"
 local Startup = require "Game.Startup"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
@@ -28,6 +29,7 @@ end
 function GameMain.Exit()
     Windows:DestroyAll()
     Scenes.Close()
+    Sky.Shutdown()
     Network.Disconnect()
     UI.Shutdown()
     Assets.ReleaseAll()
@@ -46,4 +48,5 @@ function Update(deltaTime)
     Network.Update()
     Task.Update()
     Scenes.Update(deltaTime)
+    Sky.Update()
 end

@@ -4,11 +4,13 @@ return {
     -- SAMPLE_SCENE names the scene to start in; the first is the default.
     scenes = {
         {name = "world", title = "world", module = "World.WorldMap"},
+        {name = "outlook", title = "outlook", module = "Sky.Outlook"},
     },
 
     -- Windows open over any scene. One without a title gets no button.
     windows = {
         {name = "chat", title = "chat", module = "Chat.ChatWindow"},
         {name = "texts", title = "texts", module = "Widgets.TextPage"},
+        {name = "weather", title = "weather", module = "Sky.WeatherWindow"},
     },
 }

@@ -2,6 +2,7 @@
 @shader "Vantor/Standard"
 @property _Color color 1 1 1 1
 #include "kiln/lighting.glsl"
+#include "haze.glsl"
 
 uniform vec4 _Color;
 varying vec3 v_color;
@@ -12,6 +13,7 @@ void main()
     vec3 world = objectToWorld(a_position);
     vec3 normal = normalToWorld(a_normal);
     v_color = applyFog(a_color.rgb * _Color.rgb * (ambientLight(normal) + directLight(normal)), fogDistance(world));
+    v_color = applyHaze(v_color, world);
     gl_Position = worldToClip(world);
 }
 

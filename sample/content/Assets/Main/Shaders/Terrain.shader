@@ -2,7 +2,7 @@
 // The textures are globals, set by WorldStaticManager.ChangeTerrainSetting.
 @shader "Sample/Terrain"
 @queue Geometry+100
-#include "kiln/common.glsl"
+#include "haze.glsl"
 
 uniform sampler2D _Control; // a texel a tile: its colour, and in alpha whether it is land
 uniform sampler2D _Splat0;  // the grain of the land
@@ -58,5 +58,5 @@ void main()
         color = mix(ground.rgb + ripple + line * 0.025, BANK - offset.x * 0.06, tileAt(behind - fromCenter(behind)).a);
     }
 
-    fragColor = vec4(color, 1.0);
+    fragColor = vec4(applyHaze(color * bakedLight(), vec3(v_ground.x, 0.0, v_ground.y)), 1.0);
 }

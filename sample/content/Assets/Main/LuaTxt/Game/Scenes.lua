@@ -1,6 +1,7 @@
 -- Switches between the scenes of the registry. A scene is a module with Enter(stage), and if it likes Update(deltaTime) and Exit().
 
 local Registry = require "Registry"
+local Sky = require "Sky.Sky"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 
@@ -31,8 +32,8 @@ local function resetView(camera, swivel)
     camera.Orthographic, camera.FieldOfView = false, 35
     camera.ClearMode, camera.BackgroundColor = "SolidColor", UI.colors.ink
 
-    local settings = CS.Kiln.RenderSettings
-    settings.Fog, settings.AmbientMode, settings.AmbientLight = false, "Flat", UI.Color(0x808899)
+    CS.Kiln.RenderSettings.Fog = false
+    Sky.SetView(Sky.FROM_ABOVE)
 end
 
 function Scenes.Close()

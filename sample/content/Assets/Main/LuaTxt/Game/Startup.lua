@@ -7,6 +7,7 @@ local LoadingScreen = require "UI.LoadingScreen"
 local Locale = require "Common.Locale"
 local Network = require "Game.Network"
 local Scenes = require "Game.Scenes"
+local Sky = require "Sky.Sky"
 local Task = require "Common.Task"
 
 local Startup = {}
@@ -31,6 +32,7 @@ local function prepare()
     shaders:Initialize()
     schemas:Reload()
     Task.WaitUntil(function() return shaders:IsInitDone() and schemas.IsInitDone end)
+    Sky.Init()
 end
 
 local function logIn()

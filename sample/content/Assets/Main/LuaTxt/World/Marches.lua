@@ -24,6 +24,7 @@ local function spawn(root, army)
         line = Assets.Spawn("Prefabs/World/Route", root):GetComponent(typeof(CS.WorldTroopLine)),
     }
     Assets.Spawn("Art/World/Army" .. march.alliance, march.body)
+    march.squad = Assets.Spawn("Art/World/Squad" .. march.alliance, march.body):GetComponent(typeof(CS.GPUSkinningAnimator))
     march.line:SetColor(UI.colors[march.alliance:lower()])
     return march
 end
@@ -62,6 +63,8 @@ function Marches.Update()
     for _, march in ipairs(Marches.list) do
         if now >= march.endTime and not march.arrived then
             march.arrived = true
+            march.squad:Play("cheer")
+            march.squad:PlayQueued("march")
             Network.Send("world.march", {uuid = march.uuid, time = now})
         end
     end

@@ -1,0 +1,50 @@
+-- A castle seen from the ground, under the open sky. The view turns slowly, and the soldiers cheer now and then.
+
+local Assets = require "Common.Assets"
+local Sky = require "Sky.Sky"
+
+local Outlook = {}
+
+-- Away from the origin, since rain splashes only on the positive side of both axes.
+local CENTER = {x = 200, y = 0, z = 200}
+local HEADING, SWAY, DISTANCE = -52, 14, 15
+local CHEER_SECONDS = 6
+
+local eye, squads, seconds
+
+local function place(root, template, x, z, yaw)
+    local node = Assets.Spawn(template, root).Transform
+    node.LocalPosition, node.LocalEulerAngles = {x = x, z = z}, {y = yaw}
+    return node
+end
+
+function Outlook.Enter(stage)
+    stage.swivel.Enabled = false
+    stage.camera.ClearMode, stage.camera.FieldOfView = "Skybox", 50
+    stage.root.Position, stage.root.EulerAngles = CENTER, {y = HEADING}
+    Sky.SetView(Sky.TOWARDS_HORIZON)
+    eye, squads, seconds = stage.camera.Transform, {}, 0
+
+    place(stage.root, "Art/Sky/Valley", 0, 0, 0)
+    place(stage.root, "Art/World/CastleBlue", -2, 2, 20)
+    for i, alliance in ipairs {"Blue", "Red", "Purple"} do
+        squads[i] = place(stage.root, "Art/World/Squad" .. alliance, i * 2.6 - 6.5, -6.5, 140):GetComponent(typeof(CS.GPUSkinningAnimator))
+    end
+    Outlook.Update(0)
+end
+
+function Outlook.Update(deltaTime)
+    if (seconds + deltaTime) // CHEER_SECONDS > seconds // CHEER_SECONDS then
+        for _, squad in ipairs(squads) do
+            squad:Play("cheer")
+            squad:PlayQueued("march")
+        end
+    end
+
+    seconds = seconds + deltaTime
+    local heading = HEADING + SWAY * math.sin(seconds / 12)
+    local x, z = CENTER.x - DISTANCE * math.sin(math.rad(heading)), CENTER.z - DISTANCE * math.cos(math.rad(heading))
+    eye:SetPositionAndRotation({x = x, y = 2.2, z = z}, CS.Kiln.Quaternion.Euler(-3, heading, 0))
+end
+
+return Outlook

@@ -1,0 +1,4 @@
+@shader "Sample/SkinnedShadow"
+#define SKINNED
+#include "skinning.glsl"
+#include "ground_shadow.glsl"
