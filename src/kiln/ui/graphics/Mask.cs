@@ -1,7 +1,7 @@
 namespace Kiln.UI;
 
 /// <summary>Shows the graphics below it only where its own object's graphic is not transparent.</summary>
-public sealed class Mask : MaskBase
+public class Mask : MaskBase
 {
     [Saved]
     public bool ShowMaskGraphic

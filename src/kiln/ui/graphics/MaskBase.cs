@@ -7,7 +7,7 @@ public abstract class MaskBase : UIBehaviour, IHitFilter
     {
     }
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? camera) =>
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? camera) =>
         RectTransformUtility.RectangleContainsScreenPoint(RectTransform, screenPoint, camera);
 
     protected override void OnEnable() => Canvas.InvalidateOrderAbove(this);
