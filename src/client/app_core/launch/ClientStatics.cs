@@ -18,6 +18,8 @@ internal static class ClientStatics
         LuaStringLookupTable.Reset();
         EmojiText.Reset();
         MirrorVersionConfig.Reset();
+        DefaultNewButtonCurve.Reset();
+        UIGray.Reset();
         TarnManager.Reset();
         Download.Reset();
         Loadable.Reset();

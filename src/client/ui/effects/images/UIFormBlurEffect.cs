@@ -1,0 +1,52 @@
+using System.Globalization;
+using Kiln;
+using Kiln.UI;
+
+/// <summary>Shows a form's blurred background on the raw image of this object, by the keyword of the form's blur layer.</summary>
+[Requires(typeof(RawImage))]
+public sealed class UIFormBlurEffect : Behaviour
+{
+    private string keyWorldName = "";
+    private bool isOpen;
+    private Material? mat;
+
+    private RawImage? blurImage => GetComponent<RawImage>();
+
+    public void ShowBlurImage(int blurOrder)
+    {
+        if (blurOrder <= 0 || blurImage is not { } image)
+            return;
+
+        var earlier = mat;
+        image.Material = mat = new Material(image.Material);
+        Destroy(earlier);
+        keyWorldName = "_Layer_" + blurOrder.ToString(CultureInfo.InvariantCulture);
+        mat.EnableKeyword(keyWorldName);
+        image.Enabled = isOpen = true;
+    }
+
+    public void HideBlurImage()
+    {
+        if (!isOpen)
+            return;
+
+        blurImage?.Material.DisableKeyword(keyWorldName);
+        blurImage?.Enabled = false;
+        isOpen = false;
+    }
+
+    /// <summary>Does nothing: the render pipeline makes the blurred picture.</summary>
+    public void CreateRt(int blurOrder)
+    {
+    }
+
+    protected override void OnWake() => blurImage?.Enabled = false;
+
+    protected override void OnDisable() => HideBlurImage();
+
+    protected override void OnDestroy()
+    {
+        HideBlurImage();
+        Destroy(mat);
+    }
+}
