@@ -9,6 +9,8 @@ internal sealed class PictureStandIn : IWebStandIn
 {
     public const string PicturesPath = "/pictures";
 
+    private const string HeadsPath = "/img/";
+    private const string CdnHeadsPath = "/ds/img/";
     private const string UploadPath = "/upload_img.php";
     private const int UidFolderLength = 6;
 
@@ -20,13 +22,20 @@ internal sealed class PictureStandIn : IWebStandIn
     public void Map(WebApplication app)
     {
         app.MapPost(UploadPath, Upload);
-        app.MapGet(PicturesPath + "/{**path}", (string path) =>
-            Files.TryGetValue(path, out var picture) ? Results.Bytes(picture, "image/jpeg") : Results.Text("file no exists"));
+        foreach (var folder in (string[])[PicturesPath + "/", HeadsPath, CdnHeadsPath])
+        {
+            app.MapGet(folder + "{**path}", (string path) =>
+                Files.TryGetValue(path, out var picture) ? Results.Bytes(picture, "image/jpeg") : Results.Text("file no exists"));
+        }
     }
 
     public ClientConfig Configure(ClientConfig config, string webAddress) => config with
     {
         UploadKey = _uploadKey,
+        HeadUrl = webAddress + HeadsPath,
+        RegionalHeadUrl = webAddress + HeadsPath,
+        HeadCdnUrl = webAddress + CdnHeadsPath,
+        RegionalHeadCdnUrl = webAddress + CdnHeadsPath,
         PhotoUploadUrlDebug = webAddress + UploadPath,
         PhotoUploadUrlOnline = webAddress + UploadPath,
     };

@@ -13,6 +13,9 @@ public static partial class KilnUIExtension
     public static void LoadSprite(this Image target, string spritePath, string? defaultSprite = null) =>
         Put(target, spritePath, defaultSprite, static (image, sprite) => image.Sprite = sprite);
 
+    public static void LoadSprite(this CircleImage target, string spritePath, string? defaultSprite = null) =>
+        Put(target, spritePath, defaultSprite, static (renderer, sprite) => renderer.sprite = sprite);
+
     public static void LoadSprite(this SpriteRenderer target, string spritePath, string? defaultSprite = null) =>
         Put(target, spritePath, defaultSprite, static (renderer, sprite) => renderer.Sprite = sprite);
 

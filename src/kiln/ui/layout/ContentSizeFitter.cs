@@ -13,6 +13,9 @@ public class ContentSizeFitter : LayoutBehaviour, ILayoutSelfController
 
     public virtual void SetLayoutVertical() => Fit(1, VerticalFit);
 
+    /// <summary>Lets a subclass bound the size that is wanted along an axis.</summary>
+    protected virtual float LimitSize(int axis, float size) => size;
+
     private void Fit(int axis, FitMode mode)
     {
         if (mode == FitMode.Unconstrained)
@@ -20,6 +23,6 @@ public class ContentSizeFitter : LayoutBehaviour, ILayoutSelfController
 
         var rect = RectTransform;
         var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
-        rect.SetSizeWithCurrentAnchors((RectTransform.Axis)axis, size);
+        rect.SetSizeWithCurrentAnchors((RectTransform.Axis)axis, LimitSize(axis, size));
     }
 }
