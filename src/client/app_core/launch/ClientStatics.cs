@@ -20,6 +20,7 @@ internal static class ClientStatics
         MirrorVersionConfig.Reset();
         DefaultNewButtonCurve.Reset();
         UIGray.Reset();
+        UIUtils.Reset();
         TarnManager.Reset();
         Download.Reset();
         Loadable.Reset();

@@ -46,6 +46,9 @@ public static class KilnExtension_StringLookup
     public static void LoadSprite(this Kiln.UI.Image image, int spritePathId, string? defaultSprite = null) =>
         image.LoadSprite(Get(spritePathId), defaultSprite);
 
+    public static void LoadSprite(this CircleImage image, int spritePathId, string? defaultSprite = null) =>
+        image.LoadSprite(Get(spritePathId), defaultSprite);
+
     public static void LoadSprite(this SpriteRenderer renderer, int spritePathId, string? defaultSprite = null) =>
         renderer.LoadSprite(Get(spritePathId), defaultSprite);
 

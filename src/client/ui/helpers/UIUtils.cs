@@ -7,6 +7,11 @@ public static partial class UIUtils
     private const string ConfirmKey = "110006";
     private const string CancelKey = "110106";
 
+    private static float? _specialScreenWidth;
+
+    /// <summary>Half of the safe area's horizontal inset in pixels, as it was at the first call.</summary>
+    public static float GetSpecialScreenWidth() => _specialScreenWidth ??= (Screen.Width - ScreenSafeArea.GetSafeArea().Width) * 0.5f;
+
     /// <summary>Whether the screen is more than one and a half times as wide as it is high.</summary>
     public static bool IsPhone() => (float)Screen.Width / Screen.Height > 1.5f;
 
@@ -81,4 +86,6 @@ public static partial class UIUtils
     /// <summary>How many tiles the middle of the screen is from its bottom left corner, on the world map.</summary>
     public static Vector2Int GetCurScreenMaxRadiusSize() =>
         SceneManager.World is { } world ? world.CurTilePos - world.WorldToTile(world.ScreenPointToWorld(Vector3.Zero)) : Vector2Int.Zero;
+
+    internal static void Reset() => _specialScreenWidth = null;
 }

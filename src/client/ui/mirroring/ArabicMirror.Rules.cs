@@ -101,6 +101,9 @@ public sealed partial class ArabicMirror
         if ((Working<VerticalLayoutGroup>(rect) ?? Working<GridLayoutGroup>(rect)) is { } group)
             return group;
 
+        if (rect.GetComponent<GridInfinityScrollView>() is { Enabled: true })
+            return null;
+
         return Working<BidirectionalHorizontalLayoutGroup>(rect) ?? Working<HorizontalLayoutGroup>(rect);
     }
 
