@@ -8,6 +8,7 @@ internal static class Program
         EmojiArt.Write,
         InterfaceArt.Write,
         SkyArt.Write,
+        SceneArt.Write,
         WorldArt.Write,
     ];
 

@@ -5,6 +5,9 @@ return {
     scenes = {
         {name = "world", title = "world", module = "World.WorldMap"},
         {name = "outlook", title = "outlook", module = "Sky.Outlook"},
+        {name = "city", title = "city", module = "Scenes.City"},
+        {name = "pve", title = "pve", module = "Scenes.Pve"},
+        {name = "battle", title = "battle", module = "Scenes.Battle"},
     },
 
     -- Windows open over any scene. One without a title gets no button.

@@ -1,0 +1,79 @@
+-- A village under fog: a walker whose room opens for him, a hero who follows the viewer, and a marker that a click moves.
+
+local Assets = require "Common.Assets"
+local Field = require "Scenes.Field"
+local Locale = require "Common.Locale"
+local Task = require "Common.Task"
+local UI = require "UI.UI"
+
+local City = {}
+
+local HOUSES = {{17, 31}, {23, 33}, {33, 31}, {16, 19}, {38, 24}, {42, 34}, {9, 27}, {29, 41}, {18, 41}}
+local DISTRICTS = {{12, 12, 24, 23}, {34, 14, 14, 26}, {4, 14, 10, 22}, {10, 33, 30, 14}}
+local MARKER_TILES, BLOCK = 2, 2.5
+
+local function liftFog(stage)
+    local fog = Assets.Spawn("Art/Scenes/Fog", stage.root)
+    local system, lifted = fog:GetComponent(typeof(CS.FowSystem2)), 0
+    local function liftNext()
+        lifted = lifted % #DISTRICTS + 1
+        local x, z, width, depth = table.unpack(DISTRICTS[lifted])
+        CS.FowSystem2.AddRevealerParam2(x, z, width, depth, true)
+    end
+
+    liftNext()
+    UI.Button(stage.ui, {"top", 0, -16, 200, 40}, Locale.Text("city.reveal"), liftNext)
+    Task.WaitUntil(function() return system.texture0 ~= nil end)
+    fog:GetComponent_MeshRenderer().Material.MainTexture = system.texture0
+end
+
+local function addWalker(stage)
+    local walker = Field.Put(stage.root, "SoldierBlue", 24, 16)
+    walker.Tag = "Player"
+    Field.Add(walker, CS.Kiln.SphereCollider)
+    Field.Add(walker, CS.CitySpaceManTrigger)
+    Field.Patrol(walker, {{x = 24, z = 16}, {x = 24, z = 25}, {x = 22, z = 26}, {x = 20, z = 16}}, 0, 3)
+end
+
+local function blockedTiles(x, z)
+    local blocked = {}
+    for index = 0, MARKER_TILES * MARKER_TILES - 1 do
+        local blockX, blockZ = x + (index % MARKER_TILES - 0.5) * BLOCK, z + (index // MARKER_TILES - 0.5) * BLOCK
+        for _, house in ipairs(HOUSES) do
+            if math.abs(house[1] - blockX) < 3 and math.abs(house[2] - blockZ) < 3 then blocked[#blocked + 1] = index end
+        end
+    end
+    return blocked
+end
+
+local function addMarker(stage)
+    local node = Field.Put(stage.root, "Marker", 0, 0)
+    local marker = node:GetComponent(typeof(CS.Vq_BuildSelect))
+    local function moveTo(point)
+        node:Set_position(point.x, 0.1, point.z)
+        marker:ChangeColor(blockedTiles(point.x, point.z))
+    end
+
+    marker:Init(MARKER_TILES)
+    moveTo {x = 31, z = 27}
+    Field.OnClick(stage, moveTo)
+end
+
+function City.Enter(stage)
+    Field.Open(stage, 25, 24, 42)
+    for index, house in ipairs(HOUSES) do
+        Field.Put(stage.root, "House", house[1], house[2])
+        Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
+    end
+    Field.Put(stage.root, "Room", 23, 25)
+    Field.Put(stage.root, "Hero", 31, 17, 200)
+    addWalker(stage)
+    addMarker(stage)
+    liftFog(stage)
+end
+
+function City.Exit()
+    CS.FowSystem2.ClearRevealers()
+end
+
+return City
