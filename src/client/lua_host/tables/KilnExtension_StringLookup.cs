@@ -38,6 +38,8 @@ public static class KilnExtension_StringLookup
     public static void SetStateTime(this SimpleAnimation animation, int stateNameId, float time) =>
         animation.SetStateTime(Get(stateNameId), time);
 
+    public static void PlayAnimation(this VantorLodEx lod, int animationNameId) => lod.PlayAnimation(Get(animationNameId));
+
     public static void Play(this Animator animator, int stateNameToId, int layerIdx, float normalizedTime) =>
         animator.Play(Get(stateNameToId), layerIdx, normalizedTime);
 
