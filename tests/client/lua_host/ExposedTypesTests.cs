@@ -17,6 +17,20 @@ public sealed class ExposedTypesTests : ClientTest
     }
 
     [Fact]
+    public void Every_readable_static_member_of_a_listed_type_can_be_read()
+    {
+        const BindingFlags Own = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var reads =
+            from entry in typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>()
+            from member in entry.Type.GetMembers(Own)
+            where member is FieldInfo or PropertyInfo { GetMethod.IsPublic: true, PropertyType.IsByRefLike: false }
+            where !entry.Except.Contains(member.Name)
+            select $"local _ = {PathOf(entry.Type)}['{member.Name}']";
+
+        Assert.All(reads, read => RunLua(read));
+    }
+
+    [Fact]
     public void Every_public_type_of_the_client_and_the_engine_can_be_reached()
     {
         var types = new[] { typeof(GameEntry), typeof(Engine) }.SelectMany(known => known.Assembly.GetExportedTypes())

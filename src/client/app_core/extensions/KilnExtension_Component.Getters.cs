@@ -74,6 +74,10 @@ public static partial class KilnExtension_Component
 
     public static SimpleAnimation? FindAndGet_Reelkit(this Transform node, int pathId) => node.FindAndGetComponent<SimpleAnimation>(pathId);
 
+    public static UIEventTrigger? GetComponent_UIEventTrigger(this Transform node) => node.GetComponent<UIEventTrigger>();
+
+    public static UIEventTrigger? GetComponent_UIEventTrigger(this SceneObject go) => go.GetComponent<UIEventTrigger>();
+
     public static UIExtraData? GetComponent_UIExtraData(this Transform node) => node.GetComponent<UIExtraData>();
 
     public static UIExtraData? GetComponent_UIExtraData(this SceneObject go) => go.GetComponent<UIExtraData>();
