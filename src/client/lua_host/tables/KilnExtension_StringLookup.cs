@@ -57,8 +57,6 @@ public static class KilnExtension_StringLookup
     public static void LoadSprite(this SpriteMeshRenderer renderer, int spritePathId, string? defaultSprite = null) =>
         renderer.LoadSprite(Get(spritePathId), defaultSprite);
 
-    public static void PlayAnimation(this VantorLodEx lod, int animationNameId) => lod.PlayAnimation(Get(animationNameId));
-
     public static Transform? Find(this Transform transform, int pathToId) => transform.Find(Get(pathToId));
 
     public static void EnableKeyword(this Material material, int id) => material.EnableKeyword(Get(id));

@@ -32,7 +32,7 @@ end
 --- Calls handler(point) for each click on the ground.
 function Field.OnClick(stage, handler)
     stage.swivel.touchInput:OnInputClick("+", function(pointer)
-        if CS.Kiln.Input.IsOverUi(pointer) then return end
+        if CS.Kiln.Input.IsOverUi {x = pointer.x, y = pointer.y} then return end
 
         local hit, point = stage.swivel:GetTouchTerrainPos(pointer.x, pointer.y)
         if hit then handler(point) end
