@@ -5,11 +5,13 @@ internal static class Program
 {
     private static readonly Action<ArtFolder>[] Topics =
     [
+        BuildingArt.Write,
         EmojiArt.Write,
         InterfaceArt.Write,
         SkyArt.Write,
         SceneArt.Write,
         WorldArt.Write,
+        ZoneArt.Write,
     ];
 
     internal static int Main(string[] args)

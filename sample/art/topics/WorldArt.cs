@@ -19,6 +19,7 @@ internal static class WorldArt
         WriteGround(art, land);
         WriteModels(art);
         WriteMarkers(art);
+        CountrysideArt.Write(art, land, isBare: plot => land[plot] == Ground.Grass && TemplateOn(land, plot) == null);
         art.Write("Scenes/WorldSceneAllianceCityDesc.bytes", DescribeScenery(land));
         art.WriteAtTop("world.json", new Realm(land).ToJson());
     }

@@ -12,7 +12,10 @@ local Task = require "Common.Task"
 local UI = require "UI.UI"
 local Windows = require "UI.Windows"
 
+require "Common.Tables"
+
 GameMain = {
+    GetTemplateData = HostsideCallLuaInterface.GetTemplateData,
     Protocal = Network.OnMessage,
     DispatchCSEvent = Events.Dispatch,
     ShowTips = Dialog.Tip,
@@ -33,11 +36,6 @@ function GameMain.Exit()
     Network.Disconnect()
     UI.Shutdown()
     Assets.ReleaseAll()
-end
-
---- The sample has no configuration tables.
-function GameMain.GetTemplateData()
-    return ""
 end
 
 function GameMain.ShowMessage(text, _, buttonKey, _, action)

@@ -13,7 +13,7 @@ local VIEW_RADIUS, REFRESH_DISTANCE = 50, 8
 local CASTLE_LEVEL = 12
 local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 2.8
 
-local stage, plates, cities, askedAt
+local stage, models, plates, cities, askedAt
 
 local function makePlate(city)
     local color = UI.colors[city.alliance:lower()]
@@ -29,7 +29,7 @@ local function add(point)
     local info = point.buildInfo
     local city = {name = info.name, level = info.level, alliance = info.alAbbr, tile = Tiles.IndexToTilePos(point.id)}
     local center = Tiles.TileIndexToWorld(point.id)
-    city.model = Assets.Spawn("Art/World/" .. (city.level >= CASTLE_LEVEL and "Castle" or "Town") .. city.alliance, stage.root).Transform
+    city.model = Assets.Spawn("Art/World/" .. (city.level >= CASTLE_LEVEL and "Castle" or "Town") .. city.alliance, models).Transform
     city.model.Position = center
     city.platePoint = CS.Kiln.Vector3(center.x, 0, center.z - PLATE_DROP)
     Assets.Spawn("Art/World/Border" .. city.alliance, city.model)
@@ -62,11 +62,17 @@ end
 
 function Cities.Open(newStage)
     stage, cities, askedAt = newStage, {}, nil
+    models = CS.Kiln.SceneObject("Cities").Transform
+    models:SetParent(stage.root, false)
     plates = UI.Node(stage.ui, "Plates")
     Network.On("world.cities", onCities)
 end
 
-function Cities.Update(center)
+function Cities.Update(center, shown)
+    models.SceneObject:SetActive(shown)
+    plates.SceneObject:SetActive(shown)
+    if not shown then return end
+
     if not askedAt or math.max(math.abs(center.x - askedAt.x), math.abs(center.y - askedAt.y)) > REFRESH_DISTANCE then
         askedAt = center
         Network.Send("world.cities", {x = math.floor(center.x), y = math.floor(center.y), radius = VIEW_RADIUS})

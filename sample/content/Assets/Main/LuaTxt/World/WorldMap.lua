@@ -1,10 +1,12 @@
 -- The world map. The client streams the terrain and the scenery; the server says where the cities and the marches are.
 
 local Assets = require "Common.Assets"
+local Buildings = require "World.Buildings"
 local Cities = require "World.Cities"
 local Marches = require "World.Marches"
 local Network = require "Game.Network"
 local Task = require "Common.Task"
+local Territories = require "World.Territories"
 local WorldHud = require "World.WorldHud"
 local WorldTable = require "World.WorldTable"
 
@@ -14,6 +16,7 @@ local Tiles = CS.TileCoordWorld
 
 local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
 local GLIDE_SECONDS = 0.6
+local LAST_LOD_WITH_MODELS = 4
 
 local stage, scene, world, pressedOnUI
 local afterUpdate = {}
@@ -44,7 +47,8 @@ local function afterCameraMoved()
     keepCameraOnMap()
     world:ReadCamera()
     for _, action in ipairs(afterUpdate) do action() end
-    Cities.Update(world.CurTilePos)
+    world.autoMonoManager:OnUpdate(0)
+    Cities.Update(world.CurTilePos, world.lodLevel <= LAST_LOD_WITH_MODELS)
     WorldHud.Update(world.CurTilePos)
 end
 
@@ -52,6 +56,9 @@ local function selectTile(tile)
     local center = Tiles.TileToWorld(tile)
     world.selection.Transform.Position = {x = center.x, y = 0.06, z = center.z}
     world.selection:SetActive(true)
+    world.touchRing.Transform.Position = world.selection.Transform.Position
+    world.touchRing:FadeIn()
+    Buildings.OnGroundClicked(center)
     WorldHud.ShowTile(tile, Cities.At(tile))
 end
 
@@ -72,12 +79,15 @@ end
 
 local function openScene()
     world = WorldTable.New(stage)
-    world:ReadCamera()
     world.selection = Assets.Spawn("Prefabs/World/Selection", stage.root)
+    world.touchRing = Assets.Spawn("Prefabs/World/TouchRing", stage.root):GetComponent(typeof(CS.WorldTouchEffect))
     scene = stage.root.SceneObject:AddComponent(typeof(CS.WorldScene))
     scene:SetLuaTable(world, 0, MAP_TILES, MAP_TILES, BLOCK_TILES, TILE_SIZE)
     scene:SetWorldSize(MAP_TILES)
 
+    world.lodManager, world.autoMonoManager = CS.WorldLodManager(scene), CS.WorldAutoMonoManager(scene)
+    world.lodManager:Init()
+    world:ReadCamera()
     world.staticManager = CS.WorldStaticManager(scene)
     world.staticManager:Init()
     world.staticManager:ChangeTerrainSetting(Assets.Load("Prefabs/World/TerrainSetting.asset", CS.Main.Scripts.Scene.TerrainSetting))
@@ -107,6 +117,8 @@ function WorldMap.Enter(newStage)
     Cities.Open(stage)
     Marches.Open(stage.root, overview.marches)
     WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
+    Territories.Open(scene, stage.root, overview.home)
+    Buildings.Open(scene, stage)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
@@ -115,12 +127,18 @@ function WorldMap.Enter(newStage)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 
-WorldMap.Update = Marches.Update
+function WorldMap.Update()
+    Marches.Update()
+    Territories.Update()
+end
 
 function WorldMap.Exit()
     CS.GameEntry.Sound:StopGroupSound("Music")
     Cities.Close()
     Marches.Close()
+    Buildings.Close()
+    Territories.Close()
+    world.lodManager:UnInit()
     -- At the quit the client has already emptied the pools that the terrain would go back to.
     if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
     scene:Destroy()

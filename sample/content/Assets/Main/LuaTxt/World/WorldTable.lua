@@ -5,8 +5,8 @@ WorldTable.__index = WorldTable
 
 local Tiles = CS.TileCoordWorld
 
-local MIN_ZOOM, INIT_ZOOM, MAX_ZOOM = 14, 40, 85
-local LOD_ZOOMS = {0, 45, 70}
+local MIN_ZOOM, INIT_ZOOM, MAX_ZOOM = 14, 40, 200
+local LOD_ZOOMS = {0, 45, 70, 85, 88}
 
 -- The client streams one more ring of chunks for every 70 of this distance, and the rings have to cover the view.
 local LOD_DISTANCE_PER_ZOOM = 1.6
@@ -15,8 +15,9 @@ local function nothing() end
 
 WorldTable.SetFogVisible = nothing
 WorldTable.ShowLoad = nothing
-WorldTable.GetLodManager = nothing
-WorldTable.GetAutoMonoManager = nothing
+
+UIUtil = UIUtil or {}
+UIUtil.CloseWorldMarchTileUI = nothing
 
 function WorldTable.New(stage)
     stage.swivel.CamZoomMin, stage.swivel.CamZoomMax = MIN_ZOOM, MAX_ZOOM
@@ -47,6 +48,8 @@ function WorldTable:GetLodLevel() return self.lodLevel end
 function WorldTable:GetLodDistance() return self.Zoom * LOD_DISTANCE_PER_ZOOM end
 function WorldTable:GetMinLodDistance() return MIN_ZOOM * LOD_DISTANCE_PER_ZOOM end
 function WorldTable:GetStaticManager() return self.staticManager end
+function WorldTable:GetLodManager() return self.lodManager end
+function WorldTable:GetAutoMonoManager() return self.autoMonoManager end
 
 function WorldTable:AutoLookat(point, zoom, seconds, onComplete)
     self.swivel:AutoLookat(point, zoom, seconds, onComplete)

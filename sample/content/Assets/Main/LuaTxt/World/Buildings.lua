@@ -1,0 +1,142 @@
+-- The buildings around the player's city: a mill that is built over and over, a tower that shoots at a shielded mine, and a preview
+-- with which more towers are placed.
+
+local Assets = require "Common.Assets"
+local Cities = require "World.Cities"
+local Landmarks = require "World.Landmarks"
+local Locale = require "Common.Locale"
+local Tables = require "Common.Tables"
+local Task = require "Common.Task"
+local UI = require "UI.UI"
+
+local Buildings = {}
+
+local Tiles = CS.TileCoordWorld
+local Host = HostsideCallLuaInterface
+
+local MILL, TOWER, MINE = 401000, 418000, 1
+local OWN_CAMP, OTHER_CAMP = 1, 2
+local ATTACK_ALLIANCE_CITY = 25
+local BUILD_SECONDS, VOLLEY = 12, 4
+local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
+
+local scene, root, previews, records, standing, tasks
+
+DataCenter = DataCenter or {}
+DataCenter.GuideManager = DataCenter.GuideManager or {GetGuideType = function() return 0 end}
+
+function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
+function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
+function Host.GetWorldBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
+
+function Host.GetLodTemplates()
+    return {
+        {path = "ModelGo", lodStart = 0, lodEnd = 4, isMain = true, noFading = true},
+        {path = "Plate", lodStart = 0, lodEnd = 2, noFading = true},
+    }
+end
+
+--- A building's uuid is the index of its tile.
+function Host.GetBuildingDataParamByUuid(uuid)
+    return uuid, 0, uuid, 0, records[uuid], 1, 0
+end
+
+function Host.IsCanPutDownByWorldBuild(_, index)
+    return (records[index] or Cities.At(Tiles.IndexToTilePos(index))) and 0 or 1
+end
+
+local function spawn(path, class, param, row, camp)
+    local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
+    building:CSInit(param)
+    local label = Assets.Spawn("Prefabs/World/Label", building.Transform:Find("Plate")):GetComponent(typeof(CS.UIWorldLabel))
+    label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, 0)
+    standing[#standing + 1] = building
+    return building
+end
+
+local function addOwn(buildId, index)
+    records[index] = buildId
+    local param = CS.WorldBuilding.Param()
+    param.buildUuid, param.buildSceneType = index, "City"
+    return spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP)
+end
+
+local function addMine(index)
+    records[index] = MINE
+    local param = CS.WorldAllianceBuilding.Param()
+    param.buildId, param.buildSceneType = MINE, "World"
+    local mine = spawn("Prefabs/AllianceBuilding/", CS.WorldAllianceBuilding, param, Tables.alliance_res_build[MINE], OTHER_CAMP)
+    mine.TilePos = Tiles.IndexToTilePos(index)
+    return mine
+end
+
+local function keepBuilding(mill)
+    while true do
+        mill:DoGuideStartShow(BUILD_SECONDS)
+        Task.Wait(BUILD_SECONDS + 5)
+    end
+end
+
+local function keepShooting(tower, mine)
+    local dome = Assets.Spawn("Prefabs/World/Dome", mine.Transform:Find("ModelGo"))
+    local shield = dome:GetComponent(typeof(CS.BaseGlassShield))
+    local muzzle = tower.Transform.Position + CS.Kiln.Vector3(0, 1.8, 0)
+    while true do
+        dome:SetActive(true)
+        shield:Hit()
+        Task.Wait(1)
+        for _ = 1, VOLLEY do
+            scene:AddBulletV2(BOLT, BOLT_HIT, muzzle, CS.Kiln.Quaternion.Identity, ATTACK_ALLIANCE_CITY, 1, mine.Transform, true, true)
+            Task.Wait(0.3)
+        end
+        Task.Wait(2.2)
+    end
+end
+
+local function preview()
+    return previews.preCreateBuild and previews.preCreateBuild.city
+end
+
+-- The first press shows the preview, and the second builds there or gives up.
+local function onBuildPressed(caption)
+    local building = preview()
+    caption.Text = Locale.Text(building and "building.new" or "building.confirm")
+    if not building then
+        previews:UICreateBuilding(TOWER, 0, scene:TilePosToIndex(scene.CurTilePos), "Build", nil)
+        return
+    end
+
+    local index = scene:TilePosToIndex(building.TilePos)
+    previews:UIDestroyRreCreateBuild()
+    if Host.IsCanPutDownByWorldBuild(TOWER, index) == 1 then addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3) end
+end
+
+function Buildings.Open(newScene, stage)
+    scene, root, records, standing = newScene, stage.root, {}, {}
+    previews = CS.FakeModelManager(scene)
+    scene.FakeModelManager = previews
+
+    local sites = Landmarks.sites
+    local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2]), addMine(sites[4])
+    addOwn(MILL, sites[3])
+    tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine) end)}
+
+    local _, caption
+    _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
+end
+
+--- Moves the preview, if there is one, to a point on the ground.
+function Buildings.OnGroundClicked(point)
+    if preview() then preview():Drag(point) end
+end
+
+function Buildings.Close()
+    if not scene then return end
+
+    for _, task in ipairs(tasks) do Task.Cancel(task) end
+    for _, building in ipairs(standing) do building:CSUninit() end
+    previews:UIDestroyRreCreateBuild()
+    scene, root, previews, records, standing, tasks = nil, nil, nil, nil, nil, nil
+end
+
+return Buildings
