@@ -10,7 +10,7 @@ internal static class CountrysideArt
     private const int Reach = 70;
     private const int RegionWidth = 20;
     private const int PalisadeColumn = 491;
-    private const int SiteCount = 5;
+    private const int SiteCount = 4;
 
     private static readonly (string Name, Model Model, float MaxZoom)[] Looks =
     [
@@ -26,7 +26,7 @@ internal static class CountrysideArt
         var home = land.Cities[0];
         var gate = Enumerable.Range(home.y - 9, 18).Select(row => new Vector2Int(PalisadeColumn, row)).MinBy(tile =>
             Math.Abs(tile.y - home.y) + 4 * Geography.PlotAround(tile).Count(part => land[part] != Ground.Grass));
-        var sites = land.Plots.Where(plot => plot.x > PalisadeColumn + 2 && Hex.TileDistance(plot, home) is >= 3 and < 20 && isBare(plot))
+        var sites = land.Plots.Where(plot => plot.x > PalisadeColumn + 2 && plot.y > home.y && Hex.TileDistance(plot, home) is >= 4 and < 20 && isBare(plot))
             .OrderBy(plot => Hex.TileDistance(plot, home)).Take(SiteCount);
         art.Write("LuaTxt/World/Landmarks.lua", $$"""
             return {gate = {{TileCoordWorld.TilePosToIndex(gate)}}, sites = { {{string.Join(", ", sites.Select(TileCoordWorld.TilePosToIndex))}} } }
@@ -50,7 +50,7 @@ internal static class CountrysideArt
         foreach (var tile in Enumerable.Range(0, 4 * Reach * Reach).Select(i => Geography.Center + new Vector2Int(i % (2 * Reach) - Reach, i / (2 * Reach) - Reach)))
         {
             var (chance, yaw) = (Noise.Hash(tile.x, tile.y, seed: 92), MathF.Round(360 * Noise.Hash(tile.x, tile.y, seed: 93)));
-            if (tile.x == PalisadeColumn && Math.Abs(tile.y - gate.y) > 0 && land[tile] is Ground.Sand or Ground.Grass or Ground.Forest)
+            if (tile.x == PalisadeColumn && tile != gate && land[tile] is Ground.Sand or Ground.Grass or Ground.Forest)
                 yield return (0, Hex.OffsetToWorld(tile), yaw);
             else if (land[tile] == Ground.Grass && chance < 0.21f)
                 yield return (1 + (int)(chance / 0.07f), Hex.OffsetToWorld(tile) + Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 0.4f, yaw);

@@ -2,13 +2,13 @@
 
 local function colorSet(base, line, splashRot)
     return {
-        baseColor = base, baseAlpha = 0.42, innerColor = line, innerInt = 0.9, outlineColor = line, groundColor = line,
+        baseColor = base, baseAlpha = 0.5, innerColor = line, innerInt = 0.9, outlineColor = line, groundColor = line,
         splash = 1, splashX = 20, splashY = 20, splashRot = splashRot, splashAlpha = 0.1,
     }
 end
 
 local Tables = {
-    worldcity_color = {colorSet("3E7BD6", "2F66C4", 45), colorSet("D6503E", "C23A2A", -45), colorSet("9160C9", "7A45BA", 45)},
+    worldcity_color = {colorSet("6FA8FF", "2F66C4", 45), colorSet("FF8270", "C23A2A", -45), colorSet("C48CFF", "7A45BA", 45)},
     building = {
         [401000] = {tiles = 1, scan = 1, model = "Mill", name = "building.mill"},
         [418000] = {tiles = 1, scan = 1, model = "Tower", name = "building.tower"},

@@ -118,7 +118,6 @@ function Buildings.Open(newScene, stage)
 
     local sites = Landmarks.sites
     local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2]), addMine(sites[4])
-    addOwn(MILL, sites[3])
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine) end)}
 
     local _, caption

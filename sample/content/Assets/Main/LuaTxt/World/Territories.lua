@@ -18,7 +18,7 @@ function HostsideCallLuaInterface.GetAlliancePassList() return {} end
 function HostsideCallLuaInterface.GetAllianceCityList()
     local owners = {}
     for zone = 1, ZONES do
-        local color = (zone * 7 // 4 + 1) % 4
+        local color = (zone + zone // 7 * 3 + 2) % 4
         owners[zone] = ALLIANCES[color + 1] and {allianceId = ALLIANCES[color + 1], color = color}
     end
     return owners
