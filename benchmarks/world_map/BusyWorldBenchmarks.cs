@@ -120,9 +120,15 @@ public class BusyWorldBenchmarks : WorldBenchmark
 
     private RegionDetailDatacask Region(int index)
     {
-        var centre = Middle + new Vector3(index % RegionsAcross - RegionsAcross / 2, 0, index / RegionsAcross - RegionsAcross / 2) * RegionWidth;
-        var items = Enumerable.Range(0, DecorationsPerRegion)
-            .Select(i => new DecorateItemDatacask { maxZoom = 100, pos = Near(centre, RegionWidth / 2), euler = new(0, i, 0), scale = Vector3.One });
+        const int Half = RegionsAcross / 2;
+        var centre = Middle + new Vector3(index % RegionsAcross - Half, 0, index / RegionsAcross - Half) * RegionWidth;
+        var items = Enumerable.Range(0, DecorationsPerRegion).Select(i => new DecorateItemDatacask
+        {
+            maxZoom = 100,
+            pos = Near(centre, RegionWidth / 2),
+            euler = new(0, i, 0),
+            scale = Vector3.One,
+        });
         return new RegionDetailDatacask { regionIdx = index, centerPos = centre, renderDataList = [.. items] };
     }
 }

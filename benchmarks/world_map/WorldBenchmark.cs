@@ -12,7 +12,8 @@ public abstract class WorldBenchmark : ClientBenchmark
 
     private const string Script = """
         local function nothing() end
-        HostsideCallLuaInterface = setmetatable({GetBlackDesertDecSpeed = function() return 0.5 end}, {__index = function() return nothing end})
+        HostsideCallLuaInterface = setmetatable({}, {__index = function() return nothing end})
+        function HostsideCallLuaInterface.GetBlackDesertDecSpeed() return 0.5 end
         World = {Zoom = 40}
         function World:TileXYToWorld(x, y) return CS.TileCoordWorld.TileToWorld(x, y) end
         function World:GetLodLevel() return 1 end
@@ -38,7 +39,8 @@ public abstract class WorldBenchmark : ClientBenchmark
     {
         Folder.Write($"source/{Model}", """
             { "components": [
-                { "$type": "MeshFilter", "sharedMesh": "builtin:Cube" }, { "$type": "MeshRenderer", "sharedMaterials": ["builtin:Kiln/Lit"] },
+                { "$type": "MeshFilter", "sharedMesh": "builtin:Cube" },
+                { "$type": "MeshRenderer", "sharedMaterials": ["builtin:Kiln/Lit"] },
                 { "$type": "BoxCollider", "enabled": false }, { "$type": "TouchObjectEventTrigger" }] }
             """);
         WriteScenery();

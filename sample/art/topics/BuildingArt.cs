@@ -21,7 +21,8 @@ internal static class BuildingArt
         art.Write("Sprites/LodIcon/eden_camp_1.png", Badge(Blue));
         art.Write("Sprites/LodIcon/eden_camp_2.png", Badge(Red));
         art.Write(Folder + "level.png", Badge(Rgb(0xB8862B)));
-        const string Star = "M48 2 L56 34 L82 14 L62 40 L94 48 L62 56 L82 82 L56 62 L48 94 L40 62 L14 82 L34 56 L2 48 L34 40 L14 14 L40 34 Z";
+        const string Star =
+            "M48 2 L56 34 L82 14 L62 40 L94 48 L62 56 L82 82 L56 62 L48 94 L40 62 L14 82 L34 56 L2 48 L34 40 L14 14 L40 34 Z";
         art.Write(Folder + "spark.png", new Picture(96, 96).Shape(Gold, Star).Circle(Snow, 48, 48, 11));
     }
 

@@ -26,10 +26,10 @@ internal static class CountrysideArt
         var home = land.Cities[0];
         var gate = Enumerable.Range(home.y - 9, 18).Select(row => new Vector2Int(PalisadeColumn, row)).MinBy(tile =>
             Math.Abs(tile.y - home.y) + 4 * Geography.PlotAround(tile).Count(part => land[part] != Ground.Grass));
-        var sites = land.Plots.Where(plot => plot.x > PalisadeColumn + 2 && plot.y > home.y && Hex.TileDistance(plot, home) is >= 4 and < 20 && isBare(plot))
-            .OrderBy(plot => Hex.TileDistance(plot, home)).Take(SiteCount);
+        var sites = land.Plots.Where(plot => plot.x > PalisadeColumn + 2 && plot.y > home.y && Hex.TileDistance(plot, home) >= 4)
+            .Where(isBare).OrderBy(plot => Hex.TileDistance(plot, home)).Take(SiteCount).Select(TileCoordWorld.TilePosToIndex);
         art.Write("LuaTxt/World/Landmarks.lua", $$"""
-            return {gate = {{TileCoordWorld.TilePosToIndex(gate)}}, sites = { {{string.Join(", ", sites.Select(TileCoordWorld.TilePosToIndex))}} } }
+            return {gate = {{TileCoordWorld.TilePosToIndex(gate)}}, sites = { {{string.Join(", ", sites)}} } }
             """);
 
         foreach (var (name, model, _) in Looks)
@@ -47,13 +47,15 @@ internal static class CountrysideArt
 
     private static IEnumerable<(int Look, Vector3 Position, float Yaw)> Decorations(Geography land, Vector2Int gate)
     {
-        foreach (var tile in Enumerable.Range(0, 4 * Reach * Reach).Select(i => Geography.Center + new Vector2Int(i % (2 * Reach) - Reach, i / (2 * Reach) - Reach)))
+        var offsets = Enumerable.Range(-Reach, 2 * Reach);
+        foreach (var tile in offsets.SelectMany(_ => offsets, (y, x) => Geography.Center + new Vector2Int(x, y)))
         {
             var (chance, yaw) = (Noise.Hash(tile.x, tile.y, seed: 92), MathF.Round(360 * Noise.Hash(tile.x, tile.y, seed: 93)));
+            var aside = Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 0.4f;
             if (tile.x == PalisadeColumn && tile != gate && land[tile] is Ground.Sand or Ground.Grass or Ground.Forest)
                 yield return (0, Hex.OffsetToWorld(tile), yaw);
             else if (land[tile] == Ground.Grass && chance < 0.21f)
-                yield return (1 + (int)(chance / 0.07f), Hex.OffsetToWorld(tile) + Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 0.4f, yaw);
+                yield return (1 + (int)(chance / 0.07f), Hex.OffsetToWorld(tile) + aside, yaw);
         }
     }
 

@@ -18,8 +18,8 @@ internal sealed class RegionMap
     public int this[Vector2Int tile] => (uint)tile.x < Size && (uint)tile.y < Size ? _ids[tile.x + tile.y * Size] : 0;
 
     /// <summary>A tile wider than the region all round, because odd rows stick out.</summary>
-    public RectInt BoundsOf(int id) =>
-        RectInt.MinMaxRect(Tiles[id].Min(t => t.x) - 1, Tiles[id].Min(t => t.y) - 1, Tiles[id].Max(t => t.x) + 2, Tiles[id].Max(t => t.y) + 2);
+    public RectInt BoundsOf(int id) => RectInt.MinMaxRect(
+        Tiles[id].Min(t => t.x) - 1, Tiles[id].Min(t => t.y) - 1, Tiles[id].Max(t => t.x) + 2, Tiles[id].Max(t => t.y) + 2);
 
     /// <summary>Every border has the one side 0. Area maps have long runs, and zone maps short ones.</summary>
     public byte[] ToBytes(bool longRuns)

@@ -21,7 +21,8 @@ public sealed class BuildingTests : OpenWorldTest
         AddContent("Assets/Main/Material/building_construct.mat", """{ "shader": "Kiln/Unlit Transparent" }""");
         OpenWorld("""
             tables.building = {
-                [100] = {tiles = 3, scan = 1}, [101] = {building_action = "3;5"}, [200] = {tiles = 3, build_type = 2}, [400000] = {tiles = 3},
+                [100] = {tiles = 3, scan = 1}, [101] = {building_action = "3;5"},
+                [200] = {tiles = 3, build_type = 2}, [400000] = {tiles = 3},
             }
             tables.alliance_res_build = {[7] = {model = "Mine", res_size = 2}}
             buildId, pending, model, guide = 100, 0, "Mill", 0

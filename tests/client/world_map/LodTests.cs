@@ -136,7 +136,8 @@ public sealed class LodTests : OpenWorldTest
 
     private static AutoAdjustLod SpawnAdjuster(int lodType, string range) => Spawn($$"""
         { "components": [{
-            "$type": "AutoAdjustLod", "lodType": {{lodType}}, "settings": [{ "targets": ["Part"], "lodRange": "{{range}}", "noFading": true }] }],
+            "$type": "AutoAdjustLod", "lodType": {{lodType}},
+            "settings": [{ "targets": ["Part"], "lodRange": "{{range}}", "noFading": true }] }],
           "children": [{ "name": "Part", "position": [0, 1, 0] }] }
         """).GetComponent<AutoAdjustLod>()!;
 

@@ -37,6 +37,22 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void A_tower_is_placed_and_the_world_is_left_from_far_above()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+
+        game.Click(1176, 264);
+        game.WaitFor("^Placing a tower");
+        var tile = Select(game, 820, 440);
+        game.Click(1176, 264);
+        game.WaitFor($"^Building a tower on tile {TileCoordWorld.TilePosToIndex(tile)}$");
+
+        game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");
+        game.Quit();
+    }
+
+    [Fact]
     public void A_missing_server_gives_a_message_and_a_retry()
     {
         _servers.Content.FaultFor = _ => ContentFault.ServerError;

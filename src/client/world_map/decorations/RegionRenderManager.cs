@@ -52,7 +52,10 @@ public sealed partial class RegionRenderManager : Behaviour
 
         _lastDrawnFrame = Time.FrameCount;
         foreach (var batch in _batches)
-            Graphics.DrawMeshInstanced(batch.Mesh, 0, batch.Mat, batch.Matrix4X4List, batch.Count, castShadows: false, layer: _defaultLayer);
+        {
+            Graphics.DrawMeshInstanced(
+                batch.Mesh, 0, batch.Mat, batch.Matrix4X4List, batch.Count, castShadows: false, layer: _defaultLayer);
+        }
     }
 
     /// <summary>Drops the batches and locks every decoration again.</summary>

@@ -3,6 +3,7 @@
 
 local Assets = require "Common.Assets"
 local Cities = require "World.Cities"
+local Events = require "Common.Events"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
 local Tables = require "Common.Tables"
@@ -93,6 +94,8 @@ local function keepShooting(tower, mine)
     end
 end
 
+Events.On(CS.EventId.UICreateFakePlaceBuild, function() print("Placing a tower") end)
+
 local function preview()
     return previews.preCreateBuild and previews.preCreateBuild.city
 end
@@ -108,7 +111,10 @@ local function onBuildPressed(caption)
 
     local index = scene:TilePosToIndex(building.TilePos)
     previews:UIDestroyRreCreateBuild()
-    if Host.IsCanPutDownByWorldBuild(TOWER, index) == 1 then addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3) end
+    if Host.IsCanPutDownByWorldBuild(TOWER, index) == 0 then return end
+
+    addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
+    print("Building a tower on tile " .. index)
 end
 
 function Buildings.Open(newScene, stage)
