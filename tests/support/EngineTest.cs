@@ -88,10 +88,19 @@ public abstract class EngineTest : IDisposable
     protected static SceneObject Spawn(string json, Component? parent = null, AssetResolver? assets = null) =>
         EngineObject.Instantiate(ReadTemplate(json, assets), parent?.Transform);
 
+    /// <summary>Presses the left mouse button so that its touch begins in the next frame, even straight after a release.</summary>
+    protected static void PressMouse(Vector2 position)
+    {
+        if (Input.TouchCount > 0 && Input.GetTouch(0).IsOver)
+            Step();
+
+        Input.Feed.MouseDown(position);
+    }
+
     /// <summary>Clicks the left mouse button, and runs the frames that the touch takes.</summary>
     protected static void Click(Vector2 position)
     {
-        Input.Feed.MouseDown(position);
+        PressMouse(position);
         Input.Feed.MouseUp(position);
         Step(3);
     }
@@ -99,7 +108,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Drags with the left mouse button at an even speed.</summary>
     protected static void Drag(Vector2 from, Vector2 to, int frames = 10, bool release = true)
     {
-        Input.Feed.MouseDown(from);
+        PressMouse(from);
         Step(2);
         for (var i = 1; i <= frames; i++)
         {

@@ -5,6 +5,7 @@ internal sealed class TouchTracker
 {
     // In the order they began. A finger that pressed twice between two frames is here twice, and its second press waits.
     private readonly List<Press> _presses = [];
+    private bool _mouseJustLifted;
 
     public bool IsIdle => _presses.Count == 0;
 
@@ -26,10 +27,13 @@ internal sealed class TouchTracker
     {
         foreach (var press in _presses)
         {
-            if (!Lists(touches, press.FingerId))
+            // Whoever counts touches needs a frame without one between two clicks, or takes them for one press that jumped.
+            bool waits = _mouseJustLifted && press.Source == TouchSource.Mouse;
+            if (!waits && !Lists(touches, press.FingerId))
                 touches.Add(press.NextFrame());
         }
 
+        _mouseJustLifted = _presses.Exists(static press => press is { IsOver: true, Source: TouchSource.Mouse });
         _presses.RemoveAll(static press => press.IsOver);
     }
 

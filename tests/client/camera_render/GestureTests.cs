@@ -36,6 +36,19 @@ public sealed class GestureTests : CameraRig
     }
 
     [Fact]
+    public void Two_mouse_clicks_within_one_slow_frame_are_a_double_click()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            Input.Feed.MouseDown(new Vector2(100, 100));
+            Input.Feed.MouseUp(new Vector2(100, 100));
+        }
+
+        Step(8);
+        Assert.Equal("down click up down double up", string.Join(' ', Calls));
+    }
+
+    [Fact]
     public void Holding_reports_progress_and_ends_as_a_long_tap()
     {
         List<float> progress = [];

@@ -27,7 +27,6 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         var sweep = string.Join(' ', Enumerable.Repeat("mousemove_relative -- -60 0 sleep 0.06", 10));
         game.Mouse($"mousemove 1000 400 mousedown 1 {sweep} mouseup 1");
 
-        // A press in the very frame after a drag would go on with that drag.
         game.WaitFor("^Dragged the map");
         Assert.True(Select(game, 640, 360).x > home.x + 1);
 

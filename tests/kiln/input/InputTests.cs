@@ -15,7 +15,7 @@ public sealed class InputTests : EngineTest
             Input.Feed.MouseUp(Pointer);
         }
 
-        Assert.Equal("Began|Stationary|Ended|Began|Stationary|Ended|", Phases(Frames(7)));
+        Assert.Equal("Began|Stationary|Ended||Began|Stationary|Ended|", Phases(Frames(8)));
     }
 
     [Theory]
