@@ -131,7 +131,7 @@ public sealed class LoginMessage : BaseMessage
     {
         var sdk = GameEntry.Sdk;
         Put(login, "gameUid", gameUid);
-        Put(login, "uuid", Preferences.GetString("Setting.UUID", ""));
+        Put(login, "uuid", Preferences.GetString(GameDefines.SettingKeys.UUID, ""));
         Put(login, "appVersion", sdk.Version);
         Put(login, "resVersion", GameEntry.Resource.GetResVersion());
         Put(login, "versionCode", sdk.VersionCode);

@@ -36,7 +36,7 @@ public sealed class PushNoticeManager
         var click = sdk.FastToJson(new JsonObject
         {
             ["project"] = "zel",
-            ["uid"] = GameEntry.Setting.GetPublicString("Setting.GAME_UID", ""),
+            ["uid"] = GameEntry.Setting.GetPublicString(GameDefines.SettingKeys.GAME_UID, ""),
             ["pushtag"] = tag,
             ["playermark"] = GameEntry.Setting.GetPublicInt("PUSHMARK").ToString(CultureInfo.InvariantCulture),
             ["pushId"] = id,

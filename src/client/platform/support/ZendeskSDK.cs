@@ -75,7 +75,7 @@ public sealed class ZendeskSDK : Behaviour
 
     // The service names its languages as the game does, but has just the one Portuguese.
     private static SupportLanguage GetLanguage() =>
-        (Language)GameEntry.Setting.GetInt("Setting.USER_LANGUAGE", (int)LocalizationManager.SystemLanguage) switch
+        (Language)GameEntry.Setting.UserLanguage switch
         {
             Language.PortuguesePortugal => SupportLanguage.Portuguese,
             var language => Enum.TryParse<SupportLanguage>(Enum.GetName(language), out var same) ? same : SupportLanguage.English,
