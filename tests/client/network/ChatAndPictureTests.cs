@@ -52,6 +52,10 @@ public sealed class ChatAndPictureTests : OnlineTest
         AssertLogged("leads out of the cache folder");
         var name = Signatures.Md5("1234567_1000000");
         Assert.Equal(Picture, File.ReadAllBytes($"{Application.PersistentDataPath}/LocalImage/234567/{name}.jpg"));
+
+        RunLua($"upload:DownloadHeadImage('{pictures}', '7654321', 1, note)");
+        Expect("false ");
+        Assert.Empty(Directory.GetFiles($"{Application.PersistentDataPath}/LocalImage/654321"));
     }
 
     [Fact]

@@ -111,8 +111,19 @@ public sealed class UploadImageManager
         WebRequestManager.Instance?.DownFile(address, localFile, (request, hasErr, _) =>
         {
             if (request.IsDone)
-                cb(hasErr ? "false" : "true", "");
+                cb(hasErr || DiscardIfMissing(localFile) ? "false" : "true", "");
         });
+    }
+
+    // The service reports a missing picture in the body of a successful answer, which must not stay behind as the picture.
+    private static bool DiscardIfMissing(string file)
+    {
+        const string Missing = WebRequestManager.FILE_NO_EXISTS;
+        if (new FileInfo(file) is not { Exists: true } found || found.Length != Missing.Length || File.ReadAllText(file) != Missing)
+            return false;
+
+        found.Delete();
+        return true;
     }
 
     private static byte[]? ReadPicture(string filePath)

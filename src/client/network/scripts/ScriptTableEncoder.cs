@@ -154,13 +154,23 @@ internal readonly struct ScriptTableEncoder(IntPtr L, ByteArray buffer)
         else if (type == TDWDataType.FLOAT)
             buffer.WriteFloat((float)Lua.lua_tonumber(L, index));
         else if (type == TDWDataType.LONG)
-            buffer.WriteLong(Lua.lua_toint64(L, index));
+            buffer.WriteLong(WholeNumber(index));
         else if (type == TDWDataType.INT)
-            buffer.WriteInt(checked((int)Lua.lua_toint64(L, index)));
+            buffer.WriteInt(checked((int)WholeNumber(index)));
         else if (type == TDWDataType.SHORT)
-            buffer.WriteShort(checked((short)Lua.lua_toint64(L, index)));
+            buffer.WriteShort(checked((short)WholeNumber(index)));
         else
-            buffer.WriteByte(checked((byte)Lua.lua_toint64(L, index)));
+            buffer.WriteByte(checked((byte)WholeNumber(index)));
+    }
+
+    // A float will do for an integer type only when nothing of it is lost.
+    private long WholeNumber(int index)
+    {
+        if (Lua.lua_isinteger(L, index))
+            return Lua.lua_toint64(L, index);
+
+        var number = Lua.lua_tonumber(L, index);
+        return double.IsInteger(number) ? checked((long)number) : throw new TDWCodecError($"Cannot encode {number} as an integer");
     }
 
     private void WriteShortString(ReadOnlySpan<byte> text)
