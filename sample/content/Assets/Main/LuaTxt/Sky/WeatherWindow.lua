@@ -5,7 +5,7 @@ local Locale = require "Common.Locale"
 local Sky = require "Sky.Sky"
 local UI = require "UI.UI"
 
-local WeatherWindow = {size = {424, 268}}
+local WeatherWindow = {size = {424, 252}}
 
 local COLUMNS, WIDTH, HEIGHT, GAP, HEADING = 4, 100, 34, 8, 24
 

@@ -19,7 +19,8 @@ void main()
     vec3 direction = mat3(_NimbraSpaceRotation) * a_position;
     float twinkle = 0.85 + 0.15 * sin(_Time.w + a_position.x * 400.0);
     v_corner = a_uv0.xy;
-    v_color = vec4(a_color.rgb, a_color.a * twinkle * _StarIntensity * _NimbraNightParams.x * smoothstep(0.02, 0.2, direction.y));
+    float darkness = smoothstep(0.3, 1.0, _NimbraNightParams.x) * smoothstep(0.02, 0.2, direction.y);
+    v_color = vec4(a_color.rgb, a_color.a * twinkle * _StarIntensity * darkness);
     vec4 clip = _ViewProjection * vec4(direction, 0.0);
     clip.xy += v_corner * _ScreenParams.zw * (3.0 + 2.5 * a_color.a) * clip.w;
     gl_Position = v_color.a > 0.004 ? clip.xyww : vec4(2.0, 2.0, 2.0, 1.0);
