@@ -20,7 +20,10 @@ public class SkyAndSkinningBenchmarks
     {
         Start();
         RendererFeature[] effects =
-            [new BlurRpx(), new GrabRenderPassFeature(), new RadialBlur(), new DOFRpx(), new MosaicRenderPassFeature(), new RainDropRenderFeature()];
+        [
+            new BlurRpx(), new GrabRenderPassFeature(), new RadialBlur(),
+            new DOFRpx(), new MosaicRenderPassFeature(), new RainDropRenderFeature(),
+        ];
         Array.ForEach(effects, effect => effect.IsActive = false);
         RenderPipeline.Asset.Renderers[0].Features.AddRange(effects);
     }
@@ -41,7 +44,8 @@ public class SkyAndSkinningBenchmarks
     public void StartAnimators()
     {
         Start();
-        var clips = new GPUSkinningAnimation { clips = [new() { name = "walk", length = 1, fps = 30, wrapMode = GPUSkinningWrapMode.Loop }] };
+        var walk = new GPUSkinningClip { name = "walk", length = 1, fps = 30, wrapMode = GPUSkinningWrapMode.Loop };
+        var clips = new GPUSkinningAnimation { clips = [walk] };
         for (int i = 0; i < 1000; i++)
         {
             var animator = new SceneObject("Soldier", typeof(MeshRenderer)).AddComponent<GPUSkinningAnimator>();

@@ -26,6 +26,7 @@ internal sealed class Puppet(params (string Name, float Seconds)[] clips)
         int[] joints = [.. Enumerable.Range(0, _parts.Count)];
         var bindPoses = Store("MAT4", _parts.Select(part => Matrix4x4.Translate(-Mirrored(part.Pivot))));
         var (mesh, animations) = (DescribeMesh(), clips.Select(DescribeClip).ToArray());
+        var uri = "data:application/octet-stream;base64," + Convert.ToBase64String([.. _buffer]);
         object[] nodes =
         [
             .. _parts.Select((part, i) => new { name = $"part{i}", translation = Numbers(Mirrored(part.Pivot)) }),
@@ -42,7 +43,7 @@ internal sealed class Puppet(params (string Name, float Seconds)[] clips)
             animations,
             accessors = _accessors,
             bufferViews = _views,
-            buffers = new[] { new { byteLength = _buffer.Count, uri = "data:application/octet-stream;base64," + Convert.ToBase64String([.. _buffer]) } },
+            buffers = new[] { new { byteLength = _buffer.Count, uri } },
         });
     }
 
@@ -58,9 +59,10 @@ internal sealed class Puppet(params (string Name, float Seconds)[] clips)
             return mesh.Indices.Reverse().Select(index => (Vertex: mesh.Vertices[index], part.Pivot, Bone: bone));
         }).ToArray();
         var positions = corners.Select(corner => Mirrored(corner.Vertex.Position + corner.Pivot)).ToArray();
+        var (min, max) = (positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
         var attributes = new
         {
-            POSITION = Store("VEC3", positions, Float, Numbers(positions.Aggregate(Vector3.Min)), Numbers(positions.Aggregate(Vector3.Max))),
+            POSITION = Store("VEC3", positions, Float, Numbers(min), Numbers(max)),
             NORMAL = Store("VEC3", corners.Select(corner => Mirrored(corner.Vertex.Normal))),
             COLOR_0 = Store("VEC4", corners.Select(corner => (Color)corner.Vertex.Color)),
             JOINTS_0 = Store("VEC4", corners.Select(corner => (long)corner.Bone), UnsignedShort),
@@ -91,13 +93,16 @@ internal sealed class Puppet(params (string Name, float Seconds)[] clips)
     }
 
     /// <summary>Appends an array to the buffer, and gives the number of its accessor.</summary>
-    private int Store<T>(string type, IEnumerable<T> items, int componentType = Float, float[]? min = null, float[]? max = null) where T : struct
+    private int Store<T>(string type, IEnumerable<T> items, int componentType = Float, float[]? min = null, float[]? max = null)
+        where T : struct
     {
         T[] array = [.. items];
         var bytes = MemoryMarshal.AsBytes(array.AsSpan());
         var (bufferView, count) = (_views.Count, array.Length);
         _views.Add(new { buffer = 0, byteOffset = _buffer.Count, byteLength = bytes.Length });
-        _accessors.Add(min == null ? new { bufferView, componentType, count, type } : new { bufferView, componentType, count, type, min, max });
+        _accessors.Add(min == null
+            ? new { bufferView, componentType, count, type }
+            : new { bufferView, componentType, count, type, min, max });
         _buffer.AddRange(bytes);
         return bufferView;
     }

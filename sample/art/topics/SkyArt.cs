@@ -11,7 +11,8 @@ internal static class SkyArt
 
     public static void Write(ArtFolder art)
     {
-        var clouds = new Picture(CloudSize, CloudSize).Fill((x, y) => Color.White.Shade(0.65f * Billow(x, y, 8) + 0.35f * Billow(x, y, 16)));
+        var clouds = new Picture(CloudSize, CloudSize)
+            .Fill((x, y) => Color.White.Shade(0.65f * Billow(x, y, 8) + 0.35f * Billow(x, y, 16)));
         art.Write("Framework_Nimbra/clouds.png", clouds, new { mipMaps = true });
         art.WriteModel("Art/Sky/Valley", Valley(), groundShadow: false);
     }

@@ -26,7 +26,8 @@ internal static class Squad
         }
 
         art.Write(path + ".gltf", puppet.ToGltf());
-        art.Write(path + ".gltf.settings", """{ "bake": { "shaders": ["Vantor/Skinned", "Sample/SkinnedShadow"], "once": ["cheer"], "fps": 20 } }""");
+        art.Write(path + ".gltf.settings",
+            """{ "bake": { "shaders": ["Vantor/Skinned", "Sample/SkinnedShadow"], "once": ["cheer"], "fps": 20 } }""");
     }
 
     private static Model Body(Color color) => new Model()

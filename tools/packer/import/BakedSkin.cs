@@ -54,7 +54,8 @@ internal sealed class BakedSkin
             ["fps"] = fps,
             ["wrapMode"] = wrapMode.ToString(),
             ["pixelSegmentation"] = _texels.Count,
-            ["frames"] = new JsonArray([.. frames.Select(pose => new JsonObject { ["matrices"] = new JsonArray([.. pose.Select(Describe)]) })]),
+            ["frames"] =
+                new JsonArray([.. frames.Select(pose => new JsonObject { ["matrices"] = new JsonArray([.. pose.Select(Describe)]) })]),
         });
         _frames.AddRange(frames);
         foreach (var matrix in frames.SelectMany(pose => pose))

@@ -31,7 +31,8 @@ internal sealed partial class ModelImporter
         foreach (var animation in _model.LogicalAnimations)
         {
             var name = NameOf(animation, _model.LogicalAnimations, "clip");
-            skin.AddClip(animation, name, settings.Fps, settings.Once?.Contains(name) == true ? GPUSkinningWrapMode.Once : GPUSkinningWrapMode.Loop);
+            var wrapMode = settings.Once?.Contains(name) == true ? GPUSkinningWrapMode.Once : GPUSkinningWrapMode.Loop;
+            skin.AddClip(animation, name, settings.Fps, wrapMode);
         }
 
         var source = ModelGeometry.Convert(node.Mesh, node.Skin);
@@ -53,12 +54,13 @@ internal sealed partial class ModelImporter
             new JsonObject { ["$type"] = nameof(MeshRenderer), [nameof(Renderer.SharedMaterials)] = Texts(materials) },
             new JsonObject { ["$type"] = nameof(GPUSkinningAnimator), ["anim"] = clips },
         ];
-        Add($"{_stem}.prefab", JsonSerializer.SerializeToUtf8Bytes(new JsonObject { ["components"] = components }), [mesh, clips, .. materials]);
+        var template = new JsonObject { ["components"] = components };
+        Add($"{_stem}.prefab", JsonSerializer.SerializeToUtf8Bytes(template), [mesh, clips, .. materials]);
     }
 
     private sealed record ModelSettings(BakeSettings? Bake);
 
-    /// <summary>Each shader draws the whole model. The clips that <paramref name="Once"/> names stop at their end; the others loop.</summary>
+    /// <summary>Each shader draws the whole model. The clips that <paramref name="Once"/> names play once; the others loop.</summary>
     private sealed record BakeSettings(string[]? Shaders, string[]? Once, int Fps = 30);
 
     private sealed record Skinning(string Shader, int Index, string BoneTexture, JsonArray Layout);

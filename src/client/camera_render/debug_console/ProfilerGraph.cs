@@ -35,7 +35,8 @@ public sealed class ProfilerGraph
     }
 
     /// <summary>The backdrop that keeps clicks from the UI below. It is usually inactive, and so is reached from its parent.</summary>
-    internal static SceneObject? FindBackground() => SceneObject.Find("Keystone/UI/UIContainer")?.Transform.Find("GfxProfilerBg")?.SceneObject;
+    internal static SceneObject? FindBackground() =>
+        SceneObject.Find("Keystone/UI/UIContainer")?.Transform.Find("GfxProfilerBg")?.SceneObject;
 
     internal static void Reset() => _instance = null;
 }

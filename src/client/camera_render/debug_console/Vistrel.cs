@@ -21,7 +21,8 @@ public sealed class Vistrel : Behaviour
         overlay?.Destroy();
         overlay = overlay == null ? GameEntry.Resource.InstantiateAsync(GameDefines.UIAssets.Vistrel) : null;
         overlay?.completed += static request =>
-            request.gameObject?.GetComponentInChildren<Vistrel>()?.ScriptMemory = static () => (long)(GameEntry.Lua.Env?.Memroy ?? 0) * Kilobyte;
+            request.gameObject?.GetComponentInChildren<Vistrel>()?.ScriptMemory =
+                static () => (long)(GameEntry.Lua.Env?.Memroy ?? 0) * Kilobyte;
         return overlay;
     }
 

@@ -31,7 +31,8 @@ public sealed class SceneComponentTests : ClientTest
     public void A_sprites_mesh_is_shared_and_goes_with_its_last_user()
     {
         var sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), Vector2.Zero);
-        var (first, sleeper) = (Add<SpriteMeshRenderer>(), Spawn("""{ "active": false, "components": [{ "$type": "SpriteMeshRenderer" }] }"""));
+        var first = Add<SpriteMeshRenderer>();
+        var sleeper = Spawn("""{ "active": false, "components": [{ "$type": "SpriteMeshRenderer" }] }""");
         first.sprite = sleeper.GetComponent<SpriteMeshRenderer>()!.sprite = sprite;
         sleeper.SetActive(true);
         var mesh = first.GetComponent<MeshFilter>()!.SharedMesh!;
@@ -49,7 +50,8 @@ public sealed class SceneComponentTests : ClientTest
     [InlineData(4, 8)]
     [InlineData(0, 0)]
     public void The_grid_has_a_line_on_each_border(float size, int lines) => Assert.Equal(
-        lines, Spawn($$"""{ "components": [{ "$type": "GridSpriteRender", "gridSize": {{size}}, "gridCount": 3 }] }""").Transform.ChildCount);
+        lines,
+        Spawn($$"""{ "components": [{ "$type": "GridSpriteRender", "gridSize": {{size}}, "gridCount": 3 }] }""").Transform.ChildCount);
 
     [Fact]
     public void The_white_flash_rises_holds_and_falls()
@@ -94,7 +96,8 @@ public sealed class SceneComponentTests : ClientTest
     public void A_post_process_clip_has_a_volume_only_while_it_plays()
     {
         var clip = new PostProcessClip { template = { profile = new VolumeProfile { Name = "Dream" } } };
-        Add<TimelineDirector>().Play(new Timeline { Tracks = [new PostProcessTrack { Clips = [new TimelineClip { Asset = clip, Duration = 2 }] }] });
+        var track = new PostProcessTrack { Clips = [new TimelineClip { Asset = clip, Duration = 2 }] };
+        Add<TimelineDirector>().Play(new Timeline { Tracks = [track] });
         StepSeconds(0.5);
         var volume = EngineObject.FindOfType<Volume>()!;
         Assert.Equal("PostProcessBehaviourVolume [Profile Dream]", volume.Name);
@@ -108,7 +111,7 @@ public sealed class SceneComponentTests : ClientTest
     {
         var blur = new BlurRpx { IsActive = false };
         RenderPipeline.Asset.Renderers[0].Features.Add(blur);
-        var ui = Spawn("""{ "name": "Keystone", "children": [{ "name": "UI", "children": [{ "name": "BlurCamera", "active": false }] }] }""");
+        var ui = Spawn("""{ "children": [{ "name": "UI", "children": [{ "name": "BlurCamera", "active": false }] }] }""");
         ui.Name = "Keystone";
         var (camera, first, second) = (ui.Transform.Find("UI/BlurCamera")!.SceneObject, Add<BlurPanel>(), Add<BlurPanel>());
         first.Enabled = false;

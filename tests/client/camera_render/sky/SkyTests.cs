@@ -9,7 +9,8 @@ public sealed class SkyTests : ClientTest
     private const string Template = """
         { "components": [
             { "$type": "NimbraTimeline" }, { "$type": "NimbraPro" },
-            { "$type": "NimbraLighting", "lightGradientColor": { "colorKeys": [{ "color": "#000", "time": 0 }, { "color": "#f00", "time": 1 }] },
+            { "$type": "NimbraLighting",
+                "lightGradientColor": { "colorKeys": [{ "color": "#000", "time": 0 }, { "color": "#f00", "time": 1 }] },
               "renderConfig": { "$type": "GlobalRenderingSetting", "infoList": [
                 { "LevelID": 1, "fog": { "_FogHeight": 8 } }, { "LevelID": 2, "fog": { "_IsTimePass": false, "_UseSun": false } }] } }],
           "children": [
@@ -132,7 +133,8 @@ public sealed class SkyTests : ClientTest
     {
         var outer = Spawn("""{ "components": [{ "$type": "RenderSettingAuto", "renderSettingData": { "fogDensity": 1 } }] }""");
         var level = Spawn("""
-            { "components": [{ "$type": "RenderSettingAuto", "renderSettingData": { "fogDensity": 2 } }, { "$type": "LevelRenderingSetting" }] }
+            { "components": [{ "$type": "RenderSettingAuto", "renderSettingData": { "fogDensity": 2 } },
+                { "$type": "LevelRenderingSetting" }] }
             """);
         RenderSettings.FogDensity = 9;
         Step(4);
@@ -147,7 +149,8 @@ public sealed class SkyTests : ClientTest
     {
         const string Light = """{ "coefficients": [10, 1, 2, 3, 4, 5, 6, 7, 8] }""";
         Spawn($$"""{ "components": [{ "$type": "RenderSceneSetting", "customSH": true, "ambientProbe": {{Light}} }] }""");
-        Assert.Equal((new Vector4(3, 1, 2, 10), new Vector4(4, 5, 6, 7)), (Shader.GetGlobalVector("_Kesh_SHAr"), Shader.GetGlobalVector("_Kesh_SHBr")));
+        Assert.Equal((new Vector4(3, 1, 2, 10), new Vector4(4, 5, 6, 7)),
+            (Shader.GetGlobalVector("_Kesh_SHAr"), Shader.GetGlobalVector("_Kesh_SHBr")));
         Spawn($$"""{ "components": [{ "$type": "CustomSpherical", "l2": {{Light}} }] }""");
         var lines = Logged.TakeErrors();
         Assert.Equal(("_Kesh_SHAr=Vector4:New(3,1,2,4)", "_Kesh_SHBr=Vector4:New(4,5,18,7)"), (lines[0], lines[3]));

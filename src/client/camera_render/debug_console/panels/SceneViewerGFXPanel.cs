@@ -42,7 +42,8 @@ public sealed class SceneViewerGFXPanel() : BaseGFXPanel("场景查看")
 
     private static string PathOf(Transform node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 
-    private static IEnumerable<Material> MaterialsOf(Transform node) => node.GetComponent<Renderer>()?.SharedMaterials.OfType<Material>() ?? [];
+    private static IEnumerable<Material> MaterialsOf(Transform node) =>
+        node.GetComponent<Renderer>()?.SharedMaterials.OfType<Material>() ?? [];
 
     private static string DetailsLabel(Transform node) =>
         node.GetComponent<MeshRenderer>() != null ? "M.." : node.GetComponent<SkinnedMeshRenderer>() != null ? "SM.." : "...";

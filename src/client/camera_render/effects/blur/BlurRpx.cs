@@ -1,7 +1,7 @@
 using Kiln;
 using Kiln.Rendering;
 
-/// <summary>Takes one blurred snapshot of a UI camera's picture on request, and publishes it as "blurRpx_" and the layer's number.</summary>
+/// <summary>Takes a blurred snapshot of a UI camera on request, and publishes it as "blurRpx_" and the layer's number.</summary>
 public sealed class BlurRpx : RendererFeature
 {
     public BlurSettings settings = new();

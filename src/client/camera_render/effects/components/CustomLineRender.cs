@@ -30,7 +30,8 @@ public sealed class CustomLineRender : Behaviour
                 continue;
 
             var gap = (to.pos - from.pos).Normalized * Radius;
-            m_lineData.Add(new LineData(from.ClipRadius ? from.pos : from.pos + gap, to.ClipRadius ? to.pos : to.pos - gap, from.triggerId));
+            var (start, end) = (from.ClipRadius ? from.pos : from.pos + gap, to.ClipRadius ? to.pos : to.pos - gap);
+            m_lineData.Add(new LineData(start, end, from.triggerId));
         }
     }
 
@@ -39,8 +40,10 @@ public sealed class CustomLineRender : Behaviour
         EngineLog.Info($"****linerender {m_lineData.Count}");
         foreach (var (index, line) in m_lineData.Index())
         {
-            if (!m_allLine.ContainsKey(line.triggerId))
-                m_allLine[line.triggerId] = StraightLine.Add(Transform, $"{index}", line.srcPt, line.endPt, LineWidth, m_material).SceneObject;
+            if (m_allLine.ContainsKey(line.triggerId))
+                continue;
+
+            m_allLine[line.triggerId] = StraightLine.Add(Transform, $"{index}", line.srcPt, line.endPt, LineWidth, m_material).SceneObject;
         }
     }
 

@@ -22,8 +22,10 @@ public sealed class GlitchHelper : Behaviour
 
     protected override void OnStart()
     {
-        if (showAnimation)
-            Tweens.To(() => scanLineJitter, value => scanLineJitter = value, _scanLineMax, 1).SetLoops(-1, LoopType.Yoyo).SetLink(SceneObject);
+        if (!showAnimation)
+            return;
+
+        Tweens.To(() => scanLineJitter, value => scanLineJitter = value, _scanLineMax, 1).SetLoops(-1, LoopType.Yoyo).SetLink(SceneObject);
     }
 
     protected override void OnFrame()

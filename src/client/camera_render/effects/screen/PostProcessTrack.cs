@@ -32,7 +32,8 @@ public sealed class PostProcessBehaviour : ClipBehaviour
         if (profile.IsMissing() || volume.Exists())
             return;
 
-        var node = new SceneObject($"PostProcessBehaviourVolume [Profile {profile.Name}]") { Layer = layer, HideFlags = HideFlags.DontSave };
+        var node = new SceneObject($"PostProcessBehaviourVolume [Profile {profile.Name}]");
+        (node.Layer, node.HideFlags) = (layer, HideFlags.DontSave);
         volume = node.AddComponent<Volume>();
         (volume.Weight, volume.Priority, volume.IsGlobal, volume.Profile) = (0, 1, true, profile);
     }

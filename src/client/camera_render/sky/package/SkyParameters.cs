@@ -23,7 +23,7 @@ internal sealed class SkyParameters
     public RealisticTimelineSettings LocationAndDate { get; set => Store(ref field, value, TimelineChanged); }
     public NightMode NightMode { get; set => Store(ref field, value, TimelineChanged); }
     public PrecomputeSettings Precompute { get; set => Store(ref field, value, PrecomputeChanged); }
-    public (float Mie, float Anisotropy, float Ground, float Altitude) Atmosphere { get; set => Store(ref field, value, AtmosphereChanged); }
+    public (float Mie, float MieG, float Ground, float Altitude) Atmosphere { get; set => Store(ref field, value, AtmosphereChanged); }
     public bool IsHdr { get; set => Store(ref field, value, AtmosphereChanged); }
     public float Exposure { get; set => Store(ref field, value, LightingChanged); }
 

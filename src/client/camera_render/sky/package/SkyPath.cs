@@ -26,7 +26,8 @@ internal readonly record struct SkyPath(float Heading, float Latitude, float Hou
         if (sky.Mode != TimeSettingsMode.Realistic)
             return new SkyPath(path.sunDirection, path.sunEquatorOffset, hourAngle, 0, 180 + path.moonPositionOffset);
 
-        var date = new DateTime(Math.Clamp(place.year, 2, 9998), Math.Clamp(place.month, 1, 12), 1).AddDays(Math.Clamp(place.day, 1, 31) - 1);
+        var date = new DateTime(Math.Clamp(place.year, 2, 9998), Math.Clamp(place.month, 1, 12), 1)
+            .AddDays(Math.Clamp(place.day, 1, 31) - 1);
         float declination = -AxialTilt * Maths.Cos(2 * Maths.PI * (date.DayOfYear + DaysFromSolsticeToNewYear) / DaysPerYear);
         double lunations = ((date - KnownNewMoon).TotalDays + sky.Hour / NimbraTimeline.HoursPerDay) / DaysPerLunation;
         return new SkyPath(

@@ -5,7 +5,8 @@ internal static class HarmonicsGlobals
 {
     private const int Channels = 3;
 
-    private static readonly string[] Names = ["_Kesh_SHAr", "_Kesh_SHAg", "_Kesh_SHAb", "_Kesh_SHBr", "_Kesh_SHBg", "_Kesh_SHBb", "_Kesh_SHC"];
+    private static readonly string[] Names =
+        ["_Kesh_SHAr", "_Kesh_SHAg", "_Kesh_SHAb", "_Kesh_SHBr", "_Kesh_SHBg", "_Kesh_SHBb", "_Kesh_SHC"];
 
     /// <param name="sh">The light.</param>
     /// <param name="folded">Whether the term 3z²-1 is split between the constant and z², rather than passed on raw.</param>

@@ -62,7 +62,8 @@ local SECTIONS = {
         {"clock", Sky.SetClockRunning, function() return Sky.isClockRunning end},
         {"rain", Sky.SetRaining, function() return Sky.isRaining end},
         template("frost", "Frost", true, snapshot), {fade[1], fade[2]},
-        feature("depth", "DepthOfField"), template("radial", "Rush"), feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab),
+        feature("depth", "DepthOfField"), template("radial", "Rush"),
+        feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab),
     },
     {
         key = "quality", quality("low", 1), quality("middle", 2), quality("high", 3),
