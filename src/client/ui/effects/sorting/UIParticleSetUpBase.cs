@@ -9,7 +9,7 @@ public abstract class UIParticleSetUpBase : Behaviour
     /// <summary>The order of the canvas above, as the last refresh counted it.</summary>
     public int parentSortingOrder { get; private protected set; }
 
-    private protected Canvas? ParentCanvas => Transform.Parent?.GetComponentInParent<Canvas>(includeInactive: true);
+    private protected Canvas? ParentCanvas => Transform.GetComponentInParentExt<Canvas>(includeSelf: false);
 
     public virtual void Refresh()
     {
