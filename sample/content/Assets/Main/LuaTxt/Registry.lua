@@ -8,6 +8,7 @@ return {
         {name = "city", title = "city", module = "Scenes.City"},
         {name = "pve", title = "pve", module = "Scenes.Pve"},
         {name = "battle", title = "battle", module = "Scenes.Battle"},
+        {name = "widgets", title = "widgets", module = "Widgets.Gallery"},
     },
 
     -- Windows open over any scene. One without a title gets no button.

@@ -1,0 +1,45 @@
+-- The widgets at work, a page for each kind. A page is a module with Build(parent, stage), and each card is named after its class.
+
+local Kit = require "Widgets.Kit"
+local Locale = require "Common.Locale"
+local UI = require "UI.UI"
+
+local Gallery = {}
+
+local PAGES = {
+    {title = "widgets.lists", module = "Widgets.ListPage"},
+    {title = "widgets.pagers", module = "Widgets.PagerPage"},
+    {title = "widgets.effects", module = "Widgets.EffectPage"},
+}
+
+local page
+
+local function show(stage, tabs, index)
+    if page then
+        Kit.Close()
+        UI.Destroy(page)
+    end
+    for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
+    page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
+    require(PAGES[index].module).Build(page, stage)
+end
+
+function Gallery.Enter(stage)
+    stage.swivel.Enabled = false
+    stage.camera.BackgroundColor = UI.Color(0x2B3950)
+    CS.DefaultNewButtonCurve.LoadDefaultCurve("Assets/Main/Prefabs/Widgets/Press.asset")
+
+    local tabs = {}
+    for i, entry in ipairs(PAGES) do
+        local place = {"top", (i - (#PAGES + 1) / 2) * 170, -16, 160, 40}
+        tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
+    end
+    show(stage, tabs, 1)
+end
+
+function Gallery.Exit()
+    Kit.Close()
+    page = nil
+end
+
+return Gallery

@@ -1,0 +1,2 @@
+@shader "UI/GrayETC1"
+#include "gray.glsl"

@@ -1,0 +1,2 @@
+@shader "Custom/ImageGray"
+#include "gray.glsl"

@@ -1,0 +1,2 @@
+@shader "Custom/Luminance"
+#include "gray.glsl"
