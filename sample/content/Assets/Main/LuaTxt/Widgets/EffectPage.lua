@@ -49,6 +49,7 @@ local function buttons(card)
     UI.Add(face, Kiln.UI.Button_LongPress).onLongPress:AddListener(function()
         holds = holds + 1
         face.Color = Kit.Tint(holds)
+        Kit.Report("Held the button")
     end)
 end
 
@@ -80,6 +81,7 @@ local function rewards(card)
             count = count + 1
             total.Text = tostring(count)
             UI.Destroy(coin)
+            Kit.Report("Collected coin %d", count)
         end)
     end
     UI.Button(card, {"left", 10, 0, 140, 48}, Locale.Text("widgets.collect"), function() for _ = 1, 5 do throwCoin() end end)
@@ -95,12 +97,13 @@ local function hand(card)
 end
 
 local function passThrough(card)
-    local clicks, button, label = 0, nil, nil
-    button, label = UI.Button(card, {"center", 0, 0, 160, 56}, "0", function()
+    local face = UI.Image(card, {"center", 0, 0, 160, 56}, "button", UI.colors.blue)
+    local label, clicks = UI.Label(face, nil, "0", {bold = true}), 0
+    UI.OnClick(face, function()
         clicks = clicks + 1
         label.Text = tostring(clicks)
     end)
-    local pane = UI.Image(button.Transform.Parent, {"center", 0, 0, 260, 100}, "rounded", UI.Color(0xFFFFFF, 0.2))
+    local pane = UI.Image(card, {"center", 0, 0, 260, 100}, "rounded", UI.Color(0xFFFFFF, 0.2))
     pane.RaycastTarget = true
     UI.Add(pane, CS.WzTouchThrough)
 end
@@ -110,7 +113,8 @@ local function progress(spot, stage)
     local function sprite(x, name, color, scale)
         local renderer = Kiln.SceneObject(name):AddComponent(typeof(Kiln.SpriteRenderer))
         local at = spot:TransformPoint({x = x, y = -100})
-        renderer.Transform:SetPositionAndRotation(stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10}), stage.camera.Transform.Rotation)
+        renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
+        renderer.Transform.Rotation = stage.camera.Transform.Rotation
         renderer.Transform.LocalScale = {x = scale, y = scale, z = 1}
         renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, material("Sample/Progress")
         Kit.OnClose(function() UI.Destroy(renderer) end)

@@ -22,6 +22,7 @@ local function show(stage, tabs, index)
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
     page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
+    Kit.Report("Showing %s", PAGES[index].title)
 end
 
 function Gallery.Enter(stage)

@@ -18,6 +18,11 @@ function Kit.Close()
     cleanUps = {}
 end
 
+--- Writes what a widget has answered to the log.
+function Kit.Report(format, ...)
+    CS.Kiln.EngineLog.Info(format:format(...))
+end
+
 function Kit.Tint(number)
     return TINTS[number % #TINTS + 1]
 end

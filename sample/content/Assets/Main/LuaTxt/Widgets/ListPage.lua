@@ -31,8 +31,8 @@ local function grid(card)
     end
 
     local arrows = UI.Add(scroll, CS.UIScrollArrow)
-    arrows.upTarget = UI.Label(card, {"bottomRight", -32, 0, 28, 32}, "▲", {color = UI.colors.gold}).SceneObject
-    arrows.downTarget = UI.Label(card, {"bottomRight", 0, 0, 28, 32}, "▼", {color = UI.colors.gold}).SceneObject
+    arrows.upTarget = UI.Label(card, {"bottomRight", -32, 0, 28, 32}, "▲", {size = 30, color = UI.colors.gold}).SceneObject
+    arrows.downTarget = UI.Label(card, {"bottomRight", 0, 0, 28, 32}, "▼", {size = 30, color = UI.colors.gold}).SceneObject
 end
 
 local function row(card)
@@ -60,6 +60,7 @@ local function feed(card)
     wirePointer(view)
     view.OnItemMoveIn = function(item, message) Kit.Fill(item, message.number) end
     for number = 1, 2000 do view:AddItemWrap(templates[number % 3 + 1], {number = number}) end
+    view.OnBeginDrag = function(head, tail) Kit.Report("Dragging records %d to %d", head + 1, tail + 1) end
     view.ToTail = true
     Kit.OnClose(function() view:Clear() end)
 

@@ -18,7 +18,10 @@ local function pageView(card)
 
     local counter = UI.Label(card, {"bottom", 0, 0, 100, 22}, "")
     pager._forceOneByOne = true
-    pager:Refresh(function(index) counter.Text = string.format("%d / %d", index + 1, PAGES) end)
+    pager:Refresh(function(index)
+        counter.Text = string.format("%d / %d", index + 1, PAGES)
+        Kit.Report("Turned to page %d", index + 1)
+    end)
     pager:pageTo(0)
 end
 
@@ -46,6 +49,7 @@ local function carousel(card)
     local pager = UI.Add(window, CS.ScrollPage)
     pager.idxLoop = true
     pager.OnCreateItemEvent = function(item) Kit.Fill(item, pager.Count + 1) end
+    pager.OnScrollEndEvent = function(index) Kit.Report("The carousel rests on page %d", index + 1) end
     pager:Initialize(PAGES, window.SceneObject, pages, Kit.Template(card, WIDTH, HEIGHT, 64), dots, dotTemplate(card))
 end
 
