@@ -17,9 +17,11 @@ internal sealed class PlayedGame : IDisposable
     private readonly Process _screen;
     private readonly Process _game;
     private readonly string? _display;
+    private readonly string? _scene;
 
-    public PlayedGame(ClientConfig config)
+    public PlayedGame(ClientConfig config, string? scene = null)
     {
+        _scene = scene;
         _screen = Start("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp".Split(' '));
         _display = ":" + _screen.StandardOutput.ReadLine();
 
@@ -98,7 +100,7 @@ internal sealed class PlayedGame : IDisposable
             ["SDL_VIDEO_DRIVER"] = "x11",
             ["ALSOFT_DRIVERS"] = "null",
             ["LC_ALL"] = "C.UTF-8",
-            ["SAMPLE_SCENE"] = null,
+            ["SAMPLE_SCENE"] = _scene,
         },
     })!;
 }

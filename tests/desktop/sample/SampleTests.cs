@@ -52,6 +52,38 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_lists_pagers_and_buttons_answer_the_mouse()
+    {
+        using var game = Start("widgets");
+        game.WaitFor("^Ready to play");
+        Sweep(1000, 200, "0 40");
+        game.WaitFor("^Dragging records .* to 2000");
+
+        game.Click(640, 35);
+        game.WaitFor("^Showing widgets.pagers");
+        Sweep(500, 200, "-40 0");
+        game.WaitFor("^Turned to page 2");
+        game.Click(350, 609);
+        game.WaitFor("^The carousel rests on page 3");
+        Sweep(1100, 300, "-40 0");
+
+        game.Click(810, 35);
+        game.WaitFor("^Showing widgets.effects");
+        game.Mouse("mousemove 1130 170 mousedown 1");
+        game.WaitFor("^Held the button");
+        game.Mouse("mouseup 1 sleep 0.3");
+        game.Click(940, 362);
+        game.WaitFor("^Collected coin 5");
+        game.Quit();
+
+        void Sweep(int x, int y, string step)
+        {
+            var steps = string.Join(' ', Enumerable.Repeat($"mousemove_relative -- {step} sleep 0.06", 6));
+            game.Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} mouseup 1 sleep 0.3");
+        }
+    }
+
+    [Fact]
     public void A_missing_server_gives_a_message_and_a_retry()
     {
         _servers.Content.FaultFor = _ => ContentFault.ServerError;
@@ -105,5 +137,5 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         return new(int.Parse(tile[1].Value), int.Parse(tile[2].Value));
     }
 
-    private PlayedGame Start() => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }));
+    private PlayedGame Start(string? scene = null) => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }), scene);
 }
