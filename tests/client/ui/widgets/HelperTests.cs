@@ -85,6 +85,25 @@ public class HelperTests : WidgetTest
     }
 
     [Fact]
+    public void A_rewind_signal_goes_back_to_the_marker_until_the_player_goes_on()
+    {
+        var (director, goesOn) = (Add<TimelineDirector>(), false);
+        var guide = With<GuideTimelineMarker>(director);
+        guide.IsContinue = () => goesOn;
+        double Signal(string name, double time)
+        {
+            director.Time = time;
+            guide.OnNotify(director, new SignalMarker { Name = name }, null);
+            return director.Time;
+        }
+
+        Signal("GuideRewindMarker", 1);
+        Assert.Equal(1, Signal("GuideRewindSignal", 3));
+        goesOn = true;
+        Assert.Equal(3, Signal("GuideRewindSignal", 3));
+    }
+
+    [Fact]
     public void A_click_passes_through_a_stack_once_and_through_a_hole()
     {
         var (button, clicks) = (With<Button>(With<Image>(Node(Root, 100, 100))), 0);

@@ -145,6 +145,15 @@ public class ListTests : WidgetTest
         Assert.Equal(feed.ContentSize.y - 100, feed.ContentPosition.y, 0.1f);
     }
 
+    [Fact]
+    public void Scripts_find_a_record_by_its_index_or_by_its_very_table()
+    {
+        StartClient();
+        SetGlobal("feed", Feed(0));
+        RunLua("first, second = {}, {}; feed:AddItemWrap(nil, first); feed:AddItemWrap(nil, second); feed:RemoveItemWrap(first)");
+        Assert.Equal("1 true nil", ShowLua("feed:GetItemWrapCount(), feed:GetItemWrap(0).userdata == second, feed:GetItemWrap({})"));
+    }
+
     [Theory]
     [InlineData(300, 5, false, true)]
     [InlineData(300, 100, true, true)]

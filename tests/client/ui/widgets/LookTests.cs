@@ -40,8 +40,8 @@ public class LookTests : WidgetTest
             Assert.NotNull(EngineObject.Instantiate(Node(Root, 50, 50).SceneObject.AddComponent(widget).SceneObject).GetComponent(widget));
 
         Step(3);
-        var triangle = Spawn("""{ "components": [{ "$type": "TriangleImage", "color": "#ff0000" }] }""", Root).GetComponent<TriangleImage>()!;
-        Assert.Equal(Color.Red, triangle.color);
+        var triangle = Spawn("""{ "components": [{ "$type": "TriangleImage", "color": "#ff0000" }] }""", Root);
+        Assert.Equal(Color.Red, triangle.GetComponent<TriangleImage>()!.color);
     }
 
     [Fact]

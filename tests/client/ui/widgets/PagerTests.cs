@@ -72,7 +72,8 @@ public class PagerTests : WidgetTest
         (grid.CellSize, carousel.idxLoop) = (new Vector2(200, 100), true);
         carousel.OnChangeEvent = (from, to, byDrag) => changes.Add((from, to, byDrag));
         carousel.Initialize(4, view.SceneObject, grid, Node(null, 200, 100).SceneObject, dots, dot.SceneObject);
-        string Lit() => string.Join(",", dots.Transform.Where(each => each.Find("Off/On")!.SceneObject.ActiveSelf).Select(each => each.Name));
+        string Lit() =>
+            string.Join(",", dots.Transform.Where(each => each.Find("Off/On")!.SceneObject.ActiveSelf).Select(each => each.Name));
 
         Drag(At(50, 50), At(150, 50));
         StepSeconds(0.2);

@@ -13,7 +13,8 @@ public class GridInfinityScrollView : InfinityScrollViewBase
     public int maxColumnCount;
     public int columnCount;
 
-    public override void Init(Action<SceneObject, int>? onInit, Action<SceneObject, int, int>? onUpdate, Action<SceneObject, int>? onDestroy)
+    public override void Init(
+        Action<SceneObject, int>? onInit, Action<SceneObject, int, int>? onUpdate, Action<SceneObject, int>? onDestroy)
     {
         if (minColumnCount != 0 && maxColumnCount != 0 && Transform.Parent is RectTransform window)
             columnCount = Math.Max(minColumnCount, Math.Min(maxColumnCount, Maths.CeilToInt(window.Rect.Width / GetItemSizeX())));

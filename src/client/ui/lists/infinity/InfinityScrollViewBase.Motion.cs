@@ -57,7 +57,8 @@ public abstract partial class InfinityScrollViewBase
         {
             for (var cell = Math.Max(index, inOverlaps.First); cell < inOverlaps.End; cell++)
             {
-                if ((cell == entering || IsVisible(inOverlaps, cell)) && (GetInfinityItem(cell) ?? Bind(cell))?.Transform is RectTransform item)
+                var isShown = cell == entering || IsVisible(inOverlaps, cell);
+                if (isShown && (GetInfinityItem(cell) ?? Bind(cell))?.Transform is RectTransform item)
                     item.AnchoredPosition = Vector2.Lerp(item.AnchoredPosition, GetItemAnchoredPos(cell - 1), elapsed / delay);
             }
 

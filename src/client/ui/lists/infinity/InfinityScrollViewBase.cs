@@ -168,7 +168,8 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         var (columns, pitch) = (GetColumnCount(), GetItemSizeAlongList());
         var row = MathF.Floor((GetScrolledDistance() - Math.Max(cellSize.x, cellSize.y)) / pitch) - 1;
         var index = (int)Math.Clamp((double)row * columns, 0, CellCount);
-        var giveUpAt = Math.Min(CellCount, (MathF.Ceiling((GetScrolledDistance() + Math.Max(maskSize.x, maskSize.y)) / pitch) + 1) * columns);
+        var lastRow = MathF.Ceiling((GetScrolledDistance() + Math.Max(maskSize.x, maskSize.y)) / pitch);
+        var giveUpAt = Math.Min(CellCount, (lastRow + 1) * columns);
         while (index < giveUpAt && !GetCellRect(index).Overlaps(maskRect))
             index += columns;
 
