@@ -9,6 +9,8 @@ public sealed class InputFeed
     private readonly WheelPinch _pinch = new();
     private readonly List<(KeyCode Key, bool IsDown, string Text)> _keyEvents = [];
     private Vector2 _wheel;
+    private Vector2 _wheelPosition;
+    private bool _wheelTurnedUnderPress;
 
     internal List<Touch> Touches { get; } = [];
 
@@ -70,7 +72,8 @@ public sealed class InputFeed
     public void MouseLeave() => HasMouse = false;
 
     /// <summary>Turns the wheel where the mouse is. Up, which zooms in, and right are positive.</summary>
-    public void Wheel(Vector2 notches) => _wheel += notches;
+    public void Wheel(Vector2 notches) =>
+        (_wheel, _wheelPosition, _wheelTurnedUnderPress) = (_wheel + notches, MousePosition, _fingers.IsAnyHeld);
 
     /// <summary>Calling it again while the key is held is a repeat, which only text fields see.</summary>
     public void KeyDown(KeyCode key) => _keyEvents.Add((key, true, ""));
@@ -85,11 +88,10 @@ public sealed class InputFeed
         Touches.Clear();
 
         // A pinch and a finger together would be three touches, which is no gesture; so each lets the other finish.
-        if (!_pinch.IsActive && !_pinch.HasJustEnded)
+        if (_pinch.IsBusy && !_fingers.IsShowing)
+            _pinch.Report(Touches, _wheelPosition);
+        else
             _fingers.Report(Touches);
-
-        if (Touches.Count == 0)
-            _pinch.Report(Touches, MousePosition, mustEnd: !_fingers.IsIdle);
 
         FingersOverUi.Clear();
         foreach (var touch in Touches)
@@ -107,9 +109,9 @@ public sealed class InputFeed
         if (_wheel == Vector2.Zero)
             return;
 
-        if (IsClaimed(MousePosition))
+        if (IsClaimed(_wheelPosition))
             ScrollDelta = _wheel;
-        else if (_fingers.IsIdle)
+        else if (!_wheelTurnedUnderPress)
             _pinch.Turn(_wheel.y);
 
         _wheel = Vector2.Zero;

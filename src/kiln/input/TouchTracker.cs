@@ -5,9 +5,12 @@ internal sealed class TouchTracker
 {
     // In the order they began. A finger that pressed twice between two frames is here twice, and its second press waits.
     private readonly List<Press> _presses = [];
-    private bool _mouseJustLifted;
+    private bool _mouseHasJustEnded;
 
-    public bool IsIdle => _presses.Count == 0;
+    /// <summary>Whether a press has begun to show and is not through yet.</summary>
+    public bool IsShowing => _mouseHasJustEnded || _presses.Exists(static press => press.HasBegun);
+
+    public bool IsAnyHeld => _presses.Exists(static press => press.Ending is null);
 
     public void Begin(int fingerId, Vector2 position, TouchSource source)
     {
@@ -27,13 +30,12 @@ internal sealed class TouchTracker
     {
         foreach (var press in _presses)
         {
-            // Whoever counts touches needs a frame without one between two clicks, or takes them for one press that jumped.
-            bool waits = _mouseJustLifted && press.Source == TouchSource.Mouse;
-            if (!waits && !Lists(touches, press.FingerId))
+            // Readers know that a gesture is over by a frame without its finger, so two clicks have one between them.
+            if (!Lists(touches, press.FingerId) && !(_mouseHasJustEnded && press.Source == TouchSource.Mouse))
                 touches.Add(press.NextFrame());
         }
 
-        _mouseJustLifted = _presses.Exists(static press => press is { IsOver: true, Source: TouchSource.Mouse });
+        _mouseHasJustEnded = _presses.Exists(static press => press is { IsOver: true, Source: TouchSource.Mouse });
         _presses.RemoveAll(static press => press.IsOver);
     }
 
@@ -71,6 +73,8 @@ internal sealed class TouchTracker
         public Vector2 Latest { get; set; } = start;
 
         public TouchPhase? Ending { get; set; }
+
+        public bool HasBegun => _frames > 0;
 
         public bool IsOver { get; private set; }
 

@@ -19,10 +19,12 @@ internal sealed class WheelPinch
     private float _owed;
     private int _framesLeft;
     private bool _hasSettled;
+    private bool _isActive;
 
-    public bool IsActive { get; private set; }
+    /// <summary>True from a turn of the wheel until the empty frame after its pinch.</summary>
+    public bool IsBusy => _isActive || _hasSettled || HasTurnedEnough;
 
-    public bool HasJustEnded => !IsActive && _hasSettled;
+    private bool HasTurnedEnough => MathF.Abs(_owed) >= FewestNotches * SpreadPerNotch;
 
     public void Turn(float notches)
     {
@@ -30,12 +32,9 @@ internal sealed class WheelPinch
         _framesLeft = FramesPerTurn;
     }
 
-    public void Report(List<Touch> touches, Vector2 pointer, bool mustEnd)
+    public void Report(List<Touch> touches, Vector2 pointer)
     {
-        if (mustEnd)
-            (_owed, _framesLeft) = (0, 0);
-
-        if (!IsActive)
+        if (!_isActive)
             BeginIfTurned(touches, pointer);
         else if (!_hasSettled)
             Settle(touches);
@@ -52,9 +51,9 @@ internal sealed class WheelPinch
         {
             _hasSettled = false;
         }
-        else if (MathF.Abs(_owed) >= FewestNotches * SpreadPerNotch)
+        else if (HasTurnedEnough)
         {
-            (IsActive, _centre, _spread, _framesLeft) = (true, pointer, StartSpread, FramesPerTurn);
+            (_isActive, _centre, _spread, _framesLeft) = (true, pointer, StartSpread, FramesPerTurn);
             AddFingers(touches, TouchPhase.Began, 0);
         }
     }
@@ -75,7 +74,7 @@ internal sealed class WheelPinch
 
     private void End(List<Touch> touches)
     {
-        IsActive = false;
+        _isActive = false;
         AddFingers(touches, TouchPhase.Ended, 0);
     }
 

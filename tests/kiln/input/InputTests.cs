@@ -43,7 +43,7 @@ public sealed class InputTests : EngineTest
         Input.Feed.MouseDown(Pointer);
         Input.Feed.MouseUp(Pointer);
 
-        Assert.StartsWith("Ended Ended||Began|", Phases(Frames(8)));
+        Assert.StartsWith("Moved Moved|Moved Moved|Moved Moved|Moved Moved|Ended Ended||Began|", Phases(Frames(8)));
     }
 
     [Fact]
