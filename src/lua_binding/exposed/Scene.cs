@@ -19,6 +19,8 @@ using Kiln;
 [assembly: Expose(typeof(List<SceneObject>))]
 [assembly: Expose(typeof(Preferences))]
 [assembly: Expose(typeof(RectTransform))]
+[assembly: Expose(typeof(RectTransform.Axis))]
+[assembly: Expose(typeof(RectTransform.Edge))]
 [assembly: Expose(typeof(SceneObject))]
 [assembly: Expose(typeof(Scenes))]
 [assembly: Expose(typeof(Screen))]

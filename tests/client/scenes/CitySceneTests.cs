@@ -22,6 +22,15 @@ public sealed class CitySceneTests : ClientTest
     }
 
     [Fact]
+    public void A_template_chooses_the_value_of_lifted_fog()
+    {
+        FowSystem2.AddRevealerParam2(10, 10, 5, 5, true);
+        var city = Spawn("""{ "components": [{ "$type": "FowSystem2", "white": 51, "blurTimes": 0, "mOrigin": [0, 0] }] }""");
+        Step(10);
+        Assert.Equal(0.2f, city.GetComponent<FowSystem2>()!.texture0!.GetPixel(20, 20).r, 1e-3f);
+    }
+
+    [Fact]
     public void Removing_a_walker_that_was_never_added_evicts_nobody()
     {
         var culling = Add<ObjectCulling>();

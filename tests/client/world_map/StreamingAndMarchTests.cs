@@ -50,6 +50,9 @@ public sealed class StreamingAndMarchTests : ClientTest
         Assert.Equal((0, 0), View(90));
         Assert.Equal((0, 4), View(80));
 
+        RunLua("statics:UnloadTerrainAssets()");
+        Assert.Equal(4, SceneObject.FindAllWithTag("Terrain").Length);
+
         RunLua("statics:UnInit() world:Destroy()");
         Step(2);
         Assert.Equal(("nil", 0), (ShowLua("afterUpdate"), SceneObject.FindAllWithTag("Terrain").Length));

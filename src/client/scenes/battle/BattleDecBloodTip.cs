@@ -11,15 +11,16 @@ public sealed class BattleDecBloodTip : Behaviour
 
     public SimpleAnimation? anim;
 
+    /// <summary>The local position that the number glides towards, how far from it the number last was, and how long it has shown.</summary>
+    public Vector3 newpos;
+    public float distance;
+    public float time;
+
     [Saved] private Glyphwright? _num = null;
     [Saved] private float _delay = 0.5f;
-    private Vector3 newpos;
     private bool _isShow;
     private bool _isOnce;
-    private float time;
     private InstanceRequest? _InstanceRequest;
-
-    private bool HasArrived => Vector3.Distance(Transform.LocalPosition, newpos) < ArrivalDistance;
 
     public void CSShow(object? userData, InstanceRequest? instanceRequest)
     {
@@ -35,7 +36,7 @@ public sealed class BattleDecBloodTip : Behaviour
 
     public void StartPlay()
     {
-        if (!HasArrived || !_isOnce || _InstanceRequest is not { } request)
+        if (!HasArrived() || !_isOnce || _InstanceRequest is not { } request)
             return;
 
         anim.OrNull()?.Play("showScale");
@@ -52,7 +53,7 @@ public sealed class BattleDecBloodTip : Behaviour
             return;
 
         time += Time.DeltaTime;
-        if (!HasArrived)
+        if (!HasArrived())
         {
             if (time > _delay)
                 Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, newpos, GlidePerFrame);
@@ -73,6 +74,8 @@ public sealed class BattleDecBloodTip : Behaviour
         if (request.state != InstanceRequest.State.Destroy)
             request.Destroy(backToPool: false);
     }
+
+    private bool HasArrived() => (distance = Vector3.Distance(Transform.LocalPosition, newpos)) < ArrivalDistance;
 
     /// <summary>What to show. A positive number is damage.</summary>
     public sealed class Param

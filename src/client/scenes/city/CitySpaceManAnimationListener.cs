@@ -3,6 +3,10 @@ using Kiln;
 /// <summary>Passes a walker's animation events on to the scripts. The clips name these methods.</summary>
 public sealed class CitySpaceManAnimationListener : Behaviour
 {
+    /// <summary>This and the steps are the scripts' to use; nothing here reads them.</summary>
+    public float startTick;
+    public List<StepInfo> stepList = [];
+
     private GhostEffect? ghostEffect;
 
     public Action? animation_playBegin { get; set; }
@@ -44,4 +48,12 @@ public sealed class CitySpaceManAnimationListener : Behaviour
     }
 
     public void OnGhost() => (ghostEffect ??= GetComponentInChildren<GhostEffect>())?.Ghost();
+
+    /// <summary>Where a foot came down.</summary>
+    [Saved]
+    public sealed class StepInfo
+    {
+        public Vector3 pos;
+        public bool isLeft;
+    }
 }

@@ -28,6 +28,7 @@ public sealed class EnterTrigger : Behaviour
     [NotSaved] public bool isEnter;
     [NotSaved] public SceneObject? player;
     [NotSaved] public float lastEnterTime;
+    [NotSaved] public float lastExitTime;
 
     protected override void OnWake() => EnterTriggerManage.SetValue(roomID, t = minSphereRadius);
 

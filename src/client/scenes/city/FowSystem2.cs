@@ -17,9 +17,15 @@ public sealed class FowSystem2 : Behaviour
 
     public float m_blendTime = 0.05f;
 
+    // Templates carry these two, and nothing reads them.
+    [Saved] internal float fogUpdateMilliseconds = 0;
+    [Saved] internal Vector2 mOrigin = Vector2.Zero;
+
+    [Saved] private byte white = 255;
+    [Saved] private byte black = 0;
+    [Saved] private volatile bool isRun = true;
+
     private const int RevealerCapacity = 2048;
-    private const byte white = 255;
-    private const byte black = 0;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(50);
     private static readonly List<Revealer?> mAdded = new(RevealerCapacity);
@@ -38,7 +44,6 @@ public sealed class FowSystem2 : Behaviour
     private Color32[] _pixels = [];
     private Thread? mThread;
     private Action? OnComplete;
-    private volatile bool isRun = true;
 
     private enum ActionState { Blending, UpdateTexture0, Wait }
 

@@ -5,6 +5,7 @@ public sealed class GirlHeadTargetController : Behaviour
 {
     public LookTargetController? targetControl;
     public EyeAndHeadAnimator? animator;
+    public Gearloft.TouchInputController? touchInputControll;
 
     /// <summary>The yaw, in degrees, above which she counts as turned away.</summary>
     public int maxX = 60;

@@ -17,7 +17,8 @@ public sealed class PVEStaticManager
     /// <summary>Null until the description has loaded. It outlasts <see cref="UnInit"/>.</summary>
     public FIGridManager? GridMgr { get; private set; }
 
-    internal SceneObject? sceneObj { get; private set; }
+    /// <summary>Kept for the scripts.</summary>
+    public SceneObject? sceneObj { get; set; }
 
     internal int VisibleChunkRange { get; private set; } = 1;
 

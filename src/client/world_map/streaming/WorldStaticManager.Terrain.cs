@@ -45,11 +45,9 @@ public sealed partial class WorldStaticManager
     {
     }
 
-    /// <summary>Lets go of the terrain's template and its blocks. A later view update brings them back.</summary>
+    /// <summary>There is no set to release either; the blocks stay.</summary>
     public void UnloadTerrainAssets()
     {
-        RecycleTerrain();
-        Release(ref _terrainTemplate);
     }
 
     /// <summary>Takes the new level as a 64-bit integer.</summary>

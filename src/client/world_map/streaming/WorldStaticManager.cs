@@ -134,7 +134,8 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
     {
         isLoadFinish = false;
         UnloadObjects();
-        UnloadTerrainAssets();
+        RecycleTerrain();
+        Release(ref _terrainTemplate);
         EngineObject.Destroy(parentNode?.SceneObject);
         parentNode = null;
         Release(ref worldSceneCityDescAsset);
