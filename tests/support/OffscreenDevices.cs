@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Kiln;
 using Kiln.Desktop;
 
@@ -9,13 +8,6 @@ public sealed class OffscreenDevices : IDisposable
 {
     private readonly SdlWindow _window;
     private readonly GlGraphicsDevice _graphics;
-
-    // SDL unloads the driver with each window. If it comes back at another address, calls through remembered entry points crash.
-    static OffscreenDevices()
-    {
-        NativeLibrary.TryLoad("libGL.so.1", out _);
-        NativeLibrary.TryLoad("libEGL.so.1", out _);
-    }
 
     public OffscreenDevices(int width, int height)
     {

@@ -93,7 +93,6 @@ internal sealed class RenderModule : EngineModule
         for (int i = 0; source == null && i < pixels.Length; i++)
             pixels[i].a = byte.MaxValue;
 
-        texture.Apply();
         return texture;
     }
 

@@ -8,11 +8,12 @@ namespace Keystone.Tests;
 
 public sealed class SkinningTests : DrawingTest
 {
-    private readonly GPUSkinningAnimator _animator = Add<GPUSkinningAnimator>();
+    private readonly GPUSkinningAnimator _animator;
     private readonly MeshRenderer _renderer;
 
     public SkinningTests()
     {
+        _animator = Add<GPUSkinningAnimator>();
         _renderer = _animator.SceneObject.AddComponent<MeshRenderer>();
         _animator.anim = new GPUSkinningAnimation
         {

@@ -11,11 +11,12 @@ public sealed class ScreenEffectTests : DrawingTest
     private const int Edge = 160;
     private const int Middle = 90;
 
-    private readonly Camera _camera = Add<Camera>();
+    private readonly Camera _camera;
     private readonly MeshRenderer _wall;
 
     public ScreenEffectTests()
     {
+        _camera = Add<Camera>();
         (_camera.Tag, _camera.ClearMode, _camera.BackgroundColor) = (Camera.MainTag, CameraClearMode.SolidColor, Color.Black);
         _wall = Primitives.Create(PrimitiveType.Quad).GetComponent<MeshRenderer>()!;
         _wall.SharedMaterial = new Material(Shader.Find(BuiltInShaders.Unlit));
