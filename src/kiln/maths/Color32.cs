@@ -30,7 +30,7 @@ public struct Color32(byte r, byte g, byte b, byte a) : IEquatable<Color32>
 
     public override readonly string ToString() => $"RGBA({r}, {g}, {b}, {a})";
 
-    private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
+    private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * 255);
 
     private static int Checked(int index) => (uint)index < 4 ? index : throw new ArgumentOutOfRangeException(nameof(index));
 }

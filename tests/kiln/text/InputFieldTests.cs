@@ -33,6 +33,13 @@ public sealed class InputFieldTests : EngineTest
     }
 
     [Fact]
+    public void A_templates_text_keeps_its_lines_whatever_the_order_of_the_fields()
+    {
+        var node = Spawn("""{ "components": [{ "$type": "InputField", "text": "a\nb", "lineType": "MultiLineNewline" }] }""");
+        Assert.Equal("a\nb", node.GetComponent<InputField>()!.Text);
+    }
+
+    [Fact]
     public void Keys_select_cut_paste_and_delete_whole_characters()
     {
         Type("one two👍🏻");

@@ -17,7 +17,6 @@ public partial class InputField : Selectable, IDragHandler
     [Saved] public Graphic? Placeholder { get; set => ChangeDisplay(ref field, value); }
 
     /// <summary>Setting it applies the limit and the validation, and raises <see cref="OnValueChanged"/> when it differs.</summary>
-    [Saved]
     [AllowNull]
     public string Text
     {
@@ -77,6 +76,9 @@ public partial class InputField : Selectable, IDragHandler
         get => _editor.Caret;
         set => Select(_editor.Anchor, value);
     }
+
+    // A template's text is taken as it stands: the limit, the line type and the wired calls may come before or after it in the file.
+    [Saved] private string _text { get => Text; set => _editor.Text = value; }
 
     public void SetTextWithoutNotify(string? text)
     {
