@@ -47,6 +47,30 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_relative_rotation_turns_on_from_where_it_is_loop_after_loop()
+    {
+        var node = new SceneObject().Transform;
+        node.Rotation = Quaternion.Euler(0, 30, 0);
+        node.TweenRotation(Quaternion.Euler(0, 40, 0), 1).SetRelative().SetLoops(3, LoopType.Incremental);
+        Step(Second);
+        Near.Equal(Quaternion.Euler(0, 70, 0), node.Rotation, 0.1f);
+        Step(2 * Second);
+        Near.Equal(Quaternion.Euler(0, 150, 0), node.Rotation, 0.1f);
+    }
+
+    [Fact]
+    public void Incremental_loops_of_a_path_or_a_punch_go_on_from_where_the_last_ended()
+    {
+        var (walker, punched) = (new SceneObject().Transform, new SceneObject().Transform);
+        walker.Position = new Vector3(5, 0, 0);
+        walker.TweenPath([new Vector3(7, 0, 0)], 1).SetLoops(2, LoopType.Incremental);
+        punched.PunchScale(Vector3.One, 1).SetLoops(2, LoopType.Incremental);
+        Step(2 * Second);
+        Near.Equal(new Vector3(9, 0, 0), walker.Position);
+        Near.Equal(Vector3.One, punched.LocalScale);
+    }
+
+    [Fact]
     public void From_relative_speed_and_zero_duration()
     {
         _value = 1;

@@ -20,13 +20,16 @@ public class Tweener : Tween
     /// <summary>Gives the value for a start, an end and an eased progress, where a straight line will not do.</summary>
     internal Func<Vector4, Vector4, float, Vector4>? Shape { get; set; }
 
+    /// <summary>Whether the four floats are a quaternion, whose offsets are multiplied on and not added.</summary>
+    internal bool IsRotation { get; init; }
+
     private protected Vector4 Start { get; private set; }
 
     /// <summary>Plays from the value that was given as the end to the present one, and jumps there at once.</summary>
     public Tweener From(bool relative = false)
     {
         var present = _get();
-        var start = relative || IsRelative ? present + _end : _end;
+        var start = relative || IsRelative ? Offset(present, _end) : _end;
         _end = present;
         return StartAt(start);
     }
@@ -71,7 +74,7 @@ public class Tweener : Tween
         {
             Start = _get();
             if (IsRelative)
-                _end += Start;
+                _end = Offset(Start, _end);
         }
 
         if (_rotateMode == RotateMode.Shortest && !IsRelative)
@@ -94,9 +97,8 @@ public class Tweener : Tween
     private protected override bool Show(double previous, double progress, bool notify)
     {
         int loop = LoopAt(progress);
-        var value = ValueAt(Eased(FractionOf(progress, loop)));
-        if (LoopType == LoopType.Incremental)
-            value += (_end - Start) * loop;
+        float eased = Eased(FractionOf(progress, loop));
+        var value = LoopType == LoopType.Incremental && loop > 0 ? ValueAfterLoops(loop, eased) : ValueAt(eased);
         if (_snapping)
             value = new Vector4(Maths.Round(value.x), Maths.Round(value.y), Maths.Round(value.z), Maths.Round(value.w));
         if (_additive)
@@ -105,6 +107,13 @@ public class Tweener : Tween
         Write(value);
         return IsStillAt(progress);
     }
+
+    private Vector4 Offset(Vector4 value, Vector4 by) =>
+        IsRotation ? Tweens.Pack(Tweens.Unpack(value) * Tweens.Unpack(by)) : value + by;
+
+    // What a loop gains is measured, since a path or a punch does not end on the end value.
+    private Vector4 ValueAfterLoops(int loops, float eased) =>
+        IsRotation ? ValueAt(loops + eased) : (ValueAt(1) - ValueAt(0)) * loops + ValueAt(eased);
 
     private Tweener StartAt(Vector4 start)
     {

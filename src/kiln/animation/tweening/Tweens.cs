@@ -26,6 +26,7 @@ public static class Tweens
     public static Tweener To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
         new(() => Pack(get()), value => set(Unpack(value)), Pack(end), duration)
         {
+            IsRotation = true,
             Shape = static (from, to, t) => Pack(Quaternion.SlerpUnclamped(Unpack(from), Unpack(to), t)),
         };
 
@@ -145,7 +146,7 @@ public static class Tweens
 
     private static Vector4 Pack(Rect rect) => new(rect.x, rect.y, rect.Width, rect.Height);
 
-    private static Vector4 Pack(Quaternion rotation) => new(rotation.x, rotation.y, rotation.z, rotation.w);
+    internal static Vector4 Pack(Quaternion rotation) => new(rotation.x, rotation.y, rotation.z, rotation.w);
 
-    private static Quaternion Unpack(Vector4 value) => new(value.x, value.y, value.z, value.w);
+    internal static Quaternion Unpack(Vector4 value) => new(value.x, value.y, value.z, value.w);
 }

@@ -18,11 +18,14 @@ public static class UITweens
 
     /// <summary>Types a text out, letter by letter.</summary>
     public static TextTweener TweenText(this TextBase target, string end, float duration) =>
-        (TextTweener)Tweens.To(() => target.Text, value => target.Text = value, end, duration).On(target);
+        Tweens.To(() => target.Text, value => target.Text = value, end, duration).On(target);
 
-    public static Tweener TweenCounter(this TextBase target, int from, int end, float duration, bool groupThousands = true) =>
-        Tweens.To(() => 0f, part => target.Text = Math.Round(from + ((double)end - from) * part).ToString(groupThousands ? "N0" : "F0"), 1f, duration)
+    public static Tweener TweenCounter(this TextBase target, int from, int end, float duration, bool groupThousands = true)
+    {
+        string format = groupThousands ? "N0" : "F0";
+        return Tweens.Value(0, 1, duration, part => target.Text = Math.Round(from + ((double)end - from) * part).ToString(format))
             .On(target);
+    }
 
     public static Tweener TweenFillAmount(this Image target, float end, float duration) =>
         Tweens.To(() => target.FillAmount, value => target.FillAmount = value, Maths.Clamp01(end), duration).On(target);
