@@ -8,10 +8,10 @@ public static class BuiltInResources
     public static T? Load<T>(string name) where T : EngineObject => Load(name, typeof(T)) as T;
 
     /// <summary>Null when there is no such asset.</summary>
-    public static EngineObject? Load(string name, Type type)
+    public static EngineObject? Load(string? name, Type type)
     {
         string root = Path.GetFullPath(Path.Join(Application.BuiltInDataPath, FolderName)) + '/';
-        string stem = name.Contains('\0') ? "" : Path.GetFullPath(root + name);
+        string stem = name == null || name.Contains('\0') ? "" : Path.GetFullPath(root + name);
         if (!stem.StartsWith(root, StringComparison.Ordinal) || !Directory.Exists(Path.GetDirectoryName(stem)))
             return null;
 

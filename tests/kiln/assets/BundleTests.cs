@@ -30,6 +30,8 @@ public sealed class BundleTests : SceneDrawingTest
         Assert.Equal([0, 1, 2], bundle.LoadAsset<Mesh>("Assets/edge.asset")!.Triangles);
         Assert.Null(bundle.LoadAsset<Mesh>("Assets/red.png"));
         Assert.Null(bundle.LoadAsset<Sprite>("Assets/other.png"));
+        Assert.Null(bundle.LoadAssetAsync(null!, null).Asset);
+        Assert.Null(BuiltInResources.Load(null, typeof(Sprite)));
     }
 
     [Fact]

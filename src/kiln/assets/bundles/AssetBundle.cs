@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln.Rendering;
 
 namespace Kiln.Assets;
@@ -63,10 +64,10 @@ public sealed class AssetBundle
         RenderModule.Current.Device.Resources.ReleaseAbandoned();
     }
 
-    public bool Contains(string path) => IsOpen && _file.Contains(path);
+    public bool Contains([NotNullWhen(true)] string? path) => IsOpen && path != null && _file.Contains(path);
 
     /// <summary>The same path and type give the same object. The type picks the view, as of a picture as texture or as sprite.</summary>
-    public EngineObject? LoadAsset(string path, Type? type) => Contains(path) ? _cache.Load(path, type ?? typeof(EngineObject)) : null;
+    public EngineObject? LoadAsset(string? path, Type? type) => Contains(path) ? _cache.Load(path, type ?? typeof(EngineObject)) : null;
 
     public T? LoadAsset<T>(string path) where T : EngineObject => LoadAsset(path, typeof(T)) as T;
 
@@ -91,7 +92,7 @@ public sealed class AssetBundle
 
     internal static AssetBundle? Holding(string path) => AssetModule.Current.Bundles.FindLast(bundle => bundle.Contains(path));
 
-    internal long SizeOf(string path) => _file.SizeOf(path);
+    internal long SizeOf(string path) => Contains(path) ? _file.SizeOf(path) : 0;
 
     internal AssetSource Read(string path)
     {
