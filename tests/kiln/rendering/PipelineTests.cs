@@ -184,6 +184,24 @@ public sealed class PipelineTests : SceneDrawingTest
         Assert.Equal([Color.White, Color.Red, Color.Black, Color.Green], ((float[])[-2.2f, -1.7f, -1.3f, 1.3f]).Select(x => ColorAt(x)));
     }
 
+    [Fact]
+    public void A_camera_keeps_its_view_when_a_pass_has_another_one_drawn()
+    {
+        var other = NewCamera();
+        (other.Enabled, other.TargetTexture) = (false, new RenderTexture(16, 16));
+        other.Transform.Position = new Vector3(100, 0, -10);
+        Square(Flat(Color.Red));
+        int runs = 0;
+        AddPass(RenderPassEvent.BeforeRenderingOpaques, _ =>
+        {
+            if (runs++ == 0)
+                other.Render();
+        });
+        Step();
+
+        AssertAt(0, Color.Red);
+    }
+
     private static TestFeature AddPass(RenderPassEvent when, Action<CommandBuffer> record)
     {
         var feature = new TestFeature(new TestPass(record) { Event = when });

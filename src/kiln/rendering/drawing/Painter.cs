@@ -16,6 +16,10 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
 
     public int DrawCount { get; set; }
 
+    public Matrix4x4 View => _view;
+
+    public Matrix4x4 Projection => _projection;
+
     /// <summary>Whether there is a shadow map for the draws that receive shadows.</summary>
     public bool HasShadows { get; set; }
 

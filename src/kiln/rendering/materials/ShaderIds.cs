@@ -30,7 +30,4 @@ internal static class ShaderIds
         lock (Ids)
             return Names[id];
     }
-
-    /// <summary>The id of the vector that holds a texture's tiling and offset.</summary>
-    public static int TilingOf(int texture) => Of(NameOf(texture) + "_ST");
 }

@@ -119,21 +119,27 @@ internal sealed class CameraRenderer(RenderModule module)
         if (IntermediateFor(camera, output) is { } descriptor)
         {
             _context.Color = new Surface(_intermediate = module.Temporaries.Take(descriptor));
-            module.Globals[DepthTextureId] = PropertyValue.Of(_intermediate.Depth);
             if (!ClearsColor(camera))
                 _painter.Blit(output, _context.Color);
         }
 
-        _painter.SetView(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
-        PublishView(
-            module.Globals, camera.Transform.Position, camera.NearClipPlane,
-            camera.FarClipPlane, camera.Orthographic, _context.Color.Viewport);
+        LookThrough(camera);
         foreach (var pass in _context.Passes)
             Guarded(pass, static (pass, commands, context) => pass.Setup(commands, context));
 
         _painter.SetTarget(_context.Color);
         _painter.Clear(
             ClearsColor(camera) ? camera.BackgroundColor : null, camera.ClearMode != CameraClearMode.Nothing || _intermediate != null);
+    }
+
+    private void LookThrough(Camera camera)
+    {
+        _painter.SetView(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+        PublishView(
+            module.Globals, camera.Transform.Position, camera.NearClipPlane,
+            camera.FarClipPlane, camera.Orthographic, _context.Color.Viewport);
+        if (_intermediate != null)
+            module.Globals[DepthTextureId] = PropertyValue.Of(_intermediate.Depth);
     }
 
     private RenderTextureDescriptor? IntermediateFor(Camera camera, Surface output)
@@ -158,6 +164,10 @@ internal sealed class CameraRenderer(RenderModule module)
         {
             _painter.SetTarget(_context.Color);
             Guarded(passes[_nextPass], static (pass, _, context) => pass.Execute(context));
+
+            // The pass may have had another camera drawn, which leaves its own view behind.
+            if (_painter.View != _context.Camera.WorldToCameraMatrix || _painter.Projection != _context.Camera.ProjectionMatrix)
+                LookThrough(_context.Camera);
         }
 
         _painter.SetTarget(_context.Color);

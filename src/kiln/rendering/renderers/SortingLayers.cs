@@ -7,21 +7,21 @@ public static class SortingLayers
 
     private const int MaxCount = 127;
 
-    private static string[] s_names = [Default];
-    private static int s_defaultIndex;
+    private static string[] _names = [Default];
+    private static int _defaultIndex;
 
     /// <summary>Sets the layers, from the back to the front. Renderers keep ids, so do this before making any.</summary>
     public static void Define(params string[] names)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(names.Length, MaxCount);
-        s_names = names.Contains(Default) ? [.. names] : [Default, .. names];
-        s_defaultIndex = Array.IndexOf(s_names, Default);
+        _names = names.Contains(Default) ? [.. names] : [Default, .. names];
+        _defaultIndex = Array.IndexOf(_names, Default);
     }
 
     /// <summary>An unknown name gives the default layer.</summary>
-    public static int NameToId(string? name) => Array.IndexOf(s_names, name) is >= 0 and int index ? index - s_defaultIndex : 0;
+    public static int NameToId(string? name) => Array.IndexOf(_names, name) is >= 0 and int index ? index - _defaultIndex : 0;
 
-    public static string IdToName(int id) => s_names.ElementAtOrDefault(id + s_defaultIndex) ?? Default;
+    public static string IdToName(int id) => _names.ElementAtOrDefault(id + _defaultIndex) ?? Default;
 
     /// <summary>Layer and order as one ascending 24-bit number.</summary>
     internal static int Rank(int layerId, int order) =>
