@@ -1,5 +1,7 @@
+using Framework.Utils.KilnEx;
 using Kiln;
 
+[assembly: MarshalByValue(typeof(TouchInfo), "pointerId", "pointerPos", "deltaPos")]
 [assembly: MarshalByValue(typeof(Vector2), "x", "y")]
 [assembly: MarshalByValue(typeof(Vector3), "x", "y", "z")]
 [assembly: MarshalByValue(typeof(Vector4), "x", "y", "z", "w")]

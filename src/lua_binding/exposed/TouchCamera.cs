@@ -2,8 +2,6 @@ using Framework.Utils.KilnEx;
 using Gearloft;
 using Kiln;
 
-[assembly: MarshalByValue(typeof(TouchInfo), "pointerId", "pointerPos", "deltaPos")]
-
 [assembly: Expose(typeof(CameraAniHandler))]
 [assembly: Expose(typeof(CameraMove))]
 [assembly: Expose(typeof(ColliderEventHandler))]

@@ -53,7 +53,7 @@ public sealed class CrowdSimulator
         _agents.RemoveAt(_agents.Count - 1);
     }
 
-    /// <summary>A counter-clockwise polygon keeps agents out, a clockwise one keeps them in. It counts from the next processing on.</summary>
+    /// <summary>A counter-clockwise polygon keeps agents out, a clockwise one keeps them in. It counts once processed.</summary>
     public void AddObstacle(ReadOnlySpan<Vector2> corners) => _obstacles.Add(corners);
 
     public void ProcessObstacles() => _obstacles.Index();

@@ -3,7 +3,7 @@ namespace Kiln.Crowds;
 /// <summary>The velocities whose part along a unit normal is at least some value.</summary>
 internal readonly record struct HalfPlane(Vector2 Normal, float Least);
 
-/// <summary>Finds the allowed velocity that is nearest to a preferred one: a linear programme in the plane, solved limit by limit.</summary>
+/// <summary>Finds the allowed velocity nearest to a preferred one: a linear programme in the plane, solved limit by limit.</summary>
 internal static class VelocitySolver
 {
     private const int Halvings = 10;
