@@ -60,6 +60,15 @@ public sealed class BuildingTests : OpenWorldTest
     }
 
     [Fact]
+    public void A_building_that_is_destroyed_without_being_ended_stops_following_its_record()
+    {
+        EngineObject.DestroyImmediate(StartOwn().SceneObject);
+        RunLua("pending, asked = 1, false function Host.GetBuildStartTimeAndEndTime() asked = true end");
+        GameEntry.Event.Fire(EventId.UPDATE_BUILD_DATA, 9L);
+        Assert.Equal(false, RunLua("return asked")[0]);
+    }
+
+    [Fact]
     public void A_building_stands_on_its_tiles_and_works_in_its_level_s_rhythm()
     {
         var building = StartOwn();

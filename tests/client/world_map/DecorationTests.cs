@@ -17,6 +17,9 @@ public sealed class DecorationTests : OpenWorldTest
             resLookupTable = [new(0, "tree", "bark"), new(1, "stump", "bark"), new(2, "unknown", "bark")],
             regionList = [Region(0, 0, [.. new int[1024], 2, 9]), Region(1, 0, []), Region(2, 900, [0])],
         };
+
+        // An empty entry is skipped by every operation.
+        _land.totalDatacask.regionList[0].renderDataList.Add(null!);
     }
 
     [Fact]

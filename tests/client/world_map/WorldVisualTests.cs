@@ -20,7 +20,8 @@ public sealed class WorldVisualTests : OpenWorldTest
                 { "name": "Level", "children": [{ "name": "Text", "components": [{ "$type": "Glyphwright" }] }] }] }
             """).GetComponent<UIWorldLabel>()!;
 
-        label.SetName("I");
+        label.SetName("I", new Color(0.3f, 0.5f, 2));
+        Assert.Equal(new Color32(76, 128, 255, 255), label.name!.color32);
         Assert.Equal(new Vector2(3.13f, 0.6f), label.nameBg!.Size);
         label.SetName("A name that is very long indeed");
         Near.Equal(label.name!.GetWidth() / 0.3f + 1.5f, label.nameBg.Size.x);

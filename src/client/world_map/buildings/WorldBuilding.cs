@@ -145,6 +145,9 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
 
     protected override void OnWake() => _modelGo = Transform.Find(ModelGoPathName);
 
+    // A building can go with its scene without having been ended.
+    protected override void OnDestroy() => FollowRecord(false);
+
     private protected override bool CanPutDown(int point, LuaTable? forbidden) =>
         GameEntry.Lua.CallWithReturn<int, int, int, long, LuaTable?>(
             "HostsideCallLuaInterface.IsCanPutDownByWorldBuild", build_Id, point, _param?.buildUuid ?? 0, forbidden) == 1;

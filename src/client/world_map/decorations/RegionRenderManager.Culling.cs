@@ -64,7 +64,7 @@ public sealed partial class RegionRenderManager
         {
             foreach (var item in items)
             {
-                if (item.IsActive && LodCheck(item, _lastCameraPos.y) && BatchWithRoomFor(item.GetResId()) is { } batch)
+                if (item is { IsActive: true } && LodCheck(item, _lastCameraPos.y) && BatchWithRoomFor(item.GetResId()) is { } batch)
                     batch.Matrix4X4List[batch.Count++] = Matrix4x4.TRS(item.pos, Quaternion.Euler(item.euler), item.scale);
             }
         }

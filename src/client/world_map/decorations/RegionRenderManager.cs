@@ -63,7 +63,7 @@ public sealed partial class RegionRenderManager : Behaviour
     {
         RecycleBatches();
         unlockRegionList.Clear();
-        foreach (var item in Regions.SelectMany(static region => region.renderDataList))
+        foreach (var item in Regions.SelectMany(ItemsOf))
             item.Unlock = false;
     }
 
@@ -89,7 +89,7 @@ public sealed partial class RegionRenderManager : Behaviour
     /// <summary>A probe for checking baked data: the place, within its region, of the decoration on one fixed spot, or -1.</summary>
     public int getIndex() => Regions
         .Select(static region => region.renderDataList.FindIndex(
-            static item => Maths.Approximately(item.pos.x, ProbePoint.x) && Maths.Approximately(item.pos.z, ProbePoint.y)))
+            static item => item != null && Maths.Approximately(item.pos.x, ProbePoint.x) && Maths.Approximately(item.pos.z, ProbePoint.y)))
         .FirstOrDefault(static index => index >= 0, -1);
 
     public bool LodCheck(DecorateItemDatacask item, float zoom) => item.minZoom <= zoom && zoom < item.maxZoom;
@@ -155,6 +155,10 @@ public sealed partial class RegionRenderManager : Behaviour
         _spareBatches.Clear();
     }
 
+    // Baked data can have empty entries.
+    private static IEnumerable<DecorateItemDatacask> ItemsOf(RegionDetailDatacask region) =>
+        region.renderDataList.OfType<DecorateItemDatacask>();
+
     /// <summary>Changes a region's decorations within an area, and answers whether the area covers the region's whole box.</summary>
     private static bool ForItemsIn(Bounds area, RegionDetailDatacask region, float boxWidth, Action<DecorateItemDatacask> change)
     {
@@ -163,7 +167,7 @@ public sealed partial class RegionRenderManager : Behaviour
             return false;
 
         var isCovered = area.FullyContainsOnXZPlaneIgnoringY(box);
-        foreach (var item in region.renderDataList.Where(item => isCovered || area.ContainsPointOnXZPlane(item.pos)))
+        foreach (var item in ItemsOf(region).Where(item => isCovered || area.ContainsPointOnXZPlane(item.pos)))
             change(item);
 
         return isCovered;

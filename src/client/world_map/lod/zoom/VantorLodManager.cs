@@ -84,6 +84,7 @@ public sealed class VantorLodManager
     public void SetIVisibleByCamZoomObj(bool visible)
     {
         // Showing an object may wake others, which then register.
+        _switching.Clear();
         _switching.AddRange(_visibleByCameraObjs.Keys);
         for (var i = 0; i < _switching.Count; i++)
         {
