@@ -55,6 +55,13 @@ internal sealed class PlayedGame : IDisposable
 
     public void Click(int x, int y) => Mouse($"mousemove {x} {y} click 1");
 
+    /// <summary>Drags from a point by six steps, each given as "x y".</summary>
+    public void Sweep(int x, int y, string step)
+    {
+        var steps = string.Join(' ', Enumerable.Repeat($"mousemove_relative -- {step} sleep 0.06", 6));
+        Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} mouseup 1 sleep 0.3");
+    }
+
     /// <summary>Ends the game as a terminal would, and fails if it has logged an error or a warning.</summary>
     public void Quit()
     {

@@ -6,6 +6,10 @@ namespace Keystone.Desktop.Tests;
 
 public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSample>, IDisposable
 {
+    private static readonly List<string> BarNames = Regex
+        .Matches(File.ReadAllText($"{PackedSample.Sources}/Assets/Main/LuaTxt/Registry.lua"), "name = \"(\\w+)\", title")
+        .Select(entry => entry.Groups[1].Value).ToList();
+
     private readonly StandInServers _servers = sample.Serve();
 
     public void Dispose() => _servers.Dispose();
@@ -36,6 +40,37 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void A_drag_on_the_list_scrolls_it_and_leaves_the_camera_still()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        var tile = Select(game, 820, 440);
+
+        game.Sweep(130, 340, "0 -35");
+
+        Assert.Equal(tile, Select(game, 820, 440));
+        game.Mouse("mousemove 130 150 click 1 sleep 1 click 1");
+        Assert.NotEqual("Aldric", game.WaitFor(@"^Gliding to (\w+)").Groups[1].Value);
+        game.Quit();
+    }
+
+    [Fact]
+    public void Keys_type_into_the_chat_and_escape_closes_it()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        PressBar(game, "chat");
+        game.WaitFor("^Chat: Welcome");
+
+        game.Mouse("mousemove 590 535 click 1 sleep 0.5 key H i x BackSpace exclam Return");
+        game.WaitFor("^Chat: You: Hi!$");
+
+        game.Mouse("key Escape");
+        game.WaitFor("^Closed chat");
+        game.Quit();
+    }
+
+    [Fact]
     public void A_tower_is_placed_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
@@ -56,16 +91,16 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     {
         using var game = Start("widgets");
         game.WaitFor("^Ready to play");
-        Sweep(1000, 200, "0 40");
+        game.Sweep(1000, 200, "0 40");
         game.WaitFor("^Dragging records .* to 2000");
 
         game.Click(640, 35);
         game.WaitFor("^Showing widgets.pagers");
-        Sweep(500, 200, "-40 0");
+        game.Sweep(500, 200, "-40 0");
         game.WaitFor("^Turned to page 2");
         game.Click(350, 609);
         game.WaitFor("^The carousel rests on page 3");
-        Sweep(1100, 300, "-40 0");
+        game.Sweep(1100, 300, "-40 0");
 
         game.Click(810, 35);
         game.WaitFor("^Showing widgets.effects");
@@ -75,12 +110,6 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Click(940, 362);
         game.WaitFor("^Collected coin 5");
         game.Quit();
-
-        void Sweep(int x, int y, string step)
-        {
-            var steps = string.Join(' ', Enumerable.Repeat($"mousemove_relative -- {step} sleep 0.06", 6));
-            game.Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} mouseup 1 sleep 0.3");
-        }
     }
 
     [Fact]
@@ -108,26 +137,25 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     [Fact]
     public void Every_button_of_the_bar_opens_its_scene_or_window_without_an_error()
     {
-        const int ButtonStep = 108;
-        const int BarY = 683;
-        var registry = File.ReadAllText($"{PackedSample.Sources}/Assets/Main/LuaTxt/Registry.lua");
-        var names = Regex.Matches(registry, "name = \"(\\w+)\", title").Select(entry => entry.Groups[1].Value).ToList();
         using var game = Start();
         game.WaitFor("^Ready to play");
 
-        foreach (var (index, name) in names.Index())
-            Press(index, name);
+        foreach (var name in BarNames)
+            PressBar(game, name);
 
         // The last button changes the language, and opens the scene again in it.
-        Press(0, "world");
-        Press(names.Count, "world");
+        PressBar(game, "world");
+        PressBar(game, "world", BarNames.Count);
         game.Quit();
+    }
 
-        void Press(int index, string opens)
-        {
-            game.Click(640 + (2 * index - names.Count) * ButtonStep / 2, BarY);
-            game.WaitFor($"^Opened {opens}$");
-        }
+    private static void PressBar(PlayedGame game, string opens, int? button = null)
+    {
+        const int ButtonStep = 108;
+        const int BarY = 683;
+        int index = button ?? BarNames.IndexOf(opens);
+        game.Click(640 + (2 * index - BarNames.Count) * ButtonStep / 2, BarY);
+        game.WaitFor($"^Opened {opens}$");
     }
 
     private static Vector2Int Select(PlayedGame game, int x, int y)

@@ -21,6 +21,7 @@ local function emojiLabel(parent, place, align)
 end
 
 local function show(text, color)
+    print("Chat: " .. text)
     table.insert(messages, {text = text, color = color})
     if #messages > ROWS then table.remove(messages, 1) end
     for i, message in ipairs(messages) do rows[i].Text, rows[i].Color = message.text, message.color end

@@ -1,6 +1,7 @@
 -- The windows of the registry; the client knows this table as UIManager.Instance.
 -- A window is a module with Open(body, ...), and if it likes Close() and size = {width, height}.
 
+local Events = require "Common.Events"
 local Locale = require "Common.Locale"
 local Mirror = require "UI.Mirror"
 local Registry = require "Registry"
@@ -39,6 +40,7 @@ function Windows:DestroyWindow(name)
     open[name] = nil
     if shown.window.Close then shown.window.Close() end
     UI.Destroy(shown.frame)
+    print("Closed " .. name)
 end
 
 function Windows:DestroyAll()
@@ -48,5 +50,7 @@ end
 function Windows:IsWindowOpen(name)
     return open[name] ~= nil
 end
+
+Events.On(CS.EventId.OnKeyCodeEscape, function() Windows:DestroyAll() end)
 
 return Windows
