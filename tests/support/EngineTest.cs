@@ -55,7 +55,9 @@ public abstract class EngineTest : IDisposable
 
     protected void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Clock.FrameStep.TotalSeconds - 1e-6));
 
-    /// <summary>Runs frames until a condition holds. For work on other threads, pass <paramref name="holdClock"/> so that nothing times out.</summary>
+    /// <summary>
+    /// Runs frames until a condition holds. For work on other threads, pass <paramref name="holdClock"/> so that nothing times out.
+    /// </summary>
     protected void StepUntil(Func<bool> condition, bool holdClock = false)
     {
         var step = Clock.FrameStep;
@@ -123,7 +125,9 @@ public abstract class EngineTest : IDisposable
         Step();
     }
 
-    /// <summary>The managed bytes that this thread allocates in a warm run of an action. A run that a collection disturbs is repeated.</summary>
+    /// <summary>
+    /// The managed bytes that this thread allocates in a warm run of an action. A run that a collection disturbs is repeated.
+    /// </summary>
     protected static long BytesAllocatedBy(Action action)
     {
         action();

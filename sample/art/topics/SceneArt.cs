@@ -70,7 +70,8 @@ internal static class SceneArt
         .Cylinder(Stone, Vector3.Zero, 1.9f, 0.5f)
         .Cylinder(Purple, Vector3.Up * 0.5f, 1.2f, 2.7f, topRadius: 0.5f);
 
-    private static Model Head() => new Model().Ball(Skin, Vector3.Down * 0.9f, 0.9f, sides: 8).Cylinder(Gold, Vector3.Up * 0.6f, 0.6f, 0.45f);
+    private static Model Head() =>
+        new Model().Ball(Skin, Vector3.Down * 0.9f, 0.9f, sides: 8).Cylinder(Gold, Vector3.Up * 0.6f, 0.6f, 0.45f);
 
     private static Model Eye() => new Model().Ball(Snow, Vector3.Down * 0.22f, 0.22f).Ball(Ink, new Vector3(0, -0.11f, 0.16f), 0.11f);
 

@@ -1,7 +1,9 @@
 using Cairnhold;
 using Kiln;
 
-/// <summary>Keeps an asset loaded while an object that was made from it lives: unloading a bundle destroys its meshes and materials.</summary>
+/// <summary>
+/// Keeps an asset loaded while an object that was made from it lives: unloading a bundle destroys its meshes and materials.
+/// </summary>
 internal sealed class AssetLease : Behaviour
 {
     private Asset? _asset;

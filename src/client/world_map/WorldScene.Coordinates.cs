@@ -48,7 +48,8 @@ public sealed partial class WorldScene
     }
 
     /// <summary>The point that lies some way before the ground on the ray through a pixel; zero when there is none.</summary>
-    public Vector3 ScreenPointToWorld(Vector3 screenPos, float disPlane = 0) => touchCamera.OrNull()?.PointBeforeGround(screenPos, disPlane) ?? default;
+    public Vector3 ScreenPointToWorld(Vector3 screenPos, float disPlane = 0) =>
+        touchCamera.OrNull()?.PointBeforeGround(screenPos, disPlane) ?? default;
 
     public Vector3 GetRaycastGroundPoint(Vector3 screenPos) =>
         mainCamera.Exists() && touchCamera.Exists() && touchCamera.RaycastGround(ScreenPointToRay(screenPos), out var hit) ? hit : default;

@@ -38,7 +38,8 @@ public sealed partial class WorldScene
     public bool AddBullet(
         string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, int tileSize, Transform trans,
         bool isSelf, bool showHitEffect) =>
-        _bulletManager?.AddBullet(templatePath, hitTemplatePath, startPos, rotation, tType, tileSize, trans, isSelf, showHitEffect) ?? false;
+        _bulletManager?.AddBullet(templatePath, hitTemplatePath, startPos, rotation, tType, tileSize, trans, isSelf, showHitEffect)
+            ?? false;
 
     public bool AddBulletV2(
         string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, int tileSize, Transform trans,

@@ -2,7 +2,9 @@ using Keystone;
 using Kiln;
 using Tarn;
 
-/// <summary>The root of the world map: the native shell around the scripts' world table, in which most of the world's behaviour lives.</summary>
+/// <summary>
+/// The root of the world map: the native shell around the scripts' world table, in which most of the world's behaviour lives.
+/// </summary>
 public sealed partial class WorldScene : Behaviour
 {
     /// <summary>Tiles beyond the grid that still count as its edge.</summary>
@@ -124,7 +126,8 @@ public sealed partial class WorldScene : Behaviour
 
     public Vector2Int GetTouchTilePos() => TileCoordWorld.Round(Table.Ask<Vector2>("GetTouchTilePos"));
 
-    public void AutoLookat(Vector3 lookat, float zoom, float time, Action? onComplete) => Table.Tell("AutoLookat", lookat, zoom, time, onComplete);
+    public void AutoLookat(Vector3 lookat, float zoom, float time, Action? onComplete) =>
+        Table.Tell("AutoLookat", lookat, zoom, time, onComplete);
 
     public float GetLodDistance() => Table.Ask<float>("GetLodDistance");
 
@@ -151,5 +154,6 @@ public sealed partial class WorldScene : Behaviour
     {
     }
 
-    internal static void Reset() => (EdgeTileCount, TileCountX, TileCountY, Hex.UP_SIDE_DOWN) = (0, DefaultTileCount, DefaultTileCount, false);
+    internal static void Reset() =>
+        (EdgeTileCount, TileCountX, TileCountY, Hex.UP_SIDE_DOWN) = (0, DefaultTileCount, DefaultTileCount, false);
 }

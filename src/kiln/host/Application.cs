@@ -74,7 +74,8 @@ public static class Application
         (_quitRequested, RunInBackground, IsPaused, IsFocused) = (false, false, false, true);
     }
 
-    internal static void End() => (Quitting, PauseChanged, FocusChanged, LowMemory, AudioConfigurationChanged) = (null, null, null, null, null);
+    internal static void End() =>
+        (Quitting, PauseChanged, FocusChanged, LowMemory, AudioConfigurationChanged) = (null, null, null, null, null);
 
     internal static void SetPaused(bool paused)
     {

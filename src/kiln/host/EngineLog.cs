@@ -5,7 +5,9 @@ namespace Kiln;
 /// <summary>Receives one line of the engine's log.</summary>
 public delegate void LogCallback(string message, string stackTrace, LogType type);
 
-/// <summary>The engine's log. Any thread may write to it. It prints nothing itself: the host listens to <see cref="MessageReceived"/>.</summary>
+/// <summary>
+/// The engine's log. Any thread may write to it. It prints nothing itself: the host listens to <see cref="MessageReceived"/>.
+/// </summary>
 public static class EngineLog
 {
     private static readonly StackTraceLogType[] TraceSettings = new StackTraceLogType[Enum.GetValues<LogType>().Length];

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>The state of one area of the engine. <see cref="Engine.Module{T}"/> makes it on first use, and shutting down drops it.</summary>
+/// <summary>
+/// The state of one area of the engine. <see cref="Engine.Module{T}"/> makes it on first use, and shutting down drops it.
+/// </summary>
 internal abstract class EngineModule
 {
     /// <summary>Called for every phase of every frame. What it throws is logged.</summary>

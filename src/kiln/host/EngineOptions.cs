@@ -2,7 +2,9 @@ using Kiln.Rendering;
 
 namespace Kiln;
 
-/// <summary>The devices and folders that the engine runs with. The defaults are the headless ones. Whoever makes a device disposes it.</summary>
+/// <summary>
+/// The devices and folders that the engine runs with. The defaults are the headless ones. Whoever makes a device disposes it.
+/// </summary>
 public sealed record EngineOptions
 {
     public IWindow Window { get; init; } = new HeadlessWindow();

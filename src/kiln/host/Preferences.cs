@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Kiln;
 
-/// <summary>Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it.</summary>
+/// <summary>
+/// Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it.
+/// </summary>
 public static partial class Preferences
 {
     internal const string FileName = "preferences.json";

@@ -1,6 +1,8 @@
 namespace Kiln;
 
-/// <summary>Plays the mouse wheel as two fingers that spread or close about the pointer. Distances are parts of the screen's width.</summary>
+/// <summary>
+/// Plays the mouse wheel as two fingers that spread or close about the pointer. Distances are parts of the screen's width.
+/// </summary>
 internal sealed class WheelPinch
 {
     private const int LeftFinger = 1;

@@ -57,7 +57,8 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Calls an action after some scaled seconds, and then at an interval if that is above 0. Goes on while inactive.</summary>
-    public void CallLater(Action action, float delay, float interval = 0) => Engine.Module<DelayedCalls>().Add(this, action, delay, interval);
+    public void CallLater(Action action, float delay, float interval = 0) =>
+        Engine.Module<DelayedCalls>().Add(this, action, delay, interval);
 
     /// <summary>Cancels this behaviour's delayed calls of one action, or all of them.</summary>
     public void CancelCalls(Action? action = null) => Engine.Module<DelayedCalls>().Cancel(this, action);

@@ -36,7 +36,9 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : EngineObject =>
         (T)Copy(original, new Placement(parent, WorldPose: (position, rotation)));
 
-    /// <summary>Destroys an object at the end of this frame, or of the frame in which <paramref name="delay"/> scaled seconds are up.</summary>
+    /// <summary>
+    /// Destroys an object at the end of this frame, or of the frame in which <paramref name="delay"/> scaled seconds are up.
+    /// </summary>
     public static void Destroy(EngineObject? target, float delay = 0)
     {
         if (target.Exists())

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Kiln;
 
-/// <summary>The hooks of <see cref="Behaviour"/> that are only called on types which override them. Each is its method's name less "On".</summary>
+/// <summary>
+/// The hooks of <see cref="Behaviour"/> that are only called on types which override them. Each is its method's name less "On".
+/// </summary>
 [Flags]
 internal enum Hook
 {

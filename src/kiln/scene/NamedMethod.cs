@@ -18,7 +18,9 @@ internal static class NamedMethod
         return called;
     }
 
-    /// <summary>Calls the method or property setter that takes the argument, else the method that takes none. Logs what it throws.</summary>
+    /// <summary>
+    /// Calls the method or property setter that takes the argument, else the method that takes none. Logs what it throws.
+    /// </summary>
     /// <returns>False when there is no such member.</returns>
     public static bool TryCall(object target, string name, object? argument)
     {

@@ -126,7 +126,8 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GetComponentInParent(typeof(T), includeInactive) as T;
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        GetComponentInParent(typeof(T), includeInactive) as T;
 
     public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
     {

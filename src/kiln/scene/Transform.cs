@@ -85,7 +85,9 @@ public partial class Transform : Component
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The world scale along this object's own axes. It leaves out the skew that a rotated child of a stretched parent has.</summary>
+    /// <summary>
+    /// The world scale along this object's own axes. It leaves out the skew that a rotated child of a stretched parent has.
+    /// </summary>
     public Vector3 LossyScale => _parent is null
         ? _localScale
         : new Vector3(
@@ -144,7 +146,8 @@ public partial class Transform : Component
         Rotation = rotation;
     }
 
-    public void Translate(Vector3 offset, Space space = Space.Self) => Position += space == Space.Self ? TransformDirection(offset) : offset;
+    public void Translate(Vector3 offset, Space space = Space.Self) =>
+        Position += space == Space.Self ? TransformDirection(offset) : offset;
 
     public void Translate(float x, float y, float z, Space space = Space.Self) => Translate(new Vector3(x, y, z), space);
 
@@ -215,7 +218,8 @@ public partial class Transform : Component
         return true;
     }
 
-    private static Vector3 Divide(Vector3 a, Vector3 b) => new(b.x == 0 ? 0 : a.x / b.x, b.y == 0 ? 0 : a.y / b.y, b.z == 0 ? 0 : a.z / b.z);
+    private static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.x == 0 ? 0 : a.x / b.x, b.y == 0 ? 0 : a.y / b.y, b.z == 0 ? 0 : a.z / b.z);
 
     private Vector3 Unrotate(Vector3 inParent) => Divide(Quaternion.Inverse(_localRotation) * inParent, _localScale);
 

@@ -64,7 +64,8 @@ public sealed class ScreenToucher : Behaviour
     }
 
     /// <summary>Asks about the finger; the position is not used.</summary>
-    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) => (eventSystem ?? EventSystem.Current).IsPointerOverUI(fingerID);
+    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) =>
+        (eventSystem ?? EventSystem.Current).IsPointerOverUI(fingerID);
 
     /// <summary>Tests the place itself, for when the test by finger is in doubt.</summary>
     public bool IsPointerOverUIObject(Vector2 screenPosition)

@@ -11,7 +11,9 @@ public sealed class BattleDecBloodTip : Behaviour
 
     public SimpleAnimation? anim;
 
-    /// <summary>The local position that the number glides towards, how far from it the number last was, and how long it has shown.</summary>
+    /// <summary>
+    /// The local position that the number glides towards, how far from it the number last was, and how long it has shown.
+    /// </summary>
     public Vector3 newpos;
     public float distance;
     public float time;

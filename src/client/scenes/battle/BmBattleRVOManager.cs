@@ -9,7 +9,8 @@ public sealed class BmBattleRVOManager
     private static CrowdSimulator Simulator => CrowdSimulator.Instance;
 
     /// <summary>Empties the simulator and sets what new agents are like. The time step is not used: every step is one frame long.</summary>
-    public void InitBm(float timeStep, float neighborDist, int maxNeighbors, float timeHorizon, float timeHorizonObst, float radius, float maxSpeed)
+    public void InitBm(
+        float timeStep, float neighborDist, int maxNeighbors, float timeHorizon, float timeHorizonObst, float radius, float maxSpeed)
     {
         Simulator.Clear();
         Simulator.Defaults = new CrowdAgent

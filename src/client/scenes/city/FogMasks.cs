@@ -60,7 +60,8 @@ internal sealed class FogMasks(int size)
         {
             for (var i = row * size + 1; i < (row + 1) * size - 1; i++)
             {
-                if (before[i] == 0 && (before[i - 1] == white || before[i + 1] == white || before[i - size] == white || before[i + size] == white))
+                if (before[i] == 0
+                    && (before[i - 1] == white || before[i + 1] == white || before[i - size] == white || before[i + size] == white))
                     Grown[i] = white;
             }
         }

@@ -2,7 +2,9 @@ using Kiln;
 
 namespace Bm.CountBattle;
 
-/// <summary>One crowd of the count battle: its units, their spawning, and the fixed ticks that move them, trap them and make them fight.</summary>
+/// <summary>
+/// One crowd of the count battle: its units, their spawning, and the fixed ticks that move them, trap them and make them fight.
+/// </summary>
 public sealed partial class SteerGroup : Behaviour
 {
     public static float TICK_INTERVAL = 0.02f;

@@ -1,6 +1,8 @@
 using Kiln;
 
-/// <summary>Holds the rim light of a shown hero at set values. It writes to the shared materials, so their other users change too.</summary>
+/// <summary>
+/// Holds the rim light of a shown hero at set values. It writes to the shared materials, so their other users change too.
+/// </summary>
 public sealed class HeroShowSetting : Behaviour
 {
     private static readonly int RimLevel = Shader.PropertyToId("_RimLevel");

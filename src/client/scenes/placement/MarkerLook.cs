@@ -1,6 +1,8 @@
 using Kiln;
 
-/// <summary>The free and the blocked look of a placement marker's parts. It is given through property blocks, so materials stay shared.</summary>
+/// <summary>
+/// The free and the blocked look of a placement marker's parts. It is given through property blocks, so materials stay shared.
+/// </summary>
 internal sealed class MarkerLook
 {
     private static readonly Color FreeColor = new(0, 0.6f, 0, 1);

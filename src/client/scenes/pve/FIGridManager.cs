@@ -17,7 +17,8 @@ public sealed class FIGridManager
     private const byte Walkable = 0;
     private const byte Blocked = 1;
 
-    private static readonly Vector2Int[] Neighbours = [new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1), new(1, 0), new(1, 1), new(0, 1)];
+    private static readonly Vector2Int[] Neighbours =
+        [new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1), new(1, 0), new(1, 1), new(0, 1)];
 
     // Like the conversions' scale, the size is that of the grid built last.
     private static int _width;
@@ -35,7 +36,9 @@ public sealed class FIGridManager
 
     private static int Scale => PathGridCoord.PathGridScale;
 
-    /// <summary>Writes way points into a table from key 1 on, the first and last being the two positions. Without a path it writes none.</summary>
+    /// <summary>
+    /// Writes way points into a table from key 1 on, the first and last being the two positions. Without a path it writes none.
+    /// </summary>
     public void FindPathForLua(Vector3 startPos, Vector3 dstPos, LuaTable table)
     {
         var (startTile, dstTile) = (TileCoord.WorldToTile(startPos), TileCoord.WorldToTile(dstPos));
@@ -55,7 +58,8 @@ public sealed class FIGridManager
             SetWalkable(dstTile.x, dstTile.y, Blocked);
 
         for (var key = 1; key <= CachePath?.Count; key++)
-            table.Set(key, key == 1 ? startPos : key == CachePath.Count ? dstPos : PathGridCoord.PathGrid_GridIndexToWorld(CachePath[key - 1]));
+            table.Set(
+                key, key == 1 ? startPos : key == CachePath.Count ? dstPos : PathGridCoord.PathGrid_GridIndexToWorld(CachePath[key - 1]));
     }
 
     /// <summary>The cells from the start to the destination, which may be blocked itself. Diagonal steps may cut corners.</summary>

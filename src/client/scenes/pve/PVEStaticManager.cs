@@ -103,7 +103,8 @@ public sealed class PVEStaticManager
     }
 
     /// <summary>One piece of scenery.</summary>
-    public sealed class StaticObject(WorldSceneDesc.ObjectDesc desc) : SceneryInstance(desc, desc.localPos, TileCoord.WorldToTile(desc.localPos))
+    public sealed class StaticObject(WorldSceneDesc.ObjectDesc desc)
+        : SceneryInstance(desc, desc.localPos, TileCoord.WorldToTile(desc.localPos))
     {
         private protected override string FailureFormat => "gameObject null 2: {0}";
     }

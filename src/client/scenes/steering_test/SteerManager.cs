@@ -4,7 +4,9 @@ using Kiln;
 
 namespace Experiment.Steer;
 
-/// <summary>A test bed for crowd steering, worked by four buttons. Unlike the count battle's, its forces are mutual and by the second.</summary>
+/// <summary>
+/// A test bed for crowd steering, worked by four buttons. Unlike the count battle's, its forces are mutual and by the second.
+/// </summary>
 public sealed class SteerManager : Behaviour
 {
     private const float SmallestDistance = 0.00001f;
@@ -138,7 +140,8 @@ public sealed class SteerManager : Behaviour
 
     private static bool Pressed(int row, string label) => Gui.Button(new Rect(10, 120 + row * 50, 140, 40), label);
 
-    private static IEnumerable<Transform> PlacesOf(List<SceneObject> traps) => traps.Where(trap => trap.Exists()).Select(trap => trap.Transform);
+    private static IEnumerable<Transform> PlacesOf(List<SceneObject> traps) =>
+        traps.Where(trap => trap.Exists()).Select(trap => trap.Transform);
 
     private void Follow()
     {

@@ -2,7 +2,9 @@ using Cairnhold;
 using Kiln;
 using Kiln.UI;
 
-/// <summary>The one way to put a sprite asset on something. Each target holds one reference, until it is destroyed or gets another.</summary>
+/// <summary>
+/// The one way to put a sprite asset on something. Each target holds one reference, until it is destroyed or gets another.
+/// </summary>
 public static partial class KilnUIExtension
 {
     private const string Extension = ".png";

@@ -20,20 +20,25 @@ public static partial class UIUtils
 
     /// <summary>Confirm takes the first button, and closing the box counts as cancelling.</summary>
     public static void ShowMessage(
-        string? message, int buttonCount, string? confirmText, string? cancelText, Action? confirmAction = null, Action? cancelAction = null,
+        string? message, int buttonCount, string? confirmText, string? cancelText,
+        Action? confirmAction = null, Action? cancelAction = null,
         bool isChangeImg = false) =>
-        GameEntry.Lua.ShowMessage(message, buttonCount, confirmText, cancelText, confirmAction, cancelAction, cancelAction, "", isChangeImg);
+        GameEntry.Lua.ShowMessage(
+            message, buttonCount, confirmText, cancelText, confirmAction, cancelAction, cancelAction, "", isChangeImg);
 
     /// <summary>Cancel takes the first button.</summary>
     public static void ShowMessages(
-        string? message, int buttonCount, string? cancelText, string? confirmText, Action? confirmAction = null, Action? cancelAction = null,
+        string? message, int buttonCount, string? cancelText, string? confirmText,
+        Action? confirmAction = null, Action? cancelAction = null,
         bool isChangeImg = false) =>
-        GameEntry.Lua.ShowMessage(message, buttonCount, cancelText, confirmText, cancelAction, confirmAction, cancelAction, "", isChangeImg);
+        GameEntry.Lua.ShowMessage(
+            message, buttonCount, cancelText, confirmText, cancelAction, confirmAction, cancelAction, "", isChangeImg);
 
     public static void ShowMessage(string? message, Action? confirmAction = null, Action? cancelAction = null, bool isChangeImg = false) =>
         ShowMessage(message, cancelAction is null ? 1 : 2, ConfirmKey, CancelKey, confirmAction, cancelAction, isChangeImg);
 
-    public static void NewShowMessage(string? message, Action? confirmAction = null, Action? cancelAction = null, bool isChangeImg = false) =>
+    public static void NewShowMessage(
+        string? message, Action? confirmAction = null, Action? cancelAction = null, bool isChangeImg = false) =>
         ShowMessage(message, cancelAction is null ? 2 : 3, ConfirmKey, CancelKey, confirmAction, cancelAction, isChangeImg);
 
     /// <summary>Any countdown is up to the scripts.</summary>

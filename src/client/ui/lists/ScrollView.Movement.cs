@@ -144,7 +144,8 @@ public partial class ScrollView :
         else if (m_Dragging && inertia)
             m_Velocity = Vector2.Lerp(m_Velocity, (m_Content.AnchoredPosition - m_PrevPosition) / dt, dt * 10);
 
-        if (IsSame(m_ViewBounds, m_PrevViewBounds) && IsSame(m_ContentBounds, m_PrevContentBounds) && m_Content.AnchoredPosition == m_PrevPosition)
+        if (IsSame(m_ViewBounds, m_PrevViewBounds) && IsSame(m_ContentBounds, m_PrevContentBounds)
+            && m_Content.AnchoredPosition == m_PrevPosition)
             return;
 
         UpdateScrollbars(offset);
@@ -167,7 +168,8 @@ public partial class ScrollView :
             var speed = m_Velocity[axis];
             if (m_MovementType == MovementType.Elastic && offset[axis] != 0)
             {
-                position[axis] = Maths.SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, elasticity, float.PositiveInfinity, dt);
+                position[axis] =
+                    Maths.SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, elasticity, float.PositiveInfinity, dt);
             }
             else
             {
@@ -200,7 +202,9 @@ public partial class ScrollView :
         return Along(gapAtStart > 0 ? gapAtStart : gapAtEnd > 0 ? -gapAtEnd : 0);
     }
 
-    /// <summary>As if every line were as long as the live ones: how much of the list has passed the view's start, and how much can.</summary>
+    /// <summary>
+    /// As if every line were as long as the live ones: how much of the list has passed the view's start, and how much can.
+    /// </summary>
     private (float Passed, float Range) MeasureScroll(int axis)
     {
         var line = m_ContentBounds.Size[axis] / CurrentLines;

@@ -150,7 +150,8 @@ public partial class ScrollView : ICanvasElement, ILayoutElement, ILayoutGroup
         var areAllChildren = ViewRect.Parent == Transform && IsChildOrAbsent(Bar(0)) && IsChildOrAbsent(Bar(1));
         for (var axis = 0; axis < 2; axis++)
         {
-            _barExpandsViewport[axis] = areAllChildren && Bar(axis) is not null && VisibilityOf(axis) == ScrollbarVisibility.AutoHideAndExpandViewport;
+            _barExpandsViewport[axis] =
+                areAllChildren && Bar(axis) is not null && VisibilityOf(axis) == ScrollbarVisibility.AutoHideAndExpandViewport;
             _barThickness[axis] = Bar(axis)?.RectTransform.Rect.Size[1 - axis] ?? 0;
         }
 
@@ -165,7 +166,8 @@ public partial class ScrollView : ICanvasElement, ILayoutElement, ILayoutGroup
                 continue;
 
             var length = m_ContentBounds.Size[axis];
-            bar.Size = length > 0 && totalCount > 0 ? (m_ViewBounds.Size[axis] - MathF.Abs(offset[axis])) / length * CurrentLines / TotalLines : 1;
+            bar.Size =
+                length > 0 && totalCount > 0 ? (m_ViewBounds.Size[axis] - MathF.Abs(offset[axis])) / length * CurrentLines / TotalLines : 1;
             bar.Value = GetNormalizedPosition(axis);
         }
     }

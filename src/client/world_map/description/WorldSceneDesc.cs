@@ -42,7 +42,8 @@ public sealed partial class WorldSceneDesc
 
     public void SaveXml(string savePath) => WriteXml(savePath, static (desc, doc, parent) => desc.SaveXml(doc, parent));
 
-    public void SaveXmlWorldStatic(string savePath) => WriteXml(savePath, static (desc, doc, parent) => desc.SaveXmlWorldStatic(doc, parent));
+    public void SaveXmlWorldStatic(string savePath) =>
+        WriteXml(savePath, static (desc, doc, parent) => desc.SaveXmlWorldStatic(doc, parent));
 
     private static XmlElement AddElement(XmlDocument doc, XmlNode parent, string name, params (string Name, object? Value)[] attributes)
     {
@@ -55,7 +56,9 @@ public sealed partial class WorldSceneDesc
     }
 
     private static byte[] ReadBytes(BinaryReader reader, int count) =>
-        count >= 0 && count <= reader.BaseStream.Length - reader.BaseStream.Position ? reader.ReadBytes(count) : throw new EndOfStreamException();
+        count >= 0 && count <= reader.BaseStream.Length - reader.BaseStream.Position
+            ? reader.ReadBytes(count)
+            : throw new EndOfStreamException();
 
     private void Read(byte[]? data, Action<ObjectDesc, BinaryReader> readRecord)
     {

@@ -30,13 +30,16 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
 
         var route = new WorldTroopPathSegment[points.Length];
         for (var i = 0; i < points.Length - 1; i++)
-            route[i] = new WorldTroopPathSegment(points[i], (points[i + 1] - points[i]).Normalized, Vector3.Distance(points[i], points[i + 1]));
+            route[i] =
+                new WorldTroopPathSegment(points[i], (points[i + 1] - points[i]).Normalized, Vector3.Distance(points[i], points[i + 1]));
 
         route[^1] = new WorldTroopPathSegment(points[^1], route[^2].dir, float.MaxValue);
         return route;
     }
 
-    /// <summary>Finds the stretch that a march which left at a time is on by now, and sets out on it from the point due or from another.</summary>
+    /// <summary>
+    /// Finds the stretch that a march which left at a time is on by now, and sets out on it from the point due or from another.
+    /// </summary>
     /// <returns>False when the march has arrived already.</returns>
     public bool Start(long startTime, Vector3? from = null)
     {
@@ -52,7 +55,9 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
         return true;
     }
 
-    /// <summary>Moves on by the server time that has passed. A long frame overshoots a point, and the next is aimed at from there.</summary>
+    /// <summary>
+    /// Moves on by the server time that has passed. A long frame overshoots a point, and the next is aimed at from there.
+    /// </summary>
     /// <returns>False once the last point is reached.</returns>
     public bool Advance()
     {

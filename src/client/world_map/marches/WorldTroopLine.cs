@@ -15,8 +15,11 @@ public sealed class WorldTroopLine : Behaviour
     private MarchMotion? _motion;
     private int realTPos;
 
-    /// <summary>The route is tile indices joined by ";". A <paramref name="realTargetPos"/> above 0 is a tile that the line runs on to.</summary>
-    public void StartMove(int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
+    /// <summary>
+    /// The route is tile indices joined by ";". A <paramref name="realTargetPos"/> above 0 is a tile that the line runs on to.
+    /// </summary>
+    public void StartMove(
+        int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
         SetMoveWorldPosPath(default, MarchMotion.PointsOf(strPath), speed, blackST, blackET, sTime, eTime, realTargetPos);
 
     public void SetMoveWorldPosPath(

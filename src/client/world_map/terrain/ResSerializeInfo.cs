@@ -13,7 +13,8 @@ public sealed class ResSerializeInfo(int resId, string meshName, string material
     {
     }
 
-    public override bool Equals(object? obj) => obj is ResSerializeInfo other && (meshName, materialName) == (other.meshName, other.materialName);
+    public override bool Equals(object? obj) =>
+        obj is ResSerializeInfo other && (meshName, materialName) == (other.meshName, other.materialName);
 
     public override int GetHashCode() => HashCode.Combine(meshName, materialName);
 }

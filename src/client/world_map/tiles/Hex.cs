@@ -73,5 +73,6 @@ public static class Hex
     public static int Internal_TileDistance(Vector2Int a, Vector2Int b) =>
         Internal_HexDistance(Internal_OffsetToCube(a), Internal_OffsetToCube(b));
 
-    public static Vector2Int Internal_OddROffsetNeighbor(Vector2Int offset, int direction) => offset + NeighborOffset[offset.y & 1][direction];
+    public static Vector2Int Internal_OddROffsetNeighbor(Vector2Int offset, int direction) =>
+        offset + NeighborOffset[offset.y & 1][direction];
 }

@@ -29,7 +29,8 @@ public sealed partial class WorldMapZoneManager
             return null;
 
         // The copies outlive the world, but their shader and texture go with its bundle.
-        if (cache.TryGetValue(color, out var copy) && copy.Exists() && copy.Shader == source.Shader && copy.MainTexture == source.MainTexture)
+        if (cache.TryGetValue(color, out var copy) && copy.Exists() && copy.Shader == source.Shader
+            && copy.MainTexture == source.MainTexture)
             return copy;
 
         return cache[color] = new Material(source) { Color = color };

@@ -32,7 +32,8 @@ public sealed partial class WorldZone
             border.SetActive(true);
     }
 
-    private Material? BorderMaterial(Color? ownerColor) => mapManager.GetEdgeMaterial(ownerColor == null ? 0 : 1, ownerColor ?? Color.White);
+    private Material? BorderMaterial(Color? ownerColor) =>
+        mapManager.GetEdgeMaterial(ownerColor == null ? 0 : 1, ownerColor ?? Color.White);
 
     private void CreateEdge()
     {

@@ -35,7 +35,8 @@ internal sealed class DelayedCalls : EngineModule
 
         public bool IsPending => !IsCancelled && !owner.IsDying;
 
-        public bool Matches(Behaviour byOwner, Action? byAction) => IsPending && owner == byOwner && (byAction is null || action == byAction);
+        public bool Matches(Behaviour byOwner, Action? byAction) =>
+            IsPending && owner == byOwner && (byAction is null || action == byAction);
 
         public void MakeIfDue()
         {

@@ -46,7 +46,8 @@ internal sealed class SavedMember
     {
         { IsSZArray: true } => type.GetElementType(),
         { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) => type.GenericTypeArguments[0],
-        { GenericTypeArguments: [var key, var value] } when key == typeof(string) && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) =>
+        { GenericTypeArguments: [var key, var value] }
+            when key == typeof(string) && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) =>
             value,
         _ => null,
     };

@@ -61,7 +61,9 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
         return TemplateTypes.Find(Read<string>(name), kind) ?? throw Fail($"\"{name}\" is not a type of {kind.Name}");
     }
 
-    /// <summary>Reads a record, a value type or an asset that is written in place, over <paramref name="defaults"/> if its type fits.</summary>
+    /// <summary>
+    /// Reads a record, a value type or an asset that is written in place, over <paramref name="defaults"/> if its type fits.
+    /// </summary>
     public object ReadRecord(JsonElement json, Type kind, object? defaults, string assetName = "")
     {
         Expect(json, JsonValueKind.Object);
@@ -152,10 +154,13 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
         if (SavedMember.ItemTypeOf(type) is { } itemType)
             return type.IsAssignableTo(typeof(IDictionary)) ? ReadMap(json, type, itemType) : ReadList(json, type, itemType);
 
-        return json.ValueKind == JsonValueKind.Object && HasMembers(type) ? ReadRecord(json, type, defaults) : ReadShortForm(json, type, defaults);
+        return json.ValueKind == JsonValueKind.Object && HasMembers(type)
+            ? ReadRecord(json, type, defaults)
+            : ReadShortForm(json, type, defaults);
     }
 
-    private static bool HasMembers(Type type) => SavedMember.IsRecord(type) || type is { IsValueType: true, IsPrimitive: false, IsEnum: false };
+    private static bool HasMembers(Type type) =>
+        SavedMember.IsRecord(type) || type is { IsValueType: true, IsPrimitive: false, IsEnum: false };
 
     private object ReadAssetInPlace(JsonElement json, Type type)
     {

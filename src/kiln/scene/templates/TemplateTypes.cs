@@ -30,7 +30,9 @@ public static class TemplateTypes
         }
     }
 
-    /// <summary>The type of that name which is a <paramref name="kind"/>, or null. A full name wins over another type's short name.</summary>
+    /// <summary>
+    /// The type of that name which is a <paramref name="kind"/>, or null. A full name wins over another type's short name.
+    /// </summary>
     internal static Type? Find(string name, Type kind)
     {
         lock (Gate)
@@ -43,5 +45,6 @@ public static class TemplateTypes
     private static string FullNameOf(Type type) => type.FullName!.Replace('+', '.');
 
     private static bool CanBeNamed(Type type) =>
-        type is { IsAbstract: false, ContainsGenericParameters: false } && (type.IsSubclassOf(typeof(EngineObject)) || SavedMember.IsRecord(type));
+        type is { IsAbstract: false, ContainsGenericParameters: false }
+            && (type.IsSubclassOf(typeof(EngineObject)) || SavedMember.IsRecord(type));
 }

@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>Gives the asset at a path as a type, or null when there is none.</summary>
 public delegate EngineObject? AssetResolver(string path, Type type);
 
-/// <summary>Reads the JSON of templates, scenes and data assets; docs/templates.md describes it. Faults raise <see cref="TemplateException"/>.</summary>
+/// <summary>
+/// Reads the JSON of templates, scenes and data assets; docs/templates.md describes it. Faults raise <see cref="TemplateException"/>.
+/// </summary>
 public static class Templates
 {
     /// <summary>What a resolver gives to have a reference left empty instead of refused.</summary>
@@ -21,7 +23,9 @@ public static class Templates
     public static DataAsset ReadData(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) =>
         ReadData<DataAsset>(json, path, assets);
 
-    /// <summary>Reads a file that holds a <typeparamref name="T"/>: an asset with saved members, or a record. "$type" may name a subtype.</summary>
+    /// <summary>
+    /// Reads a file that holds a <typeparamref name="T"/>: an asset with saved members, or a record. "$type" may name a subtype.
+    /// </summary>
     public static T ReadData<T>(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) where T : class =>
         TemplateReader.Read(json, path, assets, static (reader, root) => (T)reader.ReadRecord(root, typeof(T), null, reader.FileName));
 }

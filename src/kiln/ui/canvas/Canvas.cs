@@ -84,7 +84,8 @@ public sealed class Canvas : UIBehaviour
 
     internal CanvasBatch Batch => field ??= new CanvasBatch(this);
 
-    internal bool IsOverlay => RenderMode == RenderMode.ScreenSpaceOverlay || (RenderMode != RenderMode.WorldSpace && WorldCamera.IsMissing());
+    internal bool IsOverlay =>
+        RenderMode == RenderMode.ScreenSpaceOverlay || (RenderMode != RenderMode.WorldSpace && WorldCamera.IsMissing());
 
     internal bool DrawsItself => OverrideSorting || IsRootCanvas;
 

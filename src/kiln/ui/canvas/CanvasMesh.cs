@@ -123,7 +123,8 @@ internal sealed class CanvasMesh
         {
             Range = new SubMesh(run.End - run.IndexCount, run.IndexCount),
             Texture = state.Texture,
-            Stencil = usesStencil ? new StencilState((byte)state.StencilDepth, CompareFunction.Equal, change, StencilBits, StencilBits) : null,
+            Stencil =
+                usesStencil ? new StencilState((byte)state.StencilDepth, CompareFunction.Equal, change, StencilBits, StencilBits) : null,
         };
     }
 

@@ -50,7 +50,9 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     [Saved] public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
     [Saved] public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
 
-    /// <summary>Raised with the normalised position in the late step of every frame in which the content moved, whatever moved it.</summary>
+    /// <summary>
+    /// Raised with the normalised position in the late step of every frame in which the content moved, whatever moved it.
+    /// </summary>
     [Saved] public EngineEvent<Vector2> OnValueChanged { get; set; } = new();
 
     public Vector2 Velocity
@@ -129,7 +131,8 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     protected virtual void SetContentAnchoredPosition(Vector2 position)
     {
         if (Content.Exists())
-            Content.AnchoredPosition = new(Horizontal ? position.x : Content.AnchoredPosition.x, Vertical ? position.y : Content.AnchoredPosition.y);
+            Content.AnchoredPosition =
+                new(Horizontal ? position.x : Content.AnchoredPosition.x, Vertical ? position.y : Content.AnchoredPosition.y);
     }
 
     protected virtual void SetNormalizedPosition(float value, int axis)

@@ -82,7 +82,8 @@ public class Selectable : UIBehaviour,
     public virtual void OnDeselect(BaseEventData eventData) => ChangeState(ref _isSelected, false);
 
     /// <summary>Whether a pointer event is one that this control should act on.</summary>
-    protected bool Accepts(PointerEventData eventData) => IsActive() && IsInteractable() && eventData.Button == PointerEventData.InputButton.Left;
+    protected bool Accepts(PointerEventData eventData) =>
+        IsActive() && IsInteractable() && eventData.Button == PointerEventData.InputButton.Left;
 
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {

@@ -87,7 +87,8 @@ public abstract class SlidingControl : Selectable, IDragHandler, IInitializePote
     private float? PlaceOf(PointerEventData eventData)
     {
         if (Track is not { } track || track.Rect.Size[Axis] <= 0
-            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var point))
+            || !RectTransformUtility.ScreenPointToLocalPointInRectangle(
+                track, eventData.Position, eventData.PressEventCamera, out var point))
         {
             return null;
         }

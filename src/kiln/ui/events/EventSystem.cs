@@ -37,7 +37,9 @@ public sealed class EventSystem
         _isSelecting = false;
     }
 
-    /// <summary>Replaces the contents of <paramref name="results"/> with the graphics at the event's position, the foremost first.</summary>
+    /// <summary>
+    /// Replaces the contents of <paramref name="results"/> with the graphics at the event's position, the foremost first.
+    /// </summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();

@@ -1,6 +1,8 @@
 namespace Kiln.UI;
 
-/// <summary>The state of a finger or of the mouse. Positions are pixels from the bottom left. One object serves a pointer's every event.</summary>
+/// <summary>
+/// The state of a finger or of the mouse. Positions are pixels from the bottom left. One object serves a pointer's every event.
+/// </summary>
 public class PointerEventData(EventSystem? eventSystem = null) : BaseEventData(eventSystem)
 {
     /// <summary>A mouse button. Touches count as the left one.</summary>

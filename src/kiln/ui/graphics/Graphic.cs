@@ -124,7 +124,8 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
                 if (component is GraphicRaycaster { Enabled: false })
                     return false;
 
-                if (component is IHitFilter filter and not Behaviour { Enabled: false } && !filter.IsRaycastLocationValid(screenPoint, camera))
+                if (component is IHitFilter filter and not Behaviour { Enabled: false }
+                    && !filter.IsRaycastLocationValid(screenPoint, camera))
                     return false;
             }
         }

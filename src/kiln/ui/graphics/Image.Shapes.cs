@@ -18,7 +18,8 @@ public partial class Image
             foreach (var column in columns)
             {
                 if (column.To > column.From && row.To > row.From && (hasCenter || column.IsBorder || row.IsBorder))
-                    mesh.AddQuad(new(column.From, row.From), new(column.To, row.To), Color, new(column.UvFrom, row.UvFrom, column.UvTo, row.UvTo));
+                    mesh.AddQuad(
+                        new(column.From, row.From), new(column.To, row.To), Color, new(column.UvFrom, row.UvFrom, column.UvTo, row.UvTo));
             }
         }
     }

@@ -25,5 +25,6 @@ public class RawImage : MaskableGraphic
     }
 
     protected override void OnPopulateMesh(VertexHelper mesh) =>
-        mesh.AddQuad(RectTransform.Rect.Min, RectTransform.Rect.Max, Color, new Vector4(UvRect.XMin, UvRect.YMin, UvRect.XMax, UvRect.YMax));
+        mesh.AddQuad(
+            RectTransform.Rect.Min, RectTransform.Rect.Max, Color, new Vector4(UvRect.XMin, UvRect.YMin, UvRect.XMax, UvRect.YMax));
 }

@@ -1,6 +1,8 @@
 namespace Kiln.UI;
 
-/// <summary>Arranges children in one line. Each gets its minimum, then its preferred size as room allows, then a share of the rest.</summary>
+/// <summary>
+/// Arranges children in one line. Each gets its minimum, then its preferred size as room allows, then a share of the rest.
+/// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     [Saved] public float Spacing { get; set => ChangeLayout(ref field, value); }
@@ -30,7 +32,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     protected (float Min, float Preferred, float Flexible, float Scale) GetChildSizes(RectTransform child, int axis)
     {
         var (min, preferred, flexible) = Controls(axis)
-            ? (LayoutUtility.GetMinSize(child, axis), LayoutUtility.GetPreferredSize(child, axis), LayoutUtility.GetFlexibleSize(child, axis))
+            ? (LayoutUtility.GetMinSize(child, axis), LayoutUtility.GetPreferredSize(child, axis),
+                LayoutUtility.GetFlexibleSize(child, axis))
             : (child.SizeDelta[axis], child.SizeDelta[axis], 0);
         var expands = axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
         var scales = axis == 0 ? ChildScaleWidth : ChildScaleHeight;

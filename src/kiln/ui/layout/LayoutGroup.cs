@@ -59,7 +59,8 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutElement, ILayoutGrou
 
     /// <summary>Where content of a size begins, given the padding and the alignment.</summary>
     protected virtual float GetStartOffset(int axis, float contentSize) =>
-        (axis == 0 ? Padding.Left : Padding.Top) + (RectTransform.Rect.Size[axis] - GetPadding(axis) - contentSize) * GetAlignmentOnAxis(axis);
+        (axis == 0 ? Padding.Left : Padding.Top)
+        + (RectTransform.Rect.Size[axis] - GetPadding(axis) - contentSize) * GetAlignmentOnAxis(axis);
 
     /// <summary>Anchors a child at the top left and puts its near edge at a place. Without a size it keeps its own.</summary>
     protected virtual void SetChildAlongAxis(RectTransform child, int axis, float place, float? size = null, float scale = 1)

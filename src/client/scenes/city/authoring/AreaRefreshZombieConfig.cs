@@ -12,7 +12,8 @@ public sealed class AreaRefreshZombieConfig : Behaviour
     public float zombieMoveMinRange = -1;
 
     public void ToConfigString(StringBuilder builder) =>
-        builder.Append(InvariantCulture, $"{zombiePath};{zombieRefreshState};{zombieCanMoveState};{zombieMoveMaxRange};{zombieMoveMinRange}");
+        builder.Append(
+            InvariantCulture, $"{zombiePath};{zombieRefreshState};{zombieCanMoveState};{zombieMoveMaxRange};{zombieMoveMinRange}");
 
     public void PosToString(StringBuilder builder) =>
         builder.Append(InvariantCulture, $"{Transform.Position.x};{Transform.Position.y};{Transform.Position.z}");
