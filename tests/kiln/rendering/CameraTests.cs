@@ -4,7 +4,9 @@ namespace Kiln.Tests.Rendering;
 
 public sealed class CameraTests : EngineTest
 {
-    private readonly Camera _camera = new SceneObject("Camera").AddComponent<Camera>();
+    private readonly Camera _camera;
+
+    public CameraTests() => _camera = Add<Camera>(name: "Camera");
 
     [Theory]
     [InlineData(false)]
