@@ -4,8 +4,6 @@ using Kiln.UI;
 /// <summary>A reduced image: it holds a sprite and answers the layout, and leaves the shape to the classes below it.</summary>
 public class BaseImage : MaskableGraphic, ILayoutElement, IHitFilter
 {
-    private const float ReferencePixelsPerUnit = 100;
-
     [Saved] private Sprite? m_Sprite;
     private Sprite? m_OverrideSprite;
 
@@ -22,7 +20,7 @@ public class BaseImage : MaskableGraphic, ILayoutElement, IHitFilter
         set => ChangeSprite(ref m_OverrideSprite, value);
     }
 
-    public float pixelsPerUnit => (m_Sprite.OrNull()?.PixelsPerUnit ?? ReferencePixelsPerUnit) / ReferencePixelsPerUnit;
+    public float pixelsPerUnit => PixelsPerUnitOf(m_Sprite);
 
     public override Texture MainTexture => overrideSprite?.Texture ?? Texture2D.White;
 

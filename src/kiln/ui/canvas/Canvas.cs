@@ -5,8 +5,11 @@ namespace Kiln.UI;
 /// <summary>Draws the graphics below it. A nested canvas is a part of its parent's drawing unless it overrides the sorting.</summary>
 public sealed class Canvas : UIBehaviour
 {
+    internal const float DefaultPixelsPerUnit = 100;
+
     [Saved] private RenderMode _renderMode;
     [Saved] private Camera? _worldCamera;
+    [Saved] private float _referencePixelsPerUnit = DefaultPixelsPerUnit;
     private float _scaleFactor = 1;
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) _fit;
 
@@ -47,6 +50,20 @@ public sealed class Canvas : UIBehaviour
             // Glyphs are drawn for one size on the screen.
             foreach (var text in GetComponentsInChildren<Text>())
                 text.SetAllDirty();
+        }
+    }
+
+    /// <summary>A sprite of this many pixels per unit has one pixel to a unit of the canvas. A nested canvas gives its root's.</summary>
+    public float ReferencePixelsPerUnit
+    {
+        get => RootCanvas._referencePixelsPerUnit;
+        set
+        {
+            if (!Change(ref _referencePixelsPerUnit, value > 0 ? value : DefaultPixelsPerUnit))
+                return;
+
+            foreach (var graphic in GetComponentsInChildren<Graphic>())
+                graphic.SetAllDirty();
         }
     }
 

@@ -172,6 +172,10 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
     protected virtual void OnPopulateMesh(VertexHelper mesh) =>
         mesh.AddQuad(RectTransform.Rect.Min, RectTransform.Rect.Max, Color, new Vector4(0, 0, 1, 1));
 
+    /// <summary>How many of a sprite's pixels make a unit of this graphic's canvas.</summary>
+    protected float PixelsPerUnitOf(Sprite? sprite) =>
+        (sprite.OrNull()?.PixelsPerUnit ?? Canvas.DefaultPixelsPerUnit) / (Canvas?.ReferencePixelsPerUnit ?? Canvas.DefaultPixelsPerUnit);
+
     /// <summary>Sets a value that the mesh depends on.</summary>
     protected void ChangeVertices<T>(ref T storage, T value)
     {

@@ -3,8 +3,6 @@ namespace Kiln.UI;
 /// <summary>Draws a sprite over its rectangle: stretched, in nine slices, tiled, or filled up to an amount.</summary>
 public partial class Image : MaskableGraphic, ILayoutElement, IHitFilter
 {
-    private const float ReferencePixelsPerUnit = 100;
-
     private Sprite? _overrideSprite;
 
     /// <summary>How the sprite covers the rectangle.</summary>
@@ -49,7 +47,7 @@ public partial class Image : MaskableGraphic, ILayoutElement, IHitFilter
     [Saved] public float PixelsPerUnitMultiplier { get; set => ChangeVertices(ref field, MathF.Max(value, 0.01f)); } = 1;
 
     /// <summary>Pixels of the sprite to a unit of the canvas.</summary>
-    public float PixelsPerUnit => (OverrideSprite?.PixelsPerUnit ?? ReferencePixelsPerUnit) / ReferencePixelsPerUnit;
+    public float PixelsPerUnit => PixelsPerUnitOf(OverrideSprite);
 
     public bool HasBorder => OverrideSprite is { } sprite && sprite.Border != Vector4.Zero;
 

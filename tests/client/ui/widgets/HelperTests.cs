@@ -26,6 +26,24 @@ public class HelperTests : WidgetTest
     }
 
     [Fact]
+    public void Box_push_and_jump_flights_arrive_once_and_announce_no_reward()
+    {
+        StartServices();
+        var (box, push, jump, heard) = (Add<UIGoodsFly>(), Add<UIGoodsFly>(), Add<UIJumpFly>(), Hear(EventId.RewardItemAdd));
+        var (start, dest) = (new Vector3(10, 0, 0), new Vector3(200, 0, 50));
+        box.DoAnimBox(0, 0, start, dest, () => heard.Add("box"));
+        push.DoAnim(0, 0, dest, start, () => heard.Add("push"));
+        jump.moveTime = 1;
+        jump.DoFlyNew(dest, () => heard.Add("jump"), isLeft: true, delayTime: 0.5);
+        jump.DoJump();
+        StepSeconds(0.4);
+        Assert.Equal(Vector3.Zero, jump.Transform.Position);
+        StepSeconds(1.3);
+        Assert.Equal(["box", "jump", "push"], heard.Order());
+        Assert.All<Component>([box, push, jump], flyer => Near.Equal(dest, flyer.Transform.Position, 0.1f));
+    }
+
+    [Fact]
     public void Homing_finishes_once_when_its_target_is_destroyed()
     {
         var (mover, target, finished) = (Add<RandMove>(), new SceneObject { Transform = { Position = Vector3.Right * 50 } }, 0);

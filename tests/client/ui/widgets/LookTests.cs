@@ -45,6 +45,41 @@ public class LookTests : WidgetTest
     }
 
     [Fact]
+    public void A_sprite_is_measured_against_the_reference_of_its_root_canvas()
+    {
+        var image = Add<CircleImage>(Add<Canvas>(Root));
+        image.sprite = Sprite.Create(new Texture2D(8, 8), new Rect(0, 0, 8, 8), Vector2.Zero);
+        Assert.Equal(8, image.PreferredWidth);
+        Root.ReferencePixelsPerUnit = 50;
+        Assert.Equal(4, image.PreferredWidth);
+    }
+
+    [Fact]
+    public void A_mesh_on_a_canvas_is_turned_then_moved_then_scaled_and_takes_its_renderers_material()
+    {
+        var (node, material) = (Node(Root, 10, 10), new Material(Graphic.DefaultGraphicMaterial));
+        With<MeshFilter>(node).SharedMesh = new Mesh { Vertices = [Vector3.Right, Vector3.Up, Vector3.Zero], Triangles = [0, 1, 2] };
+        With<MeshRenderer>(node).SharedMaterial = material;
+        var image = With<MeshToVellum>(node);
+        (image.overrideRotation, image.overridePostion) = (new Vector3(0, 0, 90), new Vector3(2, 0, 0));
+        Step(2);
+        Near.Equal(new Vector3(200, 100, 0), image.BuiltMesh[0].Position, 0.01f);
+        Assert.Same(material, image.DrawnMaterial);
+    }
+
+    [Fact]
+    public void A_button_is_gray_while_it_is_not_interactable()
+    {
+        var image = With<Image>(Node(Root, 10, 10));
+        var (button, gray) = (With<NewButton>(image), new Material(image.Material) { Name = "SpriteGray" });
+        (button.TargetGraphic, button.m_GrayMaterial, button.m_UseGrayMaterial) = (image, gray, true);
+        button.Interactable = false;
+        Assert.Same(gray, image.Material);
+        button.Interactable = true;
+        Assert.Same(image.DefaultMaterial, image.Material);
+    }
+
+    [Fact]
     public void Sprite_sliders_write_their_progress()
     {
         StartServices();

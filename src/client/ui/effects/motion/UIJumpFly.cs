@@ -43,13 +43,9 @@ public sealed class UIJumpFly : Behaviour
             .OnComplete(() => onComplete?.Invoke());
     }
 
-    protected override void OnEnable()
-    {
-        anim?.Enabled = true;
-        isFinish = false;
-    }
+    protected override void OnEnable() => GetReadyToJump();
 
-    protected override void OnDisable() => OnEnable();
+    protected override void OnDisable() => GetReadyToJump();
 
     protected override void OnFrame()
     {
@@ -57,5 +53,11 @@ public sealed class UIJumpFly : Behaviour
             anim?.SetTrigger("right");
 
         isRun = false;
+    }
+
+    private void GetReadyToJump()
+    {
+        anim?.Enabled = true;
+        isFinish = false;
     }
 }

@@ -134,7 +134,10 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         for (var index = visible.First; index < visible.End && visible == lastRun; index++)
         {
             var bound = GetInfinityItem(index);
-            if ((bound is null ? BindInPlace(index) : isForce ? bound : null) is { } item)
+            if (bound is not null && !isForce)
+                continue;
+
+            if ((bound ?? BindInPlace(index)) is { } item)
                 onUpdate?.Invoke(item.SceneObject, index, visible.Count);
         }
     }
@@ -202,7 +205,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
             if (item.Exists())
                 onDestroy?.Invoke(item.SceneObject, cell.Index);
 
-            infinityItems[i].Rect = null;
+            item.Rect = null;
         }
     }
 

@@ -86,10 +86,10 @@ public partial class UIScrollBase<T>
         if (rows >= uiScroController.DataCount)
             return;
 
+        dataList = newList;
         uiScroController.DataCount = Math.Max(rows, Math.Min(uiScroController.DataCount, viewCount));
         ScrollToRow(0);
         uiScroController.MoveWindowTo(0);
-        dataList = newList;
         while (uiScroController.DataCount > rows)
             uiScroController.DelItem(uiScroController.DataCount - 1);
 
