@@ -8,5 +8,6 @@ public enum HideFlags
     HideInHierarchy = 1,
     DontSave = 2,
     HideInInspector = 4,
+    NotEditable = 8,
     HideAndDontSave = HideInHierarchy | DontSave,
 }

@@ -1,4 +1,5 @@
 using Kiln;
+using Kiln.Rendering;
 using static Kiln.RenderTextureFormat;
 
 namespace Keystone.Tests;
@@ -20,6 +21,20 @@ public sealed class QualityTests : ClientTest
             GameEntry.Event.Fire(EventId.QualityChange);
             Assert.Equal(shown, root.Transform.Single(child => child.SceneObject.ActiveSelf).Name);
         }
+    }
+
+    [Theory]
+    [InlineData("Grab", true)]
+    [InlineData("Hud3D", false)]
+    public void Only_an_object_on_the_grab_layer_keeps_the_grab_on(string layer, bool grabs)
+    {
+        StartScriptGame();
+        var grab = new GrabRenderPassFeature { Name = "GrabRenderPassFeature", IsActive = false };
+        RenderPipeline.Asset = new PipelineAsset { Renderers = [new RendererData { Features = [grab] }] };
+        var water = Spawn($$"""{ "layer": "{{layer}}", "components": [{ "$type": "QualityLimit" }] }""");
+        Assert.Equal(grabs, grab.IsActive);
+        water.SetActive(false);
+        Assert.False(grab.IsActive);
     }
 
     [Theory]

@@ -104,6 +104,8 @@ public sealed partial class ApplicationLaunch : Behaviour
         Instance = this;
         KeepAcrossScenes(SceneObject);
         SortingLayers.Define(WorldTerrain.GroundLayer, SortingLayers.Default);
+        Layers.Define(QualityLimit.GrabLayer);
+        Layers.Define(DOFRpx.HudLayer);
 
         GameEntry.Init();
         Application.LowMemory += OnLowMemory;

@@ -6,11 +6,13 @@ public sealed class QualityLimit : Behaviour
     public bool hideLow = true;
     public SceneObject? obj;
 
+    internal const string GrabLayer = "Grab";
+
     public void Refresh(int graphicLv) => obj.OrNull()?.SetActive(hideLow != (graphicLv == GameDefines.QualityLevel_Low));
 
     public void OnGrabToggle(bool isToggle)
     {
-        if (SceneObject.Layer != Layers.NameToLayer("Grab"))
+        if (SceneObject.Layer != Layers.NameToLayer(GrabLayer))
             return;
 
         foreach (var feature in RendererFeatures.Named(nameof(GrabRenderPassFeature)))

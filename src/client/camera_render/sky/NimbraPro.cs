@@ -41,10 +41,13 @@ public sealed class NimbraPro : Behaviour
     private static readonly int OceanId = Shader.PropertyToId("_NimbraSkyboxOcean");
     private static readonly int StarIntensityId = Shader.PropertyToId("_StarIntensity");
 
-    [Saved] private Mesh? m_StarsMesh;
+    [Saved] private Mesh? m_StarsMesh = null;
     private NimbraTimeline? skyTimeLine;
     private Material? m_PrecomputeMaterial;
     private Material? m_uStarsMaterial;
+
+    /// <summary>Stands in for a template that has no star mesh, and goes with this sky.</summary>
+    private Mesh? _builtStars;
 
     /// <summary>Works out again what depends only on the atmosphere's make-up.</summary>
     public void UpdatePrecomputeData() => Scattering.Precompute(precomputeParams, m_PrecomputeMaterial);
@@ -93,6 +96,7 @@ public sealed class NimbraPro : Behaviour
     {
         Destroy(m_PrecomputeMaterial);
         Destroy(m_uStarsMaterial);
+        Destroy(_builtStars);
         SkyParameters.Current.PrecomputeChanged -= UpdatePrecomputeData;
 
         // A sky that has been replaced leaves its successor alone.
@@ -154,6 +158,7 @@ public sealed class NimbraPro : Behaviour
     private void DrawStars(Material material)
     {
         material.SetFloat(StarIntensityId, nightSky.starIntensity);
-        Graphics.DrawMesh(m_StarsMesh ??= StarField.Build(), Matrix4x4.Identity, material, Layers.Default, castShadows: false);
+        var stars = m_StarsMesh.OrNull() ?? (_builtStars ??= StarField.Build());
+        Graphics.DrawMesh(stars, Matrix4x4.Identity, material, Layers.Default, castShadows: false);
     }
 }

@@ -125,11 +125,18 @@ public sealed class SceneViewerGFXPanel() : BaseGFXPanel("场景查看")
                 GuiLayout.Label($" Shader:{shader.Name}");
         }
 
-        int? coarse = IndentedButtons("升高 1", "降低1", "旋转45");
-        if (coarse == 2)
-            node.Rotate(Vector3.Up, 45);
-        else if (coarse != null)
-            node.Translate(0, coarse == 0 ? 1 : -1, 0);
+        switch (IndentedButtons("升高 1", "降低1", "旋转45"))
+        {
+            case 0:
+                node.Translate(0, 1, 0);
+                break;
+            case 1:
+                node.Translate(0, -1, 0);
+                break;
+            case 2:
+                node.Rotate(Vector3.Up, 45);
+                break;
+        }
 
         if (IndentedButtons("升高0.1", "降低0.1") is { } fine)
             node.Translate(0, fine == 0 ? 0.1f : -0.1f, 0);

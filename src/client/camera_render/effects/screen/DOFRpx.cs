@@ -6,6 +6,9 @@ public sealed class DOFRpx : RendererFeature
 {
     public DOFSettings settings = new();
 
+    /// <summary>A camera that draws only this layer stays sharp.</summary>
+    internal const string HudLayer = "Hud3D";
+
     private DOFRpxPass _pass = null!;
 
     /// <summary>Where a pixel's share of blur comes from: the alpha that its material wrote, or the depth buffer.</summary>
@@ -24,7 +27,7 @@ public sealed class DOFRpx : RendererFeature
     public override void AddRenderPasses(RenderContext context)
     {
         int mask = context.Camera.CullingMask;
-        if (settings.BlurAmount != 0 && settings.blitMaterial.Exists() && !IsOnly(mask, "Hud3D") && !IsOnly(mask, "UI"))
+        if (settings.BlurAmount != 0 && settings.blitMaterial.Exists() && !IsOnly(mask, HudLayer) && !IsOnly(mask, "UI"))
             context.EnqueuePass(_pass);
     }
 

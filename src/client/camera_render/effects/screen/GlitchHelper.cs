@@ -14,11 +14,14 @@ public sealed class GlitchHelper : Behaviour
 
     private const float RollSpeed = 11.3f;
 
+    [Saved] private float _scanLineJitter;
+    [Saved] private float _verticalJump;
+    [Saved] private float _horizontalShake;
     private float _verticalJumpTime;
 
-    [Saved] public float scanLineJitter { get; set; }
-    [Saved] public float verticalJump { get; set; }
-    [Saved] public float horizontalShake { get; set; }
+    public float scanLineJitter { get => _scanLineJitter; set => _scanLineJitter = value; }
+    public float verticalJump { get => _verticalJump; set => _verticalJump = value; }
+    public float horizontalShake { get => _horizontalShake; set => _horizontalShake = value; }
 
     protected override void OnStart()
     {

@@ -33,7 +33,7 @@ public sealed class PostProcessBehaviour : ClipBehaviour
             return;
 
         var node = new SceneObject($"PostProcessBehaviourVolume [Profile {profile.Name}]");
-        (node.Layer, node.HideFlags) = (layer, HideFlags.DontSave);
+        (node.Layer, node.HideFlags) = (layer, HideFlags.DontSave | HideFlags.NotEditable);
         volume = node.AddComponent<Volume>();
         (volume.Weight, volume.Priority, volume.IsGlobal, volume.Profile) = (0, 1, true, profile);
     }
