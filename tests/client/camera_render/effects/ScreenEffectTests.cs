@@ -95,7 +95,6 @@ public sealed class ScreenEffectTests : DrawingTest
         blur.Blur();
         Logged.ExpectErrors("no texture");
 
-        Picture.Apply();
         (image.Texture, blur.mat, blur.downloadTimes) = (Picture, Effect("Gaussian"), 2);
         blur.Blur();
         var first = image.Texture;
