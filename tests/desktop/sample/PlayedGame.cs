@@ -55,11 +55,11 @@ internal sealed class PlayedGame : IDisposable
 
     public void Click(int x, int y) => Mouse($"mousemove {x} {y} click 1");
 
-    /// <summary>Drags from a point by six steps, each given as "x y".</summary>
-    public void Sweep(int x, int y, string step)
+    /// <summary>Drags from a point by six steps, each given as "x y", and holds still for a time before it lets go.</summary>
+    public void Sweep(int x, int y, string step, int holdSeconds = 0)
     {
         var steps = string.Join(' ', Enumerable.Repeat($"mousemove_relative -- {step} sleep 0.06", 6));
-        Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} mouseup 1 sleep 0.3");
+        Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} sleep {holdSeconds} mouseup 1 sleep 0.3");
     }
 
     /// <summary>Ends the game as a terminal would, and fails if it has logged an error or a warning.</summary>

@@ -40,6 +40,21 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_ground_stays_under_a_drag_and_takes_a_click_from_far_above()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        var held = Select(game, 1000, 400);
+
+        game.Sweep(1000, 400, "-80 0", holdSeconds: 3);
+        Assert.InRange(Hex.TileDistance(held, Select(game, 520, 400)), 0, 1);
+
+        game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5 sleep 3 click 1");
+        game.WaitFor("^Touched ");
+        game.Quit();
+    }
+
+    [Fact]
     public void A_drag_on_the_list_scrolls_it_and_leaves_the_camera_still()
     {
         using var game = Start();

@@ -62,6 +62,13 @@ local function selectTile(tile)
     WorldHud.ShowTile(tile, Cities.At(tile))
 end
 
+-- From far above the terrain is touchable, and the client glides down to the tile.
+local function clickTouchable(pointer)
+    local found, hit = CS.Kiln.Physics.Raycast(stage.swivel:ScreenPointToRay(pointer))
+    local trigger = found and hit.SceneObject:GetComponent(typeof(CS.TouchObjectEventTrigger))
+    if trigger and CS.TouchObjectEvent.ExecuteClick(trigger) then print("Touched " .. hit.SceneObject.Name) end
+end
+
 local function onClick(pointer)
     if pressedOnUI then return end
 
@@ -72,9 +79,7 @@ local function onClick(pointer)
     selectTile(tile)
     print(("Selected tile %d, %d"):format(tile.x, tile.y))
     CS.GameEntry.Sound:PlayEffect("select")
-
-    -- From far above, the client glides down to the tile.
-    world.staticManager:OnTerrainClick()
+    clickTouchable(pointer)
 end
 
 local function openScene()
