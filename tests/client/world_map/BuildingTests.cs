@@ -9,7 +9,8 @@ public sealed class BuildingTests : OpenWorldTest
         { "components": [
             { "$type": "WorldBuilding", "normalObj": "ModelGo/Normal", "simpleAnim": "" }, { "$type": "SimpleAnimation" },
             { "$type": "BuildingGrowEffect", "rendererMaterials": [{ "renderer": "ModelGo/Normal",
-              "normalMaterials": ["builtin:Kiln/Lit"], "growingMaterials": ["builtin:Kiln/Unlit"] }] }],
+              "normalMaterials": ["builtin:Kiln/Lit"], "growingMaterials": ["builtin:Kiln/Unlit"],
+              "disappearMaterials": ["builtin:Kiln/Unlit Transparent"] }] }],
           "children": [{ "name": "ModelGo", "children": [{ "name": "Normal", "components": [{ "$type": "MeshRenderer" }] }] }] }
         """;
 
@@ -18,6 +19,7 @@ public sealed class BuildingTests : OpenWorldTest
         AddContent("Assets/Main/Prefabs/Building/Mill.prefab", Mill);
         AddContent("Assets/Main/Prefabs/AllianceBuilding/Mine.prefab", """{ "components": [{ "$type": "WorldAllianceBuilding" }] }""");
         AddContent("Assets/Main/Prefabs/BuildEffect/BuildBoxEffect3.prefab", """{ "tag": "Box" }""");
+        AddContent("Assets/Main/Prefabs/BuildEffect/BuildFoldUpEffect.prefab", """{ "tag": "Dust" }""");
         AddContent("Assets/Main/Material/building_construct.mat", """{ "shader": "Kiln/Unlit Transparent" }""");
         OpenWorld("""
             tables.building = {
@@ -35,6 +37,7 @@ public sealed class BuildingTests : OpenWorldTest
             function Host.IsCanPutDownByWorldBuild(_, point) return point == 10011 and 1 or 0 end
             function Host.GetWorldBuildMainVecByModelCenter(point) return CS.TileCoordWorld.TileIndexToWorld(point + 1) end
             Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
+            function World:ShowLoad(point) loadAt = point end
             DataCenter = {GuideManager = {
                 GetGuideType = function() return guide end, GetGuideTemplateParam = function() return "2,-1" end, DoNext = function() end,
             }}
@@ -164,12 +167,53 @@ public sealed class BuildingTests : OpenWorldTest
         Assert.Equal("Kiln/Lit", ModelOf(late).SharedMaterial!.Shader!.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_press_shows_the_ring_over_an_own_building_and_then_moves_it_only_if_it_may(bool isMovable)
+    {
+        RunLua($$"""
+            movable, loadAt = {{isMovable.ToString().ToLowerInvariant()}}, nil
+            function Host.CanMoveBuild(id) return movable and id == 100 end
+            function Host.GetWorldBuildModelCenterVec(point, tiles) return CS.Kiln.Vector3(point, tiles, 0) end
+            """);
+        var hidden = Hear(EventId.ClickFarmBuildHide);
+        var building = StartOwn();
+
+        Assert.True(building.OnBeginLongTap());
+        Assert.Equal(isMovable ? new Vector3(10011, 3, 0) : null, Evaluate<Vector3?>("loadAt"));
+        Assert.True(building.OnEndLongTap());
+        Assert.Equal(isMovable ? 1 : 0, hidden.Count);
+        Assert.Equal(isMovable ? "100 9 10011 2" : "nil", ShowLua("windows.UIPlaceBuildWorld"));
+    }
+
+    [Fact]
+    public void A_fold_up_lays_its_dust_once_and_with_nothing_growing_folds_away_at_once()
+    {
+        var building = StartOwn();
+        var grow = building.GetComponent<BuildingGrowEffect>()!;
+        Assert.Equal(0.7f, building.DoFoldUpAnim());
+        Assert.Equal(("Kiln/Unlit Transparent", 1f), (ModelOf(building).SharedMaterial!.Shader!.Name, ValuesOf(building).GetFloat("_Progress")));
+        Assert.True(grow.isHiding);
+
+        var model = building.Transform.Find("ModelGo")!;
+        Await(() => DustUnder(model).Any());
+        building.DoFoldUpAnim();
+        StepSeconds(1.5);
+        var dust = Assert.Single(DustUnder(model));
+        Assert.Equal(Vector3.Zero, dust.LocalPosition);
+        Assert.Equal((0f, 0f), (ValuesOf(building).GetFloat("_Progress"), ValuesOf(building).GetFloat("_ScanProgress")));
+    }
+
     private static WorldBuilding StartOwn()
     {
         var building = SpawnModel(Mill).GetComponent<WorldBuilding>()!;
         building.CSInit(new WorldBuilding.Param { buildUuid = 9, buildSceneType = WorldBuilding.BuildSceneType.City });
         return building;
     }
+
+    private static IEnumerable<Transform> DustUnder(Transform model) =>
+        Enumerable.Range(0, model.ChildCount).Select(model.GetChild).Where(child => child.SceneObject.Tag == "Dust");
 
     private static Renderer ModelOf(WorldBuilding building) => building.Transform.Find("ModelGo/Normal")!.GetComponent<Renderer>()!;
 
