@@ -11,6 +11,7 @@ internal static class Program
         InterfaceArt.Write,
         SkyArt.Write,
         SceneArt.Write,
+        SightsArt.Write,
         WorldArt.Write,
         ZoneArt.Write,
     ];

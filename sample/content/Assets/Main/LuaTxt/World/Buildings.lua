@@ -6,6 +6,7 @@ local Cities = require "World.Cities"
 local Events = require "Common.Events"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
+local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
@@ -18,7 +19,8 @@ local Host = HostsideCallLuaInterface
 local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
 local ATTACK_ALLIANCE_CITY = 25
-local BUILD_SECONDS, VOLLEY = 12, 4
+local BUILD_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 1.5, 4
+local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
 local scene, root, previews, records, standing, tasks
@@ -46,20 +48,21 @@ function Host.IsCanPutDownByWorldBuild(_, index)
     return (records[index] or Cities.At(Tiles.IndexToTilePos(index))) and 0 or 1
 end
 
-local function spawn(path, class, param, row, camp)
+local function spawn(path, class, param, row, camp, direction)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
     building:CSInit(param)
     local label = Assets.Spawn("Prefabs/World/Label", building.Transform:Find("Plate")):GetComponent(typeof(CS.UIWorldLabel))
     label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, 0)
+    Sights.Dress(label, camp, direction)
     standing[#standing + 1] = building
     return building
 end
 
-local function addOwn(buildId, index)
+local function addOwn(buildId, index, direction)
     records[index] = buildId
     local param = CS.WorldBuilding.Param()
     param.buildUuid, param.buildSceneType = index, "City"
-    return spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP)
+    return spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
 end
 
 local function addMine(index)
@@ -72,9 +75,12 @@ local function addMine(index)
 end
 
 local function keepBuilding(mill)
+    local grow = mill:GetComponent(typeof(CS.BuildingGrowEffect))
     while true do
         mill:DoGuideStartShow(BUILD_SECONDS)
         Task.Wait(BUILD_SECONDS + 5)
+        Task.Wait(mill:DoFoldUpAnim() + FOLDED_SECONDS)
+        grow.isHiding = false
     end
 end
 
@@ -123,8 +129,9 @@ function Buildings.Open(newScene, stage)
     scene.FakeModelManager = previews
 
     local sites = Landmarks.sites
-    local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2]), addMine(sites[4])
+    local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING), addMine(sites[4])
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine) end)}
+    Sights.Open(root, sites, tower, mine)
 
     local _, caption
     _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
@@ -139,6 +146,7 @@ function Buildings.Close()
     if not scene then return end
 
     for _, task in ipairs(tasks) do Task.Cancel(task) end
+    Sights.Close()
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
     scene, root, previews, records, standing, tasks = nil, nil, nil, nil, nil, nil
