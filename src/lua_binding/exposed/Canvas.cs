@@ -1,3 +1,4 @@
+using Kiln;
 using Kiln.Tweening;
 using Kiln.UI;
 
@@ -8,6 +9,7 @@ using Kiln.UI;
 [assembly: Expose(typeof(DistanceFieldDropdown))]
 [assembly: Expose(typeof(Dropdown))]
 [assembly: Expose(typeof(Dropdown.OptionData))]
+[assembly: Expose(typeof(EngineEvent<int>))]
 [assembly: Expose(typeof(EventSystem))]
 [assembly: Expose(typeof(ExecuteEvents))]
 [assembly: Expose(typeof(Graphic))]
@@ -25,6 +27,7 @@ using Kiln.UI;
 [assembly: Expose(typeof(Image.OriginVertical))]
 [assembly: Expose(typeof(LayoutElement))]
 [assembly: Expose(typeof(LayoutRebuilder))]
+[assembly: Expose(typeof(List<Dropdown.OptionData>))]
 [assembly: Expose(typeof(MaskableGraphic))]
 [assembly: Expose(typeof(Outline))]
 [assembly: Expose(typeof(PointerEventData))]

@@ -10,6 +10,7 @@ using Kiln.UI;
 [assembly: Expose(typeof(Text))]
 [assembly: Expose(typeof(TextAlignmentOptions))]
 [assembly: Expose(typeof(TextBase))]
+[assembly: Expose(typeof(TextLink))]
 [assembly: Expose(typeof(VerticalWrapMode))]
 [assembly: Expose(typeof(TextAnchor))]
 [assembly: Expose(typeof(DistanceFieldInputField))]

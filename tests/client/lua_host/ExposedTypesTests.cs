@@ -9,11 +9,16 @@ public sealed class ExposedTypesTests : ClientTest
     public ExposedTypesTests() => StartScriptGame();
 
     [Fact]
-    public void Every_listed_type_answers_under_its_full_name()
+    public void Every_listed_type_has_a_wrap_and_answers_under_its_full_name()
     {
-        var listed = typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>().Select(entry => entry.Type);
+        var binding = typeof(InternalGlobals_Gen).Assembly;
+        var listed = binding.GetCustomAttributes<ExposeAttribute>().Select(entry => entry.Type);
 
-        Assert.All(listed, type => Assert.Same(type, Evaluate<Type>($"{PathOf(type)}.UnderlyingSystemType")));
+        Assert.All(listed, type =>
+        {
+            Assert.NotNull(binding.GetType($"Tarn.CSObjectWrap.{KeyOf(type)}Wrap")?.GetMethod("__Register"));
+            Assert.Same(type, Evaluate<Type>($"{PathOf(type)}.UnderlyingSystemType"));
+        });
     }
 
     [Fact]
@@ -47,6 +52,17 @@ public sealed class ExposedTypesTests : ClientTest
         Assert.Equal((Vector3.Zero, new Vector3(0, 0, 1)), (ray.origin, ray.direction));
         Assert.Equal(new Color(1, 0, 0, 0), Evaluate<Color>("{r = 1}"));
         Assert.Equal(new Vector3(1, 1, 0), Evaluate<Bounds>("{extents = CS.Kiln.Vector3(1, 1, 0)}").extents);
+    }
+
+    /// <summary>The full name without its dots; a closed generic type adds its arity and its arguments' keys.</summary>
+    private static string KeyOf(Type type)
+    {
+        var owner = type.DeclaringType is { } outer ? KeyOf(outer) : type.Namespace?.Replace(".", "");
+        if (!type.IsGenericType)
+            return owner + type.Name;
+
+        var arguments = type.GenericTypeArguments;
+        return $"{owner}{type.Name[..type.Name.IndexOf('`')]}_{arguments.Length}_{string.Concat(arguments.Select(KeyOf))}_";
     }
 
     private static string PathOf(Type type)
