@@ -13,12 +13,6 @@ local MotionPage = {}
 local Kiln = CS.Kiln
 local CARD_WIDTH, CARD_HEIGHT, GAP = 389, 176, 16
 
-local function material(shader)
-    local made = Kiln.Material(CS.GameEntry.Shader:Find(shader))
-    Kit.OnClose(function() Kiln.EngineObject.Destroy(made) end)
-    return made
-end
-
 local function eachFrame(step)
     local task = Task.Run(function()
         while true do
@@ -65,7 +59,7 @@ local function sweep(spot, stage)
     local renderer = model:AddComponent(typeof(Kiln.SkinnedMeshRenderer))
     local mesh = Assets.Load("Art/Buildings/Tower.mesh", Kiln.Mesh)
     renderer.SharedMesh = mesh
-    local lit = material("Effect_C/Liuguang")
+    local lit = Kit.Material("Effect_C/Liuguang")
     local reach = mesh.Bounds.Size.x + mesh.Bounds.Size.y
     lit:SetVector("_UV", {x = 0.6, y = 0.06 * reach, z = 0, w = 0.9})
     renderer.SharedMaterial = lit
@@ -88,7 +82,7 @@ end
 
 local function blur(card)
     local image = UI.Add(UI.Node(card, "Blurred", {"left", 10, 0, 110, 110}), Kiln.UI.RawImage)
-    image.Texture, image.Material = paint(64, checker), material("UI/BlurLayer")
+    image.Texture, image.Material = paint(64, checker), Kit.Material("UI/BlurLayer")
     local effect = UI.Add(image, CS.UIFormBlurEffect)
     effect:ShowBlurImage(2)
     for i, order in ipairs {1, 2, 3, 0} do
@@ -106,7 +100,7 @@ local function common(card)
     local clouds = paint(64, function(x, y) local n = noise(x, y) return n, n, n end)
     local function effect(x, title)
         local image = UI.Image(card, {"center", x, 8, 100, 100}, "emblem")
-        image.Material = material("ZEL/V_ui_shader_common")
+        image.Material = Kit.Material("ZEL/V_ui_shader_common")
         image.Material:SetTexture("_Noise", wobble)
         image.Material:SetTexture("_Dissolve", clouds)
         image.Material:SetTexture("_WorldPosition", clouds)
