@@ -109,7 +109,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Sweep(1000, 200, "0 40");
         game.WaitFor("^Dragging records .* to 2000");
 
-        game.Click(640, 35);
+        game.Click(555, 35);
         game.WaitFor("^Showing widgets.pagers");
         game.Sweep(500, 200, "-40 0");
         game.WaitFor("^Turned to page 2");
@@ -117,13 +117,20 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^The carousel rests on page 3");
         game.Sweep(1100, 300, "-40 0");
 
-        game.Click(810, 35);
+        game.Click(725, 35);
         game.WaitFor("^Showing widgets.effects");
         game.Mouse("mousemove 1130 170 mousedown 1");
         game.WaitFor("^Held the button");
         game.Mouse("mouseup 1 sleep 0.3");
         game.Click(940, 362);
         game.WaitFor("^Collected coin 5");
+
+        game.Click(895, 35);
+        game.WaitFor("^Showing widgets.motion");
+        game.Click(1031, 209);
+        game.WaitFor("^Jumped coin 1");
+        game.Click(957, 384);
+        game.WaitFor("^The guide runs guide 7");
         game.Quit();
     }
 

@@ -8,6 +8,25 @@ public sealed class UIShaderCommonHelp : Behaviour
 
     private static readonly Vector4 NoTiling = new(1, 1, 0, 0);
 
+    // In the order of the fields below.
+    private static readonly int[] PropertyIds = Array.ConvertAll(
+        [
+            "_Color",
+            "_Texture_Scale",
+            "_Alpha_Intensity",
+            "_Noise_Intensity_X",
+            "_Noise_Intensity_Y",
+            "_Dissolve_Intensity",
+            "_Dissolve_Intensity_U",
+            "_WorldPosition_Intensity",
+            "_MainTex_ST",
+            "_Noise_ST",
+            "_Dissolve_ST",
+            "_Mask_ST",
+            "_WorldPosition_ST",
+        ],
+        Shader.PropertyToId);
+
     public Color _Color;
     public float _Texture_Scale;
     public float _Alpha_Intensity;
@@ -39,46 +58,46 @@ public sealed class UIShaderCommonHelp : Behaviour
 
     private void Exchange(Copier copier)
     {
-        copier.Copy("_Color", ref _Color);
-        copier.Copy("_Texture_Scale", ref _Texture_Scale);
-        copier.Copy("_Alpha_Intensity", ref _Alpha_Intensity);
-        copier.Copy("_Noise_Intensity_X", ref _Noise_Intensity_X);
-        copier.Copy("_Noise_Intensity_Y", ref _Noise_Intensity_Y);
-        copier.Copy("_Dissolve_Intensity", ref _Dissolve_Intensity);
-        copier.Copy("_Dissolve_Intensity_U", ref _Dissolve_Intensity_U);
-        copier.Copy("_WorldPosition_Intensity", ref _WorldPosition_Intensity);
-        copier.Copy("_MainTex_ST", ref _Texture_ST);
-        copier.Copy("_Noise_ST", ref _Noise_ST);
-        copier.Copy("_Dissolve_ST", ref _Dissolve_ST);
-        copier.Copy("_Mask_ST", ref _Mask_ST);
-        copier.Copy("_WorldPosition_ST", ref _WorldPosition_ST);
+        copier.Copy(0, ref _Color);
+        copier.Copy(1, ref _Texture_Scale);
+        copier.Copy(2, ref _Alpha_Intensity);
+        copier.Copy(3, ref _Noise_Intensity_X);
+        copier.Copy(4, ref _Noise_Intensity_Y);
+        copier.Copy(5, ref _Dissolve_Intensity);
+        copier.Copy(6, ref _Dissolve_Intensity_U);
+        copier.Copy(7, ref _WorldPosition_Intensity);
+        copier.Copy(8, ref _Texture_ST);
+        copier.Copy(9, ref _Noise_ST);
+        copier.Copy(10, ref _Dissolve_ST);
+        copier.Copy(11, ref _Mask_ST);
+        copier.Copy(12, ref _WorldPosition_ST);
     }
 
     private readonly record struct Copier(Material Material, bool ToMaterial)
     {
-        public void Copy(string name, ref Color value)
+        public void Copy(int property, ref Color value)
         {
             if (ToMaterial)
-                Material.SetColor(name, value);
+                Material.SetColor(PropertyIds[property], value);
             else
-                value = Material.GetColor(name);
+                value = Material.GetColor(PropertyIds[property]);
         }
 
-        public void Copy(string name, ref float value)
+        public void Copy(int property, ref float value)
         {
             if (ToMaterial)
-                Material.SetFloat(name, value);
+                Material.SetFloat(PropertyIds[property], value);
             else
-                value = Material.GetFloat(name);
+                value = Material.GetFloat(PropertyIds[property]);
         }
 
         // A tiling that the material has never set is the shader's default, which the field starts with too.
-        public void Copy(string name, ref Vector4 value)
+        public void Copy(int property, ref Vector4 value)
         {
             if (ToMaterial)
-                Material.SetVector(name, value);
-            else if (Material.HasProperty(name))
-                value = Material.GetVector(name);
+                Material.SetVector(PropertyIds[property], value);
+            else if (Material.HasProperty(PropertyIds[property]))
+                value = Material.GetVector(PropertyIds[property]);
         }
     }
 }

@@ -2,89 +2,149 @@ using Kiln;
 
 internal enum AutoDoMovePosState { DownAnim, Move, UpAnim }
 
-/// <summary>Takes a tutorial's hand round its three phases.</summary>
+/// <summary>Takes a tutorial's hand round its three phases: press, slide and lift.</summary>
 internal sealed class AutoDoMovePosMachine
 {
-    private const int PressAnimation = 1;
-    private const int LiftAnimation = 2;
-
+    private readonly Dictionary<AutoDoMovePosState, BaseAutoDoMovePosState> _allState;
     private readonly AutoDoMovePos _autoDo;
     private AutoDoMovePosState _curState;
-    private float _time;
-    private float _allTime;
-    private float _doAnimTime;
-    private int _useIndex;
 
     public AutoDoMovePosMachine(AutoDoMovePos hand)
     {
         _autoDo = hand;
-        ChangeState(AutoDoMovePosState.DownAnim);
+        _allState = new()
+        {
+            [AutoDoMovePosState.DownAnim] = new AutoDoMovePosDownAnimState(hand, this),
+            [AutoDoMovePosState.Move] = new AutoDoMovePoMoveState(hand, this),
+            [AutoDoMovePosState.UpAnim] = new AutoDoMovePosUpAnimState(hand, this),
+        };
+        _curState = AutoDoMovePosState.DownAnim;
+        _allState[_curState].OnEnter();
     }
 
     public AutoDoMovePosState GetCurState() => _curState;
 
     public void ChangeState(AutoDoMovePosState state)
     {
+        _allState[_curState].OnLeave();
         _curState = state;
-        switch (state)
-        {
-            case AutoDoMovePosState.DownAnim:
-                StartRest(_autoDo.GetDownTime());
-                _autoDo.ChangeStartPos();
-                break;
-            case AutoDoMovePosState.UpAnim:
-                StartRest(_autoDo.GetUpTime());
-                _autoDo.ChangeEndPos();
-                break;
-            default:
-                StartLeg(0);
-                break;
-        }
+        _allState[_curState].OnEnter();
     }
 
-    public void OnUpdate(float deltaTime)
+    public void OnUpdate(float deltaTime) => _allState[_curState].OnUpdate(deltaTime);
+
+    public void UnInit() => _allState[_curState].OnLeave();
+}
+
+/// <summary>One phase of the hand's loop.</summary>
+internal abstract class BaseAutoDoMovePosState(AutoDoMovePos autoDoMovePos, AutoDoMovePosMachine machine)
+{
+    protected readonly AutoDoMovePos autoDoMovePos = autoDoMovePos;
+    protected readonly AutoDoMovePosMachine machine = machine;
+
+    public abstract void OnEnter();
+
+    public abstract void OnUpdate(float deltaTime);
+
+    public virtual void OnLeave()
+    {
+    }
+}
+
+/// <summary>A phase that holds the hand still and has the scripts play an animation a third of the way in.</summary>
+internal abstract class AutoDoMovePosAnimState(AutoDoMovePos hand, AutoDoMovePosMachine machine) : BaseAutoDoMovePosState(hand, machine)
+{
+    private float _time;
+    private float _allTime;
+    private float _doAnimTime;
+
+    protected abstract float Duration { get; }
+
+    protected abstract int Animation { get; }
+
+    protected abstract AutoDoMovePosState Next { get; }
+
+    public override void OnEnter()
+    {
+        (_time, _allTime, _doAnimTime) = (0, Duration, Duration / 3);
+        PlaceHand();
+    }
+
+    public override void OnUpdate(float deltaTime)
     {
         _time += deltaTime;
-        if (_curState == AutoDoMovePosState.DownAnim)
-            Rest(PressAnimation, next: AutoDoMovePosState.Move);
-        else if (_curState == AutoDoMovePosState.UpAnim)
-            Rest(LiftAnimation, next: AutoDoMovePosState.DownAnim);
-        else
-            Slide();
-    }
-
-    private void StartRest(float seconds) => (_time, _allTime, _doAnimTime) = (0, seconds, seconds / 3);
-
-    private void Rest(int animation, AutoDoMovePosState next)
-    {
         if (_time > _allTime)
         {
-            ChangeState(next);
+            machine.ChangeState(Next);
         }
         else if (_time > _doAnimTime)
         {
+            // Once a phase: the mark moves past where the clock can reach before the phase ends.
             _doAnimTime = _allTime;
-            GameEntry.Event?.Fire(EventId.GuideMoveArrowPlayAnim, animation);
+            GameEntry.Event?.Fire(EventId.GuideMoveArrowPlayAnim, Animation);
         }
     }
 
-    private void StartLeg(int index)
+    protected abstract void PlaceHand();
+}
+
+/// <summary>The press on the first position.</summary>
+internal sealed class AutoDoMovePosDownAnimState(AutoDoMovePos hand, AutoDoMovePosMachine machine) : AutoDoMovePosAnimState(hand, machine)
+{
+    protected override float Duration => autoDoMovePos.GetDownTime();
+
+    protected override int Animation => 1;
+
+    protected override AutoDoMovePosState Next => AutoDoMovePosState.Move;
+
+    protected override void PlaceHand() => autoDoMovePos.ChangeStartPos();
+}
+
+/// <summary>The lift at the last position.</summary>
+internal sealed class AutoDoMovePosUpAnimState(AutoDoMovePos hand, AutoDoMovePosMachine machine) : AutoDoMovePosAnimState(hand, machine)
+{
+    protected override float Duration => autoDoMovePos.GetUpTime();
+
+    protected override int Animation => 2;
+
+    protected override AutoDoMovePosState Next => AutoDoMovePosState.DownAnim;
+
+    protected override void PlaceHand() => autoDoMovePos.ChangeEndPos();
+}
+
+/// <summary>The slide from each position to the next at the hand's speed.</summary>
+internal sealed class AutoDoMovePoMoveState(AutoDoMovePos hand, AutoDoMovePosMachine machine) : BaseAutoDoMovePosState(hand, machine)
+{
+    private float _time;
+    private float _allTime;
+    private float _speed;
+    private int _useIndex;
+    private int _allCount;
+
+    public override void OnEnter()
     {
-        (_time, _useIndex) = (0, index);
-        _allTime = Vector3.Distance(_autoDo.GetScreenPos(index), _autoDo.GetScreenPos(index + 1)) / _autoDo.GetMoveSpeed();
+        (_time, _useIndex, _speed, _allCount) = (0, 0, autoDoMovePos.GetMoveSpeed(), autoDoMovePos.GetMovePosListCount());
+        _allTime = LegTime();
     }
 
     // The ends are asked for in every frame, so that positions in the world follow the camera.
-    private void Slide()
+    public override void OnUpdate(float deltaTime)
     {
-        var progress = _allTime > 0 ? _time / _allTime : 1;
-        _autoDo.Transform.Position = Vector3.Lerp(_autoDo.GetScreenPos(_useIndex), _autoDo.GetScreenPos(_useIndex + 1), progress);
+        _time += deltaTime;
+        var progress = _allTime > 0 ? Math.Clamp(_time / _allTime, 0, 1) : 1;
+        autoDoMovePos.Transform.Position =
+            Vector3.Lerp(autoDoMovePos.GetScreenPos(_useIndex), autoDoMovePos.GetScreenPos(_useIndex + 1), progress);
         if (_time <= _allTime)
             return;
 
-        if (_useIndex + 1 >= _autoDo.GetMovePosListCount() - 1)
-            ChangeState(AutoDoMovePosState.UpAnim);
+        _time = 0;
+        _useIndex++;
+        if (_useIndex >= _allCount - 1)
+            machine.ChangeState(AutoDoMovePosState.UpAnim);
         else
-            StartLeg(_useIndex + 1);
+            _allTime = LegTime();
     }
+
+    private float LegTime() =>
+        Vector3.Distance(autoDoMovePos.GetScreenPos(_useIndex), autoDoMovePos.GetScreenPos(_useIndex + 1)) / _speed;
 }

@@ -10,12 +10,6 @@ local EffectPage = {}
 local Kiln = CS.Kiln
 local CARD_WIDTH, CARD_HEIGHT, GAP = 389, 176, 16
 
-local function material(shader)
-    local made = Kiln.Material(CS.GameEntry.Shader:Find(shader))
-    Kit.OnClose(function() Kiln.EngineObject.Destroy(made) end)
-    return made
-end
-
 local function circle(card, x, color)
     local image = UI.Add(UI.Node(card, "Circle", {"center", x, 0, 100, 100}), CS.CircleImage)
     image.segements, image.Color = 64, color
@@ -66,7 +60,7 @@ end
 
 local function shine(card)
     local emblem = UI.Image(card, {"center", 0, 0, 120, 120}, "emblem")
-    emblem.Material = material("Sample/Shine")
+    emblem.Material = Kit.Material("Sample/Shine")
     UI.Add(emblem, CS.UIImageLightAnim):Init(3, 0, 2)
 end
 
@@ -116,7 +110,7 @@ local function progress(spot, stage)
         renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
         renderer.Transform.Rotation = stage.camera.Transform.Rotation
         renderer.Transform.LocalScale = {x = scale, y = scale, z = 1}
-        renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, material("Sample/Progress")
+        renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, Kit.Material("Sample/Progress")
         Kit.OnClose(function() UI.Destroy(renderer) end)
         return renderer
     end

@@ -10,6 +10,7 @@ local PAGES = {
     {title = "widgets.lists", module = "Widgets.ListPage"},
     {title = "widgets.pagers", module = "Widgets.PagerPage"},
     {title = "widgets.effects", module = "Widgets.EffectPage"},
+    {title = "widgets.motion", module = "Widgets.MotionPage"},
 }
 
 local page

@@ -18,6 +18,13 @@ function Kit.Close()
     cleanUps = {}
 end
 
+--- A material of a shader that the shader bundle has, destroyed with the page.
+function Kit.Material(shader)
+    local made = CS.Kiln.Material(CS.GameEntry.Shader:Find(shader))
+    Kit.OnClose(function() CS.Kiln.EngineObject.Destroy(made) end)
+    return made
+end
+
 --- Writes what a widget has answered to the log.
 function Kit.Report(format, ...)
     CS.Kiln.EngineLog.Info(format:format(...))
