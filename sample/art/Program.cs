@@ -11,6 +11,7 @@ internal static class Program
         InterfaceArt.Write,
         SkyArt.Write,
         SceneArt.Write,
+        TableArt.Write,
         WorldArt.Write,
         ZoneArt.Write,
     ];
