@@ -25,6 +25,8 @@ internal static class SceneArt
         art.WriteModel(Folder + "Head", Head());
         art.WriteModel(Folder + "Eye", Eye(), groundShadow: false);
         art.WriteModel(Folder + "Crow", Crow());
+        art.WriteModel(Folder + "FlagPole", new Model().Cylinder(Wood, Vector3.Zero, 0.08f, 4.2f).Ball(Gold, Vector3.Up * 4.2f, 0.14f));
+        art.WriteModel(Folder + "FlagCloth", new Model().Box(Red, new Vector3(0.8f, -0.55f, 0), new Vector3(1.6f, 1.1f, 0.04f)));
         art.Write("Scenes/PveDesc.bytes", PveDescription());
     }
 

@@ -59,6 +59,7 @@ function City.Enter(stage)
         Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
     end
     Field.Put(stage.root, "Room", 23, 25)
+    Field.Put(stage.root, "Flag", 28, 21, 30)
     Field.Put(stage.root, "Hero", 31, 17, 200)
     Townsfolk.Add(stage)
     addMarker(stage)
