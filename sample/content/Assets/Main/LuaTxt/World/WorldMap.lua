@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Buildings = require "World.Buildings"
 local Cities = require "World.Cities"
+local Focus = require "World.Focus"
 local Marches = require "World.Marches"
 local Network = require "Game.Network"
 local Task = require "Common.Task"
@@ -121,7 +122,10 @@ function WorldMap.Enter(newStage)
     stage.swivel:LookAt(home)
     Cities.Open(stage)
     Marches.Open(stage.root, overview.marches)
-    WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
+    WorldHud.Open(stage.ui, {
+        name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo,
+        focusHome = function() Focus.On(stage.swivel, home, "Home") end,
+    })
     Territories.Open(scene, stage.root, overview.home)
     Buildings.Open(scene, stage)
 
@@ -129,6 +133,7 @@ function WorldMap.Enter(newStage)
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
     stage.swivel.touchInput:OnDragStop("+", function() print("Dragged the map") end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
+    Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 
