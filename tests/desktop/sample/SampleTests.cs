@@ -156,6 +156,20 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_guide_starts_the_first_tower_beside_home_and_the_store_sells_for_nothing()
+    {
+        using var game = Start();
+        game.WaitFor("^Guide step 1$");
+        game.Click(1176, 264);
+        game.WaitFor("^Guide step 2$");
+
+        PressBar(game, "store");
+        game.Click(790, 332);
+        game.WaitFor("^Bought store.banner$");
+        game.Quit();
+    }
+
+    [Fact]
     public void A_missing_server_gives_a_message_and_a_retry()
     {
         _servers.Content.FaultFor = _ => ContentFault.ServerError;

@@ -19,7 +19,7 @@ local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
 local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
-local stage, scene, world, pressedOnUI
+local stage, scene, world, pressedOnUI, homeTile
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -28,6 +28,7 @@ function HostsideCallLuaInterface.GetTouchPickablePos() return touchPickablePos 
 function HostsideCallLuaInterface.SetTouchPickablePos(tiles) touchPickablePos = tiles end
 function HostsideCallLuaInterface.GetBlackDesertDecSpeed() return 0.5 end
 function HostsideCallLuaInterface.GetCanShowBlackLand() return false end
+function HostsideCallLuaInterface.GetMainPos() return homeTile end
 
 function HostsideCallLuaInterface.RemoveAfterUpdate(action)
     for i = #afterUpdate, 1, -1 do
@@ -119,6 +120,7 @@ function WorldMap.Enter(newStage)
 
     local overview = Network.Ask("world.enter")
     local home = Tiles.TileIndexToWorld(overview.home)
+    homeTile = Tiles.IndexToTilePos(overview.home)
     stage.swivel:LookAt(home)
     Cities.Open(stage)
     Marches.Open(stage.root, overview.marches)
