@@ -164,7 +164,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Guide step 2$");
 
         PressBar(game, "store");
-        game.Click(790, 332);
+        game.Click(790, 348);
         game.WaitFor("^Bought store.banner$");
         game.Quit();
     }

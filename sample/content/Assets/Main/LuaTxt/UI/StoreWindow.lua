@@ -4,7 +4,7 @@ local Locale = require "Common.Locale"
 local Store = require "Game.Store"
 local UI = require "UI.UI"
 
-local StoreWindow = {size = {420, 168}}
+local StoreWindow = {size = {420, 136}}
 
 local ROW_HEIGHT, GAP = 44, 8
 
