@@ -12,6 +12,7 @@ internal static class Program
         SkyArt.Write,
         SceneArt.Write,
         SightsArt.Write,
+        TableArt.Write,
         WorldArt.Write,
         ZoneArt.Write,
     ];

@@ -1,23 +1,38 @@
+using System.Text.Json;
 using static Keystone.SampleArt.Palette;
 
 namespace Keystone.SampleArt;
 
-/// <summary>The sprites of the screens. They ship with the client, because the loading screen needs them.</summary>
+/// <summary>
+/// The sprites of the screens. They ship with the client, because the loading screen needs them, and each names the atlas
+/// Atlas/UI.spriteatlas, into which the client packs them all when the first of them loads.
+/// </summary>
 internal static class InterfaceArt
 {
     private const string Folder = "Sprites/UI/";
 
-    private static readonly object Sliced = new { border = new[] { 10, 10, 10, 10 } };
+    private const string Atlas = "UI";
+
+    private static readonly object Sliced = new { border = new[] { 10, 10, 10, 10 }, atlas = Atlas };
+    private static readonly object Whole = new { atlas = Atlas };
 
     public static void Write(ArtFolder art)
     {
-        art.Write(Folder + "rounded.png", new Picture(32, 32).Box(Color.White, 0, 0, 32, 32, radius: 8), Sliced);
-        art.Write(Folder + "panel.png", Panel(), Sliced);
-        art.Write(Folder + "button.png", Button(), Sliced);
-        art.Write(Folder + "circle.png", new Picture(64, 64).Circle(Color.White, 32, 32, 31));
-        art.Write(Folder + "shield.png", new Picture(64, 64).Shape(Color.White, "M32 3 L57 11 V32 Q57 51 32 62 Q7 51 7 32 V11 Z"));
-        art.Write(Folder + "swords.png", Swords());
-        art.Write(Folder + "emblem.png", Emblem());
+        var sprites = new List<string>();
+        void Sprite(string name, Picture picture, object settings)
+        {
+            art.Write(Folder + name, picture, settings);
+            sprites.Add(ArtFolder.Main + Folder + name);
+        }
+
+        Sprite("rounded.png", new Picture(32, 32).Box(Color.White, 0, 0, 32, 32, radius: 8), Sliced);
+        Sprite("panel.png", Panel(), Sliced);
+        Sprite("button.png", Button(), Sliced);
+        Sprite("circle.png", new Picture(64, 64).Circle(Color.White, 32, 32, 31), Whole);
+        Sprite("shield.png", new Picture(64, 64).Shape(Color.White, "M32 3 L57 11 V32 Q57 51 32 62 Q7 51 7 32 V11 Z"), Whole);
+        Sprite("swords.png", Swords(), Whole);
+        Sprite("emblem.png", Emblem(), Whole);
+        art.Write($"Atlas/{Atlas}.spriteatlas", JsonSerializer.Serialize(new { sprites, filter = "Bilinear" }));
     }
 
     private static Picture Panel() => new Picture(32, 32)

@@ -24,6 +24,11 @@ internal static class SceneArt
         art.WriteModel(Folder + "Body", Body());
         art.WriteModel(Folder + "Head", Head());
         art.WriteModel(Folder + "Eye", Eye(), groundShadow: false);
+        art.WriteModel(Folder + "Crow", Crow());
+        art.WriteModel(Folder + "Tent", Tent());
+        art.WriteModel(Folder + "Crate", new Model().Box(Wood, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.9f)));
+        art.WriteModel(Folder + "FlagPole", new Model().Cylinder(Wood, Vector3.Zero, 0.08f, 4.2f).Ball(Gold, Vector3.Up * 4.2f, 0.14f));
+        art.WriteModel(Folder + "FlagCloth", new Model().Box(Red, new Vector3(0.8f, -0.55f, 0), new Vector3(1.6f, 1.1f, 0.04f)));
         art.Write("Scenes/PveDesc.bytes", PveDescription());
     }
 
@@ -74,6 +79,17 @@ internal static class SceneArt
         new Model().Ball(Skin, Vector3.Down * 0.9f, 0.9f, sides: 8).Cylinder(Gold, Vector3.Up * 0.6f, 0.6f, 0.45f);
 
     private static Model Eye() => new Model().Ball(Snow, Vector3.Down * 0.22f, 0.22f).Ball(Ink, new Vector3(0, -0.11f, 0.16f), 0.11f);
+
+    private static Model Tent() => new Model()
+        .Cone(Plaster, Vector3.Zero, 2.2f, 3.2f, sides: 5)
+        .Box(Wood, new Vector3(0, 0, -1.75f), new Vector3(0.8f, 1.3f, 0.1f))
+        .Cylinder(Wood, Vector3.Up * 3.1f, 0.06f, 0.7f);
+
+    private static Model Crow() => new Model()
+        .Ball(Ink, Vector3.Up * 0.1f, 0.22f)
+        .Ball(Ink, new Vector3(0, 0.45f, 0.18f), 0.13f)
+        .Box(Gold, new Vector3(0, 0.55f, 0.3f), new Vector3(0.06f, 0.06f, 0.16f))
+        .Box(Ink, new Vector3(0, 0.3f, -0.25f), new Vector3(0.16f, 0.04f, 0.24f));
 
     /// <summary>A clearing in a ring of trees, with boulders in it. Each blocks its whole tile.</summary>
     private static byte[] PveDescription()

@@ -135,6 +135,48 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void Home_takes_the_camera_down_as_its_focus_template_has_it_and_the_wheel_takes_it_up()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        var home = Select(game, 640, 360);
+
+        game.Click(1176, 212);
+        game.WaitFor("^Focused on Home$");
+        Assert.InRange(Hex.TileDistance(home, Select(game, 640, 360)), 0, 3);
+
+        // Lower and flatter, the same step to the side spans fewer tiles than from the height that the world starts at.
+        var reach = Select(game, 1000, 360).x - home.x;
+        game.Mouse("mousemove 640 360 click 5 sleep 1.5");
+        Assert.True(Select(game, 1000, 360).x - home.x > reach);
+        game.Quit();
+    }
+
+    [Fact]
+    public void The_city_walker_greets_and_puts_the_crows_to_flight()
+    {
+        using var game = Start("city");
+        game.WaitFor("^Ready to play");
+        game.WaitFor("^The walker calls out greeting$");
+        game.WaitFor("^The walker puts the crows to flight$");
+        game.Quit();
+    }
+
+    [Fact]
+    public void The_guide_starts_the_first_tower_beside_home_and_the_store_sells_for_nothing()
+    {
+        using var game = Start();
+        game.WaitFor("^Guide step 1$");
+        game.Click(1176, 264);
+        game.WaitFor("^Guide step 2$");
+
+        PressBar(game, "store");
+        game.Click(790, 348);
+        game.WaitFor("^Bought store.banner$");
+        game.Quit();
+    }
+
+    [Fact]
     public void A_missing_server_gives_a_message_and_a_retry()
     {
         _servers.Content.FaultFor = _ => ContentFault.ServerError;

@@ -8,6 +8,7 @@ local Network = require "Game.Network"
 local Scenes = require "Game.Scenes"
 local Sky = require "Sky.Sky"
 local Startup = require "Game.Startup"
+local Store = require "Game.Store"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 local Windows = require "UI.Windows"
@@ -26,6 +27,7 @@ UIManager = {Instance = Windows}
 function GameMain.Start()
     Locale.Init()
     UI.Init()
+    Store.Init()
     Task.Run(Startup.Run)
 end
 

@@ -16,5 +16,6 @@ return {
         {name = "chat", title = "chat", module = "Chat.ChatWindow"},
         {name = "texts", title = "texts", module = "Widgets.TextPage"},
         {name = "weather", title = "weather", module = "Sky.WeatherWindow"},
+        {name = "store", title = "store", module = "UI.StoreWindow"},
     },
 }

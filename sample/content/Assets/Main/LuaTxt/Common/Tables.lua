@@ -1,28 +1,63 @@
--- The configuration tables, by name and row. The client asks for their cells as text.
+-- The configuration tables, read from the local database "config.db", which the client seeds from its built-in copy. A table's rows
+-- are keyed by its first column; a table of single numbers, such as NPC_city_range, has them in its row 1. The client asks for
+-- cells as text.
 
-local function colorSet(base, line, splashRot)
-    return {
-        baseColor = base, baseAlpha = 0.5, innerColor = line, innerInt = 0.9, outlineColor = line, groundColor = line,
-        splash = 1, splashX = 20, splashY = 20, splashRot = splashRot, splashAlpha = 0.1,
-    }
+local Task = require "Common.Task"
+
+local Tables = {}
+
+local DATABASE = "config.db"
+
+local rowCounts = {}
+
+local function readRows(result)
+    local rows, names = {}, {}
+    for column, info in ipairs(result.cols or {}) do names[column] = info.name end
+    for _, values in ipairs(result.values or {}) do
+        local row = {}
+        for column, name in ipairs(names) do row[name] = values[column] end
+        rows[values[1]] = row
+    end
+    return rows, #(result.values or {})
 end
 
-local Tables = {
-    worldcity_color = {colorSet("6FA8FF", "2F66C4", 45), colorSet("FF8270", "C23A2A", -45), colorSet("C48CFF", "7A45BA", 45)},
-    building = {
-        [401000] = {tiles = 1, scan = 1, model = "Mill", name = "building.mill"},
-        [418000] = {tiles = 1, scan = 1, model = "Tower", name = "building.tower"},
-    },
-    alliance_res_build = {{res_size = 1, level = 4, model = "Mine", name = "building.mine"}},
-    NPC_city_range = {k2 = 24},
-}
+local function readTables(names, done)
+    local queries = CS.System.Collections.Generic["List<string>"]()
+    for _, name in ipairs(names) do queries:Add("SELECT * FROM " .. name) end
+
+    CS.LuaDatabaseManager.ExecuteMultiSQL(queries, function(results)
+        for index, name in ipairs(names) do
+            local result = results[index]
+            if result.error ~= 0 then CS.Kiln.EngineLog.Error("config.db: " .. tostring(result.errormsg)) end
+            Tables[name], rowCounts[name] = readRows(result)
+        end
+        done()
+    end)
+end
+
+--- Opens the database and reads every table in it; waits until that is done.
+function Tables.Load()
+    local loaded = false
+    CS.LuaDatabaseManager.InitDataBase(DATABASE, function()
+        CS.LuaDatabaseManager.ExecuteSQL("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name", function(result)
+            local names = {}
+            for _, row in ipairs(result.values or {}) do names[#names + 1] = row[1] end
+            readTables(names, function() loaded = true end)
+        end)
+    end)
+    Task.WaitUntil(function() return loaded end)
+end
 
 function HostsideCallLuaInterface.GetTemplateData(name, id, column)
     local row = Tables[name] and Tables[name][id]
     return tostring(row and row[column] or "")
 end
 
-function HostsideCallLuaInterface.GetDataTableCount(name) return #Tables[name] end
-function HostsideCallLuaInterface.GetConfigNum(name, key) return Tables[name][key] end
+function HostsideCallLuaInterface.GetDataTableCount(name) return rowCounts[name] or 0 end
+
+function HostsideCallLuaInterface.GetConfigNum(name, key)
+    local row = Tables[name] and Tables[name][1]
+    return row and row[key] or 0
+end
 
 return Tables

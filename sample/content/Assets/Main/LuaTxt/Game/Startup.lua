@@ -8,6 +8,7 @@ local Locale = require "Common.Locale"
 local Network = require "Game.Network"
 local Scenes = require "Game.Scenes"
 local Sky = require "Sky.Sky"
+local Tables = require "Common.Tables"
 local Task = require "Common.Task"
 
 local Startup = {}
@@ -31,6 +32,7 @@ local function prepare()
     CS.EmojiText.initEmoji()
     shaders:Initialize()
     schemas:Reload()
+    Tables.Load()
     Task.WaitUntil(function() return shaders:IsInitDone() and schemas.IsInitDone end)
     Sky.Init()
 end

@@ -1,9 +1,10 @@
--- A village under fog: a walker whose room opens for him, a hero who follows the viewer, and a marker that a click moves.
+-- A village under fog: a walker whose room opens for him, crows in his way, a hero who follows the viewer, and a marker that a click moves.
 
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
 local Task = require "Common.Task"
+local Townsfolk = require "Scenes.Townsfolk"
 local UI = require "UI.UI"
 
 local City = {}
@@ -25,14 +26,6 @@ local function liftFog(stage)
     UI.Button(stage.ui, {"top", 0, -16, 200, 40}, Locale.Text("city.reveal"), liftNext)
     Task.WaitUntil(function() return system.texture0 ~= nil end)
     fog:GetComponent_MeshRenderer().Material.MainTexture = system.texture0
-end
-
-local function addWalker(stage)
-    local walker = Field.Put(stage.root, "SoldierBlue", 24, 16)
-    walker.Tag = "Player"
-    Field.Add(walker, CS.Kiln.SphereCollider)
-    Field.Add(walker, CS.CitySpaceManTrigger)
-    Field.Patrol(walker, {{x = 24, z = 16}, {x = 24, z = 25}, {x = 22, z = 26}, {x = 20, z = 16}}, 0, 3)
 end
 
 local function blockedTiles(x, z)
@@ -66,8 +59,9 @@ function City.Enter(stage)
         Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
     end
     Field.Put(stage.root, "Room", 23, 25)
+    Field.Put(stage.root, "Flag", 28, 21, 30)
     Field.Put(stage.root, "Hero", 31, 17, 200)
-    addWalker(stage)
+    Townsfolk.Add(stage)
     addMarker(stage)
     liftFog(stage)
 end

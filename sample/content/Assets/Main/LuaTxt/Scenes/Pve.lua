@@ -1,5 +1,6 @@
 -- A clearing whose scenery and grid come from a scene description. A click walks the hero there; the guards patrol and cast.
 
+local Camp = require "Scenes.Camp"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
 local Task = require "Common.Task"
@@ -14,7 +15,7 @@ local GUARDS = {
     {region = CS.Kiln.LineRegion, route = {{x = 48, z = 26}, {x = 48, z = 42}}, aim = function(skill) skill:SetLineData(0, 2, 8) end},
 }
 
-local scenery, skills, untilCast
+local scenery, skills, untilCast, camp
 
 local function addGuard(stage, guard)
     local node = Field.Put(stage.root, "SoldierRed", guard.route[1].x, guard.route[1].z)
@@ -38,6 +39,7 @@ function Pve.Enter(stage)
     scenery:Init("Assets/Main/Scenes/PveDesc.bytes", 20, 20, nil)
     Task.WaitUntil(function() return scenery.GridMgr ~= nil end)
 
+    camp = Camp.Pitch(stage.root, 41, 50)
     for index, guard in ipairs(GUARDS) do skills[index] = addGuard(stage, guard) end
     local hero = Field.Put(stage.root, "SoldierBlue", 16, 26)
     hero:Set_localScale(1.6, 1.6, 1.6)
@@ -55,6 +57,7 @@ function Pve.Update(deltaTime)
 end
 
 function Pve.Exit()
+    Camp.Strike(camp)
     scenery:UnInit()
 end
 

@@ -27,12 +27,12 @@ function Dialog.Ask(text, buttonText)
     Task.WaitUntil(function() return closed end)
 end
 
---- A line that goes away by itself.
-function Dialog.Tip(text)
-    local plate = UI.Image(UI.layers.dialogs, {"top", 0, -90, 520, 44}, "panel")
+--- A line that goes away by itself, after a few seconds or those given.
+function Dialog.Tip(text, seconds)
+    local plate = UI.Image(UI.layers.dialogs, {"center", 0, 200, 520, 44}, "panel")
     UI.Label(plate, nil, text)
     Task.Run(function()
-        Task.Wait(TIP_SECONDS)
+        Task.Wait(seconds or TIP_SECONDS)
         UI.Destroy(plate)
     end)
 end

@@ -4,6 +4,7 @@
 local Assets = require "Common.Assets"
 local Cities = require "World.Cities"
 local Events = require "Common.Events"
+local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
 local Sights = require "World.Sights"
@@ -24,9 +25,6 @@ local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
 local scene, root, previews, records, standing, tasks
-
-DataCenter = DataCenter or {}
-DataCenter.GuideManager = DataCenter.GuideManager or {GetGuideType = function() return 0 end}
 
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
@@ -135,6 +133,7 @@ function Buildings.Open(newScene, stage)
 
     local _, caption
     _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
+    Guide.Start()
 end
 
 --- Moves the preview, if there is one, to a point on the ground.

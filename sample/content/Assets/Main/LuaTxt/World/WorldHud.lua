@@ -70,7 +70,7 @@ local function buildOverview(parent)
     picture.Sprite = Assets.Load("Art/World/overview.png", CS.Kiln.Sprite)
     marker = UI.Image(picture, {"center", 0, 0, 12, 12}, "circle").Transform
     UI.Image(marker, {"fill", 2}, "circle", UI.colors.red)
-    UI.Button(panel, {"bottom", 0, 8, OVERVIEW_SIZE, 34}, Locale.Text("world.home"), function() map.glideTo(map.home) end)
+    UI.Button(panel, {"bottom", 0, 8, OVERVIEW_SIZE, 34}, Locale.Text("world.home"), map.focusHome)
 end
 
 local function buildTilePanel(parent)
@@ -79,7 +79,7 @@ local function buildTilePanel(parent)
     tileText = UI.Label(panel, {"fill", 8}, Locale.Text("world.hint"), {size = 14, wrap = true})
 end
 
---- newMap has the player's name, the point of their home, mapTiles and glideTo(point).
+--- newMap has the player's name, the point of their home, mapTiles, glideTo(point) and focusHome().
 function WorldHud.Open(parent, newMap)
     map, rows, shownSecond = newMap, {}, nil
     buildPlayer(parent)

@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Buildings = require "World.Buildings"
 local Cities = require "World.Cities"
+local Focus = require "World.Focus"
 local Marches = require "World.Marches"
 local Network = require "Game.Network"
 local Task = require "Common.Task"
@@ -18,7 +19,7 @@ local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
 local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
-local stage, scene, world, pressedOnUI
+local stage, scene, world, pressedOnUI, homeTile
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -27,6 +28,7 @@ function HostsideCallLuaInterface.GetTouchPickablePos() return touchPickablePos 
 function HostsideCallLuaInterface.SetTouchPickablePos(tiles) touchPickablePos = tiles end
 function HostsideCallLuaInterface.GetBlackDesertDecSpeed() return 0.5 end
 function HostsideCallLuaInterface.GetCanShowBlackLand() return false end
+function HostsideCallLuaInterface.GetMainPos() return homeTile end
 
 function HostsideCallLuaInterface.RemoveAfterUpdate(action)
     for i = #afterUpdate, 1, -1 do
@@ -118,10 +120,14 @@ function WorldMap.Enter(newStage)
 
     local overview = Network.Ask("world.enter")
     local home = Tiles.TileIndexToWorld(overview.home)
+    homeTile = Tiles.IndexToTilePos(overview.home)
     stage.swivel:LookAt(home)
     Cities.Open(stage)
     Marches.Open(stage.root, overview.marches)
-    WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
+    WorldHud.Open(stage.ui, {
+        name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo,
+        focusHome = function() Focus.On(stage.swivel, home, "Home") end,
+    })
     Territories.Open(scene, stage.root, overview.home)
     Buildings.Open(scene, stage)
 
@@ -129,6 +135,7 @@ function WorldMap.Enter(newStage)
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
     stage.swivel.touchInput:OnDragStop("+", function() print("Dragged the map") end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
+    Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 

@@ -1,0 +1,68 @@
+-- A guide of two steps, which the client asks about as DataCenter.GuideManager: the first has the player's first tower start
+-- beside the city (a placement step, whose para2 is the offset in tiles from the main building), and the client moves it on
+-- to the second as the placement starts. DataCenter.Vq_EventSystem starts the scripted events that the testing tools name.
+
+local Dialog = require "UI.Dialog"
+local Locale = require "Common.Locale"
+local Scenes = require "Game.Scenes"
+local Task = require "Common.Task"
+
+local Guide = {}
+
+local PLACEMENT = 4
+local HINT_SECONDS = 6
+
+local STEPS = {
+    {type = PLACEMENT, para2 = "3,-2", text = "guide.place"},
+    {type = 0, text = "guide.build"},
+}
+
+local GuideManager = {current = 1}
+
+DataCenter = DataCenter or {}
+DataCenter.GuideManager = GuideManager
+
+function GuideManager:SetCurGuideId(id)
+    self.current = id
+end
+
+--- Shows the hint of the current step.
+function GuideManager:DoGuide()
+    local step = STEPS[self.current]
+    if not step then return end
+
+    print("Guide step " .. self.current)
+    Dialog.Tip(Locale.Text(step.text), HINT_SECONDS)
+end
+
+function GuideManager:DoNext()
+    self:SetCurGuideId(self.current + 1)
+    self:DoGuide()
+end
+
+function GuideManager:GetGuideType()
+    local step = STEPS[self.current]
+    return step and step.type or 0
+end
+
+function GuideManager:GetGuideTemplateParam(name)
+    local step = STEPS[self.current]
+    return step and step[name] or ""
+end
+
+DataCenter.Vq_EventSystem = {
+    DoEventGM = function(_, eventId) print("Scripted event " .. eventId) end,
+}
+
+--- Shows the first step once the scene is ready, unless the guide has gone past it.
+function Guide.Start()
+    if GuideManager.current ~= 1 then return end
+
+    local scene = Scenes.current
+    Task.Run(function()
+        Task.WaitUntil(Scenes.IsReady)
+        if Scenes.current == scene then GuideManager:DoGuide() end
+    end)
+end
+
+return Guide

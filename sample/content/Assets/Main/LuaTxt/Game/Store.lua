@@ -1,0 +1,58 @@
+-- The scripts' end of the platform's store. Its answers come to one callback, which a start of the scripts has to set again. On
+-- the desktop the store is simulated: its orders cost nothing, and no server would honour one. The sample grants nothing for an
+-- order, and consumes it at once.
+
+local Dialog = require "UI.Dialog"
+local Locale = require "Common.Locale"
+local rapidjson = require "rapidjson"
+
+local Store = {
+    --- The products by their store id, with the key of their name.
+    products = {
+        {id = "sample.banner", name = "store.banner"},
+        {id = "sample.horn", name = "store.horn"},
+    },
+}
+
+local CONSUMED = 1
+
+local sdk = CS.GameEntry.Sdk
+local productNames = {}
+for _, product in ipairs(Store.products) do productNames[product.id] = product.name end
+
+local function consume(order)
+    local request = order.request and rapidjson.decode(order.request) or {}
+    sdk:ConsumeProduct(order.orderId, CONSUMED)
+    return productNames[request.productId]
+end
+
+local answers = {
+    onGooglePayInitResult = function()
+        sdk:SendDataToNative("Pay_queryPurchase", "")
+    end,
+    onPurchaseCallback = function(order)
+        local name = consume(order)
+        print("Bought " .. tostring(name))
+        Dialog.Tip(Locale.Text("store.bought", Locale.Text(name or "store")))
+    end,
+    -- Orders that were paid for but not yet consumed, as when the game ended between the two.
+    onPurchaseQueried = function(report)
+        for _, order in ipairs(report.orders or {}) do consume(order) end
+    end,
+}
+
+--- Hears the store, and asks it for the orders that are still open.
+function Store.Init()
+    sdk:SetPayMangerCallback(function(name, payload)
+        local answer = answers[name]
+        local ok, decoded = pcall(rapidjson.decode, payload or "")
+        if answer and ok then answer(decoded) end
+    end)
+    sdk:DoInitGooglePay()
+end
+
+function Store.Buy(productId)
+    sdk:Pay(rapidjson.encode({productId = productId}))
+end
+
+return Store

@@ -1,0 +1,20 @@
+-- A window of the store's products, each with a button that buys it.
+
+local Locale = require "Common.Locale"
+local Store = require "Game.Store"
+local UI = require "UI.UI"
+
+local StoreWindow = {size = {420, 136}}
+
+local ROW_HEIGHT, GAP = 44, 8
+
+function StoreWindow.Open(body)
+    UI.Label(body, {"top", 0, 0, 420, 28}, Locale.Text("store.simulated"), {size = 14, color = UI.colors.gold})
+    for index, product in ipairs(Store.products) do
+        local top = -28 - GAP - (index - 1) * (ROW_HEIGHT + GAP)
+        UI.Label(body, {"topLeft", 0, top, 280, ROW_HEIGHT}, Locale.Text(product.name), {size = 18, align = "MiddleLeft"})
+        UI.Button(body, {"topRight", 0, top, 120, ROW_HEIGHT}, Locale.Text("store.buy"), function() Store.Buy(product.id) end)
+    end
+end
+
+return StoreWindow
