@@ -19,6 +19,13 @@ local STEPS = {
 
 local GuideManager = {current = 1}
 
+--- Hears what the testing tools start, as ("guide", id) or ("event", id); the widgets' page shows it.
+Guide.onRun = nil
+
+local function tell(kind, id)
+    if Guide.onRun then Guide.onRun(kind, id) end
+end
+
 DataCenter = DataCenter or {}
 DataCenter.GuideManager = GuideManager
 
@@ -28,6 +35,7 @@ end
 
 --- Shows the hint of the current step.
 function GuideManager:DoGuide()
+    tell("guide", self.current)
     local step = STEPS[self.current]
     if not step then return end
 
@@ -51,7 +59,10 @@ function GuideManager:GetGuideTemplateParam(name)
 end
 
 DataCenter.Vq_EventSystem = {
-    DoEventGM = function(_, eventId) print("Scripted event " .. eventId) end,
+    DoEventGM = function(_, eventId)
+        print("Scripted event " .. eventId)
+        tell("event", eventId)
+    end,
 }
 
 --- Shows the first step once the scene is ready, unless the guide has gone past it.

@@ -2,7 +2,7 @@
 
 local Assets = require "Common.Assets"
 local Events = require "Common.Events"
-local Guide = require "Widgets.Guide"
+local Guide = require "Game.Guide"
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
 local Task = require "Common.Task"
@@ -231,7 +231,10 @@ local function guideGM(card)
     local gm = UI.Add(card, CS.GuideGM)
     gm._guideId, gm.eventId = 7, 12
     local heard = UI.Label(card, {"top", 0, -10, CARD_WIDTH - 44, 36}, "", {size = 16, color = UI.colors.text})
-    Guide.onRun = function(kind, id) heard.Text = string.format("%s %d", kind, id) end
+    Guide.onRun = function(kind, id)
+        heard.Text = string.format("%s %d", kind, id)
+        Kit.Report("The guide runs %s %d", kind, id)
+    end
     Kit.OnClose(function() Guide.onRun = nil end)
     UI.Button(card, {"bottomLeft", 10, 20, 170, 44}, "SetGuideId", function() gm:SetGuideId() end)
     UI.Button(card, {"bottomRight", -10, 20, 170, 44}, "DoEventId", function() gm:DoEventId() end)
