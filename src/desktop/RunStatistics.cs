@@ -5,9 +5,9 @@ using System.Runtime.InteropServices;
 namespace Keystone.Desktop;
 
 /// <summary>
-/// What --stats prints at the quit: how long the program took from its entry to the scripts' first frame; over the second half of the frames,
-/// when the scene has long been ready, the frame rate, the processor time and the main thread's allocation; and the peak resident
-/// memory. The last frame is left out, since it may be the one that takes the screenshot.
+/// What --stats prints at the quit: how long the program took from its entry to the scripts' first frame; over the second half of the
+/// frames, when the scene has long been ready, the frame rate, the processor time and the main thread's allocation; and the peak
+/// resident memory. The last frame is left out, since it may be the one that takes the screenshot.
 /// </summary>
 /// <remarks>
 /// The processor time is what tells on a shared machine: the main thread's bounds the frame rate, and the whole process's, with the
@@ -15,11 +15,13 @@ namespace Keystone.Desktop;
 /// </remarks>
 internal sealed partial class RunStatistics(int frames)
 {
+    // Linux's CLOCK_PROCESS_CPUTIME_ID and CLOCK_THREAD_CPUTIME_ID.
     private const int ProcessClock = 2;
     private const int ThreadClock = 3;
 
     private const string MemoryStatus = "/proc/self/status";
     private const string PeakResident = "VmHWM:";
+
     // At 50 frames a second, a frame this long has lost its turn.
     private const double LongFrame = 0.03;
 
