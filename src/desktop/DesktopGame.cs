@@ -30,12 +30,18 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         {
             RenderPipeline.FrameDrawn += CaptureLastFrame;
             FirstScene.Load();
+            var statistics = options is { Stats: true, Frames: { } frames } ? new RunStatistics(frames) : null;
             while (!IsOver)
+            {
                 Engine.RunFrame();
+                statistics?.FrameEnded();
+            }
 
             // Running out of frames is a quit like any other.
             Application.Quit();
             SaveScreenshot();
+            if (statistics != null)
+                Console.WriteLine(statistics.Report());
         }
         finally
         {
