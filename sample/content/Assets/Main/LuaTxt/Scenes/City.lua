@@ -1,4 +1,5 @@
--- A village under fog: a walker whose room opens for him, a hero who follows the viewer, and a marker that a click moves.
+-- A village under fog: a walker whose room opens for him and who now and then dashes in a trail of afterimages, a hero who
+-- follows the viewer, and a marker that a click moves.
 
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
@@ -11,6 +12,9 @@ local City = {}
 local HOUSES = {{17, 31}, {23, 33}, {33, 31}, {16, 19}, {38, 24}, {42, 34}, {9, 27}, {29, 41}, {18, 41}}
 local DISTRICTS = {{12, 12, 24, 23}, {34, 14, 14, 26}, {4, 14, 10, 22}, {10, 33, 30, 14}}
 local MARKER_TILES, BLOCK = 2, 2.5
+local DASH_SECONDS, DASH_GHOSTS, GHOST_SPACING = 4, 3, 0.15
+
+local walkerEvents, dashClock
 
 local function liftFog(stage)
     local fog = Assets.Spawn("Art/Scenes/Fog", stage.root)
@@ -33,6 +37,9 @@ local function addWalker(stage)
     Field.Add(walker, CS.Kiln.SphereCollider)
     Field.Add(walker, CS.CitySpaceManTrigger)
     Field.Patrol(walker, {{x = 24, z = 16}, {x = 24, z = 25}, {x = 22, z = 26}, {x = 20, z = 16}}, 0, 3)
+    -- A walker's clips call OnGhost; this one has no clips, so the scene calls it on their behalf.
+    walkerEvents, dashClock = Field.Add(walker, CS.CitySpaceManAnimationListener), 0
+    Field.Add(walker, CS.GhostEffect)
 end
 
 local function blockedTiles(x, z)
@@ -70,6 +77,15 @@ function City.Enter(stage)
     addWalker(stage)
     addMarker(stage)
     liftFog(stage)
+end
+
+function City.Update(deltaTime)
+    local before = dashClock
+    dashClock = (dashClock + deltaTime) % DASH_SECONDS
+    for i = 1, DASH_GHOSTS do
+        local at = i * GHOST_SPACING
+        if before < at and dashClock >= at then walkerEvents:OnGhost() end
+    end
 end
 
 function City.Exit()
