@@ -23,8 +23,8 @@ internal static class SkyArt
 
     // The fire's shader colours it by height, and wants no more than its shape.
     private static Model Flame() =>
-        new Model().Peak(Color.White, Model.Ring(default, 0.16f, 5), Vector3.Up * 0.7f)
-            .Peak(Color.White.Shade(0.7f), Model.Ring(Vector3.Up * 0.05f, 0.1f, 5), Vector3.Up * 0.55f);
+        new Model().Peak(Color.White, Model.Ring(default, 0.2f, 5), Vector3.Up * 0.9f)
+            .Peak(Color.White.Shade(0.7f), Model.Ring(Vector3.Up * 0.05f, 0.12f, 5), Vector3.Up * 0.65f);
 
     // White where it covers: the decal's material gives the colour.
     private static Picture Ring()

@@ -2,7 +2,7 @@
 @shader "Vantor/Fire"
 @property _Height float 1
 @queue Transparent
-@blend SrcAlpha One
+@blend One OneMinusSrcAlpha
 @zwrite off
 @cull off
 #include "kiln/common.glsl"
@@ -27,6 +27,8 @@ void main()
 @fragment
 void main()
 {
-    vec3 heat = mix(vec3(1.0, 0.85, 0.35), vec3(1.0, 0.25, 0.05), v_up) * v_color;
-    fragColor = vec4(heat * (1.5 - 0.5 * _Timeline), 1.0 - v_up * v_up);
+    // Added light, but it also hides a little of what lies behind, so that it stays orange against a bright sky.
+    vec3 heat = mix(vec3(1.0, 0.6, 0.18), vec3(0.85, 0.18, 0.03), v_up) * v_color;
+    float cover = 1.0 - v_up * v_up;
+    fragColor = vec4(heat * cover * (1.5 - 0.5 * _Timeline), cover * 0.6);
 }
