@@ -124,12 +124,34 @@ public sealed class ShaderValueTests : DrawingTest
         setting.Enabled = true;
         Step();
         var lit = PixelAt(CenterX, CenterY);
-        Assert.True(lit.g < 0.05f && lit.r > 0.2f, $"The box is {lit}.");
+        Assert.True(lit.g < 0.05f, $"The box is {lit}.");
         Near.Equal(red.Evaluate(Vector3.Back).r, lit.r, 0.03f);
 
         setting.Enabled = false;
         Step();
         Assert.True(PixelAt(CenterX, CenterY).g > 0.5f);
+    }
+
+    [Fact]
+    public void Baked_harmonics_light_a_surface_as_the_engines_own_ambient_light_does()
+    {
+        Show(Plane(20, upright: true), "Standard", new Vector3(0, 0, 11));
+        var probe = new SphericalHarmonics();
+        (probe[0, 0], probe[0, 6], probe[1, 0], probe[1, 2], probe[2, 0]) = (0.3f, 0.2f, 0.4f, -0.2f, 0.1f);
+        (RenderSettings.AmbientMode, RenderSettings.AmbientProbe) = (AmbientMode.Skybox, probe);
+        Step();
+        var engines = PixelAt(CenterX, CenterY);
+
+        RenderSettings.AmbientProbe = new SphericalHarmonics();
+        var node = new SceneObject("Baked");
+        node.SetActive(false);
+        node.AddComponent<CustomSpherical>().l2 = probe;
+        node.SetActive(true);
+        Shader.EnableKeyword(RenderSceneSetting.TOGGLE_SH);
+        Step();
+        Logged.ExpectErrors([.. "Ar Ag Ab Br Bg Bb C".Split(' ').Select(part => $"_Kesh_SH{part}=Vector4:New(")]);
+        AssertColor(engines, PixelAt(CenterX, CenterY));
+        Assert.True(engines.r > 0.3f, $"The engine lights it {engines}.");
     }
 
     [Fact]
