@@ -173,15 +173,16 @@ public class ListTests : WidgetTest
     public void Scrolling_allocates_nothing()
     {
         Infinity(grid: true).SetItemCount(10_000);
+        Infinity(grid: false).SetItemCount(10_000);
         Rows(10_000);
         Feed(200);
-        var contents = Root.GetComponentsInChildren<ScrollRect>().Select(scroll => scroll.Content!).ToArray();
+        var scrolls = Root.GetComponentsInChildren<ScrollRect>();
         void ThereAndBack()
         {
             for (var frame = 0; frame < 100; frame++)
             {
-                foreach (var content in contents)
-                    content.AnchoredPosition += new Vector2(0, frame < 50 ? 15 : -15);
+                foreach (var scroll in scrolls)
+                    scroll.Content!.AnchoredPosition += (frame < 50 ? 15 : -15) * (scroll.Vertical ? Vector2.Up : Vector2.Left);
 
                 Step();
             }

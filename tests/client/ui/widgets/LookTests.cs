@@ -131,6 +131,27 @@ public class LookTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(false, 0.5f, 0.5f, 1f, 1f, 1f, 1f)]
+    [InlineData(true, 1f, 1f, 2f, 3f, 3f, 3f)]
+    public void A_touched_object_shrinks_and_comes_back_to_its_rest_scale(
+        bool useRecordScale, float pressedX, float pressedY, float pressedZ, float restX, float restY, float restZ)
+    {
+        var touched = Add<Mirelight.TouchObjectAnim>();
+        (touched.Transform.LocalScale, touched.useRecordScale, touched.useScale) = (Vector3.One * 2, useRecordScale, Vector3.One * 3);
+        touched.ShowClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(Vector3.One * 2, touched.Transform.LocalScale);
+
+        DefaultNewButtonCurve.defaultButtonCurve = new UIButtonCurve { m_PressedScale = new Vector3(0.5f, 0.5f, 1) };
+        touched.ShowClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(new Vector3(pressedX, pressedY, pressedZ), touched.Transform.LocalScale);
+        touched.HideClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(new Vector3(restX, restY, restZ), touched.Transform.LocalScale);
+    }
+
+    [Theory]
     [InlineData(2, "click")]
     [InlineData(40, "long")]
     public void A_long_press_is_no_click(int frames, string expected)
