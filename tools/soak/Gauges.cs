@@ -26,7 +26,8 @@ internal readonly record struct Reading(int Frame, long ManagedBytes, long LuaKi
 
 /// <summary>
 /// Readings taken through a run, and whether any of them grew after the warm-up. What a scene holds differs from scene to scene, so
-/// the peaks of the two halves after the warm-up are compared, each figure with room for what churns without leaking.
+/// the peaks of the two halves after the warm-up are compared, each figure with room for what churns without leaking: pools that
+/// come and go, and content bundles, which stay open from the first time that they are needed.
 /// </summary>
 internal sealed class Gauges(int warmUpFrames)
 {
@@ -37,13 +38,13 @@ internal sealed class Gauges(int warmUpFrames)
         new("managed memory", reading => reading.ManagedBytes / 1024.0 / 1024.0, "MB", Slack: 16, Share: 0.10),
         new("Lua memory", reading => reading.LuaKilobytes / 1024.0, "MB", Slack: 2, Share: 0.10),
         new("GL objects", reading => reading.GlObjects, "", Slack: 32, Share: 0.05),
-        new("open files", reading => reading.OpenFiles, "", Slack: 8, Share: 0),
+        new("open files", reading => reading.OpenFiles, "", Slack: 16, Share: 0),
         new("threads", reading => reading.Threads, "", Slack: 6, Share: 0),
     ];
 
-    public IReadOnlyList<Reading> Readings => _readings;
-
     public void Add(Reading reading) => _readings.Add(reading);
+
+    public static string Describe(Reading reading) => string.Join(", ", All.Select(gauge => $"{gauge.Name} {gauge.Format(gauge.Read(reading))}"));
 
     /// <summary>Each gauge's peak in the warm-up and in the two halves after it.</summary>
     public IEnumerable<(Gauge Gauge, double WarmUp, double Early, double Late)> Peaks()

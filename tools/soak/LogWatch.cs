@@ -42,6 +42,12 @@ internal sealed partial class LogWatch : IDisposable
             yield return line;
     }
 
+    public void Flush()
+    {
+        lock (_writing)
+            _file.Flush();
+    }
+
     public void Dispose()
     {
         EngineLog.MessageReceived -= Receive;

@@ -36,6 +36,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
     private static readonly (Kind[] Causes, string Text)[] Consequences =
     [
         ([Kind.DropConnection, Kind.RestartServers], "Connection closed by server"),
+        ([Kind.DropConnection, Kind.RestartServers], "General exception on SendCallback: Broken pipe"),
     ];
 
     private readonly Dictionary<Kind, int> _lastAt = [];
@@ -75,10 +76,11 @@ internal sealed class Mischief(Random random, ServerRack servers)
         }
 
         var next = _dealt.Dequeue();
-        Do(next, frame);
-        _done[next]++;
+        // Noted first: what it makes the client log may come on another thread before it returns.
         lock (_lastAt)
             _lastAt[next] = frame;
+        Do(next, frame);
+        _done[next]++;
         _nextAt = frame + random.Next(ShortestGap, LongestGap);
     }
 

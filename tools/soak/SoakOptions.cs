@@ -22,7 +22,7 @@ internal sealed record SoakOptions
           --content DIR       the content server's folder
           --world FILE        the sample's cities and routes, for the game server
           --data DIR          the persistent data folder (default: a new temporary one)
-          --log FILE          where the client's log goes (default: soak.log in the data folder)
+          --log FILE          where the client's log goes, and a picture of the first slow frame (default: soak.log)
           --help              show this
         """;
 
@@ -45,6 +45,8 @@ internal sealed record SoakOptions
     public string? DataFolder { get; init; }
 
     public string? LogFile { get; init; }
+
+    public string LogPath => LogFile ?? "soak.log";
 
     public int WarmUpFrames => WarmUp ?? Frames / 4;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Keystone.Desktop;
 using Kiln;
+using Kiln.Rendering;
 
 namespace Keystone.Soak;
 
@@ -32,6 +33,7 @@ internal sealed class SoakRun(SoakOptions options)
     private int _progressFrame;
     private TimeSpan _progressTime;
     private int _readyCount;
+    private string? _slowPicture;
 
     /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
     public IReadOnlyList<string> Play()
@@ -42,10 +44,14 @@ internal sealed class SoakRun(SoakOptions options)
             using var servers = new ServerRack(options);
             var random = new Random(options.Seed);
             (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next())), new Mischief(random, servers), new(options.WarmUpFrames));
-            using var log = _log = new LogWatch(options.LogFile ?? Path.Join(data, "soak.log"), error => _mischief.Explains(error, Time.FrameCount));
+            using var log = _log = new LogWatch(options.LogPath, error => _mischief.Explains(error, Time.FrameCount));
             servers.Start();
 
-            using (_watchdog = new Watchdog(Patience, () => _log.Recent))
+            using (_watchdog = new Watchdog(Patience, () =>
+            {
+                _log.Flush();
+                return _log.Recent;
+            }))
             using (var game = new DesktopGame(new LaunchOptions { FixedStep = true, Frames = options.Frames, Size = options.Size, DataFolder = data }))
             {
                 _frameBegan = _clock.Elapsed;
@@ -67,17 +73,33 @@ internal sealed class SoakRun(SoakOptions options)
     {
         var frame = Time.FrameCount;
         var now = _clock.Elapsed;
+
+        // The engine's modules exist only once it has started.
+        if (frame == 1)
+            RenderPipeline.FrameDrawn += PictureSlowFrame;
+
         _watchdog.Beat(frame);
         TimeFrame(frame, now);
         FollowGame(frame, now);
+        _log.Flush();
 
         _player.Step(Input.Feed, options.Size);
         _mischief.Step(frame, _isReady);
         if (frame % ReadingEvery == 0)
-            _gauges.Add(Reading.Take(frame));
+            Read(frame);
 
         // The readings take time that no frame of the game did.
         _frameBegan = _clock.Elapsed;
+    }
+
+    private void Read(int frame)
+    {
+        var reading = Reading.Take(frame);
+        _gauges.Add(reading);
+
+        // A long run tells how it is going ten times.
+        if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
+            Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}");
     }
 
     private void TimeFrame(int frame, TimeSpan now)
@@ -86,7 +108,20 @@ internal sealed class SoakRun(SoakOptions options)
         if (took > _slowest)
             (_slowest, _slowestFrame) = (took, frame);
         if (took > SlowestFrame)
+        {
             Fail($"frame {frame} took {took.TotalSeconds:0.0} s");
+            _slowPicture ??= Path.ChangeExtension(options.LogPath, $"frame-{frame + 1}.png");
+        }
+    }
+
+    // What was on the screen tells most about a slow frame, so the one after the first is kept beside the log.
+    private void PictureSlowFrame()
+    {
+        if (_slowPicture is not { } path || File.Exists(path))
+            return;
+
+        File.WriteAllBytes(path, Graphics.CaptureScreen().EncodeToPng());
+        Console.Error.WriteLine($"soak: the frame after the slow one is in {path}");
     }
 
     private void FollowGame(int frame, TimeSpan now)
@@ -137,7 +172,7 @@ internal sealed class SoakRun(SoakOptions options)
         var frames = Time.FrameCount;
         var done = _mischief.Done;
         Console.WriteLine($"""
-            Soak of {frames} frames with seed {options.Seed}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
+            Soak of {frames} frames with seed {options.Seed} on {Engine.Options.Graphics.Name}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
               {_player.Gestures} gestures; {done[Mischief.Kind.SwitchScene]} scene switches, {done[Mischief.Kind.Reload]} reloads, {done[Mischief.Kind.DropConnection]} dropped connections, {restarts} server restarts, {done[Mischief.Kind.FailDownloads]} failed downloads; ready to play {_readyCount} times
               scenes opened: {string.Join(", ", _scenesOpened.Order())}
             """);
