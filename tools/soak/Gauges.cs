@@ -3,7 +3,8 @@ using Kiln;
 namespace Keystone.Soak;
 
 /// <summary>What the process holds at one moment, each after a full collection so that only what is live counts.</summary>
-internal readonly record struct Reading(int Frame, long ManagedBytes, long LuaKilobytes, int GlObjects, int OpenFiles, int Threads)
+internal readonly record struct Reading(
+    int Frame, long ManagedBytes, long LuaKilobytes, int GlObjects, int OpenFiles, int Threads, long ResidentBytes = 0)
 {
     public static Reading Take(int frame)
     {
@@ -18,7 +19,8 @@ internal readonly record struct Reading(int Frame, long ManagedBytes, long LuaKi
             lua?.Memroy ?? 0,
             Engine.Options.Graphics.Resources.Count,
             CountEntries("/proc/self/fd"),
-            CountEntries("/proc/self/task"));
+            CountEntries("/proc/self/task"),
+            Environment.WorkingSet);
     }
 
     private static int CountEntries(string folder) => Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : 0;
@@ -40,6 +42,9 @@ internal sealed class Gauges(int warmUpFrames)
         new("GL objects", reading => reading.GlObjects, "", Slack: 32, Share: 0.05),
         new("open files", reading => reading.OpenFiles, "", Slack: 16, Share: 0),
         new("threads", reading => reading.Threads, "", Slack: 6, Share: 0),
+
+        // Shown, not judged: the driver's share of it comes and goes with what is drawn.
+        new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: double.PositiveInfinity, Share: 0),
     ];
 
     public void Add(Reading reading) => _readings.Add(reading);

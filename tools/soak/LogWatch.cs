@@ -4,7 +4,7 @@ using Kiln;
 
 namespace Keystone.Soak;
 
-/// <summary>Writes the client's log to a file, and picks out of it what the soak must know: errors, and how far the game has got.</summary>
+/// <summary>Writes the client's log to a file, each line after its frame, and picks out of it what the soak must know: errors, and how far the game has got.</summary>
 internal sealed partial class LogWatch : IDisposable
 {
     private const int KeptLines = 40;
@@ -60,7 +60,7 @@ internal sealed partial class LogWatch : IDisposable
         var line = type == LogType.Log ? message : $"[{type}] {message}";
         lock (_writing)
         {
-            _file.WriteLine(line);
+            _file.WriteLine($"{Time.FrameCount,7} {line}");
             if (type is not (LogType.Log or LogType.Warning) && stackTrace != "")
                 _file.WriteLine(stackTrace.TrimEnd());
         }
