@@ -78,7 +78,7 @@ internal sealed class SoakRun(SoakOptions options)
         if (frame == 1)
             RenderPipeline.FrameDrawn += PictureSlowFrame;
 
-        _watchdog.Beat(frame);
+        _watchdog.Beat($"the soak's work after frame {frame}");
         TimeFrame(frame, now);
         FollowGame(frame, now);
         _log.Flush();
@@ -90,6 +90,7 @@ internal sealed class SoakRun(SoakOptions options)
 
         // The readings take time that no frame of the game did.
         _frameBegan = _clock.Elapsed;
+        _watchdog.Beat($"frame {frame + 1}");
     }
 
     private void Read(int frame)

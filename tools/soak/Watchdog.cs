@@ -8,7 +8,7 @@ internal sealed class Watchdog : IDisposable
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _stopped = new();
     private long _lastBeat = Environment.TickCount64;
-    private int _frame;
+    private string _doing = "the first frame";
 
     public Watchdog(TimeSpan patience, Func<string> describe)
     {
@@ -19,9 +19,10 @@ internal sealed class Watchdog : IDisposable
 
     public const int HangExitCode = 3;
 
-    public void Beat(int frame)
+    /// <summary>Starts the clock again on what the main thread does next.</summary>
+    public void Beat(string doing)
     {
-        Volatile.Write(ref _frame, frame);
+        Volatile.Write(ref _doing, doing);
         Interlocked.Exchange(ref _lastBeat, Environment.TickCount64);
     }
 
@@ -41,7 +42,7 @@ internal sealed class Watchdog : IDisposable
                 continue;
 
             Console.Error.WriteLine(
-                $"soak: FAILED, hung: frame {Volatile.Read(ref _frame) + 1} has run for over {_patience.TotalSeconds:0} s.\n{_describe()}");
+                $"soak: FAILED, hung: {Volatile.Read(ref _doing)} has run for over {_patience.TotalSeconds:0} s.\n{_describe()}");
             Environment.Exit(HangExitCode);
         }
     }
