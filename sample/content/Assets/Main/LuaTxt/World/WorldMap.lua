@@ -38,9 +38,13 @@ local function glideTo(point)
     world:AutoLookat(point, world.Zoom, GLIDE_SECONDS)
 end
 
+-- A tile in floats crosses from the client without a box, and the rounding is near enough to tell the map's edge.
 local function keepCameraOnMap()
-    local tile = Tiles.WorldToTile(stage.swivel:GetCameraTargetPos())
-    if not Tiles.IsInMap(tile.x, tile.y) then stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(tile))) end
+    local target = stage.swivel:GetCameraTargetPos()
+    local tile = Tiles.WorldToTileFloat(target)
+    if not Tiles.IsInMap(math.floor(tile.x + 0.5), math.floor(tile.y + 0.5)) then
+        stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(Tiles.WorldToTile(target))))
+    end
 end
 
 local function afterCameraMoved()
