@@ -19,6 +19,7 @@ local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
 local stage, scene, world, pressedOnUI
+local ground, groundPieces, groundQuad = nil, {}, nil
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -104,6 +105,20 @@ local function openScene()
     scene.InitDone = true
 end
 
+-- The whole map's ground lies under the streamed blocks and beyond them. Its pieces are kept here, so that a frame only draws.
+local function openGround()
+    ground, groundPieces, groundQuad = CS.WzTerrain(scene), {}, nil
+    ground:InitAsset(function()
+        local pieces = ground.RenderDataList
+        for i = 0, pieces.Count - 1 do groundPieces[i + 1] = pieces[i] end
+        groundQuad = ground.QuadMesh
+    end)
+end
+
+local function drawGround()
+    for i = 1, #groundPieces do groundPieces[i]:OnDraw(groundQuad) end
+end
+
 -- The scenery's description loads in the background, and a view that was made without it stays bare.
 local function waitForScenery()
     local objects = CS.System.Collections.Generic["List<WorldSceneDesc.ObjectDesc>"]()
@@ -118,6 +133,7 @@ end
 function WorldMap.Enter(newStage)
     stage = newStage
     openScene()
+    openGround()
     waitForScenery()
 
     local overview = Network.Ask("world.enter")
@@ -137,6 +153,7 @@ function WorldMap.Enter(newStage)
 end
 
 function WorldMap.Update()
+    drawGround()
     Marches.Update()
     Territories.Update()
 end
@@ -150,6 +167,8 @@ function WorldMap.Exit()
     world.lodManager:UnInit()
     -- At the quit the client has already emptied the pools that the terrain would go back to.
     if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
+    if ground then ground:CleanAsset() end
+    ground, groundPieces, groundQuad = nil, {}, nil
     scene:Destroy()
     CS.SceneManager.World = nil
     afterUpdate = {}
