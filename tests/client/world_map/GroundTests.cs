@@ -60,12 +60,13 @@ public sealed class GroundTests : OpenWorldTest
     }
 
     [Fact]
-    public void The_default_level_draws_the_one_low_piece()
+    public void The_default_level_draws_the_one_low_piece_without_allocating()
     {
         var ground = Load(level: null);
 
         Assert.Single(ground.RenderDataList);
         Draw(ground);
+        Assert.Equal(0, BytesAllocatedBy(() => Draw(ground)));
         AssertColor(Color.Red, ColorAtWorldX(-30));
         AssertColor(Color.Red, ColorAtWorldX(30));
     }
