@@ -197,7 +197,8 @@ public class LookTests : WidgetTest
             StepSeconds(0.5);
         }
 
-        Assert.True(first.IsDestroyed && blur.GetComponent<RawImage>()!.Material.IsKeywordEnabled("_Layer_3"));
+        var shown = blur.GetComponent<RawImage>()!.Material;
+        Assert.Equal((true, true, false), (first.IsDestroyed, shown.IsKeywordEnabled("_Layer_3"), shown.IsKeywordEnabled("_Layer_1")));
     }
 
     [Fact]
