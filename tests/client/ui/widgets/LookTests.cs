@@ -68,15 +68,19 @@ public class LookTests : WidgetTest
     }
 
     [Fact]
-    public void A_button_is_gray_while_it_is_not_interactable()
+    public void A_button_is_gray_while_it_is_not_interactable_and_swaps_its_sprite()
     {
         var image = With<Image>(Node(Root, 10, 10));
         var (button, gray) = (With<NewButton>(image), new Material(image.Material) { Name = "SpriteGray" });
+        var disabled = Sprite.Create(Texture2D.White, new Rect(0, 0, 1, 1), Vector2.Zero);
         (button.TargetGraphic, button.m_GrayMaterial, button.m_UseGrayMaterial) = (image, gray, true);
+        (button.Transition, button.SpriteState) = (Selectable.TransitionKind.SpriteSwap, new SpriteState { DisabledSprite = disabled });
         button.Interactable = false;
         Assert.Same(gray, image.Material);
+        Assert.Same(disabled, image.OverrideSprite);
         button.Interactable = true;
         Assert.Same(image.DefaultMaterial, image.Material);
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]
@@ -197,7 +201,8 @@ public class LookTests : WidgetTest
             StepSeconds(0.5);
         }
 
-        Assert.True(first.IsDestroyed && blur.GetComponent<RawImage>()!.Material.IsKeywordEnabled("_Layer_3"));
+        var shown = blur.GetComponent<RawImage>()!.Material;
+        Assert.Equal((true, true, false), (first.IsDestroyed, shown.IsKeywordEnabled("_Layer_3"), shown.IsKeywordEnabled("_Layer_1")));
     }
 
     [Fact]
