@@ -11,6 +11,7 @@ local Tables = {
     worldcity_color = {colorSet("6FA8FF", "2F66C4", 45), colorSet("FF8270", "C23A2A", -45), colorSet("C48CFF", "7A45BA", 45)},
     building = {
         [401000] = {tiles = 1, scan = 1, model = "Mill", name = "building.mill"},
+        [401001] = {building_action = "6;3"},
         [418000] = {tiles = 1, scan = 1, model = "Tower", name = "building.tower"},
     },
     alliance_res_build = {{res_size = 1, level = 4, model = "Mine", name = "building.mine"}},

@@ -1,5 +1,5 @@
--- The buildings around the player's city: a mill that is built over and over, a tower that shoots at a shielded mine, and a preview
--- with which more towers are placed.
+-- The buildings around the player's city: a mill that is built, boxed, opened and set to work over and over, a tower that shoots
+-- at a shielded mine, and a preview with which more towers are placed.
 
 local Assets = require "Common.Assets"
 local Cities = require "World.Cities"
@@ -19,11 +19,11 @@ local Host = HostsideCallLuaInterface
 local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
 local ATTACK_ALLIANCE_CITY = 25
-local BUILD_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 1.5, 4
+local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 4, 14, 1.5, 4
 local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
-local scene, root, previews, records, standing, tasks
+local scene, root, previews, records, standing, own, tasks
 
 DataCenter = DataCenter or {}
 DataCenter.GuideManager = DataCenter.GuideManager or {GetGuideType = function() return 0 end}
@@ -62,7 +62,9 @@ local function addOwn(buildId, index, direction)
     records[index] = buildId
     local param = CS.WorldBuilding.Param()
     param.buildUuid, param.buildSceneType = index, "City"
-    return spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
+    local building = spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
+    own[#own + 1] = building
+    return building
 end
 
 local function addMine(index)
@@ -74,11 +76,19 @@ local function addMine(index)
     return mine
 end
 
+-- The mill grows, waits in a box that then opens, works in its level's rhythm, and folds up again.
 local function keepBuilding(mill)
     local grow = mill:GetComponent(typeof(CS.BuildingGrowEffect))
     while true do
         mill:DoGuideStartShow(BUILD_SECONDS)
-        Task.Wait(BUILD_SECONDS + 5)
+        Task.Wait(BUILD_SECONDS + 1)
+        mill:ChangeToBox()
+        Task.Wait(BOXED_SECONDS)
+        mill:refeshDate()
+        mill:DoBuildPlaceAnim()
+        Task.Wait(1)
+        mill:PlayAnim("working")
+        Task.Wait(WORKING_SECONDS)
         Task.Wait(mill:DoFoldUpAnim() + FOLDED_SECONDS)
         grow.isHiding = false
     end
@@ -124,7 +134,7 @@ local function onBuildPressed(caption)
 end
 
 function Buildings.Open(newScene, stage)
-    scene, root, records, standing = newScene, stage.root, {}, {}
+    scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
 
@@ -135,6 +145,11 @@ function Buildings.Open(newScene, stage)
 
     local _, caption
     _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
+end
+
+--- Runs the buildings' rhythms of work and rest.
+function Buildings.Update(deltaTime)
+    for _, building in ipairs(own or {}) do building:CSUpdate(deltaTime) end
 end
 
 --- Moves the preview, if there is one, to a point on the ground.
@@ -149,7 +164,7 @@ function Buildings.Close()
     Sights.Close()
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
-    scene, root, previews, records, standing, tasks = nil, nil, nil, nil, nil, nil
+    scene, root, previews, records, standing, own, tasks = nil, nil, nil, nil, nil, nil, nil
 end
 
 return Buildings

@@ -132,8 +132,9 @@ function WorldMap.Enter(newStage)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 
-function WorldMap.Update()
+function WorldMap.Update(deltaTime)
     Marches.Update()
+    Buildings.Update(deltaTime)
     Territories.Update()
 end
 
