@@ -16,5 +16,8 @@ return {
         {name = "chat", title = "chat", module = "Chat.ChatWindow"},
         {name = "texts", title = "texts", module = "Widgets.TextPage"},
         {name = "weather", title = "weather", module = "Sky.WeatherWindow"},
+        {name = "UIPlaceBuildWorld", module = "World.PlaceWindow"},
+        {name = "UIPlaceWorldBuild", module = "World.PlaceWindow"},
+        {name = "UIMoveCity", module = "World.PlaceWindow"},
     },
 }

@@ -6,6 +6,7 @@ local Cities = require "World.Cities"
 local Events = require "Common.Events"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
+local PlaceWindow = require "World.PlaceWindow"
 local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
 local Task = require "Common.Task"
@@ -23,11 +24,12 @@ local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12
 local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
-local scene, root, previews, records, standing, own, tasks
+local scene, root, previews, records, standing, own, tasks, mine, home
 
 DataCenter = DataCenter or {}
 DataCenter.GuideManager = DataCenter.GuideManager or {GetGuideType = function() return 0 end}
 
+function Host.GetMainPos() return Tiles.IndexToTilePos(home) end
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
 function Host.GetWorldBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
@@ -47,6 +49,10 @@ end
 function Host.IsCanPutDownByWorldBuild(_, index)
     return (records[index] or Cities.At(Tiles.IndexToTilePos(index))) and 0 or 1
 end
+
+Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
+Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
+Host.GetBuildMainVecByModelCenter = Host.GetWorldBuildMainVecByModelCenter
 
 local function spawn(path, class, param, row, camp, direction)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
@@ -114,37 +120,53 @@ Events.On(CS.EventId.UICreateFakePlaceBuild, function() print("Placing a tower")
 
 local function preview()
     return previews.preCreateBuild and previews.preCreateBuild.city
+        or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- The first press shows the preview, and the second builds there or gives up.
-local function onBuildPressed(caption)
-    local building = preview()
-    caption.Text = Locale.Text(building and "building.new" or "building.confirm")
-    if not building then
-        previews:UICreateBuilding(TOWER, 0, scene:TilePosToIndex(scene.CurTilePos), "Build", nil)
-        return
+-- A preview starts on the tile under the camera, and the client opens its window.
+local function startPreview(create, buildId, placeType)
+    if preview() then return end
+    create(previews, buildId, 0, scene:TilePosToIndex(scene.CurTilePos), placeType, nil)
+end
+
+local function onConfirmed(placing, index)
+    if not placing.isAlliance then
+        addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
+        print("Building a tower on tile " .. index)
+    elseif placing.isMove then
+        records[mine.index], records[index], mine.index = nil, MINE, index
+        mine.building.TilePos = Tiles.IndexToTilePos(index)
+        print("Moved the mine to tile " .. index)
+    else
+        addMine(index)
+        print("Placed a mine on tile " .. index)
     end
-
-    local index = scene:TilePosToIndex(building.TilePos)
-    previews:UIDestroyRreCreateBuild()
-    if Host.IsCanPutDownByWorldBuild(TOWER, index) == 0 then return end
-
-    addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
-    print("Building a tower on tile " .. index)
 end
 
-function Buildings.Open(newScene, stage)
-    scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
+--- `homeIndex` is the tile of the player's city.
+function Buildings.Open(newScene, stage, homeIndex)
+    scene, root, records, standing, own, home = newScene, stage.root, {}, {}, {}, homeIndex
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
 
-    local sites = Landmarks.sites
-    local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING), addMine(sites[4])
-    tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine) end)}
-    Sights.Open(root, sites, tower, mine)
+    PlaceWindow.Use(previews, onConfirmed)
 
-    local _, caption
-    _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
+    local sites = Landmarks.sites
+    local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
+    mine = {building = addMine(sites[4]), index = sites[4]}
+    tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
+    Sights.Open(root, sites, tower, mine.building)
+
+    local buttons = {
+        {"building.new", previews.UICreateBuilding, TOWER, "Build"},
+        {"building.newMine", previews.UICreateAllianceBuilding, MINE, "Build"},
+        {"building.moveMine", previews.UICreateAllianceBuilding, MINE, "MoveCity"},
+    }
+    for i, button in ipairs(buttons) do
+        local text, create, buildId, placeType = table.unpack(button)
+        local onPressed = function() startPreview(create, buildId, placeType) end
+        UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed)
+    end
 end
 
 --- Runs the buildings' rhythms of work and rest.
@@ -162,9 +184,11 @@ function Buildings.Close()
 
     for _, task in ipairs(tasks) do Task.Cancel(task) end
     Sights.Close()
+    PlaceWindow.Use(nil)
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
-    scene, root, previews, records, standing, own, tasks = nil, nil, nil, nil, nil, nil, nil
+    previews:UIDestroyRreCreateAllianceBuild()
+    scene, root, previews, records, standing, own, tasks, mine, home = nil, nil, nil, nil, nil, nil, nil, nil, nil
 end
 
 return Buildings

@@ -123,7 +123,7 @@ function WorldMap.Enter(newStage)
     Marches.Open(stage.root, overview.marches)
     WorldHud.Open(stage.ui, {name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo})
     Territories.Open(scene, stage.root, overview.home)
-    Buildings.Open(scene, stage)
+    Buildings.Open(scene, stage, overview.home)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
