@@ -86,6 +86,8 @@ local function openScene()
     world = WorldTable.New(stage)
     world.selection = Assets.Spawn("Prefabs/World/Selection", stage.root)
     world.touchRing = Assets.Spawn("Prefabs/World/TouchRing", stage.root):GetComponent(typeof(CS.WorldTouchEffect))
+    -- From afar the zones are outlined; the zone manager finds the outliner on the camera when it is made.
+    world.outliner = stage.camera.SceneObject:AddComponent(typeof(CS.Kiln.Outliner))
     scene = stage.root.SceneObject:AddComponent(typeof(CS.WorldScene))
     scene:SetLuaTable(world, 0, MAP_TILES, MAP_TILES, BLOCK_TILES, TILE_SIZE)
     scene:SetWorldSize(MAP_TILES)
@@ -148,6 +150,7 @@ function WorldMap.Exit()
     -- At the quit the client has already emptied the pools that the terrain would go back to.
     if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
     scene:Destroy()
+    CS.Kiln.EngineObject.Destroy(world.outliner)
     CS.SceneManager.World = nil
     afterUpdate = {}
 end
