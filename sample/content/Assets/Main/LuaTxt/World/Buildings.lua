@@ -174,9 +174,14 @@ function Buildings.Update(deltaTime)
     for _, building in ipairs(own or {}) do building:CSUpdate(deltaTime) end
 end
 
---- Moves the preview, if there is one, to a point on the ground.
+--- Moves the preview, if there is one, to a point on the ground; else the player's building there, if any, answers the touch.
 function Buildings.OnGroundClicked(point)
-    if preview() then preview():Drag(point) end
+    if preview() then return preview():Drag(point) end
+
+    local index = scene:WorldToTileIndex(point)
+    for _, building in ipairs(own) do
+        if scene:TilePosToIndex(building.TilePos) == index then building:DoBuildClickAnim() end
+    end
 end
 
 function Buildings.Close()
