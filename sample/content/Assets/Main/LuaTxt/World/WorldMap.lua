@@ -93,6 +93,8 @@ local function openScene()
     world = WorldTable.New(stage)
     world.selection = Assets.Spawn("Prefabs/World/Selection", stage.root)
     world.touchRing = Assets.Spawn("Prefabs/World/TouchRing", stage.root):GetComponent(typeof(CS.WorldTouchEffect))
+    -- From afar the zones are outlined; the zone manager finds the outliner on the camera when it is made.
+    world.outliner = stage.camera.SceneObject:AddComponent(typeof(CS.Kiln.Outliner))
     scene = stage.root.SceneObject:AddComponent(typeof(CS.WorldScene))
     scene:SetLuaTable(world, 0, MAP_TILES, MAP_TILES, BLOCK_TILES, TILE_SIZE)
     scene:SetWorldSize(MAP_TILES)
@@ -159,9 +161,10 @@ function WorldMap.Enter(newStage)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 
-function WorldMap.Update()
+function WorldMap.Update(deltaTime)
     drawGround()
     Marches.Update()
+    Buildings.Update(deltaTime)
     Territories.Update()
 end
 
@@ -177,6 +180,7 @@ function WorldMap.Exit()
     if ground then ground:CleanAsset() end
     ground, groundPieces, groundQuad = nil, {}, nil
     scene:Destroy()
+    CS.Kiln.EngineObject.Destroy(world.outliner)
     CS.SceneManager.World = nil
     afterUpdate = {}
 end
