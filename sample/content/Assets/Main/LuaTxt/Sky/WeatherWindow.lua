@@ -68,6 +68,7 @@ local SECTIONS = {
         template("frost", "Frost", true, snapshot), {fade[1], fade[2]},
         feature("depth", "DepthOfField"), template("radial", "Rush"),
         feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab), template("haze", "Haze", false, gaussian),
+        template("tint", "Tint", false, Sky.SetTinted),
     },
     {
         key = "quality", quality("low", 1), quality("middle", 2), quality("high", 3),
@@ -111,6 +112,7 @@ function WeatherWindow.Close()
     snapshot(false)
     grab(false)
     gaussian(false)
+    Sky.SetTinted(false)
 end
 
 return WeatherWindow
