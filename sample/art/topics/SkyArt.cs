@@ -18,7 +18,7 @@ internal static class SkyArt
         art.WriteModel("Art/Sky/Pole", new Model().Cylinder(Wood, Vector3.Zero, 0.05f, 1.6f, sides: 6).Cylinder(Rock, Vector3.Up * 1.6f, 0.1f, 0.12f, 6, 0.14f));
         art.Write("Art/Sky/Flame.mesh", Flame().ToMesh().ToBytes());
         art.Write("Art/Sky/ring.png", Ring(), new { mipMaps = true });
-        art.Write("Art/Sky/sunbeams.png", Sunbeams());
+        art.Write("Prefabs/Effects/sunbeams.png", Sunbeams());
         art.Write("Art/Sky/Ground.mesh", new Model().Face(Color.White, new(-3, 0, 3), new(3, 0, 3), new(3, 0, -3), new(-3, 0, -3)).ToMesh().ToBytes());
     }
 
