@@ -2,7 +2,7 @@ using static Keystone.SampleArt.Palette;
 
 namespace Keystone.SampleArt;
 
-/// <summary>The clouds, the valley from which the sky is seen, and what stands in it: a torch and a ring on the grass.</summary>
+/// <summary>The clouds, the valley from which the sky is seen, what stands in it (a torch and a ring on the grass), and sunbeams.</summary>
 internal static class SkyArt
 {
     private const int CloudSize = 128;
@@ -18,6 +18,7 @@ internal static class SkyArt
         art.WriteModel("Art/Sky/Pole", new Model().Cylinder(Wood, Vector3.Zero, 0.05f, 1.6f, sides: 6).Cylinder(Rock, Vector3.Up * 1.6f, 0.1f, 0.12f, 6, 0.14f));
         art.Write("Art/Sky/Flame.mesh", Flame().ToMesh().ToBytes());
         art.Write("Art/Sky/ring.png", Ring(), new { mipMaps = true });
+        art.Write("Prefabs/Effects/sunbeams.png", Sunbeams());
         art.Write("Art/Sky/Ground.mesh", new Model().Face(Color.White, new(-3, 0, 3), new(3, 0, 3), new(3, 0, -3), new(-3, 0, -3)).ToMesh().ToBytes());
     }
 
@@ -38,6 +39,18 @@ internal static class SkyArt
         }
 
         return ring;
+    }
+
+    // A wash of light for the screen tint: rays that fan out from a top corner and fade on their way down.
+    private static Picture Sunbeams()
+    {
+        const float Size = 96;
+        return new Picture((int)Size, (int)Size).Fill((x, y) =>
+        {
+            float reach = Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y) / (Size * 1.3f));
+            float ray = 0.55f + 0.45f * MathF.Cos(MathF.Atan2(y, x) * 22);
+            return new Color(1, 1, 1, reach * reach * ray);
+        });
     }
 
     private static float Billow(float x, float y, int cells) => Noise.Smooth(x * cells / CloudSize, y * cells / CloudSize, cells, cells);

@@ -5,6 +5,7 @@ local Sky = {
     FROM_ABOVE = 0, IN_THE_RAIN = 1, TOWARDS_HORIZON = 2,
     isRaining = false,
     isClockRunning = false,
+    isTinted = false,
 }
 
 local Kiln = CS.Kiln
@@ -32,7 +33,13 @@ end
 local function applyQuality()
     local level, camera = Sky.GetQuality(), Kiln.Camera.Main
     Kiln.Rendering.RenderPipeline.Asset.RenderScale = level == LOW and 0.7 or 1
-    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH, level == HIGH and "Fxaa" or "None"
+    -- The screen tint is a post effect, so it brings post-processing with it at any level.
+    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH or Sky.isTinted, level == HIGH and "Fxaa" or "None"
+end
+
+function Sky.SetTinted(isTinted)
+    Sky.isTinted = isTinted
+    applyQuality()
 end
 
 --- 1 is low and 3 high. The terrain follows when the world is next opened.
