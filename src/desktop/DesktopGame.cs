@@ -19,7 +19,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 
     private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 
-    public void Run()
+    /// <summary>Runs to the quit, calling <paramref name="betweenFrames"/> after each frame.</summary>
+    public void Run(Action? betweenFrames = null)
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
         Own(DesktopActivity.Install());
@@ -30,12 +31,19 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         {
             RenderPipeline.FrameDrawn += CaptureLastFrame;
             FirstScene.Load();
+            var statistics = options is { Stats: true, Frames: { } frames } ? new RunStatistics(frames) : null;
             while (!IsOver)
+            {
                 Engine.RunFrame();
+                statistics?.FrameEnded();
+                betweenFrames?.Invoke();
+            }
 
             // Running out of frames is a quit like any other.
             Application.Quit();
             SaveScreenshot();
+            if (statistics != null)
+                Console.WriteLine(statistics.Report());
         }
         finally
         {

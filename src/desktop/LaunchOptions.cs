@@ -13,6 +13,9 @@ internal sealed record LaunchOptions
           --fixed-step        every frame advances all clocks by 20 ms, and nothing waits
           --frames N          quit after N frames
           --screenshot FILE   write the last frame as a PNG; this works without a display too
+          --stats             at the quit, print the time to the scripts' first frame, the frame rate and the
+                              processor time over the second half of the frames, and the peak resident memory;
+                              needs --frames
           --size WxH          the window's size (default 1280x720)
           --data DIR          the persistent data folder (default: keystone under the XDG data home)
           --config FILE       JSON settings: server addresses, keys, package name, debug build, built-in content;
@@ -32,6 +35,8 @@ internal sealed record LaunchOptions
     public int? Frames { get; init; }
 
     public string? Screenshot { get; init; }
+
+    public bool Stats { get; init; }
 
     public Vector2Int Size { get; init; } = HeadlessWindow.DefaultSize;
 
@@ -54,6 +59,7 @@ internal sealed record LaunchOptions
                 "--fixed-step" => options with { FixedStep = true },
                 "--frames" => options with { Frames = ParseFrames(ValueOf(name)) },
                 "--screenshot" => options with { Screenshot = ValueOf(name) },
+                "--stats" => options with { Stats = true },
                 "--size" => options with { Size = ParseSize(ValueOf(name)) },
                 "--data" => options with { DataFolder = ValueOf(name) },
                 "--config" => options with { ConfigFile = ValueOf(name) },
@@ -62,9 +68,12 @@ internal sealed record LaunchOptions
             };
         }
 
-        return options is { Headless: true, Screenshot: not null }
-            ? throw new UsageException("--screenshot needs a window, and --headless has none.")
-            : options;
+        return options switch
+        {
+            { Headless: true, Screenshot: not null } => throw new UsageException("--screenshot needs a window, and --headless has none."),
+            { Stats: true, Frames: null } => throw new UsageException("--stats needs --frames, to know which half of the run to measure."),
+            _ => options,
+        };
 
         string ValueOf(string option) => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
             ? value

@@ -8,8 +8,12 @@ internal static class Program
     private const int DeviceFailure = 1;
     private const int BadUsage = 2;
 
+    /// <summary>When the program itself began, after the runtime's own start.</summary>
+    public static DateTime Started { get; private set; }
+
     private static int Main(string[] arguments)
     {
+        Started = DateTime.UtcNow;
         try
         {
             var options = LaunchOptions.Parse(arguments);

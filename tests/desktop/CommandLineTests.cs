@@ -15,6 +15,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frames -3", "", "whole number above 0")]
     [InlineData("--size 1280", "", "a width and a height")]
     [InlineData("--headless --screenshot a.png", "", "needs a window")]
+    [InlineData("--headless --stats", "", "--stats needs --frames")]
     [InlineData("--config absent.json", "", "cannot be read")]
     [InlineData("--config settings.json", "{ \"DebugBuild\": 3 }", "DebugBuild")]
     [InlineData("--config settings.json", "{ \"PackageNmae\": \"a\" }", "PackageNmae")]
@@ -23,7 +24,7 @@ public sealed class CommandLineTests : IDisposable
     public void A_bad_start_is_one_line_and_a_failing_exit_code(string arguments, string settings, string complaint)
     {
         _folder.Write("settings.json", settings);
-        var (exitCode, errors) = Run(arguments);
+        var (exitCode, errors, _) = Run(arguments);
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains(complaint, Assert.Single(errors));
@@ -37,17 +38,33 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(Directory.Exists(_folder.PathOf("data/cache")));
     }
 
-    private (int ExitCode, string[] Errors) Run(string arguments)
+    [Fact]
+    public void Statistics_measure_the_second_half_of_the_frames_but_the_last()
+    {
+        var (exitCode, _, output) = Run("--headless --fixed-step --frames 40 --stats");
+
+        Assert.Equal(0, exitCode);
+
+        // Without packed content no script runs, and the frames measured are the 21st to the 39th.
+        Assert.Contains("The scripts ran no frame.", output);
+        Assert.Contains(output, line => line.StartsWith("The last 19 frames: ", StringComparison.Ordinal));
+        Assert.Contains(output, line => line.StartsWith("Processor time a frame: ", StringComparison.Ordinal));
+        Assert.Contains(output, line => line.StartsWith("Peak resident memory: ", StringComparison.Ordinal) && line.EndsWith(" kB"));
+    }
+
+    private (int ExitCode, string[] Errors, string[] Output) Run(string arguments)
     {
         string[] command = [typeof(DesktopGame).Assembly.Location, "--data", "data", .. arguments.Split(' ')];
         using var game = Process.Start(new ProcessStartInfo("dotnet", command)
         {
             WorkingDirectory = _folder.Root,
             RedirectStandardError = true,
+            RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null },
         })!;
+        var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         game.WaitForExit();
-        return (game.ExitCode, errors);
+        return (game.ExitCode, errors, output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class TarnManager
     /// <summary>Whether "GameMain.Start()" has returned without error in this interpreter.</summary>
     public bool HasGameStart { get; private set; }
 
+    /// <summary>When the scripts' "Update" was first called, by the wall clock; null until then.</summary>
+    internal DateTime? FirstFrameAt { get; private set; }
+
     /// <summary>Two upper-case hexadecimal digits and a blank for each byte.</summary>
     public static string ToHexStr(byte[] bytes) => string.Concat(bytes.Select(value => $"{value:X2} "));
 
@@ -58,6 +61,9 @@ public sealed partial class TarnManager
             m_lastTimePerSecondUpdate = Time.RealTime;
             m_LuaEnv.Tick();
         }
+
+        if (luaUpdate != null)
+            FirstFrameAt ??= DateTime.UtcNow;
 
         LuaUpdater.Run(luaUpdate);
     }

@@ -106,6 +106,31 @@ public sealed class SceneComponentTests : ClientTest
         Assert.True(volume.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Afterimages_take_the_preloaded_ghost_shader_and_fade_out(bool isPreloaded)
+    {
+        var ghostShader = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "shaders", "Effects", "Ghost.shader"));
+        AddContent("Assets/Main/Shaders/Ghost.shader", isPreloaded ? ghostShader : ghostShader.Replace("Character_Ghost", "Other"));
+
+        StartClient();
+        GameEntry.Shader.Initialize();
+        StepUntil(GameEntry.Shader.IsInitDone, holdClock: true);
+        Add<Camera>();
+        var body = Primitives.Create(PrimitiveType.Cube);
+        body.Transform.Position = new Vector3(0, 0, 5);
+        var ghost = body.AddComponent<GhostEffect>();
+        Step();
+        var bare = Graphics.DrawCount;
+
+        ghost.Ghost();
+        StepSeconds(1.4);
+        Assert.Equal((isPreloaded, bare + (isPreloaded ? 1 : 0)), (ghost.Enabled, Graphics.DrawCount));
+        StepSeconds(0.2);
+        Assert.Equal(bare, Graphics.DrawCount);
+    }
+
     [Fact]
     public void The_blur_stays_on_until_the_last_panel_closes()
     {

@@ -88,8 +88,9 @@ function WeatherWindow.Open(body)
     lamps = {}
     local top = 0
     for _, section in ipairs(SECTIONS) do
-        UI.Label(body, {"topLeft", 0, -top, WeatherWindow.size[1], HEADING}, Locale.Text("sky." .. section.key),
+        local heading = UI.Label(body, {"topLeft", 0, -top, WeatherWindow.size[1], HEADING}, Locale.Text("sky." .. section.key),
             {size = 14, color = UI.colors.muted, align = "MiddleLeft"})
+        Assets.Spawn("Prefabs/Effects/Flow", heading.Transform)
         for i, switch in ipairs(section) do
             local x, y = (i - 1) % COLUMNS * (WIDTH + GAP), top + HEADING + (i - 1) // COLUMNS * (HEIGHT + GAP)
             addSwitch(body, {"topLeft", x, -y, WIDTH, HEIGHT}, switch)

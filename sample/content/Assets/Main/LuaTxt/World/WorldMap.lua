@@ -20,6 +20,7 @@ local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
 local stage, scene, world, pressedOnUI, homeTile
+local ground, groundPieces, groundQuad = nil, {}, nil
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -40,9 +41,13 @@ local function glideTo(point)
     world:AutoLookat(point, world.Zoom, GLIDE_SECONDS)
 end
 
+-- A tile in floats crosses from the client without a box, and the rounding is near enough to tell the map's edge.
 local function keepCameraOnMap()
-    local tile = Tiles.WorldToTile(stage.swivel:GetCameraTargetPos())
-    if not Tiles.IsInMap(tile.x, tile.y) then stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(tile))) end
+    local target = stage.swivel:GetCameraTargetPos()
+    local tile = Tiles.WorldToTileFloat(target)
+    if not Tiles.IsInMap(math.floor(tile.x + 0.5), math.floor(tile.y + 0.5)) then
+        stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(Tiles.WorldToTile(target))))
+    end
 end
 
 local function afterCameraMoved()
@@ -102,6 +107,20 @@ local function openScene()
     scene.InitDone = true
 end
 
+-- The whole map's ground lies under the streamed blocks and beyond them. Its pieces are kept here, so that a frame only draws.
+local function openGround()
+    ground, groundPieces, groundQuad = CS.WzTerrain(scene), {}, nil
+    ground:InitAsset(function()
+        local pieces = ground.RenderDataList
+        for i = 0, pieces.Count - 1 do groundPieces[i + 1] = pieces[i] end
+        groundQuad = ground.QuadMesh
+    end)
+end
+
+local function drawGround()
+    for i = 1, #groundPieces do groundPieces[i]:OnDraw(groundQuad) end
+end
+
 -- The scenery's description loads in the background, and a view that was made without it stays bare.
 local function waitForScenery()
     local objects = CS.System.Collections.Generic["List<WorldSceneDesc.ObjectDesc>"]()
@@ -116,6 +135,7 @@ end
 function WorldMap.Enter(newStage)
     stage = newStage
     openScene()
+    openGround()
     waitForScenery()
 
     local overview = Network.Ask("world.enter")
@@ -140,6 +160,7 @@ function WorldMap.Enter(newStage)
 end
 
 function WorldMap.Update()
+    drawGround()
     Marches.Update()
     Territories.Update()
 end
@@ -153,6 +174,8 @@ function WorldMap.Exit()
     world.lodManager:UnInit()
     -- At the quit the client has already emptied the pools that the terrain would go back to.
     if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
+    if ground then ground:CleanAsset() end
+    ground, groundPieces, groundQuad = nil, {}, nil
     scene:Destroy()
     CS.SceneManager.World = nil
     afterUpdate = {}
