@@ -17,7 +17,7 @@ local function eachFrame(step)
     local task = Task.Run(function()
         while true do
             step()
-            coroutine.yield()
+            Task.NextFrame()
         end
     end)
     Kit.OnClose(function() Task.Cancel(task) end)

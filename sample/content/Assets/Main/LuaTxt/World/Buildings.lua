@@ -7,6 +7,7 @@ local Events = require "Common.Events"
 local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local PlaceWindow = require "World.PlaceWindow"
 local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
@@ -161,7 +162,8 @@ function Buildings.Open(newScene, stage)
     for i, button in ipairs(buttons) do
         local text, create, buildId, placeType = table.unpack(button)
         local onPressed = function() startPreview(create, buildId, placeType) end
-        UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed)
+        -- The HUD has been mirrored already, so each button is mirrored as it is made.
+        Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end
     Guide.Start()
 end
