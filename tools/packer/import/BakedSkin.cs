@@ -9,7 +9,8 @@ namespace Keystone.Packer;
 
 /// <summary>
 /// A skin's poses, sampled into a picture. A texel holds the four bytes of one float, a bone is the twelve floats of its matrix's first
-/// three rows, a frame is its bones in order, and a clip is its frames.
+/// three rows, a frame is its bones in order, and a clip is its frames. The picture loads as a texture of floats, a quarter as wide, in
+/// which each row of a bone's matrix is one texel.
 /// </summary>
 internal sealed class BakedSkin
 {
@@ -21,6 +22,9 @@ internal sealed class BakedSkin
     private readonly List<float> _texels = [];
     private readonly JsonArray _clips = [];
     private readonly List<Matrix4x4[]> _frames = [];
+
+    /// <summary>The settings of the picture, which is read texel by texel and never changes.</summary>
+    public const string PictureSettings = """{ "format": "RgbaFloat", "filter": "Point", "wrap": "Clamp", "readable": false }""";
 
     public BakedSkin(Skin skin) => (_joints, _bindPoses) = ([.. skin.Joints], ModelGeometry.BindPosesOf(skin));
 
