@@ -136,6 +136,9 @@ public sealed class SkinningTests : DrawingTest
         var posed = Draw(reference);
         var skinned = Draw(squad.SceneObject);
 
+        // 21 bones of 12 floats; 16 frames of the march and 20 of the cheer fill 36 rows of 256; every vertex follows one bone.
+        var layout = squad.GetComponent<MeshRenderer>()!.SharedMaterials[1]!.GetVector("_GPUSKin_TextureSize");
+        Assert.Equal(new Vector4(256, 36, 252, 1), layout);
         Assert.True(posed.Count(pixel => pixel == Cover.Model) > 2000 && posed.Count(pixel => pixel == Cover.Shadow) > 2000);
         Assert.True(Differences(atRest, posed) > 200, "The pose hardly moves the squad.");
         Assert.True(Differences(posed, skinned) <= 12, $"{Differences(posed, skinned)} pixels differ from the pose in the clip.");
@@ -149,6 +152,14 @@ public sealed class SkinningTests : DrawingTest
         }
 
         static int Differences(Cover[] one, Cover[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
+    }
+
+    [Fact]
+    public void The_bones_that_move_a_vertex_are_packed_first()
+    {
+        BoneWeight[] weights = [new(3, 5, 7, 9, new Vector4(0, 0.25f, 0, 0.75f)), new(2, 4, 0, 0, new Vector4(1, 0, 0, 0))];
+        var packed = BakedSkin.PackWeights(new MeshData { Vertices = new MeshVertex[2], BoneWeights = weights });
+        Assert.Equal([new Vector4(5.125f, 9.375f, 0, 0), new Vector4(2.5f, 0, 0, 0)], packed.Select(vertex => vertex.Uv1));
     }
 
     /// <summary>The template of a model baked by the settings beside it, in white.</summary>

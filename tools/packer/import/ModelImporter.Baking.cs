@@ -47,7 +47,7 @@ internal sealed partial class ModelImporter
         var bones = Add($"{_stem}/bones.png", skin.ToPng());
         _assets[bones] = _assets[bones] with { Settings = BakedSkin.PictureSettings };
         string[] materials = [.. settings.Shaders.Index().SelectMany(shader => node.Mesh.Primitives.Select(primitive =>
-            AddMaterial(primitive.Material, new Skinning(shader.Item, shader.Index, bones, skin.Layout))))];
+            AddMaterial(primitive.Material, new Skinning(shader.Item, shader.Index, bones, skin.LayoutFor(baked.Vertices)))))];
 
         JsonArray components =
         [

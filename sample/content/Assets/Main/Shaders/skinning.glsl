@@ -1,10 +1,11 @@
 // Poses a vertex from a baked bone texture. A texel is four floats, and a bone the first three rows of its matrix.
-// Each number of a_uv1 is a bone's index plus half its weight.
+// Each number of a_uv1 is a bone's index plus half its weight, the bones that move the vertex first.
 #include "kiln/common.glsl"
 
 #ifdef VERTEX
 uniform sampler2D _GPUSKin_Matrix;
-uniform vec4 _GPUSKin_TextureSize; // width, height and the floats of a frame, as the baked picture has them: four floats a texel here
+// The width, the height and the floats of a frame, as the baked picture has them, four to a texel here; and the most bones of a vertex.
+uniform vec4 _GPUSKin_TextureSize;
 uniform vec4 _GPUSKin_ClipParams;  // the clip's first float, the frame
 
 vec4 boneRow(int at)
@@ -18,7 +19,10 @@ mat3x4 skinMatrix()
 {
     int frame = int(_GPUSKin_ClipParams.x + _GPUSKin_ClipParams.y * _GPUSKin_TextureSize.z) >> 2;
     mat3x4 sum = mat3x4(0.0);
-    for (int i = 0; i < 4; i++)
+
+    // The rasteriser in software looks up every bone that the loop reaches, whatever the weight.
+    int bones = int(_GPUSKin_TextureSize.w);
+    for (int i = 0; i < bones; i++)
     {
         float weight = fract(a_uv1[i]) * 2.0;
         int at = frame + int(a_uv1[i]) * 3;
