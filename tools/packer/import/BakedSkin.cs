@@ -23,8 +23,8 @@ internal sealed class BakedSkin
     private readonly JsonArray _clips = [];
     private readonly List<Matrix4x4[]> _frames = [];
 
-    /// <summary>The settings of the picture, which is read texel by texel and never changes.</summary>
-    public const string PictureSettings = """{ "format": "RgbaFloat", "filter": "Point", "wrap": "Clamp", "readable": false }""";
+    /// <summary>The settings of the picture, which is read texel by texel.</summary>
+    public const string PictureSettings = """{ "format": "RgbaFloat", "filter": "Point" }""";
 
     public BakedSkin(Skin skin) => (_joints, _bindPoses) = ([.. skin.Joints], ModelGeometry.BindPosesOf(skin));
 

@@ -14,21 +14,29 @@ vec4 boneRow(int at)
     return texelFetch(_GPUSKin_Matrix, ivec2(at % width, at / width), 0);
 }
 
+// Adds a bone's matrix, by its weight, from a number of a_uv1.
+void addBone(inout mat3x4 sum, int frame, float bone)
+{
+    int at = frame + int(bone) * 3;
+    sum += mat3x4(boneRow(at), boneRow(at + 1), boneRow(at + 2)) * (fract(bone) * 2.0);
+}
+
 // Multiply a row vector by it.
 mat3x4 skinMatrix()
 {
     int frame = int(_GPUSKin_ClipParams.x + _GPUSKin_ClipParams.y * _GPUSKin_TextureSize.z) >> 2;
-    mat3x4 sum = mat3x4(0.0);
-
-    // The rasteriser in software looks up every bone that the loop reaches, whatever the weight.
     int bones = int(_GPUSKin_TextureSize.w);
-    for (int i = 0; i < bones; i++)
-    {
-        float weight = fract(a_uv1[i]) * 2.0;
-        int at = frame + int(a_uv1[i]) * 3;
-        if (weight > 0.0)
-            sum += mat3x4(boneRow(at), boneRow(at + 1), boneRow(at + 2)) * weight;
-    }
+
+    // The rasteriser in software looks up every bone that it reaches, whatever the weight, so the draw passes over the bones that no
+    // vertex of the mesh has. A bone of weight 0 adds nothing.
+    mat3x4 sum = mat3x4(0.0);
+    addBone(sum, frame, a_uv1.x);
+    if (bones > 1)
+        addBone(sum, frame, a_uv1.y);
+    if (bones > 2)
+        addBone(sum, frame, a_uv1.z);
+    if (bones > 3)
+        addBone(sum, frame, a_uv1.w);
 
     return sum;
 }
