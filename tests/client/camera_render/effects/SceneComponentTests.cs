@@ -106,6 +106,25 @@ public sealed class SceneComponentTests : ClientTest
         Assert.True(volume.IsDestroyed);
     }
 
+    [Fact]
+    public void The_sample_storm_flickers_and_flashes_at_once_and_strikes_again_after_seven_seconds()
+    {
+        Spawn(File.ReadAllText(Path.Join(AppContext.BaseDirectory, "sample", "Lightning.prefab")));
+        StepSeconds(0.62);
+        var struck = StrikingVolumes();
+        Assert.Equal(["Flash", "Flicker"], struck.Keys.Order());
+        Assert.All(struck.Values, weight => Assert.InRange(weight, 0.05f, 1));
+
+        StepSeconds(1);
+        Assert.Empty(StrikingVolumes());
+
+        StepSeconds(6);
+        Assert.Equal(2, StrikingVolumes().Count);
+
+        static Dictionary<string, float> StrikingVolumes() => EngineObject.FindAllOfType<Volume>().ToDictionary(
+            volume => volume.Profile!.Name, volume => volume.Weight);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,5 +1,5 @@
 -- A castle seen from the ground, under the open sky. The view turns slowly, the soldiers cheer now and then, and a torch
--- sways on its way round a ring laid on the grass.
+-- sways on its way round a ring laid on the grass. A low mist drifts over the ground.
 
 local Assets = require "Common.Assets"
 local Sky = require "Sky.Sky"
@@ -29,6 +29,7 @@ function Outlook.Enter(stage)
     eye, squads, seconds = stage.camera.Transform, {}, 0
 
     place(stage.root, "Art/Sky/Valley", 0, 0, 0)
+    place(stage.root, "Prefabs/Effects/Mist", 0, 0, 0)
     place(stage.root, "Art/World/CastleBlue", -2, 2, 20)
     place(stage.root, "Art/Sky/Ring", RING.x, RING.z, 0)
     torch = place(stage.root, "Art/Sky/Torch", RING.x, RING.z, 0)

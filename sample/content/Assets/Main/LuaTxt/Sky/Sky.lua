@@ -5,7 +5,6 @@ local Sky = {
     FROM_ABOVE = 0, IN_THE_RAIN = 1, TOWARDS_HORIZON = 2,
     isRaining = false,
     isClockRunning = false,
-    isTinted = false,
 }
 
 local Kiln = CS.Kiln
@@ -14,6 +13,7 @@ local LOW, HIGH = 1, 3
 local SPLASH_CELL = 20
 
 local lighting, timeline, clouds, view, splashCell
+local postEffects = {}
 
 function HostsideCallLuaInterface.HideSunshine() clouds:SetFloat("_Cover", 0.95) end
 function HostsideCallLuaInterface.ShowSunshine() clouds:SetFloat("_Cover", 0.45) end
@@ -33,12 +33,12 @@ end
 local function applyQuality()
     local level, camera = Sky.GetQuality(), Kiln.Camera.Main
     Kiln.Rendering.RenderPipeline.Asset.RenderScale = level == LOW and 0.7 or 1
-    -- The screen tint is a post effect, so it brings post-processing with it at any level.
-    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH or Sky.isTinted, level == HIGH and "Fxaa" or "None"
+    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH or next(postEffects) ~= nil, level == HIGH and "Fxaa" or "None"
 end
 
-function Sky.SetTinted(isTinted)
-    Sky.isTinted = isTinted
+--- A post effect, such as the screen tint or a volume, brings post-processing with it at any level while it is on.
+function Sky.SetPostEffect(name, isOn)
+    postEffects[name] = isOn or nil
     applyQuality()
 end
 

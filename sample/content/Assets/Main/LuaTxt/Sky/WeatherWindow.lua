@@ -56,6 +56,10 @@ local function gaussian(on)
     Sky.SetFeature("GaussianBlur", on)
 end
 
+local function postEffect(name)
+    return function(on) Sky.SetPostEffect(name, on) end
+end
+
 local fade = template("fade", "Fade")
 
 -- A switch is {key, set(on), isOn()}; one without isOn is a plain button.
@@ -68,7 +72,7 @@ local SECTIONS = {
         template("frost", "Frost", true, snapshot), {fade[1], fade[2]},
         feature("depth", "DepthOfField"), template("radial", "Rush"),
         feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab), template("haze", "Haze", false, gaussian),
-        template("tint", "Tint", false, Sky.SetTinted),
+        template("tint", "Tint", false, postEffect("tint")), template("lightning", "Lightning", false, postEffect("lightning")),
     },
     {
         key = "quality", quality("low", 1), quality("middle", 2), quality("high", 3),
@@ -112,7 +116,8 @@ function WeatherWindow.Close()
     snapshot(false)
     grab(false)
     gaussian(false)
-    Sky.SetTinted(false)
+    Sky.SetPostEffect("tint", false)
+    Sky.SetPostEffect("lightning", false)
 end
 
 return WeatherWindow
