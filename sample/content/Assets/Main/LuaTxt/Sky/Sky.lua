@@ -17,6 +17,7 @@ local postEffects = {}
 
 function HostsideCallLuaInterface.HideSunshine() clouds:SetFloat("_Cover", 0.95) end
 function HostsideCallLuaInterface.ShowSunshine() clouds:SetFloat("_Cover", 0.45) end
+function HostsideCallLuaInterface.IsNight() return timeline:IsNight() end
 
 --- Switches a renderer feature of Prefabs/Effects/Pipeline.asset.
 function Sky.SetFeature(name, isActive)
@@ -71,8 +72,10 @@ function Sky.SetView(level)
     lighting:Init(Sky.isRaining and Sky.IN_THE_RAIN or view)
 end
 
+--- The world's decorations are told, so that they follow the night.
 function Sky.SetHour(hour)
     timeline:SetTime(hour)
+    CS.GameEntry.Event:Fire(CS.EventId.Vq_TimeOfDayChange)
 end
 
 function Sky.SetClockRunning(isRunning)

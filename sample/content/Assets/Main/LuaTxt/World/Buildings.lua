@@ -31,6 +31,22 @@ local scene, root, previews, records, standing, own, tasks, mine
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
 function Host.GetWorldBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
+function Host.GetWorldBuildModelCenterVec(index) return Tiles.TileIndexToWorld(index) end
+
+-- Every building covers its one tile, so a touch off the anchor never picks it.
+function Host.CheckIsInWorldBuildRange() return false end
+function Host.CheckIsInBuildRange() return false end
+function Host.GetAllianceBuildTileIndex(_, anchor) return {anchor} end
+function Host.GetBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
+
+--- What is built stays where it was built.
+function Host.CanMoveBuild() return false end
+
+--- No construction here waits on the server's clock.
+function Host.GetBuildStartTimeAndEndTime() return nil end
+
+--- The plates have no skins, so their names keep to the middle.
+function Host.GetTitleNameDeltaX() return 0 end
 
 function Host.GetLodTemplates()
     return {
@@ -47,6 +63,7 @@ end
 function Host.IsCanPutDownByWorldBuild(_, index)
     return (records[index] or Cities.At(Tiles.IndexToTilePos(index))) and 0 or 1
 end
+Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
 
 Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
 Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
