@@ -51,5 +51,8 @@ internal static class RegionFile
     public static T? Find<T>(Dictionary<int, T> regions, short[]? cells, int pointId) where T : class =>
         cells != null && (uint)pointId < (uint)cells.Length ? regions.GetValueOrDefault(cells[pointId]) : null;
 
+    /// <summary>The error of a file that ends early, which is as malformed as any other.</summary>
+    public static InvalidDataException EndsEarly(EndOfStreamException cut) => new("The region map is malformed: it ends early.", cut);
+
     private static InvalidDataException Malformed(string reason) => new($"The region map is malformed: {reason}.");
 }

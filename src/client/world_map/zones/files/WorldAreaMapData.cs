@@ -10,19 +10,26 @@ public sealed class WorldAreaMapData
     /// <summary>Reads a file. A malformed one raises an error and leaves what was read before it.</summary>
     public void Load(BinaryReader reader)
     {
-        areas.Clear();
-        width = reader.ReadInt32();
-        height = reader.ReadInt32();
-        scale = reader.ReadInt32();
-        for (var left = reader.ReadInt32(); left > 0; left--)
+        try
         {
-            var area = new EdenAreaInfo();
-            area.Load(reader);
-            RegionFile.Add(areas, area.GetAreaId(), area);
-        }
+            areas.Clear();
+            width = reader.ReadInt32();
+            height = reader.ReadInt32();
+            scale = reader.ReadInt32();
+            for (var left = reader.ReadInt32(); left > 0; left--)
+            {
+                var area = new EdenAreaInfo();
+                area.Load(reader);
+                RegionFile.Add(areas, area.GetAreaId(), area);
+            }
 
-        gridToArea = RegionFile.ReadEmptyCells(reader);
-        RegionFile.ReadRuns(reader, gridToArea, hasLongRuns: true);
+            gridToArea = RegionFile.ReadEmptyCells(reader);
+            RegionFile.ReadRuns(reader, gridToArea, hasLongRuns: true);
+        }
+        catch (EndOfStreamException cut)
+        {
+            throw RegionFile.EndsEarly(cut);
+        }
     }
 
     public EdenAreaInfo? GetAreaData(int zoneId) => areas.GetValueOrDefault(zoneId);

@@ -10,19 +10,26 @@ public sealed class WorldZoneMapData
     /// <summary>Reads a file. A malformed one raises an error and leaves what was read before it.</summary>
     public void Load(BinaryReader reader)
     {
-        zones.Clear();
-        width = reader.ReadInt32();
-        height = reader.ReadInt32();
-        scale = reader.ReadInt32();
-        for (var left = reader.ReadInt32(); left > 0; left--)
+        try
         {
-            var zone = new WorldZoneData();
-            zone.Load(reader);
-            RegionFile.Add(zones, zone.ZoneId, zone);
-        }
+            zones.Clear();
+            width = reader.ReadInt32();
+            height = reader.ReadInt32();
+            scale = reader.ReadInt32();
+            for (var left = reader.ReadInt32(); left > 0; left--)
+            {
+                var zone = new WorldZoneData();
+                zone.Load(reader);
+                RegionFile.Add(zones, zone.ZoneId, zone);
+            }
 
-        gridToZone = RegionFile.ReadEmptyCells(reader);
-        RegionFile.ReadRuns(reader, gridToZone, hasLongRuns: false);
+            gridToZone = RegionFile.ReadEmptyCells(reader);
+            RegionFile.ReadRuns(reader, gridToZone, hasLongRuns: false);
+        }
+        catch (EndOfStreamException cut)
+        {
+            throw RegionFile.EndsEarly(cut);
+        }
     }
 
     public WorldZoneData? GetZoneData(int zoneId) => zones.GetValueOrDefault(zoneId);
