@@ -107,6 +107,45 @@ public sealed class WorldVisualTests : OpenWorldTest
         Assert.False(shield.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_ripple_stops_the_shield_s_showing_where_it_is_and_the_shield_still_goes_after_three_seconds()
+    {
+        var shield = Spawn("""{ "components": [{ "$type": "SphereCollider", "isTrigger": true }, { "$type": "BaseGlassShield" }] }""")
+            .GetComponent<BaseGlassShield>()!;
+        var glass = shield._material = new Material(Shader.Find("Kiln/Unlit"));
+        shield.Hit();
+        StepSeconds(0.5);
+        var shown = glass.GetFloat("_Dissolve_Show");
+
+        Add<BoxCollider>().Transform.Position = new Vector3(0.25f, 0, 0);
+        StepSeconds(0.5);
+        Assert.Equal((shown, new Vector4(0.25f, 0, 0, 0)), (glass.GetFloat("_Dissolve_Show"), glass.GetVector("_World_Position")));
+        Near.Equal(0, glass.GetFloat("_kuosan_Speed"), 0.4f);
+        StepSeconds(0.6);
+        Assert.Equal(-3, glass.GetFloat("_kuosan_Speed"));
+
+        StepSeconds(1.9);
+        Near.Equal(0.6f, glass.GetFloat("_Dissolve_Delete"), 0.15f);
+        StepSeconds(0.6);
+        Assert.Equal((0f, false), (glass.GetFloat("_Dissolve_Delete"), shield.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_touch_ring_fades_in_over_a_fifth_of_a_second_and_starts_again_when_touched_again()
+    {
+        var ring = Add<WorldTouchEffect>();
+        var paint = (ring.renderer = ring.SceneObject.AddComponent<MeshRenderer>()).SharedMaterial = new Material(Shader.Find("Kiln/Unlit"));
+
+        ring.FadeIn();
+        StepSeconds(0.1);
+        Near.Equal(0.5f, paint.GetFloat("_Progress"), 0.15f);
+        ring.FadeIn();
+        Step();
+        Assert.InRange(paint.GetFloat("_Progress"), 0, 0.2f);
+        StepSeconds(0.3);
+        Assert.Equal(1, paint.GetFloat("_Progress"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
