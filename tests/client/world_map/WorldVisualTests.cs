@@ -134,7 +134,8 @@ public sealed class WorldVisualTests : OpenWorldTest
     public void A_touch_ring_fades_in_over_a_fifth_of_a_second_and_starts_again_when_touched_again()
     {
         var ring = Add<WorldTouchEffect>();
-        var paint = (ring.renderer = ring.SceneObject.AddComponent<MeshRenderer>()).SharedMaterial = new Material(Shader.Find("Kiln/Unlit"));
+        ring.renderer = ring.SceneObject.AddComponent<MeshRenderer>();
+        var paint = ring.renderer.SharedMaterial = new Material(Shader.Find("Kiln/Unlit"));
 
         ring.FadeIn();
         StepSeconds(0.1);
