@@ -143,8 +143,10 @@ public sealed class BuildingTests : OpenWorldTest
         var previews = new FakeModelManager(World);
         RunLua("model = 'Missing'");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
-        Await(() => previews.preCreateBuild == null);
-        AssertLogged("Missing.prefab");
+        RunLua("tables.alliance_res_build[8] = {model = 'Gone'}");
+        previews.UICreateAllianceBuilding(8, 9, 10011, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild == null && previews.preCreateAllianceBuild == null);
+        AssertLogged("Missing.prefab", "Gone.prefab");
 
         RunLua("model, guide = 'Mill', 4");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
