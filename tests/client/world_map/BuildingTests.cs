@@ -242,7 +242,8 @@ public sealed class BuildingTests : OpenWorldTest
         var building = StartOwn();
         var grow = building.GetComponent<BuildingGrowEffect>()!;
         Assert.Equal(0.7f, building.DoFoldUpAnim());
-        Assert.Equal(("Kiln/Unlit Transparent", 1f), (ModelOf(building).SharedMaterial!.Shader!.Name, ValuesOf(building).GetFloat("_Progress")));
+        Assert.Equal(
+            ("Kiln/Unlit Transparent", 1f), (ModelOf(building).SharedMaterial!.Shader!.Name, ValuesOf(building).GetFloat("_Progress")));
         Assert.True(grow.isHiding);
 
         var model = building.Transform.Find("ModelGo")!;
