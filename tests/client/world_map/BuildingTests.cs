@@ -114,6 +114,42 @@ public sealed class BuildingTests : OpenWorldTest
     }
 
     [Fact]
+    public void A_running_construction_takes_new_times_without_starting_again_and_the_main_building_reports_its_work()
+    {
+        var building = SpawnModel(Mill).GetComponent<WorldBuilding>()!;
+        var grow = building.GetComponent<BuildingGrowEffect>()!;
+        var now = GameEntry.Timer.GetServerTimeSeconds();
+
+        grow.StartBuild(1, GameDefines.BuildingTypes.FUN_BUILD_MAIN, now - 5, now + 5, 1, "");
+        Step();
+        Assert.True(grow.isWorking);
+        Near.Equal(0.5f, ValuesOf(building).GetFloat("_Progress"), 0.02f);
+
+        // Restarted, it would be half way again; carried on, it is a quarter of the way through the longer time.
+        grow.StartBuild(1, 100, now - 10, now + 10, 1, "");
+        Step();
+        Near.Equal(0.25f, ValuesOf(building).GetFloat("_Progress"), 0.02f);
+    }
+
+    [Fact]
+    public void An_announced_construction_lasts_ten_seconds_from_now_unless_timed_and_a_preview_drops_its_tile_s()
+    {
+        var builds = GameEntry.BuildAnimatorManager;
+        var now = GameEntry.Timer.GetServerTime();
+        builds.AddOneBuild(5, 0, 0);
+        Assert.InRange(builds.GetBuildingParam(5)!.startTime, now, now + 100);
+        Assert.Equal(10_000, builds.GetBuildingParam(5)!.endTime - builds.GetBuildingParam(5)!.startTime);
+        builds.AddOneBuild(5, 100, 200);
+        Assert.Equal((100L, 200L), (builds.GetBuildingParam(5)!.startTime, builds.GetBuildingParam(5)!.endTime));
+
+        builds.AddOneBuild(10011, 1, 2);
+        var previews = new FakeModelManager(World);
+        previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild!.city != null);
+        Assert.Equal((true, false), (builds.IsBuilding(5), builds.IsBuilding(10011)));
+    }
+
+    [Fact]
     public void A_preview_is_placed_dragged_confirmed_and_ended()
     {
         var previews = new FakeModelManager(World);
@@ -143,8 +179,10 @@ public sealed class BuildingTests : OpenWorldTest
         var previews = new FakeModelManager(World);
         RunLua("model = 'Missing'");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
-        Await(() => previews.preCreateBuild == null);
-        AssertLogged("Missing.prefab");
+        RunLua("tables.alliance_res_build[8] = {model = 'Gone'}");
+        previews.UICreateAllianceBuilding(8, 9, 10011, PlaceBuildType.Build);
+        Await(() => previews.preCreateBuild == null && previews.preCreateAllianceBuild == null);
+        AssertLogged("Missing.prefab", "Gone.prefab");
 
         RunLua("model, guide = 'Mill', 4");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);
@@ -204,7 +242,8 @@ public sealed class BuildingTests : OpenWorldTest
         var building = StartOwn();
         var grow = building.GetComponent<BuildingGrowEffect>()!;
         Assert.Equal(0.7f, building.DoFoldUpAnim());
-        Assert.Equal(("Kiln/Unlit Transparent", 1f), (ModelOf(building).SharedMaterial!.Shader!.Name, ValuesOf(building).GetFloat("_Progress")));
+        Assert.Equal(
+            ("Kiln/Unlit Transparent", 1f), (ModelOf(building).SharedMaterial!.Shader!.Name, ValuesOf(building).GetFloat("_Progress")));
         Assert.True(grow.isHiding);
 
         var model = building.Transform.Find("ModelGo")!;

@@ -39,12 +39,32 @@ public sealed class RegionFileTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
-    [Fact]
-    public void A_file_cut_anywhere_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_cut_anywhere_is_malformed_and_keeps_what_came_before(bool isAreaMap)
     {
-        var bytes = MapFile.Strips(1);
+        var bytes = MapFile.Strips(2, longRuns: isAreaMap);
         for (var length = 0; length < bytes.Length; length += 3)
-            Assert.True(Record.Exception(() => Load(bytes[..length])) is EndOfStreamException or InvalidDataException);
+        {
+            var reader = new BinaryReader(new MemoryStream(bytes[..length]));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var failure = Record.Exception(() =>
+            {
+                if (isAreaMap)
+                    new WorldAreaMapData().Load(reader);
+                else
+                    new WorldZoneMapData().Load(reader);
+            });
+
+            Assert.IsType<InvalidDataException>(failure);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        }
+
+        // Cut in the second record's sides: the first record stays.
+        var zones = new WorldZoneMapData();
+        Assert.Throws<InvalidDataException>(() => zones.Load(new BinaryReader(new MemoryStream(bytes[..103]))));
+        Assert.Equal([1], zones.zones.Keys);
     }
 
     private static WorldZoneMapData Load(byte[] bytes)

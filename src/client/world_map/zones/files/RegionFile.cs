@@ -3,6 +3,36 @@ internal static class RegionFile
 {
     private const int MaxCellCount = 1 << 26;
 
+    /// <summary>
+    /// Reads a whole map into its owner's fields, each as soon as it is read, so that a fault leaves what came before it. A file that
+    /// ends early is malformed like any other.
+    /// </summary>
+    public static void Read<T>(
+        BinaryReader reader, ref int width, ref int height, ref int scale, Dictionary<int, T> regions, ref short[]? cells,
+        Func<BinaryReader, (int Id, T Region)> readRegion, bool hasLongRuns)
+    {
+        regions.Clear();
+        try
+        {
+            width = reader.ReadInt32();
+            height = reader.ReadInt32();
+            scale = reader.ReadInt32();
+            for (var left = reader.ReadInt32(); left > 0; left--)
+            {
+                var (id, region) = readRegion(reader);
+                if (!regions.TryAdd(id, region))
+                    throw Malformed($"region {id} is listed twice");
+            }
+
+            cells = ReadEmptyCells(reader);
+            ReadRuns(reader, cells, hasLongRuns);
+        }
+        catch (EndOfStreamException cut)
+        {
+            throw new InvalidDataException("The region map is malformed: it ends early.", cut);
+        }
+    }
+
     /// <summary>Reads a counted list of 16-bit ids.</summary>
     public static List<T> ReadIds<T>(BinaryReader reader, Func<BinaryReader, T> readOne)
     {
@@ -17,14 +47,14 @@ internal static class RegionFile
         return ids;
     }
 
-    public static short[] ReadEmptyCells(BinaryReader reader)
+    private static short[] ReadEmptyCells(BinaryReader reader)
     {
         var count = reader.ReadInt32();
         return count is >= 0 and <= MaxCellCount ? new short[count] : throw Malformed($"it has {count} cells");
     }
 
     /// <summary>Paints the runs over the cells, in file order.</summary>
-    public static void ReadRuns(BinaryReader reader, short[] cells, bool hasLongRuns)
+    private static void ReadRuns(BinaryReader reader, short[] cells, bool hasLongRuns)
     {
         for (var left = reader.ReadInt32(); left > 0; left--)
         {
@@ -39,12 +69,6 @@ internal static class RegionFile
 
             cells.AsSpan(start, length).Fill(id);
         }
-    }
-
-    public static void Add<T>(Dictionary<int, T> regions, int id, T region)
-    {
-        if (!regions.TryAdd(id, region))
-            throw Malformed($"region {id} is listed twice");
     }
 
     /// <summary>The cells are looked up by the 1-based tile index as it stands.</summary>

@@ -8,24 +8,17 @@ public sealed class WorldAreaMapData
     public Dictionary<int, EdenAreaInfo> areas = new(256);
 
     /// <summary>Reads a file. A malformed one raises an error and leaves what was read before it.</summary>
-    public void Load(BinaryReader reader)
-    {
-        areas.Clear();
-        width = reader.ReadInt32();
-        height = reader.ReadInt32();
-        scale = reader.ReadInt32();
-        for (var left = reader.ReadInt32(); left > 0; left--)
-        {
-            var area = new EdenAreaInfo();
-            area.Load(reader);
-            RegionFile.Add(areas, area.GetAreaId(), area);
-        }
-
-        gridToArea = RegionFile.ReadEmptyCells(reader);
-        RegionFile.ReadRuns(reader, gridToArea, hasLongRuns: true);
-    }
+    public void Load(BinaryReader reader) =>
+        RegionFile.Read(reader, ref width, ref height, ref scale, areas, ref gridToArea, ReadRegion, hasLongRuns: true);
 
     public EdenAreaInfo? GetAreaData(int zoneId) => areas.GetValueOrDefault(zoneId);
 
     public EdenAreaInfo? GetAreaByPosId(int pointId) => RegionFile.Find(areas, gridToArea, pointId);
+
+    private static (int, EdenAreaInfo) ReadRegion(BinaryReader reader)
+    {
+        var area = new EdenAreaInfo();
+        area.Load(reader);
+        return (area.GetAreaId(), area);
+    }
 }

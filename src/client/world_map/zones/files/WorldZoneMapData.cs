@@ -8,24 +8,17 @@ public sealed class WorldZoneMapData
     public Dictionary<int, WorldZoneData> zones = new(256);
 
     /// <summary>Reads a file. A malformed one raises an error and leaves what was read before it.</summary>
-    public void Load(BinaryReader reader)
-    {
-        zones.Clear();
-        width = reader.ReadInt32();
-        height = reader.ReadInt32();
-        scale = reader.ReadInt32();
-        for (var left = reader.ReadInt32(); left > 0; left--)
-        {
-            var zone = new WorldZoneData();
-            zone.Load(reader);
-            RegionFile.Add(zones, zone.ZoneId, zone);
-        }
-
-        gridToZone = RegionFile.ReadEmptyCells(reader);
-        RegionFile.ReadRuns(reader, gridToZone, hasLongRuns: false);
-    }
+    public void Load(BinaryReader reader) =>
+        RegionFile.Read(reader, ref width, ref height, ref scale, zones, ref gridToZone, ReadRegion, hasLongRuns: false);
 
     public WorldZoneData? GetZoneData(int zoneId) => zones.GetValueOrDefault(zoneId);
 
     public WorldZoneData? GetZoneByPosId(int pointId) => RegionFile.Find(zones, gridToZone, pointId);
+
+    private static (int, WorldZoneData) ReadRegion(BinaryReader reader)
+    {
+        var zone = new WorldZoneData();
+        zone.Load(reader);
+        return (zone.ZoneId, zone);
+    }
 }
