@@ -8,6 +8,7 @@ public sealed class BattleDecBloodTip : Behaviour
 
     // The labels of the numbers up to this size are made once: a battle shows several a second.
     private const int KeptLabels = 1000;
+    private const string LabelCharacters = "+-0123456789";
     private static readonly string?[] Labels = new string?[2 * KeptLabels + 1];
 
     /// <summary>How many seconds the number lives after its pop begins.</summary>
@@ -28,6 +29,7 @@ public sealed class BattleDecBloodTip : Behaviour
     private bool _isOnce;
     private InstanceRequest? _InstanceRequest;
     private Action? _end;
+    private bool _hasGlyphs;
 
     /// <summary>
     /// Shows a number. It goes when it has popped: back through the request that made it, or to the <see cref="GameObjectPool"/>
@@ -43,7 +45,18 @@ public sealed class BattleDecBloodTip : Behaviour
 
         Transform.Position = param.startPos + new Vector3(0, 0.1f, 0);
         (newpos, _isShow, _isOnce) = (Transform.LocalPosition, true, true);
-        _num.OrNull()?.text = Label(param.num);
+        if (_num.OrNull() is { } label)
+        {
+            label.text = Label(param.num);
+
+            // All the glyphs that a number can need go into the atlas with the first, and not one by one as a battle goes on.
+            if (!_hasGlyphs && label.font.OrNull() is { } font)
+            {
+                font.RequestCharacters(LabelCharacters, label.quality, label.style);
+                _hasGlyphs = true;
+            }
+        }
+
         StartPlay();
     }
 
