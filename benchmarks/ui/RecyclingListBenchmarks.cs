@@ -12,6 +12,7 @@ public class RecyclingListBenchmarks
     private const int FramesEachWay = 200;
 
     private RectTransform _content = null!;
+    private Vector2 _step = new(0, 30);
     private int _frame;
 
     [GlobalSetup(Target = nameof(Plain))]
@@ -22,6 +23,17 @@ public class RecyclingListBenchmarks
     {
         var list = Start().Content!.SceneObject.AddComponent<GridInfinityScrollView>();
         (list.itemTemplate, list.cellSize, list.columnCount) = (Cell(null), new Vector2(100, 100), 4);
+        list.Init(null, static (_, _, _) => { }, null);
+        list.SetItemCount(Entries);
+    }
+
+    [GlobalSetup(Target = nameof(Horizontal))]
+    public void StartHorizontal()
+    {
+        var scroll = Start();
+        (scroll.Horizontal, scroll.Vertical, _step) = (true, false, new Vector2(-30, 0));
+        var list = scroll.Content!.SceneObject.AddComponent<HorizontalInfinityScrollView>();
+        (list.itemTemplate, list.cellSize) = (Cell(null), new Vector2(100, 100));
         list.Init(null, static (_, _, _) => { }, null);
         list.SetItemCount(Entries);
     }
@@ -58,6 +70,9 @@ public class RecyclingListBenchmarks
     public void Grid() => Scroll();
 
     [Benchmark]
+    public void Horizontal() => Scroll();
+
+    [Benchmark]
     public void Rows() => Scroll();
 
     [Benchmark]
@@ -85,7 +100,7 @@ public class RecyclingListBenchmarks
 
     private void Scroll()
     {
-        _content.AnchoredPosition += new Vector2(0, _frame++ / FramesEachWay % 2 == 0 ? 30 : -30);
+        _content.AnchoredPosition += _frame++ / FramesEachWay % 2 == 0 ? _step : -_step;
         Engine.RunFrame();
     }
 }

@@ -7,6 +7,7 @@ internal static class Program
     [
         BuildingArt.Write,
         EmojiArt.Write,
+        GroundArt.Write,
         HeadArt.Write,
         InterfaceArt.Write,
         SkyArt.Write,

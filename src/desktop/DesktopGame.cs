@@ -19,7 +19,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 
     private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 
-    public void Run()
+    /// <summary>Runs to the quit, calling <paramref name="betweenFrames"/> after each frame.</summary>
+    public void Run(Action? betweenFrames = null)
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
         Own(DesktopActivity.Install());
@@ -35,6 +36,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             {
                 Engine.RunFrame();
                 statistics?.FrameEnded();
+                betweenFrames?.Invoke();
             }
 
             // Running out of frames is a quit like any other.

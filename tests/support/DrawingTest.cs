@@ -46,6 +46,4 @@ public abstract class DrawingTest : EngineTest
 
     /// <summary>From the bottom left.</summary>
     protected Color PixelAt(int x, int y) => Picture.GetPixel(x, y);
-
-    protected void SavePicture(string pngFile) => File.WriteAllBytes(pngFile, Picture.EncodeToPng());
 }

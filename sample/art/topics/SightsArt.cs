@@ -11,8 +11,9 @@ internal static class SightsArt
     {
         art.Write("Sprites/CountryFlag/AS.png", Flag(Blue, Snow, Blue));
         art.Write("Sprites/CountryFlag/RE.png", Flag(Red, Gold, Red));
-        art.Write(Folder + "direction.png", new Picture(80, 80).Circle(Plaster, 40, 40, 39).Circle(Purple, 40, 40, 33)
-            .Shape(Snow, "M40 12 L62 42 L48 42 L48 66 L32 66 L32 42 L18 42 Z"));
+        // A badge that points the way from its rim, leaving its middle to the number.
+        art.Write(Folder + "direction.png", new Picture(80, 80).Shape(Plaster, "M40 0 L58 24 L22 24 Z").Circle(Plaster, 40, 46, 33)
+            .Shape(Purple, "M40 7 L52 23 L28 23 Z").Circle(Purple, 40, 46, 27));
         art.WriteModel(Folder + "Sandworm", Sandworm(), groundShadow: false);
         art.WriteModel(Folder + "Meteorite", new Model().Ball(Rock.Shade(0.7f), Vector3.Zero, 0.5f).Ball(Autumn, new(0, 0.35f, 0), 0.28f),
             groundShadow: false);

@@ -2,7 +2,7 @@ using static Keystone.SampleArt.Palette;
 
 namespace Keystone.SampleArt;
 
-/// <summary>The clouds, and the valley from which the sky is seen.</summary>
+/// <summary>The clouds, the valley from which the sky is seen, what stands in it (a torch and a ring on the grass), and sunbeams.</summary>
 internal static class SkyArt
 {
     private const int CloudSize = 128;
@@ -18,6 +18,42 @@ internal static class SkyArt
         art.Write("Framework_Nimbra/clouds.png", clouds, new { mipMaps = true });
         art.Write("Framework_Nimbra/CloudDome.mesh", CloudDome().ToMesh().ToBytes());
         art.WriteModel("Art/Sky/Valley", Valley(), groundShadow: false);
+        art.WriteModel("Art/Sky/Pole", new Model().Cylinder(Wood, Vector3.Zero, 0.05f, 1.6f, sides: 6).Cylinder(Rock, Vector3.Up * 1.6f, 0.1f, 0.12f, 6, 0.14f));
+        art.Write("Art/Sky/Flame.mesh", Flame().ToMesh().ToBytes());
+        art.Write("Art/Sky/ring.png", Ring(), new { mipMaps = true });
+        art.Write("Prefabs/Effects/sunbeams.png", Sunbeams());
+        art.Write("Art/Sky/Ground.mesh", new Model().Face(Color.White, new(-3, 0, 3), new(3, 0, 3), new(3, 0, -3), new(-3, 0, -3)).ToMesh().ToBytes());
+    }
+
+    // The fire's shader colours it by height, and wants no more than its shape.
+    private static Model Flame() =>
+        new Model().Peak(Color.White, Model.Ring(default, 0.2f, 5), Vector3.Up * 0.9f)
+            .Peak(Color.White.Shade(0.7f), Model.Ring(Vector3.Up * 0.05f, 0.12f, 5), Vector3.Up * 0.65f);
+
+    // White where it covers: the decal's material gives the colour.
+    private static Picture Ring()
+    {
+        const float Middle = 64;
+        var ring = new Picture(128, 128).Circle(Color.White, Middle, Middle, 56, stroke: 6).Circle(Color.White, Middle, Middle, 40, stroke: 3);
+        for (var i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 4);
+            ring.Circle(Color.White, Middle + 48 * cos, Middle + 48 * sin, 4);
+        }
+
+        return ring;
+    }
+
+    // A wash of light for the screen tint: rays that fan out from a top corner and fade on their way down.
+    private static Picture Sunbeams()
+    {
+        const float Size = 96;
+        return new Picture((int)Size, (int)Size).Fill((x, y) =>
+        {
+            float reach = Maths.Clamp01(1 - MathF.Sqrt(x * x + y * y) / (Size * 1.3f));
+            float ray = 0.55f + 0.45f * MathF.Cos(MathF.Atan2(y, x) * 22);
+            return new Color(1, 1, 1, reach * reach * ray);
+        });
     }
 
     // The cloud shader reads only the direction of each pixel, which any shape around the eye gives exactly, and shows nothing

@@ -20,8 +20,11 @@ internal static class TableArt
         ColorSet(2, "FF8270", "C23A2A", -45),
         ColorSet(3, "C48CFF", "7A45BA", 45),
 
-        "CREATE TABLE building (id INTEGER PRIMARY KEY, tiles INTEGER, scan INTEGER, model TEXT, name TEXT)",
-        "INSERT INTO building VALUES (401000, 1, 1, 'Mill', 'building.mill'), (418000, 1, 1, 'Tower', 'building.tower')",
+        "CREATE TABLE building (id INTEGER PRIMARY KEY, tiles INTEGER, scan INTEGER, model TEXT, name TEXT, building_action TEXT)",
+        """
+        INSERT INTO building VALUES (401000, 1, 1, 'Mill', 'building.mill', NULL), (401001, NULL, NULL, NULL, NULL, '6;3'),
+            (418000, 1, 1, 'Tower', 'building.tower', NULL)
+        """,
 
         "CREATE TABLE alliance_res_build (id INTEGER PRIMARY KEY, res_size INTEGER, level INTEGER, model TEXT, name TEXT)",
         "INSERT INTO alliance_res_build VALUES (1, 1, 4, 'Mine', 'building.mine')",

@@ -1,10 +1,14 @@
 namespace Keystone.SampleArt;
 
-/// <summary>The zones of the world's heartland: their map, and a picture and a border for each.</summary>
+/// <summary>The zones of the world's heartland and of the rings around it: their map, and a picture and a border for each.</summary>
 internal static class ZoneArt
 {
     private const string Folder = "Scenes/Zone/";
     private const int ZonesAcross = 7;
+
+    // In zone widths: the rings outside the heartland reach past the corners of the map.
+    private const float RingDepth = 3.5f;
+    private const int OuterRings = 4;
     private const float ZoneWidth = 64;
     private const int PixelsPerTile = 6;
     private const float BorderWidth = 0.3f;
@@ -24,19 +28,36 @@ internal static class ZoneArt
         });
     }
 
-    // Squares laid like bricks, and bent by noise. The player's city lies near a corner of the middle one.
+    // Squares laid like bricks, and bent by noise. The player's city lies near a corner of the middle one. Around them, out to the
+    // map's edge, rings of wider zones, each cut into sectors of about the same width.
     private static int ZoneOf(Vector2Int tile)
     {
         var at = (Hex.OffsetToWorld(tile) - Hex.OffsetToWorld(Geography.Center)) / ZoneWidth;
-        if (at.Magnitude > ZonesAcross)
-            return 0;
+        var distance = at.Magnitude;
+        if (distance > ZonesAcross)
+        {
+            // Bent by half a zone at most, and slowly, so that no piece of a zone is cut off from the rest.
+            var turn = MathF.Atan2(at.z, at.x) / MathF.Tau + 0.5f + Warp(seed: 95) / (2 * MathF.Tau * distance);
+            return OuterZoneOf(distance - ZonesAcross + Warp(seed: 94), turn);
+        }
 
         var row = Maths.FloorToInt(ZonesAcross / 2 + 0.15f - at.z + Bend(seed: 90));
         var column = Maths.FloorToInt(ZonesAcross / 2 + 0.3f + at.x + (row & 1) * 0.5f + Bend(seed: 91));
         return (uint)row < ZonesAcross && (uint)column < ZonesAcross ? 1 + column + row * ZonesAcross : 0;
 
         float Bend(int seed) => 0.5f * (Noise.Smooth(tile.x / 15f, tile.y / 15f, seed) - 0.5f);
+        float Warp(int seed) => Noise.Smooth(tile.x / 60f, tile.y / 60f, seed) - 0.5f;
     }
+
+    // The numbers go on from the heartland's, ring by ring; turn is 0 to 1 round the middle.
+    private static int OuterZoneOf(float depth, float turn)
+    {
+        var ring = Math.Clamp((int)(depth / RingDepth), 0, OuterRings - 1);
+        var first = 1 + ZonesAcross * ZonesAcross + Enumerable.Range(0, ring).Sum(SectorsOf);
+        return first + (int)((turn - MathF.Floor(turn)) * SectorsOf(ring)) % SectorsOf(ring);
+    }
+
+    private static int SectorsOf(int ring) => (int)MathF.Round(MathF.Tau * (ZonesAcross + (ring + 0.5f) * RingDepth) / RingDepth);
 
     // Alpha is the shape, and red how near the border is.
     private static Picture Silhouette(RegionMap zones, int id)

@@ -53,8 +53,7 @@ public abstract class SingletonBehaviour<T> : SingletonBehaviour where T : Singl
 
     private static T Create()
     {
-        var instance = new SceneObject($"(Singleton) {typeof(T).FullName}").AddComponent<T>();
-        KeepAcrossScenes(instance.SceneObject);
+        var instance = SingletonObject.Create<T>();
         if (instance is not SingletonParent)
             instance.Transform.SetParent(SingletonParent.Instance?.Transform);
 

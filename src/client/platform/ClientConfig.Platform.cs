@@ -13,4 +13,7 @@ internal sealed partial record ClientConfig
 
     /// <summary>The file that the desktop answers with when the player is to pick a picture. Without one the choice is cancelled.</summary>
     public string PickedPicture { get; init; } = "";
+
+    /// <summary>The notch that the desktop reports: four insets in pixels, separated by ";".</summary>
+    public string ScreenNotch { get; init; } = "0;0;0;0";
 }

@@ -177,7 +177,7 @@ internal sealed class DesktopActivity : IPlatformActivity, IDisposable
         "PM_GetTargetSdkVersion" => Number(ClientConfig.Current.TargetSdkVersion),
         "PF_BranchName" => ClientConfig.Current.BranchName,
         "PM_getPublishChannel" => "desktop",
-        "PM_getAndroidScreenNotch" => "0;0;0;0",
+        "PM_getAndroidScreenNotch" => ClientConfig.Current.ScreenNotch,
         "PM_getBuildTime" =>
             File.GetLastWriteTimeUtc(typeof(DesktopActivity).Assembly.Location).ToString("u", CultureInfo.InvariantCulture),
         "PM_getZoneId" => TimeZoneInfo.Local.Id,

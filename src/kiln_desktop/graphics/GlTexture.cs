@@ -9,12 +9,20 @@ internal sealed class GlTexture : GpuResource
 {
     private readonly GlState _state;
     private readonly int _width;
-    private readonly bool _isColor;
+    private readonly int _texelBytes;
+    private readonly GLEnum _channels;
+    private readonly GLEnum _type;
 
     public GlTexture(GpuResourceSet set, GlState state, int width, int height, PixelFormat format) : base(set)
     {
-        (_state, _width, _isColor) = (state, width, format == PixelFormat.Rgba8);
-        Image = new GlImage(state, width, height, _isColor ? GLEnum.Rgba8 : GLEnum.R8, Channels, GLEnum.UnsignedByte);
+        (_state, _width) = (state, width);
+        (GLEnum inside, _channels, _type, _texelBytes) = format switch
+        {
+            PixelFormat.Rgba8 => (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte, 4),
+            PixelFormat.RgbaFloat => (GLEnum.Rgba32f, GLEnum.Rgba, GLEnum.Float, 16),
+            _ => (GLEnum.R8, GLEnum.Red, GLEnum.UnsignedByte, 1),
+        };
+        Image = new GlImage(state, width, height, inside, _channels, _type);
         if (format != PixelFormat.Alpha8)
             return;
 
@@ -26,15 +34,13 @@ internal sealed class GlTexture : GpuResource
 
     public GlImage Image { get; }
 
-    private GLEnum Channels => _isColor ? GLEnum.Rgba : GLEnum.Red;
-
     public void Update(RectInt region, ReadOnlySpan<byte> image, bool makeMipMaps)
     {
-        var from = image[((region.y * _width + region.x) * (_isColor ? 4 : 1))..];
+        var from = image[((region.y * _width + region.x) * _texelBytes)..];
         _state.SelectTexture(Image.Handle);
         _state.Gl.PixelStore(GLEnum.UnpackRowLength, _width);
         _state.Gl.TexSubImage2D(
-            GLEnum.Texture2D, 0, region.x, region.y, (uint)region.Width, (uint)region.Height, Channels, GLEnum.UnsignedByte, from);
+            GLEnum.Texture2D, 0, region.x, region.y, (uint)region.Width, (uint)region.Height, _channels, _type, from);
         if (makeMipMaps)
             Image.MakeMipMaps();
     }

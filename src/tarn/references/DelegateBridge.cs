@@ -1,5 +1,3 @@
-using LuaDLL;
-
 namespace Tarn;
 
 /// <summary>The script function behind native delegates. The generated bridge adds a call stub for every listed signature.</summary>

@@ -51,4 +51,13 @@ public sealed class FormattingTests : ClientTest
             ["now", "1 min", "60 min", "24 hours", "1 days"],
             new[] { 60, 61, 3600, 86400, 86401 }.Select(seconds => GameEntry.Timer.PassTimeSecondString(seconds * 1000L, isMstime: true)));
     }
+
+    [Fact]
+    public void The_sample_names_the_units_of_passed_time()
+    {
+        StartServices();
+        GameEntry.Localization.ParseTxtDictionary(File.ReadAllText(Path.Join(AppContext.BaseDirectory, "sample", "Dialog.txt")));
+
+        Assert.Equal(["1m ago", "2h ago", "3d ago"], new[] { 30.0, 7200, 3 * 86400 }.Select(StringUtils.FormatPassedTime));
+    }
 }

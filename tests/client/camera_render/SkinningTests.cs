@@ -8,6 +8,15 @@ namespace Keystone.Tests;
 
 public sealed class SkinningTests : DrawingTest
 {
+    private const string White = """
+        @shader "Test/White"
+        #include "kiln/common.glsl"
+        @vertex
+        void main() { gl_Position = objectToClip(a_position); }
+        @fragment
+        void main() { fragColor = vec4(1.0); }
+        """;
+
     private readonly GPUSkinningAnimator _animator;
     private readonly MeshRenderer _renderer;
 
@@ -82,26 +91,104 @@ public sealed class SkinningTests : DrawingTest
         puppet.Add(new Model().Box(Color.White, new Vector3(0, -0.5f, 0), Vector3.One), Vector3.Right * 2, share => (3 * share, 0));
         FileUtils.WriteFile(Folder.PathOf("Assets/Box.gltf"), puppet.ToGltf());
         File.WriteAllText(Folder.PathOf("Assets/Box.gltf.settings"), """{ "bake": { "shaders": ["Vantor/Skinned"], "once": ["rise"] } }""");
-        var assets = ModelImporter.Import(new SourceFile(new SourceFolder(Folder.PathOf("")), "Assets/Box.gltf"))
-            .ToDictionary(asset => Path.GetFileName(asset.Path), asset => asset.Bytes);
-
-        var material = _renderer.SharedMaterial = SampleShaders.Material("Skinned");
-        material.SetTexture("_GPUSKin_Matrix", Texture2D.FromImage(assets["bones.png"]));
-        material.SetVector("_GPUSKin_TextureSize", new Vector4(256, 2, 12));
-        material.SetFloat("_ToggleFlash", 1);
-        _animator.SceneObject.AddComponent<MeshFilter>().SharedMesh = MeshData.FromBytes(assets["baked.mesh"]).ToMesh();
+        var box = Baked("Assets/Box");
         var camera = Add<Camera>();
         (camera.Orthographic, camera.BackgroundColor, camera.Transform.Position) = (true, Color.Black, Vector3.Back * 5);
-        _animator.Stop();
+        box.Stop();
         Step();
         Assert.Equal((1f, 0f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
 
-        _animator.Resume();
-        _animator.Update_Game(1);
-        _animator.Stop();
+        box.Resume();
+        box.Update_Game(1);
+        box.Stop();
         Step();
         Assert.Equal((0f, 1f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
 
         float BrightnessAt(int x, int y) => PixelAt(160 + 18 * x, 90 + 18 * y).r;
+    }
+
+    [Fact]
+    public void A_baked_squad_and_its_shadow_cover_the_pixels_of_its_pose_in_the_clip()
+    {
+        // The march lasts 0.8 s in 25 keys and is baked at 20 frames a second, so its third frame is 0.1 s in and falls on a key: the
+        // pose that the processor takes from the clip is the one that was baked, with nothing blended.
+        Squad.Write(new ArtFolder(Folder.PathOf("")), "Squad", Color.White);
+        File.Copy(Folder.PathOf("Assets/Main/Squad.gltf"), Folder.PathOf("Assets/Main/Plain.gltf"));
+        var squad = Baked("Assets/Main/Squad");
+        squad.Play("march");
+        squad.Update_Game(2 / 20f);
+        squad.Stop();
+
+        var plain = Pack("Assets/Main/Plain");
+        var reference = EngineObject.Instantiate(plain.LoadAsset<SceneObject>("Assets/Main/Plain.prefab")!);
+        reference.GetComponentInChildren<SkinnedMeshRenderer>()!.SharedMaterials =
+            [new Material(Shader.Create(White)), SampleShaders.Material("GroundShadow")];
+        var march = plain.LoadAsset<AnimationClip>("Assets/Main/Plain/march.asset")!;
+
+        Add<Light>().Transform.EulerAngles = new Vector3(50, 30, 0);
+        var camera = Add<Camera>();
+        (camera.Orthographic, camera.OrthographicSize, camera.BackgroundColor) = (true, 1, Color.Black);
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(0, 2.6f, -2), new Vector3(45, 0, 0));
+
+        march.Sample(reference, 0);
+        var atRest = Draw(reference);
+        march.Sample(reference, 0.1f);
+        var posed = Draw(reference);
+        var skinned = Draw(squad.SceneObject);
+
+        // 21 bones of 12 floats; 16 frames of the march and 20 of the cheer fill 36 rows of 256; every vertex follows one bone.
+        var layout = squad.GetComponent<MeshRenderer>()!.SharedMaterials[1]!.GetVector("_GPUSKin_TextureSize");
+        Assert.Equal(new Vector4(256, 36, 252, 1), layout);
+        Assert.True(posed.Count(pixel => pixel == Cover.Model) > 2000 && posed.Count(pixel => pixel == Cover.Shadow) > 2000);
+        Assert.True(Differences(atRest, posed) > 200, "The pose hardly moves the squad.");
+        Assert.True(Differences(posed, skinned) <= 12, $"{Differences(posed, skinned)} pixels differ from the pose in the clip.");
+
+        Cover[] Draw(SceneObject shown)
+        {
+            reference.SetActive(shown == reference);
+            squad.SceneObject.SetActive(shown == squad.SceneObject);
+            Step();
+            return Array.ConvertAll(Picture.GetPixels32(), pixel => pixel.r > 128 ? Cover.Model : pixel.b > 8 ? Cover.Shadow : Cover.Ground);
+        }
+
+        static int Differences(Cover[] one, Cover[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
+    }
+
+    [Fact]
+    public void The_bones_that_move_a_vertex_are_packed_first()
+    {
+        BoneWeight[] weights = [new(3, 5, 7, 9, new Vector4(0, 0.25f, 0, 0.75f)), new(2, 4, 0, 0, new Vector4(1, 0, 0, 0))];
+        var packed = BakedSkin.PackWeights(new MeshData { Vertices = new MeshVertex[2], BoneWeights = weights });
+        Assert.Equal([new Vector4(5.125f, 9.375f, 0, 0), new Vector4(2.5f, 0, 0, 0)], packed.Select(vertex => vertex.Uv1));
+    }
+
+    /// <summary>The template of a model baked by the settings beside it, in white.</summary>
+    private GPUSkinningAnimator Baked(string stem)
+    {
+        // The materials find the sample's shaders by name.
+        _ = (SampleShaders.Material("Skinned"), SampleShaders.Material("SkinnedShadow"));
+        TemplateTypes.Add(typeof(GPUSkinningAnimator).Assembly);
+        var model = EngineObject.Instantiate(Pack(stem).LoadAsset<SceneObject>(stem + ".prefab")!);
+        foreach (var material in model.GetComponent<MeshRenderer>()!.SharedMaterials)
+            material!.SetFloat("_ToggleFlash", 1);
+
+        return model.GetComponent<GPUSkinningAnimator>()!;
+    }
+
+    /// <summary>Imports a model, and opens what it becomes as a bundle.</summary>
+    private AssetBundle Pack(string stem)
+    {
+        var writer = new BundleWriter();
+        foreach (var asset in ModelImporter.Import(new SourceFile(new SourceFolder(Folder.PathOf("")), stem + ".gltf")))
+            writer.Add(asset.Path, asset.Bytes, asset.Settings);
+
+        return AssetBundle.Open(Folder.Write(Path.GetFileName(stem) + ".bundle", writer.ToArray()))!;
+    }
+
+    private enum Cover
+    {
+        Ground,
+        Shadow,
+        Model,
     }
 }

@@ -25,7 +25,8 @@ public abstract partial class ClientTest : EngineTest
 
     private StandInServers? _servers;
 
-    protected ClientTest()
+    /// <param name="configure">Puts other devices in place of the headless ones, such as off-screen drawing.</param>
+    protected ClientTest(Func<EngineOptions, EngineOptions>? configure = null) : base(configure)
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;

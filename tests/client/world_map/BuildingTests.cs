@@ -5,7 +5,7 @@ namespace Keystone.Tests;
 
 public sealed class BuildingTests : OpenWorldTest
 {
-    private const string Mill = """
+    internal const string Mill = """
         { "components": [
             { "$type": "WorldBuilding", "normalObj": "ModelGo/Normal", "simpleAnim": "" }, { "$type": "SimpleAnimation" },
             { "$type": "BuildingGrowEffect", "rendererMaterials": [{ "renderer": "ModelGo/Normal",
@@ -14,35 +14,46 @@ public sealed class BuildingTests : OpenWorldTest
           "children": [{ "name": "ModelGo", "children": [{ "name": "Normal", "components": [{ "$type": "MeshRenderer" }] }] }] }
         """;
 
+    /// <summary>The tables and answers that the buildings of these tests ask the scripts for.</summary>
+    internal const string Script = """
+        tables.building = {
+            [100] = {tiles = 3, scan = 1}, [101] = {building_action = "3;5"},
+            [200] = {tiles = 3, build_type = 2}, [400000] = {tiles = 3},
+        }
+        tables.alliance_res_build = {[7] = {model = "Mine", res_size = 2}}
+        buildId, pending, model, guide = 100, 0, "Mill", 0
+        function Host.GetBuildingDataParamByUuid(uuid) return uuid, pending, 10011, 0, buildId, 1, 0 end
+        function Host.GetBuildStartTimeAndEndTime() return times end
+        function Host.GetWorldBuildingModelName() return model end
+        function Host.GetMainPos() return CS.Kiln.Vector2Int(50, 50) end
+        function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
+        function Host.SetTouchPickablePos() end
+        function Host.IsCanPutDownByWorldBuild(_, point) return point == 10011 and 1 or 0 end
+        function Host.GetWorldBuildMainVecByModelCenter(point) return CS.TileCoordWorld.TileIndexToWorld(point + 1) end
+        Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
+        function World:ShowLoad(point) loadAt = point end
+        DataCenter = {GuideManager = {
+            GetGuideType = function() return guide end, GetGuideTemplateParam = function() return "2,-1" end, DoNext = function() end,
+        }}
+        """;
+
     public BuildingTests()
     {
-        AddContent("Assets/Main/Prefabs/Building/Mill.prefab", Mill);
-        AddContent("Assets/Main/Prefabs/AllianceBuilding/Mine.prefab", """{ "components": [{ "$type": "WorldAllianceBuilding" }] }""");
-        AddContent("Assets/Main/Prefabs/BuildEffect/BuildBoxEffect3.prefab", """{ "tag": "Box" }""");
-        AddContent("Assets/Main/Prefabs/BuildEffect/BuildFoldUpEffect.prefab", """{ "tag": "Dust" }""");
-        AddContent("Assets/Main/Material/building_construct.mat", """{ "shader": "Kiln/Unlit Transparent" }""");
-        OpenWorld("""
-            tables.building = {
-                [100] = {tiles = 3, scan = 1}, [101] = {building_action = "3;5"},
-                [200] = {tiles = 3, build_type = 2}, [400000] = {tiles = 3},
-            }
-            tables.alliance_res_build = {[7] = {model = "Mine", res_size = 2}}
-            buildId, pending, model, guide = 100, 0, "Mill", 0
-            function Host.GetBuildingDataParamByUuid(uuid) return uuid, pending, 10011, 0, buildId, 1, 0 end
-            function Host.GetBuildStartTimeAndEndTime() return times end
-            function Host.GetWorldBuildingModelName() return model end
-            function Host.GetMainPos() return CS.Kiln.Vector2Int(50, 50) end
-            function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
-            function Host.SetTouchPickablePos() end
-            function Host.IsCanPutDownByWorldBuild(_, point) return point == 10011 and 1 or 0 end
-            function Host.GetWorldBuildMainVecByModelCenter(point) return CS.TileCoordWorld.TileIndexToWorld(point + 1) end
-            Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
-            function World:ShowLoad(point) loadAt = point end
-            DataCenter = {GuideManager = {
-                GetGuideType = function() return guide end, GetGuideTemplateParam = function() return "2,-1" end, DoNext = function() end,
-            }}
-            """);
+        foreach (var (path, text) in Templates())
+            AddContent(path, text);
+
+        OpenWorld(Script);
     }
+
+    /// <summary>The mill and the mine, with their construction effects.</summary>
+    internal static IEnumerable<(string Path, string Text)> Templates() =>
+    [
+        ("Assets/Main/Prefabs/Building/Mill.prefab", Mill),
+        ("Assets/Main/Prefabs/AllianceBuilding/Mine.prefab", """{ "components": [{ "$type": "WorldAllianceBuilding" }] }"""),
+        ("Assets/Main/Prefabs/BuildEffect/BuildBoxEffect3.prefab", """{ "tag": "Box" }"""),
+        ("Assets/Main/Prefabs/BuildEffect/BuildFoldUpEffect.prefab", """{ "tag": "Dust" }"""),
+        ("Assets/Main/Material/building_construct.mat", """{ "shader": "Kiln/Unlit Transparent" }"""),
+    ];
 
     [Theory]
     [InlineData(100, -5, true)]
@@ -205,7 +216,7 @@ public sealed class BuildingTests : OpenWorldTest
         Assert.Equal((0f, 0f), (ValuesOf(building).GetFloat("_Progress"), ValuesOf(building).GetFloat("_ScanProgress")));
     }
 
-    private static WorldBuilding StartOwn()
+    internal static WorldBuilding StartOwn()
     {
         var building = SpawnModel(Mill).GetComponent<WorldBuilding>()!;
         building.CSInit(new WorldBuilding.Param { buildUuid = 9, buildSceneType = WorldBuilding.BuildSceneType.City });

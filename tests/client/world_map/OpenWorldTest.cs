@@ -41,6 +41,10 @@ public abstract class OpenWorldTest : ClientTest
 
         """;
 
+    protected OpenWorldTest(Func<EngineOptions, EngineOptions>? configure = null) : base(configure)
+    {
+    }
+
     protected static WorldScene World => SceneManager.World!;
 
     protected Camera Eye { get; private set; } = null!;

@@ -19,7 +19,8 @@ public sealed class WorldMotionTests : OpenWorldTest
         var starts = RecordStarts(clips, seconds: 22);
 
         var first = starts[0].At;
-        Assert.InRange(first, 1, 4.9f + Frame);
+        // The clock sums frame steps in floats, so a start at one second can read a hair below it.
+        Assert.InRange(first, 1 - 1e-5f, 4.9f + Frame);
         Assert.Equal(expected, string.Join(", ", starts.Take(expected.Split(',').Length).Select(start => $"{start.Name} {Math.Round(start.At - first)}")));
     }
 

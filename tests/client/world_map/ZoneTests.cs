@@ -1,3 +1,4 @@
+using System.Text;
 using Cairnhold;
 using Keystone.Testing;
 using Kiln;
@@ -7,37 +8,26 @@ namespace Keystone.Tests;
 
 public sealed class ZoneTests : OpenWorldTest
 {
-    private const string Zone = "Assets/Main/Scenes/Zone/";
+    internal const string Zone = "Assets/Main/Scenes/Zone/";
+
+    /// <summary>Three zones in strips, the first owned, and the table of their colours.</summary>
+    internal const string Script = """
+        owners = {{allianceId = "a", color = 3}}
+        tables.worldcity_color = {{baseColor = "00FF00", groundColor = "#0F0"}, {baseColor = "FF0000", outlineColor = "#0000FF"}}
+        function Host.GetConfigNum() return 0 end
+        function Host.GetIsAllianceCityOpen() return true end
+        function Host.GetDataTableCount(name) return #tables[name] end
+        function Host.GetAllianceCityList() return owners end
+        """;
 
     private WorldMapZoneManager _zones = null!;
 
     public ZoneTests()
     {
-        AddContent(Zone + "zone.bytes", MapFile.Strips(3));
-        for (var id = 1; id <= 3; id++)
-        {
-            AddContent($"{Zone}Images/zone_{id}.png", new Texture2D(2, 2).EncodeToPng());
-            AddContent($"{Zone}Edges/edge_{id}_7.asset", new MeshData { Vertices = new MeshVertex[3], Indices = [0, 1, 2] }.ToBytes());
-        }
+        foreach (var (path, bytes) in MapFiles())
+            AddContent(path, bytes);
 
-        AddContent(Zone + "Prefab/ZoneMapRoot.prefab", """
-            { "components": [
-                { "$type": "WorldZoneMapRoot" }, { "$type": "AutoAdjustLod", "settings": [{ "lodRange": "0-2", "isMain": true }] }],
-              "children": [
-                { "name": "ZoneRoot", "children": [
-                  { "name": "ZoneTemplate", "active": false, "components": [{ "$type": "SpriteRenderer" }, { "$type": "Outlinable" }],
-                    "children": [{ "components": [{ "$type": "SpriteRenderer" }] }, { "components": [{ "$type": "SpriteMask" }] }] }] },
-                { "name": "EdgeRoot", "children": [{ "name": "MaterialHolder", "components": [
-                  { "$type": "MeshRenderer", "sharedMaterials": ["builtin:Kiln/Unlit", "builtin:Kiln/Unlit"] }] }] }] }
-            """);
-        OpenWorld("""
-            owners = {{allianceId = "a", color = 3}}
-            tables.worldcity_color = {{baseColor = "00FF00", groundColor = "#0F0"}, {baseColor = "FF0000", outlineColor = "#0000FF"}}
-            function Host.GetConfigNum() return 0 end
-            function Host.GetIsAllianceCityOpen() return true end
-            function Host.GetDataTableCount(name) return #tables[name] end
-            function Host.GetAllianceCityList() return owners end
-            """);
+        OpenWorld(Script);
         Hover(50, 50);
     }
 
@@ -102,26 +92,6 @@ public sealed class ZoneTests : OpenWorldTest
         Assert.Equal([true, false, false], new[] { Index(170, 50), Index(170, 51), Index(900, 50) }.Select(_zones.IsPointInAllianceCity));
     }
 
-    [Fact]
-    public void Entering_and_leaving_fifty_times_leaves_nothing_behind()
-    {
-        for (var visit = 0; visit < 50; visit++)
-        {
-            Load();
-            SetLod(3);
-            MoveTo(51 + visit);
-            _zones.UnInit();
-            RunLua("World.lod:UnInit() scene:Destroy()");
-            EngineObject.DestroyImmediate(World.SceneObject);
-            RunLua("OpenWorld()");
-        }
-
-        KilnUIExtension.Update();
-        Assert.DoesNotContain(Asset.Cache, entry => entry.Key.StartsWith(Zone) && entry.Value.referenceCount > 0);
-        Assert.Null(SceneObject.Find("ZoneEdge1"));
-        Assert.Equal("nil", ShowLua("(next(afterUpdate))"));
-    }
-
     [Theory]
     [InlineData("FF8000", 255, 128, 0, 255)]
     [InlineData("#FF800080", 255, 128, 0, 128)]
@@ -129,6 +99,28 @@ public sealed class ZoneTests : OpenWorldTest
     [InlineData("nope!", 0, 0, 0, 255)]
     public void Colours_are_read_as_hexadecimal(string text, byte r, byte g, byte b, byte a) =>
         Assert.Equal(new Color32(r, g, b, a), (Color32)WorldCityColor.ConvertToColor(text));
+
+    /// <summary>The files of the zone map of <see cref="Script"/>.</summary>
+    internal static IEnumerable<(string Path, byte[] Bytes)> MapFiles()
+    {
+        yield return (Zone + "zone.bytes", MapFile.Strips(3));
+        for (var id = 1; id <= 3; id++)
+        {
+            yield return ($"{Zone}Images/zone_{id}.png", new Texture2D(2, 2).EncodeToPng());
+            yield return ($"{Zone}Edges/edge_{id}_7.asset", new MeshData { Vertices = new MeshVertex[3], Indices = [0, 1, 2] }.ToBytes());
+        }
+
+        yield return (Zone + "Prefab/ZoneMapRoot.prefab", Encoding.UTF8.GetBytes("""
+            { "components": [
+                { "$type": "WorldZoneMapRoot" }, { "$type": "AutoAdjustLod", "settings": [{ "lodRange": "0-2", "isMain": true }] }],
+              "children": [
+                { "name": "ZoneRoot", "children": [
+                  { "name": "ZoneTemplate", "active": false, "components": [{ "$type": "SpriteRenderer" }, { "$type": "Outlinable" }],
+                    "children": [{ "components": [{ "$type": "SpriteRenderer" }] }, { "components": [{ "$type": "SpriteMask" }] }] }] },
+                { "name": "EdgeRoot", "children": [{ "name": "MaterialHolder", "components": [
+                  { "$type": "MeshRenderer", "sharedMaterials": ["builtin:Kiln/Unlit", "builtin:Kiln/Unlit"] }] }] }] }
+            """));
+    }
 
     private static Color TintOf(Transform zone) => zone.GetComponent<Renderer>()!.SharedMaterial!.GetColor("_SolidOutline");
 

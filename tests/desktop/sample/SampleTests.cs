@@ -92,9 +92,11 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Ready to play");
 
         game.Click(1176, 264);
+        game.WaitFor("^Opened UIPlaceBuildWorld");
         game.WaitFor("^Placing a tower");
         var tile = Select(game, 820, 440);
-        game.Click(1176, 264);
+        game.Click(1024, 614);
+        game.WaitFor("^Closed UIPlaceBuildWorld");
         game.WaitFor($"^Building a tower on tile {TileCoordWorld.TilePosToIndex(tile)}$");
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");

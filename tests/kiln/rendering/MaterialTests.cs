@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kiln.Rendering;
 
 namespace Kiln.Tests.Rendering;
@@ -91,5 +92,31 @@ public sealed class MaterialTests : SceneDrawingTest
         AssertAt(0, Color.White);
         AssertAt(2, Color.Black);
         AssertColor(Color.Gray, ColorAt(2, 2));
+    }
+
+    [Fact]
+    public void A_picture_of_floats_reaches_the_shader_as_the_floats_that_it_holds()
+    {
+        float[] floats = [1.5f, -2, 1e-7f, 65537, 0.25f, 3, -0.5f, 1e9f];
+        var bytes = new Texture2D(8, 1);
+        bytes.SetPixels32(MemoryMarshal.Cast<float, Color32>(floats).ToArray());
+        var picture = bytes.EncodeToPng();
+        var texture = Texture2D.FromImage(picture, TextureFormat.RgbaFloat)!;
+        var material = Painted("""
+            uniform sampler2D _Floats;
+            void main() {
+                bool exact = texelFetch(_Floats, ivec2(0, 0), 0) == vec4(1.5, -2.0, 1e-7, 65537.0)
+                    && texelFetch(_Floats, ivec2(1, 0), 0) == vec4(0.25, 3.0, -0.5, 1e9);
+                fragColor = exact ? vec4(0.0, 1.0, 0.0, 1.0) : vec4(1.0, 0.0, 0.0, 1.0);
+            }
+            """);
+        material.SetTexture("_Floats", texture);
+        Square(material);
+        Step();
+
+        AssertAt(0, Color.Green);
+        Assert.Equal((2, new Color(0.25f, 3, -0.5f, 1e9f)), (texture.Width, texture.GetPixel(1, 0)));
+        Assert.Equal(picture, texture.EncodeToPng());
+        Assert.Throws<InvalidDataException>(() => Texture2D.FromImage(new Texture2D(6, 1).EncodeToPng(), TextureFormat.RgbaFloat));
     }
 }

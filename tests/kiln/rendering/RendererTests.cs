@@ -68,6 +68,29 @@ public sealed class RendererTests : SceneDrawingTest
     }
 
     [Fact]
+    public void A_line_that_shortens_and_lengthens_again_starts_its_new_points_at_the_origin_without_allocating()
+    {
+        var line = Add<LineRenderer>();
+        line.SetPositions([new(-4, 0), new(4, 0)]);
+        line.PositionCount = 3;
+        line.SetPosition(2, new Vector3(4, 4));
+        line.PositionCount = 1;
+        line.PositionCount = 3;
+        Assert.Equal([new(-4, 0), Vector3.Zero, Vector3.Zero], line.Positions);
+
+        line.SetPositions([new(-4, 0), new(4, 0), new(4, 4)]);
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            line.PositionCount = 2;
+            line.PositionCount = 3;
+        }));
+        Step();
+
+        AssertAt(0, Color.White);
+        AssertColor(Color.Black, ColorAt(4, 2));
+    }
+
+    [Fact]
     public void A_trail_follows_its_object_and_runs_out()
     {
         var trail = Add<TrailRenderer>();

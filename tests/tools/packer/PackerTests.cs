@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Cairnhold;
 using Google.Protobuf.Reflection;
 using Keystone.Packer;
+using Keystone.Testing;
 
 namespace Keystone.Tests;
 
@@ -9,7 +10,7 @@ public sealed class PackerTests : IDisposable
 {
     private const string Shader = "@shader \"Vantor/Standard\"\n#include \"../Includes/common.glsl\"";
 
-    private readonly string _root = Directory.CreateTempSubdirectory("packer-").FullName;
+    private readonly TemporaryFolder _folder = new();
 
     public PackerTests()
     {
@@ -21,13 +22,13 @@ public sealed class PackerTests : IDisposable
         Add("BuiltIn/config.db", "seed");
     }
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_same_input_gives_the_same_bytes_and_only_changes_are_packed_again()
     {
         Assert.Equal(5, Pack("first").SourcesImported);
-        File.SetLastWriteTime($"{_root}/source/Assets/top.txt", DateTime.Now.AddDays(1));
+        File.SetLastWriteTime($"{Root}/source/Assets/top.txt", DateTime.Now.AddDays(1));
         Assert.Equal(0, Pack("second").SourcesImported);
         Assert.Equal(Snapshot("first"), Snapshot("second"));
         Assert.Equal(0, Pack("first").FilesWritten);
@@ -35,8 +36,8 @@ public sealed class PackerTests : IDisposable
         Add("Assets/Includes/common.glsl", "// changed");
         Assert.Equal(2, Pack("first").SourcesImported);
 
-        Assert.Single(Directory.GetFiles($"{_root}/first/built-in/AssetBundles", "shader_all_*"));
-        Assert.Equal(2, Directory.GetFiles($"{_root}/first/server", "shader_all_*", SearchOption.AllDirectories).Length);
+        Assert.Single(Directory.GetFiles($"{Root}/first/built-in/AssetBundles", "shader_all_*"));
+        Assert.Equal(2, Directory.GetFiles($"{Root}/first/server", "shader_all_*", SearchOption.AllDirectories).Length);
     }
 
     [Fact]
@@ -48,13 +49,13 @@ public sealed class PackerTests : IDisposable
             """);
         Pack("out");
 
-        var server = $"{_root}/out/server/hotupdate/com.keystone.game/Unsupported";
-        ZipFile.ExtractToDirectory($"{server}/gameres_small_v7", _root);
+        var server = $"{Root}/out/server/hotupdate/com.keystone.game/Unsupported";
+        ZipFile.ExtractToDirectory($"{server}/gameres_small_v7", Root);
         var manifest = new Manifest();
-        manifest.Load($"{_root}/gameres");
+        manifest.Load($"{Root}/gameres");
 
         Assert.True(
-            ManifestVersionFile.Load($"{server}/gameres.version") is { version: 7 } version && version.Describes($"{_root}/gameres"));
+            ManifestVersionFile.Load($"{server}/gameres.version") is { version: 7 } version && version.Describes($"{Root}/gameres"));
         Assert.All(manifest.bundles, bundle => Assert.Equal(bundle.crc, Utility.ComputeCRC32($"{server}/{bundle.name}")));
         Assert.Equal(
             ["includes", "shader_all"], manifest.GetDependencies(BundleOf("Assets/Materials/wall.mat"))
@@ -62,8 +63,8 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(
             [true, false],
             new[] { "Assets/top.txt", "Assets/Scripts/Main.bytes" }
-                .Select(path => File.Exists($"{_root}/out/built-in/AssetBundles/{BundleOf(path).name}")));
-        Assert.Equal("seed", File.ReadAllText($"{_root}/out/built-in/config.db"));
+                .Select(path => File.Exists($"{Root}/out/built-in/AssetBundles/{BundleOf(path).name}")));
+        Assert.Equal("seed", File.ReadAllText($"{Root}/out/built-in/config.db"));
 
         BundleInfo BundleOf(string path) =>
             manifest.GetAsset(path, out var entry) ? manifest.GetBundle(entry.bundle)! : throw new KeyNotFoundException(path);
@@ -75,7 +76,7 @@ public sealed class PackerTests : IDisposable
         Add("Assets/Proto/Base.proto", "syntax = \"proto3\"; message Base { int32 id = 1; }");
         Add("Assets/Proto/Mail.proto", "syntax = \"proto3\"; import \"Base.proto\"; message Mail { Base head = 1; }");
 
-        var assets = new Importer(new SourceFolder($"{_root}/source"), null).ImportAll();
+        var assets = new Importer(new SourceFolder($"{Root}/source"), null).ImportAll();
 
         var compiled = FileDescriptorSet.Parser.ParseFrom(assets.Single(asset => asset.Path == "Assets/Proto/Mail.bytes").Bytes);
         Assert.Equal("Mail", Assert.Single(compiled.File).MessageType[0].Name);
@@ -104,18 +105,20 @@ public sealed class PackerTests : IDisposable
 
         Assert.StartsWith($"{file}: ", message, StringComparison.OrdinalIgnoreCase);
         Assert.Contains(problem, message);
-        Assert.False(Directory.Exists($"{_root}/out"));
+        Assert.False(Directory.Exists($"{Root}/out"));
     }
 
-    private void Add(string file, string text) => FileUtils.WriteFile($"{_root}/source/{file}", System.Text.Encoding.UTF8.GetBytes(text));
+    private string Root => _folder.Root;
 
-    private PackReport Pack(string output) => ContentPacker.Pack(new PackOptions($"{_root}/source")
+    private void Add(string file, string text) => _folder.Write($"source/{file}", text);
+
+    private PackReport Pack(string output) => ContentPacker.Pack(new PackOptions($"{Root}/source")
     {
-        BuiltIn = $"{_root}/{output}/built-in",
-        Server = $"{_root}/{output}/server",
-        Cache = $"{_root}/cache",
+        BuiltIn = $"{Root}/{output}/built-in",
+        Server = $"{Root}/{output}/server",
+        Cache = $"{Root}/cache",
     });
 
-    private Dictionary<string, string> Snapshot(string output) => Directory.GetFiles($"{_root}/{output}", "*", SearchOption.AllDirectories)
-        .ToDictionary(path => Path.GetRelativePath($"{_root}/{output}", path), SecurityUtils.ComputeSHA1);
+    private Dictionary<string, string> Snapshot(string output) => Directory.GetFiles($"{Root}/{output}", "*", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetRelativePath($"{Root}/{output}", path), SecurityUtils.ComputeSHA1);
 }

@@ -9,7 +9,8 @@ namespace Keystone.Packer;
 
 /// <summary>
 /// A skin's poses, sampled into a picture. A texel holds the four bytes of one float, a bone is the twelve floats of its matrix's first
-/// three rows, a frame is its bones in order, and a clip is its frames.
+/// three rows, a frame is its bones in order, and a clip is its frames. The picture loads as a texture of floats, a quarter as wide, in
+/// which each row of a bone's matrix is one texel.
 /// </summary>
 internal sealed class BakedSkin
 {
@@ -22,19 +23,28 @@ internal sealed class BakedSkin
     private readonly JsonArray _clips = [];
     private readonly List<Matrix4x4[]> _frames = [];
 
-    public BakedSkin(Skin skin) => (_joints, _bindPoses) = ([.. skin.Joints], ModelGeometry.BindPosesOf(skin));
+    /// <summary>The settings of the picture, which is read texel by texel.</summary>
+    public const string PictureSettings = """{ "format": "RgbaFloat", "filter": "Point" }""";
 
-    /// <summary>What the shader gets as "_GPUSKin_TextureSize": width, height, and the texels of one frame.</summary>
-    public JsonArray Layout => [Width, Height, _joints.Length * FloatsPerBone, 0];
+    public BakedSkin(Skin skin) => (_joints, _bindPoses) = ([.. skin.Joints], ModelGeometry.BindPosesOf(skin));
 
     private int Height => (_texels.Count + Width - 1) / Width;
 
-    /// <summary>Moves the weights into the second texture coordinate: each number is a bone's index plus half its weight.</summary>
+    /// <summary>
+    /// Moves the weights into the second texture coordinate: each number is a bone's index plus half its weight. The bones that move the
+    /// vertex come first, so that the shader looks at no more bones than the vertex that has the most.
+    /// </summary>
     public static MeshVertex[] PackWeights(MeshData mesh) =>
+        [.. mesh.Vertices.Zip(mesh.BoneWeights, (vertex, by) => vertex with { Uv1 = PackWeights(by) })];
+
+    /// <summary>
+    /// What the shader gets as "_GPUSKin_TextureSize": width, height, the texels of one frame, and the most bones that move one of these
+    /// vertices.
+    /// </summary>
+    public JsonArray LayoutFor(MeshVertex[] packedVertices) =>
     [
-        .. mesh.Vertices.Zip(
-            mesh.BoneWeights,
-            (vertex, by) => vertex with { Uv1 = new Vector4(by.Bone0, by.Bone1, by.Bone2, by.Bone3) + by.Weights / 2 }),
+        Width, Height, _joints.Length * FloatsPerBone,
+        packedVertices.Select(vertex => Enumerable.Range(0, 4).Count(i => vertex.Uv1[i] % 1 > 0)).DefaultIfEmpty().Max(),
     ];
 
     public void AddClip(Animation animation, string name, int fps, GPUSkinningWrapMode wrapMode)
@@ -86,6 +96,20 @@ internal sealed class BakedSkin
             ["textureWidth"] = Width,
             ["textureHeight"] = Height,
         };
+    }
+
+    private static Vector4 PackWeights(BoneWeight by)
+    {
+        int[] bones = [by.Bone0, by.Bone1, by.Bone2, by.Bone3];
+        var packed = Vector4.Zero;
+        var count = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            if (by.Weights[i] > 0)
+                packed[count++] = bones[i] + by.Weights[i] / 2;
+        }
+
+        return packed;
     }
 
     private static Vector3 Pose(MeshVertex vertex, Matrix4x4[] bones) => Enumerable.Range(0, 4).Select(i => vertex.Uv1[i])

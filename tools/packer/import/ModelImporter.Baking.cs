@@ -45,8 +45,9 @@ internal sealed partial class ModelImporter
         var mesh = Add($"{_stem}/baked.mesh", baked.ToBytes());
         var clips = Add($"{_stem}/baked.asset", JsonSerializer.SerializeToUtf8Bytes(skin.Describe(_stem, baked.Vertices)));
         var bones = Add($"{_stem}/bones.png", skin.ToPng());
+        _assets[bones] = _assets[bones] with { Settings = BakedSkin.PictureSettings };
         string[] materials = [.. settings.Shaders.Index().SelectMany(shader => node.Mesh.Primitives.Select(primitive =>
-            AddMaterial(primitive.Material, new Skinning(shader.Item, shader.Index, bones, skin.Layout))))];
+            AddMaterial(primitive.Material, new Skinning(shader.Item, shader.Index, bones, skin.LayoutFor(baked.Vertices)))))];
 
         JsonArray components =
         [

@@ -2,8 +2,10 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Kiln;
 
+/// <summary>Tells whether an item is the one sought.</summary>
 public delegate bool FindHandler<in T>(T item);
 
+/// <summary>Gives the key that an item is ordered, compared or grouped by.</summary>
 public delegate TKey SelectHandler<in T, out TKey>(T item);
 
 /// <summary>Searching, ordering and random picks over lists. The searches pass over null items.</summary>

@@ -18,7 +18,7 @@ public sealed class DynamicResourceManager : Behaviour
         get
         {
             lock (_lock)
-                return _instance.Exists() ? _instance! : _instance = FindOfType<DynamicResourceManager>() ?? Create();
+                return _instance.Exists() ? _instance! : _instance = SingletonObject.FindOrCreate<DynamicResourceManager>();
         }
     }
 
@@ -115,13 +115,6 @@ public sealed class DynamicResourceManager : Behaviour
                 EngineLog.Error(e.ToString());
             }
         }
-    }
-
-    private static DynamicResourceManager Create()
-    {
-        var holder = new SceneObject("(Singleton) DynamicResourceManager");
-        KeepAcrossScenes(holder);
-        return holder.AddComponent<DynamicResourceManager>();
     }
 
     private static Texture2D? TakeTexture(WebRequest request, bool hasErr)

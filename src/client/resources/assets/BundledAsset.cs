@@ -1,4 +1,3 @@
-using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;

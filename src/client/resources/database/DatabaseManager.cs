@@ -17,7 +17,7 @@ public sealed class DatabaseManager : Behaviour
     // Tells a seed that arrives late that the database has been released, or opened anew, meanwhile.
     private int _generation;
 
-    public static DatabaseManager Instance => _instance.Exists() ? _instance : _instance = FindOfType<DatabaseManager>() ?? Create();
+    public static DatabaseManager Instance => _instance.Exists() ? _instance : _instance = SingletonObject.FindOrCreate<DatabaseManager>();
 
     public bool isInited => thread != null;
 
@@ -106,13 +106,6 @@ public sealed class DatabaseManager : Behaviour
     }
 
     protected override void OnDestroy() => Release();
-
-    private static DatabaseManager Create()
-    {
-        var manager = new SceneObject($"(Singleton) {nameof(DatabaseManager)}").AddComponent<DatabaseManager>();
-        KeepAcrossScenes(manager.SceneObject);
-        return manager;
-    }
 
     private void OnSeedRead(WebRequest request, bool hasError, string path)
     {

@@ -1,4 +1,3 @@
-using LuaDLL;
 using Tarn;
 using static LuaDLL.Lua;
 

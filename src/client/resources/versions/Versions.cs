@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Keystone;
-using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;

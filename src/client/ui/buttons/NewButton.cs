@@ -32,19 +32,17 @@ public class NewButton : Button
         if (!SceneObject.ActiveInHierarchy)
             return;
 
-        if (Transition == TransitionKind.Animation)
-            TriggerAnimation(LookOf(state).Trigger);
-        else
-            base.DoStateTransition(state, instant);
+        var (tint, sprite, trigger) = LookOf(state);
+        if (Transition == TransitionKind.ColorTint)
+            StartColorTween(tint * Colors.ColorMultiplier, instant);
+        else if (Transition == TransitionKind.SpriteSwap)
+            DoSpriteSwap(sprite);
+        else if (Transition == TransitionKind.Animation)
+            TriggerAnimation(trigger);
     }
 
-    private static bool Describe(PressMotion? motion, out Vector3 scale, out float time, out EaseFunction? ease)
-    {
-        (scale, time, ease) = motion ?? new PressMotion(Vector3.One, 1, null);
-        return motion is not null;
-    }
-
-    private void SetGrayMaterial(SelectionState state)
+    /// <summary>Gray while the button itself is not interactable; back to the default material otherwise.</summary>
+    protected void SetGrayMaterial(SelectionState state)
     {
         if (TargetGraphic.OrNull() is not { } graphic)
             Log.Info("button target graphic is none !");
@@ -56,11 +54,23 @@ public class NewButton : Button
             graphic.Material = null;
     }
 
-    private void TriggerAnimation(string triggername)
+    protected void StartColorTween(Color color, bool instant) =>
+        TargetGraphic.OrNull()?.CrossFadeColor(color, instant ? 0 : Colors.FadeDuration, true, true);
+
+    protected void DoSpriteSwap(Sprite? sprite) => Image.OrNull()?.OverrideSprite = sprite;
+
+    /// <summary>Scales to the pressed look for the pressed trigger, and back for any other.</summary>
+    protected void TriggerAnimation(string triggername)
     {
-        if (string.IsNullOrEmpty(triggername))
+        if (Transition != TransitionKind.Animation || string.IsNullOrEmpty(triggername))
             return;
 
         PressMotion.Play(Transform, triggername == PressedTrigger ? PressMotion.Pressed(m_buttonCurve) : PressMotion.Other(m_buttonCurve));
+    }
+
+    private static bool Describe(PressMotion? motion, out Vector3 scale, out float time, out EaseFunction? ease)
+    {
+        (scale, time, ease) = motion ?? new PressMotion(Vector3.One, 1, null);
+        return motion is not null;
     }
 }

@@ -21,12 +21,20 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
     /// <summary>The scroll rectangle of the page that the last snap ended on.</summary>
     public ScrollRect? m_CurTransform { get; private set; }
 
+    /// <summary>The view's width, taken by <see cref="Refresh"/>.</summary>
+    public float mPageWidth { get; private set; }
+
+    /// <summary>How far the content can scroll, taken by <see cref="Refresh"/>.</summary>
+    public float m_HorizontalLength { get; private set; }
+
     private int ChildCount => rect.Content.OrNull()?.ChildCount ?? 0;
 
     /// <summary>Makes a page of each child of the content.</summary>
     public void Refresh()
     {
         AllNum = Math.Max(ChildCount, 1);
+        mPageWidth = ViewWidth;
+        m_HorizontalLength = (rect.Content.OrNull()?.Rect.Width ?? 0) - mPageWidth;
         CurPage = GetCurrentIndex();
         m_CurTransform = GetTransformByIndex(CurPage);
         posList.Clear();

@@ -13,4 +13,7 @@ public enum PixelFormat
 
     /// <summary>One byte, read as the alpha of white.</summary>
     Alpha8,
+
+    /// <summary>Four 32-bit floats.</summary>
+    RgbaFloat,
 }

@@ -27,7 +27,10 @@ public sealed class Texture2D : Texture
     public static Texture2D White => BuiltInAssets.Current.Texture("white")!;
     public static Texture2D Black => BuiltInAssets.Current.Texture("black")!;
 
-    /// <summary>Single-channel formats take a byte a texel. All others take four, and the format is only a tag.</summary>
+    /// <summary>
+    /// Single-channel formats take a byte a texel and <see cref="TextureFormat.RgbaFloat"/> sixteen. All others take four, and the format
+    /// is only a tag.
+    /// </summary>
     public TextureFormat Format { get; private set; }
 
     public bool IsReadable { get; private set; } = true;
@@ -40,14 +43,20 @@ public sealed class Texture2D : Texture
     {
         TextureFormat.Alpha8 => PixelFormat.Alpha8,
         TextureFormat.R8 => PixelFormat.Red8,
+        TextureFormat.RgbaFloat => PixelFormat.RgbaFloat,
         _ => PixelFormat.Rgba8,
     };
 
-    private int BytesPerTexel => Layout == PixelFormat.Rgba8 ? 4 : 1;
+    private int BytesPerTexel => Layout switch
+    {
+        PixelFormat.Rgba8 => 4,
+        PixelFormat.RgbaFloat => 16,
+        _ => 1,
+    };
 
     private RectInt Whole => new(0, 0, Width, Height);
 
-    /// <summary>Decodes a PNG or JPEG file; null when it is neither.</summary>
+    /// <summary>Decodes a PNG or JPEG file; null when it is neither. A float picture must be a multiple of four texels wide.</summary>
     public static Texture2D? FromImage(byte[] file, TextureFormat format = TextureFormat.Rgba32, bool mipMaps = false)
     {
         if (!ImageCodec.TryDecode(file, out var image))
@@ -102,9 +111,16 @@ public sealed class Texture2D : Texture
             Math.Max(_changed.XMax, region.XMax), Math.Max(_changed.YMax, region.YMax));
     }
 
-    public Color GetPixel(int x, int y) => Read(IndexOf(x, y));
+    public Color GetPixel(int x, int y) =>
+        Layout == PixelFormat.RgbaFloat ? MemoryMarshal.Cast<byte, Color>(GetRawData())[IndexOf(x, y)] : Read(IndexOf(x, y));
 
-    public void SetPixel(int x, int y, Color color) => Write(IndexOf(x, y), color);
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (Layout == PixelFormat.RgbaFloat)
+            MemoryMarshal.Cast<byte, Color>(GetRawData())[IndexOf(x, y)] = color;
+        else
+            Write(IndexOf(x, y), color);
+    }
 
     public Color32[] GetPixels32()
     {
@@ -186,11 +202,24 @@ public sealed class Texture2D : Texture
 
     private void Take(Image32 image)
     {
-        Reinitialize(image.Width, image.Height);
-        SetPixels32(image.Pixels);
+        if (Layout != PixelFormat.RgbaFloat)
+        {
+            Reinitialize(image.Width, image.Height);
+            SetPixels32(image.Pixels);
+            return;
+        }
+
+        if (image.Width % 4 != 0)
+            throw new InvalidDataException($"a picture of floats is {image.Width} texels wide, which is not a multiple of four");
+
+        Reinitialize(image.Width / 4, image.Height);
+        MemoryMarshal.AsBytes(image.Pixels.AsSpan()).CopyTo(_data);
     }
 
-    private Image32 ToImage() => new(Width, Height, GetPixels32());
+    // A texture of floats gives back the picture that it was made from.
+    private Image32 ToImage() => Layout == PixelFormat.RgbaFloat
+        ? new(Width * 4, Height, MemoryMarshal.Cast<byte, Color32>(GetRawData()).ToArray())
+        : new(Width, Height, GetPixels32());
 
     private int IndexOf(int x, int y) => Wrap(y, Height) * Width + Wrap(x, Width);
 
@@ -201,6 +230,7 @@ public sealed class Texture2D : Texture
     {
         PixelFormat.Alpha8 => new Color32(255, 255, 255, GetRawData()[index]),
         PixelFormat.Red8 => new Color32(GetRawData()[index], 0, 0, 255),
+        PixelFormat.RgbaFloat => MemoryMarshal.Cast<byte, Color>(GetRawData())[index],
         _ => MemoryMarshal.Cast<byte, Color32>(GetRawData())[index],
     };
 
@@ -208,6 +238,8 @@ public sealed class Texture2D : Texture
     {
         if (Layout == PixelFormat.Rgba8)
             MemoryMarshal.Cast<byte, Color32>(GetRawData())[index] = color;
+        else if (Layout == PixelFormat.RgbaFloat)
+            MemoryMarshal.Cast<byte, Color>(GetRawData())[index] = color;
         else
             GetRawData()[index] = Layout == PixelFormat.Alpha8 ? color.a : color.r;
     }
@@ -223,4 +255,10 @@ public enum TextureFormat
     Etc1Rgb,
     Etc2Rgba,
     Astc,
+
+    /// <summary>
+    /// Four 32-bit floats a texel. A picture loads into it byte for byte: each float is one of its texels, little-endian from red to
+    /// alpha, so the picture is four times as wide as the texture.
+    /// </summary>
+    RgbaFloat,
 }

@@ -1,5 +1,3 @@
-using Kiln.Rendering;
-
 namespace Kiln.UI;
 
 /// <summary>Draws the graphics below it. A nested canvas is a part of its parent's drawing unless it overrides the sorting.</summary>

@@ -107,6 +107,50 @@ public sealed class SceneComponentTests : ClientTest
     }
 
     [Fact]
+    public void The_sample_storm_flickers_and_flashes_at_once_and_strikes_again_after_seven_seconds()
+    {
+        Spawn(File.ReadAllText(Path.Join(AppContext.BaseDirectory, "sample", "Lightning.prefab")));
+        StepSeconds(0.62);
+        var struck = StrikingVolumes();
+        Assert.Equal(["Flash", "Flicker"], struck.Keys.Order());
+        Assert.All(struck.Values, weight => Assert.InRange(weight, 0.05f, 1));
+
+        StepSeconds(1);
+        Assert.Empty(StrikingVolumes());
+
+        StepSeconds(6);
+        Assert.Equal(2, StrikingVolumes().Count);
+
+        static Dictionary<string, float> StrikingVolumes() => EngineObject.FindAllOfType<Volume>().ToDictionary(
+            volume => volume.Profile!.Name, volume => volume.Weight);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Afterimages_take_the_preloaded_ghost_shader_and_fade_out(bool isPreloaded)
+    {
+        var ghostShader = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "shaders", "Effects", "Ghost.shader"));
+        AddContent("Assets/Main/Shaders/Ghost.shader", isPreloaded ? ghostShader : ghostShader.Replace("Character_Ghost", "Other"));
+
+        StartClient();
+        GameEntry.Shader.Initialize();
+        StepUntil(GameEntry.Shader.IsInitDone, holdClock: true);
+        Add<Camera>();
+        var body = Primitives.Create(PrimitiveType.Cube);
+        body.Transform.Position = new Vector3(0, 0, 5);
+        var ghost = body.AddComponent<GhostEffect>();
+        Step();
+        var bare = Graphics.DrawCount;
+
+        ghost.Ghost();
+        StepSeconds(1.4);
+        Assert.Equal((isPreloaded, bare + (isPreloaded ? 1 : 0)), (ghost.Enabled, Graphics.DrawCount));
+        StepSeconds(0.2);
+        Assert.Equal(bare, Graphics.DrawCount);
+    }
+
+    [Fact]
     public void The_blur_stays_on_until_the_last_panel_closes()
     {
         var blur = new BlurRpx { IsActive = false };

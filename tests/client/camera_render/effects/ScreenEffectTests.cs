@@ -150,6 +150,26 @@ public sealed class ScreenEffectTests : DrawingTest
         Near.Equal(0.75f, PixelAt(240, Middle).r, 0.02f);
     }
 
+    [Fact]
+    public void The_mist_lies_in_wisps_that_the_fog_pass_thickens()
+    {
+        const int MistLayer = 16;
+        var mist = Primitives.Create(PrimitiveType.Quad).GetComponent<MeshRenderer>()!;
+        (mist.SharedMaterial, mist.SceneObject.Layer) = (Effect("Mist"), MistLayer);
+        (mist.Transform.Position, mist.Transform.LocalScale) = (new Vector3(0, 0, 9.5f), Vector3.One * 40);
+        Use();
+        var thin = OverTheBlack();
+
+        Use(new FogRenderPassFeature { setting = { transparentLayerMask = 1 << MistLayer } });
+        var thick = OverTheBlack();
+        Assert.Contains(thin, pixel => pixel.r == 0);
+        Assert.Contains(thin, pixel => pixel.r > 0.1f);
+        Assert.InRange(thick.Max(pixel => pixel.r) - thin.Max(pixel => pixel.r), 0.06f, 0.3f);
+        Assert.All(thick, pixel => Assert.True(pixel.b >= pixel.g && pixel.g >= pixel.r, $"{pixel} is not a cool grey"));
+
+        Color[] OverTheBlack() => [.. Enumerable.Range(0, Edge - 4).SelectMany(x => Enumerable.Range(0, 180).Select(y => PixelAt(x, y)))];
+    }
+
     [Theory]
     [InlineData(0f, 0.002f, 1f, false)]
     [InlineData(1f, 0.052f, 0f, true)]

@@ -131,6 +131,27 @@ public sealed class EffectDrawingTests : DrawingTest
         Assert.True(heard[1] < heard[0] && heard[2] > heard[1], string.Join(", ", heard));
     }
 
+    [Fact]
+    public void A_mesh_image_draws_its_mesh_turned_moved_and_scaled_with_its_texture_and_colour()
+    {
+        var quad = Primitives.Create(PrimitiveType.Quad);
+        quad.SetActive(false);
+        var image = Place<MeshImage>();
+        image.texture = _halves;
+        Step();
+        AssertColor(Background, PixelAt(Left + Size / 4, Middle));
+
+        // The quad's corners are half a unit from its middle: moved half a unit and scaled by the size, it covers the rectangle.
+        // Half a turn first puts the picture's white half on the left.
+        (image.mesh, image.overrideRotation) = (quad.GetComponent<MeshFilter>()!.SharedMesh, new Vector3(0, 0, 180));
+        (image.overridePostion, image.overrideScale, image.Color) = (new Vector3(0.5f, 0.5f, 0), new Vector3(Size, Size, 1), Color.Red);
+        Step();
+        AssertColor(Color.Red, PixelAt(Left + Size / 4, Middle));
+        AssertColor(Color.Black, PixelAt(Left + Size * 3 / 4, Middle));
+        AssertColor(Background, PixelAt(Left - 4, Middle));
+        AssertColor(Background, PixelAt(Left + Size + 4, Middle));
+    }
+
     /// <summary>The middle of the columns lit more than half as much as the brightest.</summary>
     private float BrightestColumn()
     {

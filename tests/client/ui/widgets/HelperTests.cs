@@ -137,6 +137,30 @@ public class HelperTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("0;88;0;0", 44)]
+    [InlineData("88;12;oops;30;200", 44)]
+    [InlineData("0;88;0", 0)]
+    [InlineData("", 0)]
+    public void The_safe_area_takes_half_the_notch_from_each_side_and_follows_the_screen(string notch, float halfInset)
+    {
+        Configure(config => config with { ScreenNotch = notch });
+        StartServices();
+        var panel = Node(Root, 10, 10);
+        With<ScreenSafeArea>(panel);
+        foreach (var (width, height) in new[] { (Screen.Width, Screen.Height), (2400, 1080) })
+        {
+            Screen.SetResolution(width, height);
+            Step(2);
+            Assert.Equal(new Rect(halfInset, 0, width - 2 * halfInset, height), ScreenSafeArea.GetSafeArea());
+            Assert.Equal((new Vector2(halfInset / width, 0), new Vector2(1 - halfInset / width, 1)),
+                (panel.AnchorMin, panel.AnchorMax));
+        }
+
+        if (notch.Contains("oops"))
+            AssertLogged("ToFloat error!!!! str: oops");
+    }
+
+    [Theory]
     [InlineData(300, 300)]
     [InlineData(-1, 500)]
     public void The_fitter_stops_at_its_limit(float limit, float width)

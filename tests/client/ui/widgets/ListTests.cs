@@ -9,6 +9,8 @@ public class ListTests : WidgetTest
 {
     private static readonly Gen<(int Kind, int Value)[]> Actions = Gen.Select(Gen.Int[0, 2], Gen.Int[0, 90]).Array[1, 25];
 
+    private static readonly Gen<(int Kind, int Value)[]> RowActions = Gen.Select(Gen.Int[0, 4], Gen.Int[0, 90]).Array[1, 25];
+
     private readonly Dictionary<SceneObject, int> _shown = [];
 
     [Theory]
@@ -63,18 +65,22 @@ public class ListTests : WidgetTest
     }
 
     [Fact]
-    public void Rows_show_their_own_items_through_scrolls_jumps_and_shrinking() => Actions.Sample(actions =>
+    public void Rows_show_their_own_items_through_scrolls_jumps_and_count_changes() => RowActions.Sample(actions =>
     {
         var (scroll, list) = Rows(60);
         foreach (var (kind, value) in actions)
         {
-            var rowsBefore = (list.GetDataList().Count + 2) / 3;
+            var (count, rowsBefore) = (list.GetDataList().Count, (list.GetDataList().Count + 2) / 3);
             if (kind == 0)
                 list.ResetScrollList([.. Enumerable.Range(100, value)]);
             else if (kind == 1)
                 list.TryLocation(value);
-            else
+            else if (kind == 2)
                 scroll.Content!.AnchoredPosition = new Vector2(0, value * 9 % Math.Max(rowsBefore * 40, 1));
+            else if (kind == 3)
+                list.InsertByIndex(value % (count + 1), [1000 + value, 2000 + value]);
+            else if (count > 0)
+                list.RemoveByIdx(value % count);
 
             Step();
             var (data, first) = (list.GetDataList(), (int)(scroll.Content!.AnchoredPosition.y / 40));
@@ -173,15 +179,16 @@ public class ListTests : WidgetTest
     public void Scrolling_allocates_nothing()
     {
         Infinity(grid: true).SetItemCount(10_000);
+        Infinity(grid: false).SetItemCount(10_000);
         Rows(10_000);
         Feed(200);
-        var contents = Root.GetComponentsInChildren<ScrollRect>().Select(scroll => scroll.Content!).ToArray();
+        var scrolls = Root.GetComponentsInChildren<ScrollRect>();
         void ThereAndBack()
         {
             for (var frame = 0; frame < 100; frame++)
             {
-                foreach (var content in contents)
-                    content.AnchoredPosition += new Vector2(0, frame < 50 ? 15 : -15);
+                foreach (var scroll in scrolls)
+                    scroll.Content!.AnchoredPosition += (frame < 50 ? 15 : -15) * (scroll.Vertical ? Vector2.Up : Vector2.Left);
 
                 Step();
             }

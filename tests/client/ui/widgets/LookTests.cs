@@ -68,15 +68,19 @@ public class LookTests : WidgetTest
     }
 
     [Fact]
-    public void A_button_is_gray_while_it_is_not_interactable()
+    public void A_button_is_gray_while_it_is_not_interactable_and_swaps_its_sprite()
     {
         var image = With<Image>(Node(Root, 10, 10));
         var (button, gray) = (With<NewButton>(image), new Material(image.Material) { Name = "SpriteGray" });
+        var disabled = Sprite.Create(Texture2D.White, new Rect(0, 0, 1, 1), Vector2.Zero);
         (button.TargetGraphic, button.m_GrayMaterial, button.m_UseGrayMaterial) = (image, gray, true);
+        (button.Transition, button.SpriteState) = (Selectable.TransitionKind.SpriteSwap, new SpriteState { DisabledSprite = disabled });
         button.Interactable = false;
         Assert.Same(gray, image.Material);
+        Assert.Same(disabled, image.OverrideSprite);
         button.Interactable = true;
         Assert.Same(image.DefaultMaterial, image.Material);
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]
@@ -131,6 +135,27 @@ public class LookTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(false, 0.5f, 0.5f, 1f, 1f, 1f, 1f)]
+    [InlineData(true, 1f, 1f, 2f, 3f, 3f, 3f)]
+    public void A_touched_object_shrinks_and_comes_back_to_its_rest_scale(
+        bool useRecordScale, float pressedX, float pressedY, float pressedZ, float restX, float restY, float restZ)
+    {
+        var touched = Add<Mirelight.TouchObjectAnim>();
+        (touched.Transform.LocalScale, touched.useRecordScale, touched.useScale) = (Vector3.One * 2, useRecordScale, Vector3.One * 3);
+        touched.ShowClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(Vector3.One * 2, touched.Transform.LocalScale);
+
+        DefaultNewButtonCurve.defaultButtonCurve = new UIButtonCurve { m_PressedScale = new Vector3(0.5f, 0.5f, 1) };
+        touched.ShowClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(new Vector3(pressedX, pressedY, pressedZ), touched.Transform.LocalScale);
+        touched.HideClickPressAnim();
+        StepSeconds(0.2);
+        Near.Equal(new Vector3(restX, restY, restZ), touched.Transform.LocalScale);
+    }
+
+    [Theory]
     [InlineData(2, "click")]
     [InlineData(40, "long")]
     public void A_long_press_is_no_click(int frames, string expected)
@@ -176,7 +201,8 @@ public class LookTests : WidgetTest
             StepSeconds(0.5);
         }
 
-        Assert.True(first.IsDestroyed && blur.GetComponent<RawImage>()!.Material.IsKeywordEnabled("_Layer_3"));
+        var shown = blur.GetComponent<RawImage>()!.Material;
+        Assert.Equal((true, true, false), (first.IsDestroyed, shown.IsKeywordEnabled("_Layer_3"), shown.IsKeywordEnabled("_Layer_1")));
     }
 
     [Fact]

@@ -26,6 +26,22 @@ public class PagerTests : WidgetTest
         Assert.Equal(-200 * page, scroll.Content.AnchoredPosition.x, 0.1f);
     }
 
+    [Fact]
+    public void A_swipe_that_ends_in_place_before_any_page_was_chosen_rests_on_the_first_page_unreported()
+    {
+        var (scroll, pages) = (ScrollArea(vertical: false), new List<int>());
+        scroll.Content!.SizeDelta = new Vector2(800, 100);
+        var pager = With<PageViewComponent>(scroll);
+        (pager.item, pager._forceOneByOne) = (Node(scroll.Content, 200, 100), true);
+        pager.Refresh(pages.Add);
+        scroll.HorizontalNormalizedPosition = 0.5f;
+        pager.OnBeginDrag(new PointerEventData());
+        pager.OnEndDrag(new PointerEventData());
+        StepSeconds(0.3);
+        Assert.Empty(pages);
+        Assert.Equal(0, scroll.HorizontalNormalizedPosition, 0.001f);
+    }
+
     [Theory]
     [InlineData(250, 100, 1)]
     [InlineData(350, 100, 3)]
@@ -83,5 +99,18 @@ public class PagerTests : WidgetTest
         Assert.Equal((1, 0), (carousel.RemovePageByIdx(-1, true), carousel.RemovePageByIdx(3, true)));
         Assert.Equal(("0", 3), (Lit(), carousel.Count));
         Assert.Equal([(0, 3, true), (3, 1, false), (3, 0, false)], changes);
+    }
+
+    [Fact]
+    public void A_carousel_without_dots_turns_and_loses_pages()
+    {
+        var view = With<Image>(Node(Root, 200, 100));
+        var (grid, carousel) = (With<GridLayoutGroup>(Node(view, 600, 100)), With<ScrollPage>(view));
+        grid.CellSize = new Vector2(200, 100);
+        carousel.Initialize(3, view.SceneObject, grid, Node(null, 200, 100).SceneObject);
+        Drag(At(150, 50), At(50, 50));
+        StepSeconds(0.2);
+        Assert.Equal(-200, grid.RectTransform.AnchoredPosition.x);
+        Assert.Equal((0, 2, 0f), (carousel.RemovePageByIdx(2, true), carousel.Count, grid.RectTransform.AnchoredPosition.x));
     }
 }

@@ -19,7 +19,6 @@ GameMain = {
     GetTemplateData = HostsideCallLuaInterface.GetTemplateData,
     Protocal = Network.OnMessage,
     DispatchCSEvent = Events.Dispatch,
-    ShowTips = Dialog.Tip,
 }
 
 UIManager = {Instance = Windows}
@@ -38,6 +37,11 @@ function GameMain.Exit()
     Network.Disconnect()
     UI.Shutdown()
     Assets.ReleaseAll()
+end
+
+-- The client's tips come with a picture and its atlas, which the sample does without.
+function GameMain.ShowTips(text)
+    Dialog.Tip(text)
 end
 
 function GameMain.ShowMessage(text, _, buttonKey, _, action)

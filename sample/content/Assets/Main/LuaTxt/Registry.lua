@@ -17,5 +17,8 @@ return {
         {name = "texts", title = "texts", module = "Widgets.TextPage"},
         {name = "weather", title = "weather", module = "Sky.WeatherWindow"},
         {name = "store", title = "store", module = "UI.StoreWindow"},
+        {name = "UIPlaceBuildWorld", module = "World.PlaceWindow"},
+        {name = "UIPlaceWorldBuild", module = "World.PlaceWindow"},
+        {name = "UIMoveCity", module = "World.PlaceWindow"},
     },
 }

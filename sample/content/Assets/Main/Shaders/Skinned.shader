@@ -2,7 +2,7 @@
 @shader "Vantor/Skinned"
 @property _Color color 1 1 1 1
 @property _ToggleFlash float 0
-#include "kiln/lighting.glsl"
+#include "ambient.glsl"
 #include "haze.glsl"
 #include "skinning.glsl"
 
@@ -18,7 +18,7 @@ void main()
     mat3x4 skin = skinMatrix();
     vec3 world = objectToWorld(vec4(a_position, 1.0) * skin);
     vec3 normal = normalToWorld(vec4(a_normal, 0.0) * skin);
-    vec3 lit = a_color.rgb * _Color.rgb * (ambientLight(normal) + directLight(normal) + _LightColor2 * _LightIntensity2);
+    vec3 lit = a_color.rgb * _Color.rgb * (sceneAmbient(normal) + directLight(normal) + _LightColor2 * _LightIntensity2);
     v_color = applyHaze(mix(lit, vec3(1.0), _ToggleFlash), world);
     gl_Position = worldToClip(world);
 }

@@ -1,7 +1,7 @@
 // Vertex colours under the sun. The models are flat-shaded, so lighting the vertices is exact and a pixel costs next to nothing.
 @shader "Vantor/Standard"
 @property _Color color 1 1 1 1
-#include "kiln/lighting.glsl"
+#include "ambient.glsl"
 #include "haze.glsl"
 
 uniform vec4 _Color;
@@ -12,7 +12,7 @@ void main()
 {
     vec3 world = objectToWorld(a_position);
     vec3 normal = normalToWorld(a_normal);
-    v_color = applyFog(a_color.rgb * _Color.rgb * (ambientLight(normal) + directLight(normal)), fogDistance(world));
+    v_color = applyFog(a_color.rgb * _Color.rgb * (sceneAmbient(normal) + directLight(normal)), fogDistance(world));
     v_color = applyHaze(v_color, world);
     gl_Position = worldToClip(world);
 }

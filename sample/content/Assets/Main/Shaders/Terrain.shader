@@ -11,6 +11,7 @@ uniform vec4 _Control_ST;
 uniform vec4 _Splat0_ST;
 uniform vec4 _Splat1_ST;
 uniform vec4 _TerrainBounds; // x, z, width and depth of what the control texture covers
+uniform float _UVScales[16];  // BigMapUVSetting's scale of each layer's texture; 0 is unset and counts as 1
 varying vec2 v_ground;
 
 @vertex
@@ -36,6 +37,12 @@ vec2 fromCenter(vec2 point)
     return dot(even, even) < dot(odd, odd) ? even : odd;
 }
 
+vec2 layerUv(int layer, vec4 tilingAndOffset)
+{
+    float scale = _UVScales[layer] > 0.0 ? _UVScales[layer] : 1.0;
+    return tile(v_ground, vec4(tilingAndOffset.xy * scale, tilingAndOffset.zw));
+}
+
 vec4 tileAt(vec2 center) { return textureLod(_Control, tile((center - _TerrainBounds.xy) / _TerrainBounds.zw, _Control_ST), 0.0); }
 
 void main()
@@ -48,13 +55,13 @@ void main()
     vec3 color;
     if (ground.a > 0.5)
     {
-        color = ground.rgb * (textureLod(_Splat0, tile(v_ground, _Splat0_ST), 0.0).r * 2.0 - line * 0.075);
+        color = ground.rgb * (textureLod(_Splat0, layerUv(0, _Splat0_ST), 0.0).r * 2.0 - line * 0.075);
     }
     else
     {
         // Water lies lower than land, so it shows the bank of the tile behind it.
         vec2 behind = v_ground + vec2(0.0, BANK_HEIGHT);
-        float ripple = textureLod(_Splat1, tile(v_ground, _Splat1_ST) + _Time.x * 0.2, 0.0).r - 0.5;
+        float ripple = textureLod(_Splat1, layerUv(1, _Splat1_ST) + _Time.x * 0.2, 0.0).r - 0.5;
         color = mix(ground.rgb + ripple + line * 0.025, BANK - offset.x * 0.06, tileAt(behind - fromCenter(behind)).a);
     }
 

@@ -69,33 +69,26 @@ public sealed class CameraGFXPanel() : BaseGFXPanel("摄像机")
             GuiLayout.Label($"俯仰角：{touch.Transform.EulerAngles.x}");
         }
 
-        using (Row())
-        {
-            camZoomInit = DrawNumberField("初始高：", camZoomInit);
-            camZoomMin = DrawNumberField("最小高: ", camZoomMin);
-            camZoomMax = DrawNumberField("最大高: ", camZoomMax);
-        }
-
-        using (Row())
-        {
-            camZoomBuild = DrawNumberField("建筑-高", camZoomBuild);
-            camZoomFocusRotation = DrawNumberField("建筑-俯仰角", camZoomFocusRotation);
-        }
-
-        using (Row())
-        {
-            camZoomFarmPlant = DrawNumberField("农场-高", camZoomFarmPlant);
-            camZoomFarmPlantRotation = DrawNumberField("农场-俯仰角", camZoomFarmPlantRotation);
-            camZoomFormation = DrawNumberField("出征-高", camZoomFormation);
-            camZoomFormationRotation = DrawNumberField("出征-俯仰角", camZoomFormationRotation);
-        }
+        // Each field has a line of its own, and each group ends with a gap: side by side, at the console's width, the labels
+        // broke into single characters and the fields were too narrow for their numbers.
+        camZoomInit = DrawNumberField("初始高：", camZoomInit);
+        camZoomMin = DrawNumberField("最小高: ", camZoomMin);
+        camZoomMax = DrawNumberField("最大高: ", camZoomMax);
+        GuiLayout.Space(SmallGap);
+        camZoomBuild = DrawNumberField("建筑-高", camZoomBuild);
+        camZoomFocusRotation = DrawNumberField("建筑-俯仰角", camZoomFocusRotation);
+        GuiLayout.Space(SmallGap);
+        camZoomFarmPlant = DrawNumberField("农场-高", camZoomFarmPlant);
+        camZoomFarmPlantRotation = DrawNumberField("农场-俯仰角", camZoomFarmPlantRotation);
+        camZoomFormation = DrawNumberField("出征-高", camZoomFormation);
+        camZoomFormationRotation = DrawNumberField("出征-俯仰角", camZoomFormationRotation);
     }
 
     private void DrawZoomTable()
     {
         foreach (var (index, entry) in zoomParams.Index())
         {
-            using var row = Row();
+            GuiLayout.Space(SmallGap);
             entry.posY = DrawNumberField($"[{index + 1}] 高：", entry.posY);
             entry.offsetZ = DrawNumberField("向后偏移：", entry.offsetZ, key: $"offset {index}");
             entry.sensitivity = DrawNumberField("灵敏度：", entry.sensitivity, key: $"sensitivity {index}");

@@ -53,14 +53,12 @@ public sealed class QualitySettingGFXPanel() : BaseGFXPanel("品质设置")
 
     private void DrawResolutionLimit()
     {
-        using (Row())
-        {
-            if (Edit("分辨率上限-宽：", ref pixelWidthMax))
-                pixelHeightMax = HeightForWidth;
+        // Each field has a line of its own: side by side, at the console's width, the labels broke into single characters.
+        if (Edit("分辨率上限-宽：", ref pixelWidthMax))
+            pixelHeightMax = HeightForWidth;
 
-            if (Edit("高: ", ref pixelHeightMax))
-                pixelWidthMax = WidthForHeight;
-        }
+        if (Edit("高: ", ref pixelHeightMax))
+            pixelWidthMax = WidthForHeight;
 
         if (!GuiLayout.Button("确定切换"))
             return;
@@ -78,17 +76,14 @@ public sealed class QualitySettingGFXPanel() : BaseGFXPanel("品质设置")
 
     private void DrawAntialiasing(Camera camera)
     {
-        using (Row())
-        {
-            GuiLayout.Label($"抗锯齿模式:{AntialiasingNames.ElementAtOrDefault((int)camera.Antialiasing)}");
-            if (ButtonRow(AntialiasingNames) is { } mode)
-                camera.Antialiasing = (AntialiasingMode)mode;
-        }
+        // The mode stands above its buttons, which are too wide to share a line with it.
+        GuiLayout.Label($"抗锯齿模式:{AntialiasingNames.ElementAtOrDefault((int)camera.Antialiasing)}");
+        if (ButtonRow(AntialiasingNames) is { } mode)
+            camera.Antialiasing = (AntialiasingMode)mode;
 
         if (camera.Antialiasing != AntialiasingMode.Smaa)
             return;
 
-        using var row = Row();
         GuiLayout.Label($"SMAA质量:{smaaQualityString[smaaQuality]}");
         int chosen = GuiLayout.Toolbar(smaaQuality, smaaQualityString);
         if (chosen != smaaQuality)

@@ -6,6 +6,9 @@ using Kiln.UI;
 [Requires(typeof(RawImage))]
 public sealed class UIFormBlurEffect : Behaviour
 {
+    /// <summary>A form's name, which the effect itself does not read.</summary>
+    public string rfName = "";
+
     private string keyWorldName = "";
     private bool isOpen;
     private Material? mat;
@@ -17,9 +20,15 @@ public sealed class UIFormBlurEffect : Behaviour
         if (blurOrder <= 0 || blurImage is not { } image)
             return;
 
+        // A copy of the copy that is on show would keep the earlier layer's keyword, and the shader would blur by that one.
         var earlier = mat;
         image.Material = mat = new Material(image.Material);
-        Destroy(earlier);
+        if (earlier is not null)
+        {
+            mat.DisableKeyword(keyWorldName);
+            Destroy(earlier);
+        }
+
         keyWorldName = "_Layer_" + blurOrder.ToString(CultureInfo.InvariantCulture);
         mat.EnableKeyword(keyWorldName);
         image.Enabled = isOpen = true;

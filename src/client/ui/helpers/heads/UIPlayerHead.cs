@@ -14,7 +14,7 @@ public sealed class UIPlayerHead : Behaviour
     private string? playerPic;
     private int playerPicVer;
     private bool useBig;
-    private Sprite? _ownSprite;
+    private bool needRelease;
     private Action? customLoadCallback;
 
     private static string HEAD_URL => HeadPicture.UsesRegionalServer ? ClientConfig.Current.RegionalHeadUrl : ClientConfig.Current.HeadUrl;
@@ -22,6 +22,8 @@ public sealed class UIPlayerHead : Behaviour
     private CircleImage? _circleImage => GetComponent<CircleImage>();
 
     private SpriteRenderer? _spriteRenderer => GetComponent<SpriteRenderer>();
+
+    private Sprite? Shown => _circleImage is { } circle ? circle.sprite : _spriteRenderer?.Sprite;
 
     /// <returns>Whether the picture is in the file cache.</returns>
     public static bool GenCustomPicUrl(string? uid, int picVer, out string url, out string key, bool useBig = false)
@@ -55,12 +57,13 @@ public sealed class UIPlayerHead : Behaviour
     /// <summary>Takes off and destroys a sprite that was made from a download. Its texture belongs to the loader's cache.</summary>
     public void ReleaseCurrentSprite()
     {
-        if (_ownSprite is null)
+        if (!needRelease)
             return;
 
+        var shown = Shown;
         Show(null);
-        Destroy(_ownSprite);
-        _ownSprite = null;
+        Destroy(shown);
+        needRelease = false;
     }
 
     internal bool IsSystemHead() => !string.IsNullOrEmpty(playerPic) || playerPicVer is < 1 or > LastCustomVersion;
@@ -69,7 +72,11 @@ public sealed class UIPlayerHead : Behaviour
 
     protected override void OnDisable() => GameEntry.Event?.Unsubscribe(EventId.UpdateHeadImg, OnHeadInfoChanged);
 
-    protected override void OnDestroy() => Destroy(_ownSprite);
+    protected override void OnDestroy()
+    {
+        if (needRelease)
+            Destroy(Shown);
+    }
 
     private void LoadHeadInternal()
     {
@@ -108,7 +115,8 @@ public sealed class UIPlayerHead : Behaviour
         }
 
         ReleaseCurrentSprite();
-        Show(_ownSprite = HeadPicture.SpriteOf(asset, _circleImage is null ? new Vector2(0.5f, 0.5f) : Vector2.Zero));
+        Show(HeadPicture.SpriteOf(asset, _circleImage is null ? new Vector2(0.5f, 0.5f) : Vector2.Zero));
+        needRelease = true;
         customLoadCallback?.Invoke();
     }
 

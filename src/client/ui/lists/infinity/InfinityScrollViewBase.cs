@@ -12,6 +12,10 @@ public abstract partial class InfinityScrollViewBase : Behaviour
 
     protected readonly List<InfinityItem> infinityItems = [];
     protected ScrollRect? scrollRect;
+
+    /// <summary>The size of the pool, which is not the number of entries.</summary>
+    protected int itemCount;
+
     protected Vector2 maskSize;
     protected Rect maskRect;
     protected bool inited;
@@ -44,7 +48,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         scrollRect = window.GetComponent<ScrollRect>();
         scrollRect?.OnValueChanged.AddListener(OnScrollChange);
 
-        var itemCount = CalculationItemCount();
+        itemCount = CalculationItemCount();
         infinityItems.Clear();
         for (var number = 1; number <= itemCount; number++)
             AddPoolObject(itemTemplate, number, onInit);

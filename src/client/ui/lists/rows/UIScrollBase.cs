@@ -174,9 +174,15 @@ public partial class UIScrollBase<T>
         var needsRow = dataList.Count % numPerLine == 0;
         dataList.Insert(idx, item);
         if (needsRow && uiScroController.DataCount < viewCount)
+        {
             uiScroController.AddItem(uiScroController.DataCount);
+        }
         else if (needsRow)
+        {
+            // The new row may fall in the window, which a scroll would otherwise have to fill.
             uiScroController.DataCount++;
+            uiScroController.FillWindow();
+        }
     }
 
     private void ScrollToRow(int row)

@@ -181,6 +181,9 @@ public sealed class UIScrollController : Behaviour
         Destroy(this);
     }
 
+    /// <summary>Gives an object to each row of the window that has none.</summary>
+    internal void FillWindow() => MoveWindowTo(index);
+
     internal void MoveWindowTo(int row)
     {
         index = Math.Max(Math.Min(row, DataCount - 1), 0);

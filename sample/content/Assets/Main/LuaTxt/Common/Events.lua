@@ -11,8 +11,15 @@ function Events.On(id, handler)
     return function() handlers[id][handler] = nil end
 end
 
+-- An id is made from its number once, not at every event.
+local ids = setmetatable({}, {__index = function(known, number)
+    local id = CS.EventId.__CastFrom(number)
+    known[number] = id
+    return id
+end})
+
 function Events.Dispatch(number, payload)
-    local listeners = handlers[CS.EventId.__CastFrom(number)]
+    local listeners = handlers[ids[number]]
     if not listeners then return end
 
     for handler in pairs(listeners) do handler(payload) end

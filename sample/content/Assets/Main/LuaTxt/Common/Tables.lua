@@ -21,28 +21,43 @@ local function readRows(result)
     return rows, #(result.values or {})
 end
 
+local function fail(text)
+    CS.Kiln.EngineLog.Error(DATABASE .. ": " .. text)
+end
+
 local function readTables(names, done)
     local queries = CS.System.Collections.Generic["List<string>"]()
     for _, name in ipairs(names) do queries:Add("SELECT * FROM " .. name) end
 
     CS.LuaDatabaseManager.ExecuteMultiSQL(queries, function(results)
         for index, name in ipairs(names) do
-            local result = results[index]
-            if result.error ~= 0 then CS.Kiln.EngineLog.Error("config.db: " .. tostring(result.errormsg)) end
+            local result = results and results[index] or {error = -1, errormsg = "no answer"}
+            if result.error ~= 0 then fail(tostring(result.errormsg)) end
             Tables[name], rowCounts[name] = readRows(result)
         end
         done()
     end)
 end
 
---- Opens the database and reads every table in it; waits until that is done.
+--- Opens the database and reads every table in it; waits until that is done. A table that cannot be read is logged, and is empty.
 function Tables.Load()
     local loaded = false
-    CS.LuaDatabaseManager.InitDataBase(DATABASE, function()
+    local function finish() loaded = true end
+    CS.LuaDatabaseManager.InitDataBase(DATABASE, function(opened)
+        if not opened then
+            fail("its built-in copy cannot be read")
+            return finish()
+        end
+
         CS.LuaDatabaseManager.ExecuteSQL("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name", function(result)
+            if not result or result.error ~= 0 then
+                fail(tostring(result and result.errormsg))
+                return finish()
+            end
+
             local names = {}
             for _, row in ipairs(result.values or {}) do names[#names + 1] = row[1] end
-            readTables(names, function() loaded = true end)
+            readTables(names, finish)
         end)
     end)
     Task.WaitUntil(function() return loaded end)

@@ -30,9 +30,10 @@ function Task.WaitUntil(condition)
     while not condition() do coroutine.yield() end
 end
 
+--- Waits at least one frame, so that a loop over Wait(0) lets the game go on.
 function Task.Wait(seconds)
     local ending = CS.Kiln.Time.RealTime + seconds
-    while CS.Kiln.Time.RealTime < ending do coroutine.yield() end
+    repeat coroutine.yield() until CS.Kiln.Time.RealTime >= ending
 end
 
 function Task.Update()

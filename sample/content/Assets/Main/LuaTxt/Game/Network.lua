@@ -64,7 +64,8 @@ function Network.On(command, handler)
     handlers[command] = handler
 end
 
---- Sends a command and waits for its reply.
+--- Sends a command and waits for its reply, in place of the command's handler. Without a reply it waits until its task is cancelled,
+-- as a scene's is when the scene closes.
 function Network.Ask(command, payload)
     local reply
     Network.On(command, function(received) reply = received end)

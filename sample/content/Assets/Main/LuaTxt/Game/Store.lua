@@ -45,8 +45,10 @@ local answers = {
 function Store.Init()
     sdk:SetPayMangerCallback(function(name, payload)
         local answer = answers[name]
+        if not answer then return end
+
         local ok, decoded = pcall(rapidjson.decode, payload or "")
-        if answer and ok then answer(decoded) end
+        if ok then answer(decoded) else CS.Kiln.EngineLog.Error("The store's " .. name .. " cannot be read: " .. decoded) end
     end)
     sdk:DoInitGooglePay()
 end

@@ -1,4 +1,5 @@
--- A village under fog: a walker whose room opens for him, crows in his way, a hero who follows the viewer, and a marker that a click moves.
+-- A village under fog: a walker whose room opens for him and who now and then dashes in a trail of afterimages, crows in his
+-- way, a hero who follows the viewer, and a marker that a click moves.
 
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
@@ -12,6 +13,9 @@ local City = {}
 local HOUSES = {{17, 31}, {23, 33}, {33, 31}, {16, 19}, {38, 24}, {42, 34}, {9, 27}, {29, 41}, {18, 41}}
 local DISTRICTS = {{12, 12, 24, 23}, {34, 14, 14, 26}, {4, 14, 10, 22}, {10, 33, 30, 14}}
 local MARKER_TILES, BLOCK = 2, 2.5
+local DASH_SECONDS, DASH_GHOSTS, GHOST_SPACING = 4, 3, 0.15
+
+local walkerEvents, dashClock
 
 local function liftFog(stage)
     local fog = Assets.Spawn("Art/Scenes/Fog", stage.root)
@@ -61,9 +65,18 @@ function City.Enter(stage)
     Field.Put(stage.root, "Room", 23, 25)
     Field.Put(stage.root, "Flag", 28, 21, 30)
     Field.Put(stage.root, "Hero", 31, 17, 200)
-    Townsfolk.Add(stage)
+    walkerEvents, dashClock = Townsfolk.Add(stage), 0
     addMarker(stage)
     liftFog(stage)
+end
+
+function City.Update(deltaTime)
+    local before = dashClock
+    dashClock = (dashClock + deltaTime) % DASH_SECONDS
+    for i = 1, DASH_GHOSTS do
+        local at = i * GHOST_SPACING
+        if before < at and dashClock >= at then walkerEvents:OnGhost() end
+    end
 end
 
 function City.Exit()

@@ -1,6 +1,7 @@
 -- What the city, PVE and battle scenes share: a meadow, things on it, and clicks on the ground.
 
 local Assets = require "Common.Assets"
+local UI = require "UI.UI"
 
 local Field = {}
 
@@ -18,9 +19,8 @@ function Field.Put(parent, name, x, z, yaw)
     return node
 end
 
-function Field.Add(node, class)
-    return node.SceneObject:AddComponent(typeof(class))
-end
+--- Adds a component to a node, and returns it.
+Field.Add = UI.Add
 
 --- Walks a node along {x, z} points: mode 0 goes round, 1 to and fro, 2 stops at the last.
 function Field.Patrol(node, points, mode, speed)

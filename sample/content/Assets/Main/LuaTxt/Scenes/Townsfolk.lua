@@ -51,6 +51,7 @@ local function addWalker(stage, crows)
         patrol.isRun = true
         clips:Play("walk")
     end
+    Field.Add(walker, CS.GhostEffect)
 
     walker:GetComponent(typeof(CS.CitySpaceManTrigger)).TriggerEnterAction = function(objectId)
         if objectId ~= CROWS_ID then return end
@@ -58,10 +59,12 @@ local function addWalker(stage, crows)
         print("The walker puts the crows to flight")
         Task.Run(function() bringBack(crows) end)
     end
+    return listener
 end
 
+--- Adds the walker and the crows, and gives the walker's clip listener, whose OnGhost leaves an afterimage.
 function Townsfolk.Add(stage)
-    addWalker(stage, addCrows(stage))
+    return addWalker(stage, addCrows(stage))
 end
 
 return Townsfolk

@@ -1,4 +1,5 @@
--- A castle seen from the ground, under the open sky. The view turns slowly, and the soldiers cheer now and then.
+-- A castle seen from the ground, under the open sky. The view turns slowly, the soldiers cheer now and then, and a torch
+-- sways on its way round a ring laid on the grass. A low mist drifts over the ground.
 
 local Assets = require "Common.Assets"
 local Sky = require "Sky.Sky"
@@ -9,8 +10,10 @@ local Outlook = {}
 local CENTER = {x = 200, y = 0, z = 200}
 local HEADING, SWAY, DISTANCE = -52, 14, 15
 local CHEER_SECONDS = 6
+local RING = {x = 5, z = 2.5}
+local TORCH_ROUND, TORCH_SECONDS = 2.2, 9
 
-local eye, squads, seconds
+local eye, squads, torch, seconds
 
 local function place(root, template, x, z, yaw)
     local node = Assets.Spawn(template, root).Transform
@@ -26,7 +29,10 @@ function Outlook.Enter(stage)
     eye, squads, seconds = stage.camera.Transform, {}, 0
 
     place(stage.root, "Art/Sky/Valley", 0, 0, 0)
+    place(stage.root, "Prefabs/Effects/Mist", 0, 0, 0)
     place(stage.root, "Art/World/CastleBlue", -2, 2, 20)
+    place(stage.root, "Art/Sky/Ring", RING.x, RING.z, 0)
+    torch = place(stage.root, "Art/Sky/Torch", RING.x, RING.z, 0)
     for i, alliance in ipairs {"Blue", "Red", "Purple"} do
         squads[i] = place(stage.root, "Art/World/Squad" .. alliance, i * 2.6 - 6.5, -6.5, 140):GetComponent(typeof(CS.GPUSkinningAnimator))
     end
@@ -42,6 +48,10 @@ function Outlook.Update(deltaTime)
     end
 
     seconds = seconds + deltaTime
+    -- Quick on the near side and slow on the far one, so that the flame trails and then stands up again.
+    local turn = seconds / TORCH_SECONDS * 2 * math.pi
+    turn = turn + 0.6 * math.sin(turn)
+    torch.LocalPosition = {x = RING.x + TORCH_ROUND * math.cos(turn), z = RING.z + TORCH_ROUND * math.sin(turn)}
     local heading = HEADING + SWAY * math.sin(seconds / 12)
     local x, z = CENTER.x - DISTANCE * math.sin(math.rad(heading)), CENTER.z - DISTANCE * math.cos(math.rad(heading))
     eye:SetPositionAndRotation({x = x, y = 2.2, z = z}, CS.Kiln.Quaternion.Euler(-3, heading, 0))

@@ -13,9 +13,11 @@ local LOW, HIGH = 1, 3
 local SPLASH_CELL = 20
 
 local lighting, timeline, clouds, view, splashCell
+local postEffects = {}
 
 function HostsideCallLuaInterface.HideSunshine() clouds:SetFloat("_Cover", 0.95) end
 function HostsideCallLuaInterface.ShowSunshine() clouds:SetFloat("_Cover", 0.45) end
+function HostsideCallLuaInterface.IsNight() return timeline:IsNight() end
 
 --- Switches a renderer feature of Prefabs/Effects/Pipeline.asset.
 function Sky.SetFeature(name, isActive)
@@ -32,7 +34,13 @@ end
 local function applyQuality()
     local level, camera = Sky.GetQuality(), Kiln.Camera.Main
     Kiln.Rendering.RenderPipeline.Asset.RenderScale = level == LOW and 0.7 or 1
-    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH, level == HIGH and "Fxaa" or "None"
+    camera.RenderPostProcessing, camera.Antialiasing = level == HIGH or next(postEffects) ~= nil, level == HIGH and "Fxaa" or "None"
+end
+
+--- A post effect, such as the screen tint or a volume, brings post-processing with it at any level while it is on.
+function Sky.SetPostEffect(name, isOn)
+    postEffects[name] = isOn or nil
+    applyQuality()
 end
 
 --- 1 is low and 3 high. The terrain follows when the world is next opened.
@@ -64,8 +72,10 @@ function Sky.SetView(level)
     lighting:Init(Sky.isRaining and Sky.IN_THE_RAIN or view)
 end
 
+--- The world's decorations are told, so that they follow the night.
 function Sky.SetHour(hour)
     timeline:SetTime(hour)
+    CS.GameEntry.Event:Fire(CS.EventId.Vq_TimeOfDayChange)
 end
 
 function Sky.SetClockRunning(isRunning)

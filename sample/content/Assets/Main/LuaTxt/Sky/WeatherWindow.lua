@@ -5,7 +5,7 @@ local Locale = require "Common.Locale"
 local Sky = require "Sky.Sky"
 local UI = require "UI.UI"
 
-local WeatherWindow = {size = {424, 252}}
+local WeatherWindow = {size = {424, 294}}
 
 local COLUMNS, WIDTH, HEIGHT, GAP, HEADING = 4, 100, 34, 8, 24
 
@@ -52,6 +52,14 @@ local function grab(on)
     Sky.SetFeature("GrabRenderPassFeature", on)
 end
 
+local function gaussian(on)
+    Sky.SetFeature("GaussianBlur", on)
+end
+
+local function postEffect(name)
+    return function(on) Sky.SetPostEffect(name, on) end
+end
+
 local fade = template("fade", "Fade")
 
 -- A switch is {key, set(on), isOn()}; one without isOn is a plain button.
@@ -63,7 +71,8 @@ local SECTIONS = {
         {"rain", Sky.SetRaining, function() return Sky.isRaining end},
         template("frost", "Frost", true, snapshot), {fade[1], fade[2]},
         feature("depth", "DepthOfField"), template("radial", "Rush"),
-        feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab),
+        feature("mosaic", "Mosaic"), template("glitch", "Glitch", false, grab), template("haze", "Haze", false, gaussian),
+        template("tint", "Tint", false, postEffect("tint")), template("lightning", "Lightning", false, postEffect("lightning")),
     },
     {
         key = "quality", quality("low", 1), quality("middle", 2), quality("high", 3),
@@ -88,13 +97,14 @@ function WeatherWindow.Open(body)
     lamps = {}
     local top = 0
     for _, section in ipairs(SECTIONS) do
-        UI.Label(body, {"topLeft", 0, -top, WeatherWindow.size[1], HEADING}, Locale.Text("sky." .. section.key),
+        local heading = UI.Label(body, {"topLeft", 0, -top, WeatherWindow.size[1], HEADING}, Locale.Text("sky." .. section.key),
             {size = 14, color = UI.colors.muted, align = "MiddleLeft"})
+        Assets.Spawn("Prefabs/Effects/Flow", heading.Transform)
         for i, switch in ipairs(section) do
             local x, y = (i - 1) % COLUMNS * (WIDTH + GAP), top + HEADING + (i - 1) // COLUMNS * (HEIGHT + GAP)
             addSwitch(body, {"topLeft", x, -y, WIDTH, HEIGHT}, switch)
         end
-        top = top + HEADING + #section // COLUMNS * (HEIGHT + GAP) + GAP
+        top = top + HEADING + math.ceil(#section / COLUMNS) * (HEIGHT + GAP) + GAP
     end
     refresh()
 end
@@ -105,6 +115,9 @@ function WeatherWindow.Close()
     features = {}
     snapshot(false)
     grab(false)
+    gaussian(false)
+    Sky.SetPostEffect("tint", false)
+    Sky.SetPostEffect("lightning", false)
 end
 
 return WeatherWindow

@@ -7,6 +7,8 @@ local Dialog = {}
 
 local TIP_SECONDS = 2.5
 
+local tip -- the plate that shows, and the task that takes it away
+
 --- A message with one button, which closes it.
 function Dialog.Show(text, buttonText, onClose)
     local shade = UI.Image(UI.layers.dialogs, nil, nil, UI.Color(0x000000, 0.45))
@@ -27,14 +29,20 @@ function Dialog.Ask(text, buttonText)
     Task.WaitUntil(function() return closed end)
 end
 
---- A line that goes away by itself, after a few seconds or those given.
+--- A line near the top that goes away by itself, after a few seconds or those given. A new one takes the place of the last.
 function Dialog.Tip(text, seconds)
-    local plate = UI.Image(UI.layers.dialogs, {"center", 0, 200, 520, 44}, "panel")
+    if tip then UI.Destroy(tip.plate) end
+    Task.Cancel(tip and tip.task)
+
+    local plate = UI.Image(UI.layers.dialogs, {"top", 0, -90, 520, 44}, "panel")
     UI.Label(plate, nil, text)
-    Task.Run(function()
+    local shown = {plate = plate}
+    shown.task = Task.Run(function()
         Task.Wait(seconds or TIP_SECONDS)
         UI.Destroy(plate)
+        if tip == shown then tip = nil end
     end)
+    tip = shown
 end
 
 return Dialog

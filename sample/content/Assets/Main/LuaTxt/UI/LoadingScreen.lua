@@ -1,3 +1,5 @@
+-- What covers the screen until the first scene is ready: the emblem, a bar of the progress, and a line of what goes on.
+
 local UI = require "UI.UI"
 
 local LoadingScreen = {}

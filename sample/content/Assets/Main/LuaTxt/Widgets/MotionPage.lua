@@ -17,7 +17,7 @@ local function eachFrame(step)
     local task = Task.Run(function()
         while true do
             step()
-            coroutine.yield()
+            Task.NextFrame()
         end
     end)
     Kit.OnClose(function() Task.Cancel(task) end)
@@ -60,17 +60,20 @@ local function sweep(spot, stage)
     local mesh = Assets.Load("Art/Buildings/Tower.mesh", Kiln.Mesh)
     renderer.SharedMesh = mesh
     local lit = Kit.Material("Effect_C/Liuguang")
-    local reach = mesh.Bounds.Size.x + mesh.Bounds.Size.y
-    lit:SetVector("_UV", {x = 0.6, y = 0.06 * reach, z = 0, w = 0.9})
+    local size, tilt = mesh.Bounds.Size, 0.6
+    local halfWidth = 0.12 * size.y
+    lit:SetVector("_UV", {x = tilt, y = halfWidth, z = 0, w = 1.2})
     renderer.SharedMaterial = lit
     local at = spot:TransformPoint({x = CARD_WIDTH / 2, y = -CARD_HEIGHT / 2 - 70})
     model.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 12})
     model.Transform.Rotation = stage.camera.Transform.Rotation
     model.Transform:Rotate({x = 1, y = 0, z = 0}, -20)
-    local scale = 2 / mesh.Bounds.Size.y
+    local scale = 1.2 / mesh.Bounds.Size.y
     model.Transform.LocalScale = {x = scale, y = scale, z = scale}
     local light = model:AddComponent(typeof(CS.LightSweepEffect))
-    light.speed, light.range = reach / 1.5, {x = -reach / 2, y = reach}
+    -- A pass takes a second and a half, from just before the model's left-hand side to just past its top right-hand corner.
+    local from, to = -size.x / 2 - halfWidth, size.x / 2 + tilt * size.y + halfWidth
+    light.speed, light.range = (to - from) / 1.5, {x = from, y = to}
     UI.Add(spot, CS.RawImageRotate).model = model.Transform
     Kit.OnClose(function() UI.Destroy(renderer) end)
 end

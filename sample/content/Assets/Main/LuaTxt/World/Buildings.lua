@@ -1,5 +1,5 @@
--- The buildings around the player's city: a mill that is built over and over, a tower that shoots at a shielded mine, and a preview
--- with which more towers are placed.
+-- The buildings around the player's city: a mill that is built, boxed, opened and set to work over and over, a tower that shoots
+-- at a shielded mine, and a preview with which more towers are placed.
 
 local Assets = require "Common.Assets"
 local Cities = require "World.Cities"
@@ -7,6 +7,8 @@ local Events = require "Common.Events"
 local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
+local PlaceWindow = require "World.PlaceWindow"
 local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
 local Task = require "Common.Task"
@@ -20,15 +22,31 @@ local Host = HostsideCallLuaInterface
 local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
 local ATTACK_ALLIANCE_CITY = 25
-local BUILD_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 1.5, 4
+local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 4, 14, 1.5, 4
 local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
-local scene, root, previews, records, standing, tasks
+local scene, root, previews, records, standing, own, tasks, mine
 
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
 function Host.GetWorldBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
+function Host.GetWorldBuildModelCenterVec(index) return Tiles.TileIndexToWorld(index) end
+
+-- Every building covers its one tile, so a touch off the anchor never picks it.
+function Host.CheckIsInWorldBuildRange() return false end
+function Host.CheckIsInBuildRange() return false end
+function Host.GetAllianceBuildTileIndex(_, anchor) return {anchor} end
+function Host.GetBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
+
+--- What is built stays where it was built.
+function Host.CanMoveBuild() return false end
+
+--- No construction here waits on the server's clock.
+function Host.GetBuildStartTimeAndEndTime() return nil end
+
+--- The plates have no skins, so their names keep to the middle.
+function Host.GetTitleNameDeltaX() return 0 end
 
 function Host.GetLodTemplates()
     return {
@@ -45,6 +63,11 @@ end
 function Host.IsCanPutDownByWorldBuild(_, index)
     return (records[index] or Cities.At(Tiles.IndexToTilePos(index))) and 0 or 1
 end
+Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
+
+Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
+Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
+Host.GetBuildMainVecByModelCenter = Host.GetWorldBuildMainVecByModelCenter
 
 local function spawn(path, class, param, row, camp, direction)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
@@ -60,7 +83,9 @@ local function addOwn(buildId, index, direction)
     records[index] = buildId
     local param = CS.WorldBuilding.Param()
     param.buildUuid, param.buildSceneType = index, "City"
-    return spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
+    local building = spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
+    own[#own + 1] = building
+    return building
 end
 
 local function addMine(index)
@@ -72,11 +97,19 @@ local function addMine(index)
     return mine
 end
 
+-- The mill grows, waits in a box that then opens, works in its level's rhythm, and folds up again.
 local function keepBuilding(mill)
     local grow = mill:GetComponent(typeof(CS.BuildingGrowEffect))
     while true do
         mill:DoGuideStartShow(BUILD_SECONDS)
-        Task.Wait(BUILD_SECONDS + 5)
+        Task.Wait(BUILD_SECONDS + 1)
+        mill:ChangeToBox()
+        Task.Wait(BOXED_SECONDS)
+        mill:refeshDate()
+        mill:DoBuildPlaceAnim()
+        Task.Wait(1)
+        mill:PlayAnim("working")
+        Task.Wait(WORKING_SECONDS)
         Task.Wait(mill:DoFoldUpAnim() + FOLDED_SECONDS)
         grow.isHiding = false
     end
@@ -102,43 +135,69 @@ Events.On(CS.EventId.UICreateFakePlaceBuild, function() print("Placing a tower")
 
 local function preview()
     return previews.preCreateBuild and previews.preCreateBuild.city
+        or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- The first press shows the preview, and the second builds there or gives up.
-local function onBuildPressed(caption)
-    local building = preview()
-    caption.Text = Locale.Text(building and "building.new" or "building.confirm")
-    if not building then
-        previews:UICreateBuilding(TOWER, 0, scene:TilePosToIndex(scene.CurTilePos), "Build", nil)
-        return
+-- A preview starts on the tile under the camera, and the client opens its window.
+local function startPreview(create, buildId, placeType)
+    if preview() then return end
+    create(previews, buildId, 0, scene:TilePosToIndex(scene.CurTilePos), placeType, nil)
+end
+
+local function onConfirmed(placing, index)
+    if not placing.isAlliance then
+        addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
+        print("Building a tower on tile " .. index)
+    elseif placing.isMove then
+        records[mine.index], records[index], mine.index = nil, MINE, index
+        mine.building.TilePos = Tiles.IndexToTilePos(index)
+        print("Moved the mine to tile " .. index)
+    else
+        addMine(index)
+        print("Placed a mine on tile " .. index)
     end
-
-    local index = scene:TilePosToIndex(building.TilePos)
-    previews:UIDestroyRreCreateBuild()
-    if Host.IsCanPutDownByWorldBuild(TOWER, index) == 0 then return end
-
-    addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
-    print("Building a tower on tile " .. index)
 end
 
 function Buildings.Open(newScene, stage)
-    scene, root, records, standing = newScene, stage.root, {}, {}
+    scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
 
-    local sites = Landmarks.sites
-    local mill, tower, mine = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING), addMine(sites[4])
-    tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine) end)}
-    Sights.Open(root, sites, tower, mine)
+    PlaceWindow.Use(previews, onConfirmed)
 
-    local _, caption
-    _, caption = UI.Button(stage.ui, {"topRight", -12, -246, 184, 38}, Locale.Text("building.new"), function() onBuildPressed(caption) end)
+    local sites = Landmarks.sites
+    local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
+    mine = {building = addMine(sites[4]), index = sites[4]}
+    tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
+    Sights.Open(root, sites, tower, mine.building)
+
+    local buttons = {
+        {"building.new", previews.UICreateBuilding, TOWER, "Build"},
+        {"building.newMine", previews.UICreateAllianceBuilding, MINE, "Build"},
+        {"building.moveMine", previews.UICreateAllianceBuilding, MINE, "MoveCity"},
+    }
+    for i, button in ipairs(buttons) do
+        local text, create, buildId, placeType = table.unpack(button)
+        local onPressed = function() startPreview(create, buildId, placeType) end
+        -- The HUD has been mirrored already, so each button is mirrored as it is made.
+        Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
+    end
     Guide.Start()
 end
 
---- Moves the preview, if there is one, to a point on the ground.
+--- Runs the buildings' rhythms of work and rest.
+function Buildings.Update(deltaTime)
+    for _, building in ipairs(own or {}) do building:CSUpdate(deltaTime) end
+end
+
+--- Moves the preview, if there is one, to a point on the ground; else the player's building there, if any, answers the touch.
 function Buildings.OnGroundClicked(point)
-    if preview() then preview():Drag(point) end
+    if preview() then return preview():Drag(point) end
+
+    local index = scene:WorldToTileIndex(point)
+    for _, building in ipairs(own) do
+        if scene:TilePosToIndex(building.TilePos) == index then building:DoBuildClickAnim() end
+    end
 end
 
 function Buildings.Close()
@@ -146,9 +205,11 @@ function Buildings.Close()
 
     for _, task in ipairs(tasks) do Task.Cancel(task) end
     Sights.Close()
+    PlaceWindow.Use(nil)
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
-    scene, root, previews, records, standing, tasks = nil, nil, nil, nil, nil, nil
+    previews:UIDestroyRreCreateAllianceBuild()
+    scene, root, previews, records, standing, own, tasks, mine = nil, nil, nil, nil, nil, nil, nil, nil
 end
 
 return Buildings

@@ -17,7 +17,7 @@ local stage, models, plates, cities, askedAt
 
 local function makePlate(city)
     local color = UI.colors[city.alliance:lower()]
-    local plate = UI.Image(plates, {"center", 0, 0, PLATE_WIDTH, PLATE_HEIGHT}, "rounded", UI.Color(0x1E2838, 0.85))
+    local plate = UI.Image(plates, {"center", 0, -PLATE_HEIGHT / 2, PLATE_WIDTH, PLATE_HEIGHT}, "rounded", UI.Color(0x1E2838, 0.85))
     UI.Label(plate, {"right", -4, 0, PLATE_WIDTH - 26, PLATE_HEIGHT}, city.name, {size = 14, bold = true})
     local shield = UI.Image(plate, {"left", -10, -1, 34, 34}, "shield", color)
     UI.Label(shield, {"center", 0, 2, 34, 34}, tostring(city.level), {size = 13, bold = true, color = UI.colors.white})
@@ -50,12 +50,14 @@ local function onCities(reply)
     end
 end
 
-local function placePlate(city, width, height)
+-- A plate hangs from its city's point of the view, so that it needs no size of the screen.
+local function placePlate(city)
     local at = stage.camera:WorldToViewportPoint(city.platePoint)
     local visible = at.z > 0 and math.abs(at.x - 0.5) < 0.56 and math.abs(at.y - 0.5) < 0.54
     if visible then
         city.plate = city.plate or makePlate(city)
-        city.plate.AnchoredPosition = {x = math.floor((at.x - 0.5) * width), y = math.floor((at.y - 0.5) * height - PLATE_HEIGHT / 2)}
+        local anchor = {x = at.x, y = at.y}
+        city.plate.AnchorMin, city.plate.AnchorMax = anchor, anchor
     end
     if city.plate then city.plate.SceneObject:SetActive(visible) end
 end
@@ -78,9 +80,7 @@ function Cities.Update(center, shown)
         Network.Send("world.cities", {x = math.floor(center.x), y = math.floor(center.y), radius = VIEW_RADIUS})
     end
 
-    local screen = plates.Rect
-    local width, height = screen.Width, screen.Height
-    for _, city in pairs(cities) do placePlate(city, width, height) end
+    for _, city in pairs(cities) do placePlate(city) end
 end
 
 --- The city that covers a tile, if any.

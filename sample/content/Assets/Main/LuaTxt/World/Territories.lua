@@ -7,7 +7,8 @@ local UI = require "UI.UI"
 local Territories = {}
 
 local SEASON_SERVER, SEASON, OPEN_PASS = 9, 2, 1
-local ZONES, ALLIANCES = 49, {"Blue", "Red", "Purple"}
+-- The heartland's 49 zones and the 101 of the rings around it.
+local ZONES, ALLIANCES = 150, {"Blue", "Red", "Purple"}
 local BEYOND_THE_GATE = -4 * 1000 - 5
 
 local zones, areas, root, home

@@ -39,11 +39,15 @@ local function buildRow(cell)
     return row
 end
 
+local function bindRow(row, march)
+    row.march = march
+    row.shield.Color = UI.colors[march.alliance:lower()]
+    row.name.Text, row.target.Text = march.name, Locale.Text("world.march", march.target)
+end
+
 local function refreshRow(row)
     local march = row.march
     local left = math.max(0, march.endTime - timer:GetServerTime())
-    row.shield.Color = UI.colors[march.alliance:lower()]
-    row.name.Text, row.target.Text = march.name, Locale.Text("world.march", march.target)
     row.time.Text = ("%d:%02d"):format(left // 60000, left // 1000 % 60)
     row.progress.SizeDelta = {x = PROGRESS_WIDTH * math.max(0, 1 - left / (march.endTime - march.startTime)), y = 4}
 end
@@ -57,7 +61,8 @@ local function buildMarchList(parent)
     local list = Assets.Spawn("Prefabs/World/MarchList", panel.Transform):GetComponent(typeof(CS.ScrollView))
     list.onItemMoveIn = function(cell, index)
         local row = rows[cell.InstanceId] or buildRow(cell)
-        rows[cell.InstanceId], row.march = row, Marches.list[index + 1]
+        rows[cell.InstanceId] = row
+        bindRow(row, Marches.list[index + 1])
         refreshRow(row)
     end
     list.totalCount = #Marches.list

@@ -20,6 +20,7 @@ local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
 local stage, scene, world, pressedOnUI, homeTile
+local ground, groundPieces, groundQuad = nil, {}, nil
 local afterUpdate = {}
 local touchPickablePos = {}
 
@@ -40,9 +41,13 @@ local function glideTo(point)
     world:AutoLookat(point, world.Zoom, GLIDE_SECONDS)
 end
 
+-- A tile in floats crosses from the client without a box, and the rounding is near enough to tell the map's edge.
 local function keepCameraOnMap()
-    local tile = Tiles.WorldToTile(stage.swivel:GetCameraTargetPos())
-    if not Tiles.IsInMap(tile.x, tile.y) then stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(tile))) end
+    local target = stage.swivel:GetCameraTargetPos()
+    local tile = Tiles.WorldToTileFloat(target)
+    if not Tiles.IsInMap(math.floor(tile.x + 0.5), math.floor(tile.y + 0.5)) then
+        stage.swivel:LookAt(Tiles.TileToWorld(Tiles.ClampTilePos(Tiles.WorldToTile(target))))
+    end
 end
 
 local function afterCameraMoved()
@@ -88,6 +93,8 @@ local function openScene()
     world = WorldTable.New(stage)
     world.selection = Assets.Spawn("Prefabs/World/Selection", stage.root)
     world.touchRing = Assets.Spawn("Prefabs/World/TouchRing", stage.root):GetComponent(typeof(CS.WorldTouchEffect))
+    -- From afar the zones are outlined; the zone manager finds the outliner on the camera when it is made.
+    world.outliner = stage.camera.SceneObject:AddComponent(typeof(CS.Kiln.Outliner))
     scene = stage.root.SceneObject:AddComponent(typeof(CS.WorldScene))
     scene:SetLuaTable(world, 0, MAP_TILES, MAP_TILES, BLOCK_TILES, TILE_SIZE)
     scene:SetWorldSize(MAP_TILES)
@@ -100,6 +107,20 @@ local function openScene()
     world.staticManager:ChangeTerrainSetting(Assets.Load("Prefabs/World/TerrainSetting.asset", CS.Main.Scripts.Scene.TerrainSetting))
     world.staticManager:InitAllianceCity()
     scene.InitDone = true
+end
+
+-- The whole map's ground lies under the streamed blocks and beyond them. Its pieces are kept here, so that a frame only draws.
+local function openGround()
+    ground, groundPieces, groundQuad = CS.WzTerrain(scene), {}, nil
+    ground:InitAsset(function()
+        local pieces = ground.RenderDataList
+        for i = 0, pieces.Count - 1 do groundPieces[i + 1] = pieces[i] end
+        groundQuad = ground.QuadMesh
+    end)
+end
+
+local function drawGround()
+    for i = 1, #groundPieces do groundPieces[i]:OnDraw(groundQuad) end
 end
 
 -- The scenery's description loads in the background, and a view that was made without it stays bare.
@@ -116,6 +137,7 @@ end
 function WorldMap.Enter(newStage)
     stage = newStage
     openScene()
+    openGround()
     waitForScenery()
 
     local overview = Network.Ask("world.enter")
@@ -139,8 +161,10 @@ function WorldMap.Enter(newStage)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
 end
 
-function WorldMap.Update()
+function WorldMap.Update(deltaTime)
+    drawGround()
     Marches.Update()
+    Buildings.Update(deltaTime)
     Territories.Update()
 end
 
@@ -153,7 +177,10 @@ function WorldMap.Exit()
     world.lodManager:UnInit()
     -- At the quit the client has already emptied the pools that the terrain would go back to.
     if not CS.Kiln.Application.QuitRequested then world.staticManager:UnInit() end
+    if ground then ground:CleanAsset() end
+    ground, groundPieces, groundQuad = nil, {}, nil
     scene:Destroy()
+    CS.Kiln.EngineObject.Destroy(world.outliner)
     CS.SceneManager.World = nil
     afterUpdate = {}
 end

@@ -1,0 +1,99 @@
+using Kiln;
+
+namespace Keystone.Soak;
+
+/// <summary>
+/// Plays as somebody who does not know the game: taps, drags, turns of the wheel and presses of the back key, each a few frames
+/// long, with pauses between. Some taps go where buttons often are, so that dialogs get answered and the bar gets used.
+/// </summary>
+internal sealed class RandomPlayer(Random random)
+{
+    // Fractions of the screen from the bottom left: the middle of a dialog's button, and the row of the scene bar.
+    private static readonly Vector2 DialogButton = new(0.5f, 0.43f);
+    private const float BarHeight = 0.051f;
+
+    private readonly Queue<Action<InputFeed>> _planned = new();
+
+    public int Gestures { get; private set; }
+
+    /// <summary>Does this frame's part of the gesture under way, or begins the next.</summary>
+    public void Step(InputFeed input, Vector2Int screen)
+    {
+        if (_planned.Count == 0)
+            Plan(new Vector2(screen.x, screen.y));
+
+        _planned.Dequeue()(input);
+    }
+
+    private void Plan(Vector2 screen)
+    {
+        Gestures++;
+        Pause(random.Next(0, 12));
+        var roll = random.NextDouble();
+        if (roll < 0.40)
+            Tap(PickPoint(screen));
+        else if (roll < 0.70)
+            Drag(PickPoint(screen), screen);
+        else if (roll < 0.90)
+            Wheel(PickPoint(screen));
+        else
+            Back();
+    }
+
+    private Vector2 PickPoint(Vector2 screen)
+    {
+        var roll = random.NextDouble();
+        var point = roll < 0.10 ? DialogButton
+            : roll < 0.25 ? new Vector2(random.NextSingle(), BarHeight)
+            : new Vector2(random.NextSingle(), random.NextSingle());
+        return new Vector2(point.x * (screen.x - 1), point.y * (screen.y - 1));
+    }
+
+    private void Tap(Vector2 at)
+    {
+        _planned.Enqueue(input => input.MouseDown(at));
+        Pause(random.Next(0, 4));
+        _planned.Enqueue(input => input.MouseUp(at));
+    }
+
+    private void Drag(Vector2 from, Vector2 screen)
+    {
+        var steps = random.Next(3, 30);
+        var velocity = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * (screen.x / 20);
+        _planned.Enqueue(input => input.MouseDown(from));
+        var at = from;
+        for (var step = 0; step < steps; step++)
+        {
+            at = Clamp(at + velocity, screen);
+            var here = at;
+            _planned.Enqueue(input => input.MouseMove(here));
+        }
+
+        // Sometimes the finger rests before it lets go, which some controls take as a hold.
+        Pause(random.NextDouble() < 0.2 ? random.Next(10, 80) : 0);
+        _planned.Enqueue(input => input.MouseUp(at));
+    }
+
+    private void Wheel(Vector2 at)
+    {
+        var notch = new Vector2(0, random.NextDouble() < 0.5 ? 1 : -1);
+        _planned.Enqueue(input => input.MouseMove(at));
+        for (var turn = random.Next(1, 8); turn > 0; turn--)
+            _planned.Enqueue(input => input.Wheel(notch));
+    }
+
+    private void Back()
+    {
+        _planned.Enqueue(input => input.KeyDown(KeyCode.Escape));
+        _planned.Enqueue(input => input.KeyUp(KeyCode.Escape));
+    }
+
+    private void Pause(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            _planned.Enqueue(static _ => { });
+    }
+
+    private static Vector2 Clamp(Vector2 point, Vector2 screen) =>
+        new(Math.Clamp(point.x, 0, screen.x - 1), Math.Clamp(point.y, 0, screen.y - 1));
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Keystone.Desktop;
+using Kiln;
+
+namespace Keystone.Soak;
+
+/// <summary>The command line of the soak run.</summary>
+internal sealed record SoakOptions
+{
+    public const string Usage = """
+        Usage: scripts/soak [options]
+
+        Plays the sample against the stand-in servers with seeded random input, switching scenes, reloading the scripts,
+        dropping the game connection, restarting the servers and failing downloads. Fails on a crash, a hang, an unexpected
+        logged error, or growth after the warm-up of memory, GL objects, open files or threads.
+
+          --frames N          how many frames to play (default 100000)
+          --seed N            the seed of the input and of the mischief (default 1)
+          --warm-up N         frames before growth counts (default a quarter of the frames)
+          --size WxH          the window's size (default 1280x720)
+          --built-in DIR      the packed built-in content
+          --content DIR       the content server's folder
+          --world FILE        the sample's cities and routes, for the game server
+          --data DIR          the persistent data folder (default: a new temporary one)
+          --log FILE          where the client's log goes, and a picture of the first slow frame (default: soak.log)
+          --help              show this
+        """;
+
+    public bool ShowHelp { get; init; }
+
+    public int Frames { get; init; } = 100_000;
+
+    public int Seed { get; init; } = 1;
+
+    public int? WarmUp { get; init; }
+
+    public Vector2Int Size { get; init; } = new(1280, 720);
+
+    public string BuiltIn { get; init; } = "";
+
+    public string Content { get; init; } = "";
+
+    public string World { get; init; } = "";
+
+    public string? DataFolder { get; init; }
+
+    public string? LogFile { get; init; }
+
+    public string LogPath => LogFile ?? "soak.log";
+
+    public int WarmUpFrames => WarmUp ?? Frames / 4;
+
+    public static SoakOptions Parse(IEnumerable<string> arguments)
+    {
+        var rest = new Queue<string>(arguments);
+        var options = new SoakOptions();
+        while (rest.TryDequeue(out var name))
+        {
+            options = name switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--frames" => options with { Frames = Count(name, minimum: 1) },
+                "--seed" => options with { Seed = Count(name, minimum: 0) },
+                "--warm-up" => options with { WarmUp = Count(name, minimum: 0) },
+                "--size" => options with { Size = LaunchOptions.Parse(["--size", ValueOf(name)]).Size },
+                "--built-in" => options with { BuiltIn = ValueOf(name) },
+                "--content" => options with { Content = ValueOf(name) },
+                "--world" => options with { World = ValueOf(name) },
+                "--data" => options with { DataFolder = ValueOf(name) },
+                "--log" => options with { LogFile = ValueOf(name) },
+                _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
+            };
+        }
+
+        if (options.ShowHelp)
+            return options;
+
+        foreach (var (option, path) in new[] { ("--built-in", options.BuiltIn), ("--content", options.Content) })
+        {
+            if (!Directory.Exists(path))
+                throw new UsageException($"{option} needs a folder that exists, not \"{path}\".");
+        }
+
+        return !File.Exists(options.World)
+            ? throw new UsageException($"--world needs a file that exists, not \"{options.World}\".")
+            : options.WarmUpFrames >= options.Frames
+            ? throw new UsageException("--warm-up must leave some frames to measure.")
+            : options;
+
+        string ValueOf(string option) => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+            ? value
+            : throw new UsageException($"{option} needs a value.");
+
+        int Count(string option, int minimum) =>
+            int.TryParse(ValueOf(option), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= minimum
+                ? number
+                : throw new UsageException($"{option} needs a whole number of at least {minimum}.");
+    }
+}

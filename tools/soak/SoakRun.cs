@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Keystone.Desktop;
+using Kiln;
+using Kiln.Rendering;
+
+namespace Keystone.Soak;
+
+/// <summary>One soak: the real client on the desktop's devices, played and troubled from between its frames, and watched.</summary>
+internal sealed class SoakRun(SoakOptions options)
+{
+    private const int ReadingEvery = 250;
+
+    // A frame may load a scene's art; one that takes longer than this is a hang in all but name.
+    private static readonly TimeSpan SlowestFrame = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // The game may be kept from play by a dialog for a while, but not for this many frames and this much time together.
+    private const int StalledFrames = 3000;
+    private static readonly TimeSpan StalledTime = TimeSpan.FromSeconds(60);
+
+    private readonly List<string> _failures = [];
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly HashSet<string> _scenesOpened = [];
+    private Gauges _gauges = null!;
+    private RandomPlayer _player = null!;
+    private Mischief _mischief = null!;
+    private Watchdog _watchdog = null!;
+    private LogWatch _log = null!;
+    private TimeSpan _frameBegan;
+    private TimeSpan _slowest;
+    private int _slowestFrame;
+    private bool _isReady;
+    private int _progressFrame;
+    private TimeSpan _progressTime;
+    private int _readyCount;
+    private string? _slowPicture;
+
+    /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
+    public IReadOnlyList<string> Play()
+    {
+        var data = options.DataFolder ?? Directory.CreateTempSubdirectory("keystone-soak.").FullName;
+        try
+        {
+            using var servers = new ServerRack(options);
+            var random = new Random(options.Seed);
+            (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next())), new Mischief(random, servers), new(options.WarmUpFrames));
+            using var log = _log = new LogWatch(options.LogPath, error => _mischief.Explains(error, Time.FrameCount));
+            servers.Start();
+
+            using (_watchdog = new Watchdog(Patience, () =>
+            {
+                _log.Flush();
+                return _log.Recent;
+            }))
+            using (var game = new DesktopGame(new LaunchOptions { FixedStep = true, Frames = options.Frames, Size = options.Size, DataFolder = data }))
+            {
+                _frameBegan = _clock.Elapsed;
+                game.Run(BetweenFrames);
+            }
+
+            Judge(servers.Restarts);
+        }
+        finally
+        {
+            if (options.DataFolder == null)
+                Directory.Delete(data, recursive: true);
+        }
+
+        return _failures;
+    }
+
+    private void BetweenFrames()
+    {
+        var frame = Time.FrameCount;
+        var now = _clock.Elapsed;
+
+        // The engine's modules exist only once it has started.
+        if (frame == 1)
+            RenderPipeline.FrameDrawn += PictureSlowFrame;
+
+        _watchdog.Beat($"the soak's work after frame {frame}");
+        TimeFrame(frame, now);
+        FollowGame(frame, now);
+        _log.Flush();
+
+        _player.Step(Input.Feed, options.Size);
+        _mischief.Step(frame, _isReady);
+        if (frame % ReadingEvery == 0)
+            Read(frame);
+
+        // The readings take time that no frame of the game did.
+        _frameBegan = _clock.Elapsed;
+        _watchdog.Beat($"frame {frame + 1}");
+    }
+
+    private void Read(int frame)
+    {
+        var reading = Reading.Take(frame);
+        _gauges.Add(reading);
+
+        // A long run tells how it is going ten times.
+        if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
+            Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}");
+    }
+
+    private void TimeFrame(int frame, TimeSpan now)
+    {
+        var took = now - _frameBegan;
+        if (took > _slowest)
+            (_slowest, _slowestFrame) = (took, frame);
+        if (took > SlowestFrame)
+        {
+            Fail($"frame {frame} took {took.TotalSeconds:0.0} s");
+            _slowPicture ??= Path.ChangeExtension(options.LogPath, $"frame-{frame + 1}.png");
+        }
+    }
+
+    // What was on the screen tells most about a slow frame, so the one after the first is kept beside the log.
+    private void PictureSlowFrame()
+    {
+        if (_slowPicture is not { } path || File.Exists(path))
+            return;
+
+        File.WriteAllBytes(path, Graphics.CaptureScreen().EncodeToPng());
+        Console.Error.WriteLine($"soak: the frame after the slow one is in {path}");
+    }
+
+    private void FollowGame(int frame, TimeSpan now)
+    {
+        foreach (var line in _log.TakeLines())
+        {
+            if (line == "Ready to play")
+            {
+                (_isReady, _progressFrame, _progressTime) = (true, frame, now);
+                _readyCount++;
+            }
+            else if (line.StartsWith("Opened ", StringComparison.Ordinal))
+            {
+                _scenesOpened.Add(line["Opened ".Length..]);
+            }
+            else if (line.StartsWith("Asking: ", StringComparison.Ordinal) || line == "ReloadGame!")
+            {
+                _isReady = false;
+            }
+        }
+
+        if (_isReady)
+        {
+            (_progressFrame, _progressTime) = (frame, now);
+        }
+        else if (frame - _progressFrame > StalledFrames && now - _progressTime > StalledTime)
+        {
+            Fail($"no progress: the game has not been ready to play since frame {_progressFrame}\n{_log.Recent}");
+            Application.Quit();
+        }
+    }
+
+    private void Fail(string failure)
+    {
+        _failures.Add(failure);
+        Console.Error.WriteLine($"soak: {failure}");
+    }
+
+    private void Judge(int restarts)
+    {
+        foreach (var problem in _log.Problems)
+            Fail(problem);
+        foreach (var growth in _gauges.Growth())
+            Fail(growth);
+        if (_readyCount == 0)
+            Fail("the game was never ready to play");
+
+        var frames = Time.FrameCount;
+        var done = _mischief.Done;
+        Console.WriteLine($"""
+            Soak of {frames} frames with seed {options.Seed} on {Engine.Options.Graphics.Name}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
+              {_player.Gestures} gestures; {done[Mischief.Kind.SwitchScene]} scene switches, {done[Mischief.Kind.Reload]} reloads, {done[Mischief.Kind.DropConnection]} dropped connections, {restarts} server restarts, {done[Mischief.Kind.FailDownloads]} failed downloads; ready to play {_readyCount} times
+              scenes opened: {string.Join(", ", _scenesOpened.Order())}
+            """);
+        Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"early peak",14}{"late peak",14}   (after frame {options.WarmUpFrames})");
+        foreach (var (gauge, warmUp, early, late) in _gauges.Peaks())
+            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(warmUp),14}{gauge.Format(early),14}{gauge.Format(late),14}");
+
+        foreach (var (warning, count) in _log.Warnings.OrderByDescending(pair => pair.Value).Take(8))
+            Console.WriteLine($"  warned {count} times: {warning}");
+        Console.WriteLine(_failures.Count == 0 ? "soak: passed" : $"soak: FAILED, {_failures.Count} problems");
+    }
+}
