@@ -8,12 +8,15 @@ internal static class SkyArt
     private const int CloudSize = 128;
     private const int Rings = 16;
     private const int Sides = 24;
+    private const int DomeBands = 4;
+    private const int DomeSides = 16;
 
     public static void Write(ArtFolder art)
     {
         var clouds = new Picture(CloudSize, CloudSize)
             .Fill((x, y) => Color.White.Shade(0.65f * Billow(x, y, 8) + 0.35f * Billow(x, y, 16)));
         art.Write("Framework_Nimbra/clouds.png", clouds, new { mipMaps = true });
+        art.Write("Framework_Nimbra/CloudDome.mesh", CloudDome().ToMesh().ToBytes());
         art.WriteModel("Art/Sky/Valley", Valley(), groundShadow: false);
         art.WriteModel("Art/Sky/Pole", new Model().Cylinder(Wood, Vector3.Zero, 0.05f, 1.6f, sides: 6).Cylinder(Rock, Vector3.Up * 1.6f, 0.1f, 0.12f, 6, 0.14f));
         art.Write("Art/Sky/Flame.mesh", Flame().ToMesh().ToBytes());
@@ -51,6 +54,24 @@ internal static class SkyArt
             float ray = 0.55f + 0.45f * MathF.Cos(MathF.Atan2(y, x) * 22);
             return new Color(1, 1, 1, reach * reach * ray);
         });
+    }
+
+    // The cloud shader reads only the direction of each pixel, which any shape around the eye gives exactly, and shows nothing
+    // below the horizon. So the dome is open there: a whole sphere had the rasteriser shade every pixel below it for nothing,
+    // which is all of them when the camera looks down.
+    private static Model CloudDome()
+    {
+        var dome = new Model();
+        for (var band = 0; band < DomeBands; band++)
+            dome.Band(Color.White, Ring(band), Ring(band + 1));
+
+        return dome.Peak(Color.White, Ring(DomeBands), Vector3.Up);
+
+        static Vector3[] Ring(int band)
+        {
+            var (sin, cos) = MathF.SinCos(band * MathF.PI / 2 / (DomeBands + 1));
+            return Model.Ring(Vector3.Up * sin, cos, DomeSides);
+        }
     }
 
     private static float Billow(float x, float y, int cells) => Noise.Smooth(x * cells / CloudSize, y * cells / CloudSize, cells, cells);

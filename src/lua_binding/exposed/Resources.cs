@@ -3,6 +3,7 @@
 [assembly: Expose(typeof(Cairnhold.Manifest))]
 [assembly: Expose(typeof(ConfigStatus))]
 [assembly: Expose(typeof(DownloadManifest))]
+[assembly: Expose(typeof(GameObjectPool))]
 [assembly: Expose(typeof(InstanceRequest))]
 [assembly: Expose(typeof(InstanceRequest.State))]
 [assembly: Expose(typeof(KilnEngineGameObjectExtention))]

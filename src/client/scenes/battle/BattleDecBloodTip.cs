@@ -6,6 +6,11 @@ public sealed class BattleDecBloodTip : Behaviour
     private const float ArrivalDistance = 2;
     private const float GlidePerFrame = 0.05f;
 
+    // The labels of the numbers up to this size are made once: a battle shows several a second.
+    private const int KeptLabels = 1000;
+    private const string LabelCharacters = "+-0123456789";
+    private static readonly string?[] Labels = new string?[2 * KeptLabels + 1];
+
     /// <summary>How many seconds the number lives after its pop begins.</summary>
     public float duringTime;
 
@@ -23,30 +28,47 @@ public sealed class BattleDecBloodTip : Behaviour
     private bool _isShow;
     private bool _isOnce;
     private InstanceRequest? _InstanceRequest;
+    private Action? _end;
+    private bool _hasGlyphs;
 
+    /// <summary>
+    /// Shows a number. It goes when it has popped: back through the request that made it, or to the <see cref="GameObjectPool"/>
+    /// that it was spawned from.
+    /// </summary>
     public void CSShow(object? userData, InstanceRequest? instanceRequest)
     {
+        // An end that an earlier show left waiting is not this one's.
+        CancelCalls();
         (_InstanceRequest, time) = (instanceRequest, 0);
         if (userData is not Param param)
             return;
 
         Transform.Position = param.startPos + new Vector3(0, 0.1f, 0);
         (newpos, _isShow, _isOnce) = (Transform.LocalPosition, true, true);
-        _num.OrNull()?.text = param.num > 0 ? $"-{param.num}" : $"+{-(long)param.num}";
+        if (_num.OrNull() is { } label)
+        {
+            label.text = Label(param.num);
+
+            // All the glyphs that a number can need go into the atlas with the first, and not one by one as a battle goes on.
+            if (!_hasGlyphs && label.font.OrNull() is { } font)
+            {
+                font.RequestCharacters(LabelCharacters, label.quality, label.style);
+                _hasGlyphs = true;
+            }
+        }
+
         StartPlay();
     }
 
     public void StartPlay()
     {
-        if (!HasArrived() || !_isOnce || _InstanceRequest is not { } request)
+        if (!HasArrived() || !_isOnce || (_InstanceRequest == null && !GameObjectPool.IsSpawned(SceneObject)))
             return;
 
         anim.OrNull()?.Play("showScale");
         _isShow = false;
-
-        // Through the request, or the pool would count the object for ever.
         CancelCalls();
-        CallLater(() => EndIfStillOurs(request), duringTime);
+        CallLater(_end ??= End, duringTime);
     }
 
     protected override void OnFrame()
@@ -71,10 +93,29 @@ public sealed class BattleDecBloodTip : Behaviour
         }
     }
 
-    private static void EndIfStillOurs(InstanceRequest request)
+    private static string Label(int num)
     {
-        if (request.state != InstanceRequest.State.Destroy)
-            request.Destroy(backToPool: false);
+        if (Math.Abs((long)num) > KeptLabels)
+            return Format(num);
+
+        return Labels[num + KeptLabels] ??= Format(num);
+
+        static string Format(int num) => num > 0 ? $"-{num}" : $"+{-(long)num}";
+    }
+
+    // Through the request, or the pool would count the object for ever; either keeps the object for the next number.
+    private void End()
+    {
+        if (_InstanceRequest is { } request)
+        {
+            _InstanceRequest = null;
+            if (request.state != InstanceRequest.State.Destroy)
+                request.Destroy();
+        }
+        else if (GameObjectPool.IsSpawned(SceneObject))
+        {
+            GameObjectPool.Recycle(SceneObject);
+        }
     }
 
     private bool HasArrived() => (distance = Vector3.Distance(Transform.LocalPosition, newpos)) < ArrivalDistance;

@@ -1,18 +1,30 @@
+using System.Runtime.InteropServices;
+
 namespace Kiln;
 
 /// <summary>The calls that behaviours have asked to have made later.</summary>
 internal sealed class DelayedCalls : EngineModule
 {
+    // Kept by value: calls are asked for many times a second, and each would otherwise be an object of its own.
     private readonly List<Call> _calls = [];
 
     public void Add(Behaviour owner, Action action, float delay, float interval) =>
         _calls.Add(new Call(owner, action, interval) { Due = Time.ExactScaledTime + delay });
 
-    public bool Contains(Behaviour owner, Action? action) => _calls.Exists(call => call.Matches(owner, action));
+    public bool Contains(Behaviour owner, Action? action)
+    {
+        foreach (ref readonly var call in CollectionsMarshal.AsSpan(_calls))
+        {
+            if (call.Matches(owner, action))
+                return true;
+        }
+
+        return false;
+    }
 
     public void Cancel(Behaviour owner, Action? action)
     {
-        foreach (var call in _calls)
+        foreach (ref var call in CollectionsMarshal.AsSpan(_calls))
             call.IsCancelled |= call.Matches(owner, action);
     }
 
@@ -21,31 +33,34 @@ internal sealed class DelayedCalls : EngineModule
         if (phase != FramePhase.DelayedCalls)
             return;
 
+        // By index, and nothing is read back after a call: it may add calls, and the list may move.
         for (int i = 0, count = _calls.Count; i < count; i++)
-            _calls[i].MakeIfDue();
+        {
+            ref var call = ref CollectionsMarshal.AsSpan(_calls)[i];
+            if (call.IsPending && Time.HasReached(Time.ExactScaledTime, call.Due))
+                call.Make().InvokeEach();
+        }
 
         _calls.RemoveAll(static call => !call.IsPending);
     }
 
-    private sealed class Call(Behaviour owner, Action action, float interval)
+    private struct Call(Behaviour owner, Action action, float interval)
     {
         public double Due { get; set; }
 
         public bool IsCancelled { get; set; }
 
-        public bool IsPending => !IsCancelled && !owner.IsDying;
+        public readonly bool IsPending => !IsCancelled && !owner.IsDying;
 
-        public bool Matches(Behaviour byOwner, Action? byAction) =>
+        public readonly bool Matches(Behaviour byOwner, Action? byAction) =>
             IsPending && owner == byOwner && (byAction is null || action == byAction);
 
-        public void MakeIfDue()
+        /// <summary>Moves on to the next time, or ends a call that does not repeat, and gives the action to make now.</summary>
+        public Action Make()
         {
-            if (!IsPending || !Time.HasReached(Time.ExactScaledTime, Due))
-                return;
-
             IsCancelled = interval <= 0;
             Due = Math.Max(Due + interval, Time.ExactScaledTime);
-            action.InvokeEach();
+            return action;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -12,9 +13,13 @@ public static unsafe partial class ArabicShaper
     private const int Filler = 0xFEFF;
     private const int ObjectReplacement = 0xFFFC;
 
+    // Every text that is set asks this. The generic range search allocates until the runtime has optimised it, which takes
+    // seconds for a text that changes a few times a second; a set of values does not.
+    private static readonly SearchValues<char> ArabicLetters = SearchValues.Create(
+        [.. Enumerable.Range('\u0600', 0x100).Concat(Enumerable.Range('\uFE70', 0x90)).Select(code => (char)code)]);
+
     /// <summary>Whether any character is of the Arabic block or one of its joined forms.</summary>
-    public static bool HasArabic(ReadOnlySpan<char> text) =>
-        text.ContainsAnyInRange('\u0600', '\u06FF') || text.ContainsAnyInRange('\uFE70', '\uFEFF');
+    public static bool HasArabic(ReadOnlySpan<char> text) => text.ContainsAny(ArabicLetters);
 
     /// <summary>Joins the letters and puts each line in left-to-right order. Numbers, other scripts and tags stay readable.</summary>
     public static string Shape(string text, bool richText = true) => Rearrange(text, richText, ShapeLine);

@@ -1,5 +1,6 @@
 -- Three kinds of crowd: a melee under collision avoidance, the count battle with its traps, and the steering test.
 
+local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
 local UI = require "UI.UI"
@@ -9,19 +10,23 @@ local Battle = {}
 local X, Z = 40, 40
 local SIDES = {{model = "SoldierBlue", sign = -1}, {model = "SoldierRed", sign = 1}}
 
+local Pool = CS.GameObjectPool
 local crowd = CS.BmBattleRVOManager()
 local arena, step
 
+-- The numbers come from a pool and go back to it when they have popped; about four are up at a time. Each copies what it is
+-- shown, so one serves them all.
+local NUMBERS_UP = 5
+local numberTemplate, number
+
 local function showNumber(node)
-    local request = CS.GameEntry.Resource:InstantiateAsync("Assets/Main/Art/Scenes/Number.prefab", arena)
-    local number = CS.BattleDecBloodTip.Param()
     number.startPos, number.num = node.Position, math.random(5, 99)
-    request:completed("+", function()
-        if request.gameObject then request.gameObject:GetComponent(typeof(CS.BattleDecBloodTip)):CSShow(number, request) end
-    end)
+    Pool.Spawn(numberTemplate, arena):GetComponent(typeof(CS.BattleDecBloodTip)):CSShow(number, nil)
 end
 
 local function melee()
+    numberTemplate, number = Assets.Load("Art/Scenes/Number.prefab", CS.Kiln.SceneObject), CS.BattleDecBloodTip.Param()
+    Pool.CreatePool(numberTemplate, NUMBERS_UP)
     crowd:InitBm(0, 5, 10, 1.5, 0.5, 0.55, 6)
     for _, z in ipairs {Z - 6, Z + 6} do
         local wall = Field.Put(arena, "Block", X, z)
