@@ -7,6 +7,7 @@ namespace Kiln.Desktop;
 public sealed unsafe class SdlWindow : IWindow, IDisposable
 {
     private readonly bool _isOffscreen;
+    private readonly delegate* unmanaged<void> _flush;
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
 
@@ -25,6 +26,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 
         // The engine paces its own frames.
         SDL_GL_SetSwapInterval(0);
+        _flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         SDL_StartTextInput(_window);
     }
 
@@ -68,7 +70,15 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    public void Present()
+    {
+        SDL_GL_SwapWindow(_window);
+
+        // Swapping an offscreen surface does nothing, and a software driver then queues every frame's drawing for good: its
+        // memory grows by each frame's worth, and the draw that at last overflows the queue renders thousands of frames at once.
+        if (_isOffscreen)
+            _flush();
+    }
 
     public bool OpenAddress(string address) => !_isOffscreen && SDL_OpenURL(address);
 
