@@ -96,6 +96,10 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
             return;
         }
 
+        // A lost line has been reported once; pinging it would only fail again every few seconds until the scripts reconnect.
+        if (Status == ProxyStatus.connectError)
+            return;
+
         _sendPingPongCounter += Time.DeltaTime;
         if (_sendPingPongCounter < _sendPingPongInterval)
             return;

@@ -14,6 +14,9 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     private const string FormType = "application/x-www-form-urlencoded";
     private const string BytesType = "application/octet-stream";
 
+    // A few stalled requests would otherwise hold up every queue for good.
+    private const double LongestSilence = 30;
+
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private HttpContent? _content;
     private string? _targetFile;
@@ -21,12 +24,17 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     private WebRequestOperation? _operation;
     private WebOutcome? _outcome;
     private bool _aborted;
+    private double _sentAt;
+    private double _heardAt;
 
     public string Url { get; } = url ?? throw new ArgumentNullException(nameof(url));
 
     public string Method { get; } = method;
 
-    /// <summary>The seconds allowed for the whole exchange. At 0 it may take as long as it needs, but fails after 30 silent ones.</summary>
+    /// <summary>
+    /// The seconds of the engine's real time allowed for the whole exchange, from its sending. At 0 it may take as long as it needs,
+    /// but fails after 30 silent ones.
+    /// </summary>
     public int Timeout { get; set; }
 
     /// <summary>The body of the answer, also after an HTTP error.</summary>
@@ -95,7 +103,8 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             throw new InvalidOperationException($"The request for {Url} has been sent already.");
 
         _operation = new WebRequestOperation(this);
-        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile, Timeout);
+        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile);
+        _sentAt = _heardAt = Time.ExactRealTime;
         if (_aborted)
             _transfer.Abort();
         _transfer.Start();
@@ -116,8 +125,15 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     /// <summary>Takes over what the background has got so far.</summary>
     internal void Publish()
     {
-        _outcome = _transfer!.Outcome;
-        DownloadedBytes = _transfer.Received;
+        var (now, received) = (Time.ExactRealTime, _transfer!.Received);
+        if (received != DownloadedBytes)
+            _heardAt = now;
+        var deadline = Timeout > 0 ? _sentAt + Timeout : _heardAt + LongestSilence;
+        if (_transfer.Outcome is null && Time.HasReached(now, deadline))
+            _transfer.TimeOut();
+
+        _outcome = _transfer.Outcome;
+        DownloadedBytes = received;
         DownloadProgress = IsDone ? 1 : _transfer.Progress;
         if (_outcome is not null)
             DownloadHandler.Data = _outcome.Body ?? [];

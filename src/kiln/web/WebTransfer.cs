@@ -6,16 +6,16 @@ namespace Kiln.Web;
 internal sealed record WebOutcome(
     WebRequestResult Result, long Code, string? Error = null, byte[]? Body = null, Dictionary<string, string>? Headers = null);
 
-/// <summary>The background half of a web request. The main thread only reads its counters and its outcome.</summary>
+/// <summary>
+/// The background half of a web request. The main thread reads its counters and its outcome, and times it out, since time is the
+/// engine's clock, which a background thread cannot follow.
+/// </summary>
 internal sealed class WebTransfer(
-    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, int timeoutSeconds)
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile)
 {
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
     private const int FirstErrorCode = 400;
-
-    // A few stalled requests would otherwise hold up every queue for good.
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
@@ -29,18 +29,18 @@ internal sealed class WebTransfer(
 
     private readonly KeyValuePair<string, string>[] _headers = [.. headers];
     private readonly CancellationTokenSource _stop = new();
-    private volatile WebOutcome? _outcome;
+    private WebOutcome? _outcome;
     private volatile bool _aborted;
     private long _received;
     private long _expected;
 
-    public WebOutcome? Outcome => _outcome;
+    public WebOutcome? Outcome => Volatile.Read(ref _outcome);
 
     public long Received => Volatile.Read(ref _received);
 
     public float Progress => Volatile.Read(ref _expected) is > 0 and var expected ? Math.Min(1f, (float)Received / expected) : 0;
 
-    public void Start() => _ = Task.Run(async () => _outcome = await Run());
+    public void Start() => _ = Task.Run(async () => Settle(await Run()));
 
     public void Abort()
     {
@@ -48,11 +48,20 @@ internal sealed class WebTransfer(
         _stop.Cancel();
     }
 
+    /// <summary>Ends the exchange as timed out, at once.</summary>
+    public void TimeOut()
+    {
+        Settle(new WebOutcome(WebRequestResult.ConnectionError, 0, "Request timeout"));
+        _stop.Cancel();
+    }
+
+    // The first outcome stands: the background's, or the time-out's.
+    private void Settle(WebOutcome outcome) => Interlocked.CompareExchange(ref _outcome, outcome, null);
+
     private async Task<WebOutcome> Run()
     {
         try
         {
-            _stop.CancelAfter(timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : LongestSilence);
             _stop.Token.ThrowIfCancellationRequested();
             return LocalPath() is { } path ? await ReadFile(path) : await Exchange();
         }
@@ -63,10 +72,6 @@ internal sealed class WebTransfer(
         catch (Exception e)
         {
             return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message);
-        }
-        finally
-        {
-            _stop.CancelAfter(Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -152,8 +157,6 @@ internal sealed class WebTransfer(
         {
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);
-            if (timeoutSeconds <= 0)
-                _stop.CancelAfter(LongestSilence);
         }
     }
 }

@@ -7,6 +7,14 @@ namespace Kiln.Desktop;
 public sealed unsafe class SdlWindow : IWindow, IDisposable
 {
     private readonly bool _isOffscreen;
+    private const uint GpuCommandsComplete = 0x9117;
+    private const uint FlushCommands = 0x1;
+
+    private readonly delegate* unmanaged<void> _flush;
+    private readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
+    private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    private readonly delegate* unmanaged<nint, void> _deleteSync;
+    private nint _lastFrame;
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
 
@@ -25,6 +33,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 
         // The engine paces its own frames.
         SDL_GL_SetSwapInterval(0);
+        _flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+        _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
         SDL_StartTextInput(_window);
     }
 
@@ -68,12 +80,21 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    public void Present()
+    {
+        SDL_GL_SwapWindow(_window);
+        if (_isOffscreen)
+            EndOffscreenFrame();
+    }
 
     public bool OpenAddress(string address) => !_isOffscreen && SDL_OpenURL(address);
 
     public void Dispose()
     {
+        if (_lastFrame != 0)
+            _deleteSync(_lastFrame);
+        _lastFrame = 0;
+
         if (_context is not null)
             SDL_GL_DestroyContext(_context);
 
@@ -119,5 +140,21 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         var failure = new DeviceException($"{problem} ({SDL_GetError()})");
         Dispose();
         return failure;
+    }
+
+    // Swapping an offscreen surface neither submits the frame nor waits for the one before, as a shown frame does. A software
+    // driver then queues every frame's drawing while the program runs ahead: its memory grows by the frame, and the draw that at
+    // last has to wait renders thousands of frames at once. So the frame is submitted, and the one before awaited.
+    private void EndOffscreenFrame()
+    {
+        var frame = _fenceSync(GpuCommandsComplete, 0);
+        _flush();
+        if (_lastFrame != 0)
+        {
+            _clientWaitSync(_lastFrame, FlushCommands, ulong.MaxValue);
+            _deleteSync(_lastFrame);
+        }
+
+        _lastFrame = frame;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         RunLua("chat = CS.ChatService.Instance CS.GameEntry.Data.Player.Uid = '7001'");
         Assert.False(Evaluate<bool>($"chat:RequestServerList('{serverList}', 5)"));
         RunLua($"chat:Init('app', '7001', note) chat:RequestServerList('{serverList}', 5)");
-        Assert.Matches($"^onRequest .*{Servers.WebPort}.* 5$", NextNote());
+        Assert.Matches($"^onRequest .*{Servers.WebPort}.* 5$", NextNote(holdClock: true));
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort})");
         Expect("onOpen  1");
@@ -43,18 +43,18 @@ public sealed class ChatAndPictureTests : OnlineTest
         File.WriteAllBytes(ClientConfig.Current.PickedPicture, Picture);
         RunLua("upload:OnUploadImage(0, '1234567', 1999999, note)");
         Expect("uploading");
-        Assert.StartsWith("true ", NextNote());
+        Assert.StartsWith("true ", NextNote(holdClock: true));
 
         var pictures = Servers.WebAddress + PictureStandIn.PicturesPath;
         RunLua($"upload:DownloadHeadImage('{pictures}', '1234567', 1000000, note)");
         RunLua($"upload:DownloadHeadImage('{pictures}', '../../', 1, note)");
-        Expect("false ", "true ");
+        Assert.Equal(["false ", "true "], [NextNote(holdClock: true), NextNote(holdClock: true)]);
         AssertLogged("leads out of the cache folder");
         var name = Signatures.Md5("1234567_1000000");
         Assert.Equal(Picture, File.ReadAllBytes($"{Application.PersistentDataPath}/LocalImage/234567/{name}.jpg"));
 
         RunLua($"upload:DownloadHeadImage('{pictures}', '7654321', 1, note)");
-        Expect("false ");
+        Assert.Equal("false ", NextNote(holdClock: true));
         Assert.Empty(Directory.GetFiles($"{Application.PersistentDataPath}/LocalImage/654321"));
     }
 
@@ -66,7 +66,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         var answers = new List<(Texture2D? Texture, string Heard)>();
         Load(1);
         Load(2);
-        StepUntil(() => answers.Count == 2);
+        StepUntil(() => answers.Count == 2, holdClock: true);
 
         Servers.Pictures.Files.Clear();
         Load(3);
@@ -90,7 +90,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         bool? answer = null;
         DynamicResourceManager.Instance.LoadTextureFromURL(
             $"{Servers.WebAddress}/pictures/{name}", true, key, (_, texture, _) => answer = texture is not null, "heads");
-        StepUntil(() => answer is not null);
+        StepUntil(() => answer is not null, holdClock: true);
 
         Assert.Equal(served, answer);
         AssertLogged(logged);

@@ -94,6 +94,20 @@ public sealed class GameLineTests : OnlineTest
     }
 
     [Fact]
+    public void A_line_that_the_server_closed_is_lost_once_and_pinged_no_more()
+    {
+        GoOnline();
+        Servers.Game.Sessions.Single().Close();
+        Expect("lost exception");
+        AssertLogged("Connection closed by server.");
+
+        // Six pings' time.
+        StepSeconds(30);
+        Assert.Empty(TakeNotes());
+        Assert.DoesNotContain(Logged.Messages(), line => line.Contains("[TDW") || line.Contains("SendCallback"));
+    }
+
+    [Fact]
     public void The_login_of_a_new_player_has_its_fields_in_order_and_its_proofs()
     {
         GoOnline();

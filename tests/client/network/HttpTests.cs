@@ -38,7 +38,7 @@ public sealed class HttpTests : ClientTest
     private WebRequest Run(WebRequest request)
     {
         var operation = request.Send();
-        StepUntil(() => operation.IsDone);
+        StepUntil(() => operation.IsDone, holdClock: true);
         return request;
     }
 
@@ -71,12 +71,26 @@ public sealed class HttpTests : ClientTest
         Assert.Equal((404, "gone"), (missing.ResponseCode, missing.DownloadHandler.Text));
         Assert.True(Run(WebRequest.GetFile(web.WebAddress + "/cut", folder + "/b")).IsNetworkError);
         Assert.True(Run(WebRequest.Get("not an address")).IsNetworkError);
-        Assert.Equal("Request timeout", Run(new WebRequest(web.WebAddress + "/gate/never") { Timeout = 1 }).Error);
         Assert.Empty(Directory.GetFiles(folder));
 
         Run(WebRequest.GetFile(web.WebAddress + "/echo", folder + "/a file"));
         Assert.Equal("GET ", Run(WebRequest.Get(folder + "/a file")).DownloadHandler.Text);
         Assert.Equal("GET ", Run(WebRequest.Get($"file://{folder}/a%20file")).DownloadHandler.Text);
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(0, 30)]
+    public void A_request_times_out_by_the_engine_clock(int timeout, int seconds)
+    {
+        using var web = StartWeb();
+        var request = new WebRequest(web.WebAddress + "/gate/never") { Timeout = timeout };
+        request.Send();
+        StepSeconds(seconds - 0.1);
+        Assert.False(request.IsDone);
+
+        StepSeconds(0.2);
+        Assert.Equal((true, "Request timeout"), (request.IsNetworkError, request.Error));
     }
 
     [Fact]
@@ -97,10 +111,10 @@ public sealed class HttpTests : ClientTest
         Step(3);
         Assert.Equal(["a1", "b1", "c1"], RunningNow());
         Gate("b").SetResult();
-        StepUntil(() => finished.Count == 1);
+        StepUntil(() => finished.Count == 1, holdClock: true);
         Assert.Equal(["a1", "c1", "d1"], RunningNow());
         Gate("a").SetResult();
-        StepUntil(() => finished.Count == 3);
+        StepUntil(() => finished.Count == 3, holdClock: true);
         Assert.Equal(["b1", "a1", "a2"], finished);
         AssertLogged("a faulty callback");
 

@@ -42,14 +42,14 @@ public abstract class OnlineTest : ClientTest
         Expect("connected main");
     }
 
-    /// <summary>Runs until the scripts have noted something, and returns it.</summary>
-    protected string NextNote()
+    /// <summary>Runs until the scripts have noted something, and returns it. Hold the clock while a request that can time out runs.</summary>
+    protected string NextNote(bool holdClock = false)
     {
         StepUntil(() =>
         {
             Array.ForEach(TakeNotes(), _notes.Enqueue);
             return _notes.Count > 0;
-        });
+        }, holdClock);
         return _notes.Dequeue();
     }
 

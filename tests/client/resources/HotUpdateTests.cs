@@ -152,7 +152,7 @@ public sealed class HotUpdateTests : ClientTest
     {
         using var request = WebRequest.GetFile(Resource.GetDownloadURL(Name + ".version"), Resource.GetTempDownloadPath(Name + ".version"));
         request.Send();
-        StepUntil(() => request.IsDone);
+        StepUntil(() => request.IsDone, holdClock: true);
 
         var download = DownloadManifest.LoadAsync(Name);
         StepUntil(() =>

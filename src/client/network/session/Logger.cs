@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Core;
 
 namespace Tdw2.Logging;
@@ -5,7 +6,7 @@ namespace Tdw2.Logging;
 /// <summary>How much the wire layer says.</summary>
 public enum LogLevel { DEBUG = 100, INFO = 200, WARN = 300, ERROR = 400 }
 
-/// <summary>The wire layer's own log: lines on the standard output, raised as events of the client too.</summary>
+/// <summary>The wire layer's own log: lines in the engine's log, raised as events of the client too.</summary>
 public sealed class Logger(Tidewire? client)
 {
     public LogLevel LoggingLevel { get; set; } = LogLevel.INFO;
@@ -35,7 +36,7 @@ public sealed class Logger(Tidewire? client)
 
         var message = string.Join(' ', messages);
         if (EnableConsoleTrace)
-            Console.WriteLine($"[TDW - {level}] {message}");
+            EngineLog.Write(level switch { LogLevel.ERROR => LogType.Error, LogLevel.WARN => LogType.Warning, _ => LogType.Log }, $"[TDW - {level}] {message}");
         if (EnableEventDispatching)
             client?.DispatchEvent(new BaseEvent(EventType(level), new() { ["message"] = message }));
     }
