@@ -48,6 +48,8 @@ internal static class BuildingArt
 
         var plate = new Picture(64, 60).Box(Ink with { a = 0.85f }, 0, 0, 64, 60, radius: 20);
         art.Write("Sprites/UI/UITitleTag/appellation_icon_arena.png", plate, new { border = new[] { 24, 24, 24, 24 } });
+        var gilded = new Picture(64, 60).Box(Gold, 0, 0, 64, 60, radius: 20).Box(Ink with { a = 0.9f }, 9, 9, 46, 42, radius: 12);
+        art.Write("Sprites/UI/UITitleTag/appellation_icon_gold.png", gilded, new { border = new[] { 24, 24, 24, 24 } });
         art.Write("Sprites/LodIcon/eden_camp_1.png", Badge(Blue));
         art.Write("Sprites/LodIcon/eden_camp_2.png", Badge(Red));
         art.Write(Folder + "level.png", Badge(Rgb(0xB8862B)));

@@ -20,10 +20,13 @@ internal static class TableArt
         ColorSet(2, "FF8270", "C23A2A", -45),
         ColorSet(3, "C48CFF", "7A45BA", 45),
 
-        "CREATE TABLE building (id INTEGER PRIMARY KEY, tiles INTEGER, scan INTEGER, model TEXT, name TEXT, building_action TEXT)",
         """
-        INSERT INTO building VALUES (401000, 1, 1, 'Mill', 'building.mill', NULL), (401001, NULL, NULL, NULL, NULL, '6;3'),
-            (418000, 1, 1, 'Tower', 'building.tower', NULL)
+        CREATE TABLE building (id INTEGER PRIMARY KEY, tiles INTEGER, scan INTEGER, build_type INTEGER, model TEXT, name TEXT,
+            building_action TEXT)
+        """,
+        """
+        INSERT INTO building VALUES (401000, 1, 1, 1, 'Mill', 'building.mill', NULL), (401001, NULL, NULL, NULL, NULL, NULL, '6;3'),
+            (418000, 1, 1, 1, 'Tower', 'building.tower', NULL)
         """,
 
         "CREATE TABLE alliance_res_build (id INTEGER PRIMARY KEY, res_size INTEGER, level INTEGER, model TEXT, name TEXT)",
@@ -31,6 +34,14 @@ internal static class TableArt
 
         "CREATE TABLE NPC_city_range (id INTEGER PRIMARY KEY, k2 INTEGER)",
         "INSERT INTO NPC_city_range VALUES (1, 24)",
+
+        // The skins of the name plates.
+        "CREATE TABLE decoration (id INTEGER PRIMARY KEY, image TEXT)",
+        "INSERT INTO decoration VALUES (1, 'appellation_icon_gold')",
+
+        // The guards of the PVE clearing, in the order in which it places them.
+        "CREATE TABLE zel_pve_zombie (id INTEGER PRIMARY KEY, ChaseRadius REAL)",
+        "INSERT INTO zel_pve_zombie VALUES (1, 4), (2, 7), (3, 8)",
     ];
 
     public static void Write(ArtFolder art)

@@ -1,8 +1,10 @@
--- A clearing whose scenery and grid come from a scene description. A click walks the hero there; the guards patrol and cast.
+-- A clearing whose scenery and grid come from a scene description. A click walks the hero there; the guards patrol and cast as
+-- far as they chase, which is the row of their place in the table "zel_pve_zombie".
 
 local Camp = require "Scenes.Camp"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
+local Tables = require "Common.Tables"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 
@@ -10,19 +12,22 @@ local Pve = {}
 
 local CAST_SECONDS = 2
 local GUARDS = {
-    {region = CS.Kiln.CircleRegion, route = {{x = 35, z = 15}, {x = 50, z = 15}}, aim = function(skill) skill:SetCircleData(4) end},
-    {region = CS.Kiln.ArcRegion, route = {{x = 10, z = 45}, {x = 30, z = 45}}, aim = function(skill) skill:SetArcData(80, 0, 7) end},
-    {region = CS.Kiln.LineRegion, route = {{x = 48, z = 26}, {x = 48, z = 42}}, aim = function(skill) skill:SetLineData(0, 2, 8) end},
+    {region = CS.Kiln.CircleRegion, route = {{x = 35, z = 15}, {x = 50, z = 15}},
+        aim = function(skill, reach) skill:SetCircleData(reach) end},
+    {region = CS.Kiln.ArcRegion, route = {{x = 10, z = 45}, {x = 30, z = 45}},
+        aim = function(skill, reach) skill:SetArcData(80, 0, reach) end},
+    {region = CS.Kiln.LineRegion, route = {{x = 48, z = 26}, {x = 48, z = 42}},
+        aim = function(skill, reach) skill:SetLineData(0, 2, reach) end},
 }
 
 local scenery, skills, untilCast, camp
 
-local function addGuard(stage, guard)
+local function addGuard(stage, guard, reach)
     local node = Field.Put(stage.root, "SoldierRed", guard.route[1].x, guard.route[1].z)
     Field.Patrol(node, guard.route, 1, 2.5)
     Field.Add(node, guard.region)
     local skill = Field.Add(node, CS.SkillIndicator)
-    guard.aim(skill)
+    guard.aim(skill, reach)
     return skill
 end
 
@@ -40,7 +45,9 @@ function Pve.Enter(stage)
     Task.WaitUntil(function() return scenery.GridMgr ~= nil end)
 
     camp = Camp.Pitch(stage.root, 41, 50)
-    for index, guard in ipairs(GUARDS) do skills[index] = addGuard(stage, guard) end
+    for index, guard in ipairs(GUARDS) do
+        skills[index] = addGuard(stage, guard, Tables.zel_pve_zombie[index].ChaseRadius)
+    end
     local hero = Field.Put(stage.root, "SoldierBlue", 16, 26)
     hero:Set_localScale(1.6, 1.6, 1.6)
     Field.OnClick(stage, function(point) walk(hero, point) end)

@@ -21,6 +21,7 @@ local Host = HostsideCallLuaInterface
 
 local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
+local SKINS = {[TOWER] = 1} -- rows of the table "decoration"
 local ATTACK_ALLIANCE_CITY = 25
 local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 4, 14, 1.5, 4
 local TOWER_FACING = 3
@@ -45,7 +46,7 @@ function Host.CanMoveBuild() return false end
 --- No construction here waits on the server's clock.
 function Host.GetBuildStartTimeAndEndTime() return nil end
 
---- The plates have no skins, so their names keep to the middle.
+--- The skins are framed evenly, so the names keep to the middle.
 function Host.GetTitleNameDeltaX() return 0 end
 
 function Host.GetLodTemplates()
@@ -69,11 +70,11 @@ Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
 Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
 Host.GetBuildMainVecByModelCenter = Host.GetWorldBuildMainVecByModelCenter
 
-local function spawn(path, class, param, row, camp, direction)
+local function spawn(path, class, param, row, camp, direction, skin)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
     building:CSInit(param)
     local label = Assets.Spawn("Prefabs/World/Label", building.Transform:Find("Plate")):GetComponent(typeof(CS.UIWorldLabel))
-    label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, 0)
+    label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, skin or 0)
     Sights.Dress(label, camp, direction)
     standing[#standing + 1] = building
     return building
@@ -83,7 +84,8 @@ local function addOwn(buildId, index, direction)
     records[index] = buildId
     local param = CS.WorldBuilding.Param()
     param.buildUuid, param.buildSceneType = index, "City"
-    local building = spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction)
+    local building = spawn("Prefabs/Building/", CS.WorldBuilding, param, Tables.building[buildId], OWN_CAMP, direction,
+        SKINS[buildId])
     own[#own + 1] = building
     return building
 end
