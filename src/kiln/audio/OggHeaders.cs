@@ -18,7 +18,7 @@ internal static class OggHeaders
         var packets = 0;
         var packetStart = -1;
         var packetLength = 0;
-        for (var page = 0; packets < HeaderPackets; )
+        for (var page = 0; packets < HeaderPackets;)
         {
             if (!IsPageAt(file, page))
                 return false;
