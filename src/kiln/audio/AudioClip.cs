@@ -11,8 +11,12 @@ public sealed class AudioClip : EngineObject
     public AudioClip(byte[] oggFile)
     {
         _file = oggFile;
-        using var decoder = OpenDecoder();
-        (Channels, Frequency, Samples) = (decoder.Channels, decoder.Frequency, decoder.Samples);
+        if (!Audio.OggHeaders.TryRead(oggFile, out var channels, out var frequency, out var samples))
+            throw new InvalidDataException("it is not Ogg Vorbis sound");
+        if (channels is not (1 or 2) || frequency <= 0)
+            throw new InvalidDataException("it is neither mono nor stereo sound");
+
+        (Channels, Frequency, Samples) = (channels, frequency, samples);
     }
 
     public int Channels { get; }

@@ -127,4 +127,19 @@ public sealed class AudioTests : EngineTest
         Assert.All(
             [[], new byte[100], Speakers.Beep[..200]],
             (byte[] file) => Assert.Throws<InvalidDataException>(() => new AudioClip(file)));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_reads_its_format_as_its_decoder_does_and_cheaply(bool stereo)
+    {
+        var file = stereo ? Speakers.Music : Speakers.Beep;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = new AudioClip(file);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        using var decoder = clip.OpenDecoder();
+        Assert.Equal((decoder.Channels, decoder.Frequency, decoder.Samples), (clip.Channels, clip.Frequency, clip.Samples));
+        Assert.InRange(allocated, 0, 1024);
+    }
 }
