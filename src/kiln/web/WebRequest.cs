@@ -125,14 +125,21 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     /// <summary>Takes over what the background has got so far.</summary>
     internal void Publish()
     {
-        var (now, received) = (Time.ExactRealTime, _transfer!.Received);
+        // The outcome before the count: the background counts every byte before it settles, so a finished request has all of them.
+        var now = Time.ExactRealTime;
+        var outcome = _transfer!.Outcome;
+        var received = _transfer.Received;
         if (received != DownloadedBytes)
             _heardAt = now;
         var deadline = Timeout > 0 ? _sentAt + Timeout : _heardAt + LongestSilence;
-        if (_transfer.Outcome is null && Time.HasReached(now, deadline))
+        if (outcome is null && Time.HasReached(now, deadline))
+        {
             _transfer.TimeOut();
+            outcome = _transfer.Outcome;
+            received = _transfer.Received;
+        }
 
-        _outcome = _transfer.Outcome;
+        _outcome = outcome;
         DownloadedBytes = received;
         DownloadProgress = IsDone ? 1 : _transfer.Progress;
         if (_outcome is not null)
