@@ -75,15 +75,19 @@ internal sealed record LaunchOptions
             _ => options,
         };
 
-        string ValueOf(string option) => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
+        string ValueOf(string option) => TakeValue(rest, option);
+    }
+
+    /// <summary>Takes the value that follows <paramref name="option"/>; nothing, or another option, there is a usage error.</summary>
+    internal static string TakeValue(Queue<string> rest, string option) =>
+        rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
             ? value
             : throw new UsageException($"{option} needs a value.");
-    }
 
     private static int ParseFrames(string text) =>
         Positive(text) ?? throw new UsageException($"--frames needs a whole number above 0, not \"{text}\".");
 
-    private static Vector2Int ParseSize(string text) =>
+    internal static Vector2Int ParseSize(string text) =>
         text.Split('x').Select(Positive).ToArray() is [int width and <= LargestSide, int height and <= LargestSide]
             ? new Vector2Int(width, height)
             : throw new UsageException($"--size needs a width and a height, such as 1280x720, not \"{text}\".");

@@ -62,7 +62,7 @@ internal sealed record SoakOptions
                 "--frames" => options with { Frames = Count(name, minimum: 1) },
                 "--seed" => options with { Seed = Count(name, minimum: 0) },
                 "--warm-up" => options with { WarmUp = Count(name, minimum: 0) },
-                "--size" => options with { Size = LaunchOptions.Parse(["--size", ValueOf(name)]).Size },
+                "--size" => options with { Size = LaunchOptions.ParseSize(ValueOf(name)) },
                 "--built-in" => options with { BuiltIn = ValueOf(name) },
                 "--content" => options with { Content = ValueOf(name) },
                 "--world" => options with { World = ValueOf(name) },
@@ -87,9 +87,7 @@ internal sealed record SoakOptions
             ? throw new UsageException("--warm-up must leave some frames to measure.")
             : options;
 
-        string ValueOf(string option) => rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
-            ? value
-            : throw new UsageException($"{option} needs a value.");
+        string ValueOf(string option) => LaunchOptions.TakeValue(rest, option);
 
         int Count(string option, int minimum) =>
             int.TryParse(ValueOf(option), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= minimum
