@@ -139,6 +139,9 @@ public sealed class SkinningTests : DrawingTest
         // 21 bones of 12 floats; 16 frames of the march and 20 of the cheer fill 36 rows of 256; every vertex follows one bone.
         var layout = squad.GetComponent<MeshRenderer>()!.SharedMaterials[1]!.GetVector("_GPUSKin_TextureSize");
         Assert.Equal(new Vector4(256, 36, 252, 1), layout);
+        var bones = (Texture2D)squad.GetComponent<MeshRenderer>()!.SharedMaterials[1]!.GetTexture("_GPUSKin_Matrix")!;
+        Assert.Equal((bones.Width, bones.Height), (squad.anim!.textureWidth, squad.anim.textureHeight));
+        Assert.Equal(64, bones.Width);
         Assert.True(posed.Count(pixel => pixel == Cover.Model) > 2000 && posed.Count(pixel => pixel == Cover.Shadow) > 2000);
         Assert.True(Differences(atRest, posed) > 200, "The pose hardly moves the squad.");
         Assert.True(Differences(posed, skinned) <= 12, $"{Differences(posed, skinned)} pixels differ from the pose in the clip.");

@@ -93,7 +93,8 @@ internal sealed class BakedSkin
             ["rootBoneIndex"] = Array.FindIndex(_joints, joint => !_joints.Contains(joint.VisualParent)),
             ["clips"] = _clips.DeepClone(),
             ["bounds"] = new JsonObject { ["center"] = Describe((min + max) / 2), ["extents"] = Describe((max - min) / 2) },
-            ["textureWidth"] = Width,
+            // The width of the texture that the picture loads as, four of its texels to one of floats.
+            ["textureWidth"] = Width / 4,
             ["textureHeight"] = Height,
         };
     }
