@@ -3,7 +3,11 @@ namespace Kiln.Audio;
 /// <summary>Keeps the playing sources in step with the scene and the device.</summary>
 internal sealed class AudioModule : EngineModule
 {
+    // How often the device is asked whether its output is still there.
+    private const float OutputCheckSeconds = 1;
+
     private readonly List<AudioSource> _sounding = [];
+    private float _sinceOutputCheck;
 
     public static AudioModule Current => Engine.Module<AudioModule>();
 
@@ -31,5 +35,17 @@ internal sealed class AudioModule : EngineModule
         }
 
         Device?.ReleaseDestroyedClips();
+        CheckOutput();
+    }
+
+    private void CheckOutput()
+    {
+        _sinceOutputCheck += Time.UnscaledDeltaTime;
+        if (_sinceOutputCheck < OutputCheckSeconds)
+            return;
+
+        _sinceOutputCheck = 0;
+        if (Device?.RecoverLostOutput() == true)
+            Application.AnnounceAudioChange(deviceChanged: true);
     }
 }

@@ -13,6 +13,9 @@ public interface IAudioDevice : IDisposable
 
     /// <summary>Called once a frame after the voices, to let go of clips that have been destroyed.</summary>
     void ReleaseDestroyedClips();
+
+    /// <summary>Called now and then: true when the output was lost and sound now goes to another, with every voice stopped.</summary>
+    bool RecoverLostOutput();
 }
 
 /// <summary>One playing of a clip. Disposing of it stops it.</summary>

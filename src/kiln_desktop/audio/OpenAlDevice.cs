@@ -20,6 +20,7 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
     private const int FormatType = 0x1991;
     private const int Stereo = 0x1501;
     private const int Float = 0x1406;
+    private const int Connected = 0x313;
 
     private readonly Dictionary<AudioClip, uint> _decodedClips = [];
     private readonly AL _al;
@@ -90,6 +91,20 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
         }
     }
 
+    /// <summary>When the speakers or headphones in use go away, moves the sound to the system's default output.</summary>
+    public bool RecoverLostOutput()
+    {
+        if (IsConnected())
+            return false;
+
+        var reopen = (delegate* unmanaged<Device*, byte*, int*, byte>)_alc.GetProcAddress(_device, "alcReopenDeviceSOFT");
+        if (reopen is null || reopen(_device, null, null) == 0)
+            return false;
+
+        EngineLog.Info("The sound output was lost; playing to the default output now.");
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var buffer in _decodedClips.Values)
@@ -119,6 +134,13 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
     }
 
     private void Ended() => _voiceCount--;
+
+    private bool IsConnected()
+    {
+        var connected = 1;
+        _alc.GetContextProperty(_device, (GetContextInteger)Connected, 1, &connected);
+        return connected != 0;
+    }
 
     private uint BufferOf(AudioClip clip)
     {

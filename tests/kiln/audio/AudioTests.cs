@@ -1,3 +1,4 @@
+using Kiln.Audio;
 using Keystone.Testing;
 
 namespace Kiln.Tests;
@@ -141,5 +142,41 @@ public sealed class AudioTests : EngineTest
         using var decoder = clip.OpenDecoder();
         Assert.Equal((decoder.Channels, decoder.Frequency, decoder.Samples), (clip.Channels, clip.Frequency, clip.Samples));
         Assert.InRange(allocated, 0, 1024);
+    }
+
+    [Fact]
+    public void A_lost_output_is_looked_for_once_a_second_and_its_recovery_announced_as_a_new_device()
+    {
+        Connect();
+        Assert.False(AudioModule.Current.Device!.RecoverLostOutput());
+
+        var device = new LosingDevice(lostAtCheck: 2);
+        AudioModule.Current.Device = device;
+        var heard = new List<bool>();
+        Application.AudioConfigurationChanged += heard.Add;
+
+        StepSeconds(1.9);
+        Assert.Equal((1, 0), (device.Checks, heard.Count));
+        StepSeconds(1.1);
+        Assert.Equal((2, "True"), (device.Checks, string.Join(' ', heard)));
+        StepSeconds(2);
+        Assert.Equal((4, 1), (device.Checks, heard.Count));
+    }
+
+    private sealed class LosingDevice(int lostAtCheck) : IAudioDevice
+    {
+        public int Checks { get; private set; }
+
+        public IAudioVoice? Play(AudioClip clip, VoiceMix mix) => null;
+
+        public void ReleaseDestroyedClips()
+        {
+        }
+
+        public bool RecoverLostOutput() => ++Checks == lostAtCheck;
+
+        public void Dispose()
+        {
+        }
     }
 }
