@@ -49,6 +49,22 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
+    public void Events_reach_their_receivers_without_allocating()
+    {
+        var clip = Slide("walk", 0, 1, WrapMode.Loop);
+        clip.Events.Add(new AnimationEvent { Time = 0.5f, FunctionName = "Step" });
+        var player = Player(clip);
+        var tally = player.SceneObject.AddComponent<Tally>();
+
+        // It has no such method, so the event is offered to it with its text and with its number.
+        player.SceneObject.AddComponent<Probe>();
+        player.Play("walk");
+        player.Advance(1);
+        Assert.Equal(1, tally.Steps);
+        Assert.Equal(0, BytesAllocatedBy(() => player.Advance(1)));
+    }
+
+    [Fact]
     public void States_fade_queue_and_keep_their_own_speed()
     {
         var player = Player(Slide("a", 0, 0, WrapMode.Loop), Slide("b", 10, 10), Slide("c", 0, 5));
@@ -135,6 +151,13 @@ public sealed class ClipTests : EngineTest
         foreach (var clip in clips)
             player.AddClip(clip);
         return player;
+    }
+
+    private sealed class Tally : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        private void Step() => Steps++;
     }
 
     private sealed class Probe : Behaviour

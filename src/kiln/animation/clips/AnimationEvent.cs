@@ -15,10 +15,11 @@ public sealed class AnimationEvent
 
     internal void SendTo(SceneObject target)
     {
-        foreach (var receiver in target.GetComponents<Behaviour>())
+        // The components as they are now: the object keeps a new list when one is added or removed.
+        foreach (var component in target.Components)
         {
             // An event named "Play" or "Stop" is meant for the game's components, not for the player that raised it.
-            if (receiver is AnimationPlayer || receiver.IsDestroyed)
+            if (component is not Behaviour receiver || receiver is AnimationPlayer || receiver.IsDestroyed)
                 continue;
             if (!NamedMethod.TryCall(receiver, FunctionName, StringParameter))
                 NamedMethod.TryCall(receiver, FunctionName, IntParameter);

@@ -151,23 +151,30 @@ public sealed class ScreenEffectTests : DrawingTest
     }
 
     [Fact]
-    public void The_mist_lies_in_wisps_that_the_fog_pass_thickens()
+    public void The_mist_lies_in_wisps_two_layers_deep_and_over_what_is_see_through_before_it()
     {
-        const int MistLayer = 16;
-        var mist = Primitives.Create(PrimitiveType.Quad).GetComponent<MeshRenderer>()!;
-        (mist.SharedMaterial, mist.SceneObject.Layer) = (Effect("Mist"), MistLayer);
-        (mist.Transform.Position, mist.Transform.LocalScale) = (new Vector3(0, 0, 9.5f), Vector3.One * 40);
+        Sheet(Effect("Mist"), distance: 9.5f);
         Use();
-        var thin = OverTheBlack();
+        var overTheBlack = Left();
+        Assert.Contains(overTheBlack, pixel => pixel.r == 0);
 
-        Use(new FogRenderPassFeature { setting = { transparentLayerMask = 1 << MistLayer } });
-        var thick = OverTheBlack();
-        Assert.Contains(thin, pixel => pixel.r == 0);
-        Assert.Contains(thin, pixel => pixel.r > 0.1f);
-        Assert.InRange(thick.Max(pixel => pixel.r) - thin.Max(pixel => pixel.r), 0.06f, 0.3f);
-        Assert.All(thick, pixel => Assert.True(pixel.b >= pixel.g && pixel.g >= pixel.r, $"{pixel} is not a cool grey"));
+        // Each layer lets through at least 0.76 of what is behind it: over the black, the two show at most 0.86 of 1 - 0.76².
+        Assert.InRange(overTheBlack.Max(pixel => pixel.r), 0.21f, 0.37f);
 
-        Color[] OverTheBlack() => [.. Enumerable.Range(0, Edge - 4).SelectMany(x => Enumerable.Range(0, 180).Select(y => PixelAt(x, y)))];
+        // The veil is nearer, but the mist comes after it.
+        Sheet(new Material(Shader.Find(BuiltInShaders.UnlitTransparent)) { Color = Color.White }, distance: 9);
+        Step();
+        var overTheVeil = Left();
+        Assert.Contains(overTheVeil, pixel => pixel.r < 0.95f);
+        Assert.All(overTheVeil, pixel => Assert.True(pixel.b >= pixel.g && pixel.g >= pixel.r, $"{pixel} is not a cool grey"));
+
+        static void Sheet(Material material, float distance)
+        {
+            var sheet = Primitives.Create(PrimitiveType.Quad).GetComponent<MeshRenderer>()!;
+            (sheet.SharedMaterial, sheet.Transform.Position, sheet.Transform.LocalScale) = (material, new Vector3(0, 0, distance), Vector3.One * 40);
+        }
+
+        Color[] Left() => [.. Enumerable.Range(0, Edge - 4).SelectMany(x => Enumerable.Range(0, 180).Select(y => PixelAt(x, y)))];
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 -- The city's walker and the crows in his way. His clips report his steps and his greeting; the crows fly off by themselves when
 -- he comes near, and come back a while after he has gone.
 
+local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Task = require "Common.Task"
 
@@ -64,6 +65,9 @@ end
 
 --- Adds the walker and the crows, and gives the walker's clip listener, whose OnGhost leaves an afterimage.
 function Townsfolk.Add(stage)
+    -- Kept loaded, so that a caw or a greeting plays what is there instead of loading and decoding its sound again.
+    Assets.Load("Sound/Effect/environment/crow.ogg", CS.Kiln.EngineObject)
+    Assets.Load("Sound/Dub/en/greeting.ogg", CS.Kiln.EngineObject)
     return addWalker(stage, addCrows(stage))
 end
 
