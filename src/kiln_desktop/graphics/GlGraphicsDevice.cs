@@ -8,11 +8,18 @@ namespace Kiln.Desktop;
 /// <summary>Draws with the OpenGL 3.3 context that is current on this thread.</summary>
 public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
 {
+    // A software rasteriser shades nothing until its queue is handed to its threads, and the thread that drew then waits for all
+    // of it: at the frame's end, or in whichever draw overflows the queue. So the vertices, which it transforms on this thread,
+    // and the fragments took turns. Handed over every so many indices, one piece is shaded while the next is transformed.
+    private const int IndicesPerHandOver = 40_000;
+
     private readonly GlState _state;
     private readonly uint _instanceBuffer;
     private readonly int _maxSamples;
+    private readonly bool _handsOverInPieces;
     private GlTarget? _target;
     private RectInt _viewport;
+    private int _indicesQueued;
 
     public GlGraphicsDevice(Func<string, nint> getProcAddress)
     {
@@ -22,6 +29,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
         _state = new GlState(Gl);
         _instanceBuffer = Gl.GenBuffer();
         _maxSamples = Gl.GetInteger(GLEnum.MaxSamples);
+        _handsOverInPieces = IsSoftwareRasteriser(Name);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
     }
 
@@ -115,6 +123,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
     {
         ((GlMesh)mesh).Bind();
         Gl.DrawElements(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        Queued(indexCount);
     }
 
     public void DrawInstanced(GpuResource mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> matrices)
@@ -124,6 +133,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
         ((GlMesh)mesh).BindWithInstances();
         Gl.DrawElementsInstanced(
             GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)matrices.Length);
+        Queued(indexCount * matrices.Length);
     }
 
     public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to)
@@ -149,6 +159,20 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
     {
         Resources.ReleaseAll();
         Gl.DeleteBuffer(_instanceBuffer);
+    }
+
+    /// <summary>Mesa's rasterisers, which run on the processor; a card's driver hands its queue over by itself.</summary>
+    private static bool IsSoftwareRasteriser(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
+
+    private void Queued(int indices)
+    {
+        _indicesQueued += indices;
+        if (!_handsOverInPieces || _indicesQueued < IndicesPerHandOver)
+            return;
+
+        _indicesQueued = 0;
+        Gl.Flush();
     }
 
     private static uint FramebufferOf(GpuResource? target) => target is GlTarget { IsReleased: false } live ? live.Framebuffer : 0;
