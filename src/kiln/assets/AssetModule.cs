@@ -7,6 +7,8 @@ internal sealed class AssetModule : EngineModule
 {
     private const int BytesPerKb = 1024;
 
+    private readonly List<LoadRequest> _turn = [];
+
     public AssetModule()
     {
         Resources = new AssetCache(file => BuiltInResources.Read(file, Resources!));
@@ -50,20 +52,45 @@ internal sealed class AssetModule : EngineModule
         if (phase != FramePhase.BeginFrame || Requests.Count == 0)
             return;
 
-        long left = Math.Max(BytesPerFrame, 1);
-        foreach (var request in Requests.OrderByDescending(request => request.Priority).ToArray())
+        // A load may start others, which wait for the next frame. The frame's turn is a kept list, since a long load waits in
+        // the queue through many frames that would otherwise each copy it.
+        _turn.AddRange(Requests);
+        try
         {
-            while (left > 0 && !request.IsDone)
-                left -= request.Advance();
+            SortByPriority(_turn);
+            long left = Math.Max(BytesPerFrame, 1);
+            foreach (var request in _turn)
+            {
+                while (left > 0 && !request.IsDone)
+                    left -= request.Advance();
+            }
+        }
+        finally
+        {
+            _turn.Clear();
         }
 
-        Requests.RemoveAll(request => request.IsDone);
+        Requests.RemoveAll(static request => request.IsDone);
     }
 
     protected internal override void Shutdown()
     {
         while (Bundles.Count > 0)
             Bundles[^1].Unload(destroyLoadedObjects: false);
+    }
+
+    /// <summary>Higher first, and in the order of their making among equals; there are seldom more than a few.</summary>
+    private static void SortByPriority(List<LoadRequest> requests)
+    {
+        for (int i = 1; i < requests.Count; i++)
+        {
+            var request = requests[i];
+            int at = i;
+            for (; at > 0 && requests[at - 1].Priority < request.Priority; at--)
+                requests[at] = requests[at - 1];
+
+            requests[at] = request;
+        }
     }
 
     /// <summary>By its path, or by its file's name without the extension.</summary>
