@@ -151,6 +151,36 @@ public sealed class SceneComponentTests : ClientTest
     }
 
     [Fact]
+    public void A_trail_of_afterimages_bakes_into_the_meshes_of_faded_ones_and_allocates_nothing()
+    {
+        AddContent("Assets/Main/Shaders/Ghost.shader", File.ReadAllText(Path.Join(AppContext.BaseDirectory, "shaders", "Effects", "Ghost.shader")));
+        StartClient();
+        GameEntry.Shader.Initialize();
+        StepUntil(GameEntry.Shader.IsInitDone, holdClock: true);
+        Add<Camera>();
+        var body = Primitives.Create(PrimitiveType.Cube);
+        body.Transform.Position = new Vector3(0, 0, 5);
+        var limb = new SceneObject("limb").AddComponent<SkinnedMeshRenderer>();
+        limb.Transform.SetParent(body.Transform, keepWorldPose: false);
+        (limb.SharedMesh, limb.SharedMaterial) = (Primitives.GetMesh(PrimitiveType.Sphere), body.GetComponent<MeshRenderer>()!.SharedMaterial);
+        var ghost = body.AddComponent<GhostEffect>();
+        Step();
+        var bare = Graphics.DrawCount;
+
+        // The skin is baked and merged into one mesh, and the cube's own mesh is drawn as it is.
+        ghost.Ghost();
+        Step();
+        Assert.Equal(bare + 2, Graphics.DrawCount);
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            StepSeconds(1.6);
+            ghost.Ghost();
+            Step();
+        }));
+        Assert.Equal(bare + 2, Graphics.DrawCount);
+    }
+
+    [Fact]
     public void The_blur_stays_on_until_the_last_panel_closes()
     {
         var blur = new BlurRpx { IsActive = false };
