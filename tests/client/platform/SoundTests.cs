@@ -103,6 +103,37 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
+    public void Playing_a_loaded_effect_or_voice_line_costs_no_more_than_the_engines_own_play()
+    {
+        var (beep, line) = (Hold(Beep), Hold(Sounds + "Dub/en/1.ogg"));
+        var source = new SceneObject("bare").AddComponent<AudioSource>();
+        var clip = beep.Get<AudioClip>()!;
+        var oneShot = BytesAllocatedBy(() =>
+        {
+            source.PlayOneShot(clip);
+            Step(2);
+        });
+        var mainSound = BytesAllocatedBy(() =>
+        {
+            source.Clip = clip;
+            source.Play();
+            Step(2);
+        });
+
+        Assert.Equal((oneShot, mainSound), (BytesAllocatedBy(() =>
+        {
+            Sound.PlayEffect("beep");
+            Step(2);
+        }), BytesAllocatedBy(() =>
+        {
+            Sound.PlayDub("1");
+            Step(2);
+        })));
+        StepUntil(() => beep.reference.count == 1);
+        Assert.Equal(2, line.reference.count);
+    }
+
+    [Fact]
     public void A_voice_line_falls_back_to_English()
     {
         GameEntry.Localization.SetLanguage(Localization.Language.German);

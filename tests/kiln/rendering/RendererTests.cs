@@ -175,6 +175,21 @@ public sealed class RendererTests : SceneDrawingTest
     }
 
     [Fact]
+    public void A_mesh_combined_from_itself_again_and_again_allocates_nothing()
+    {
+        var quad = Primitives.GetMesh(PrimitiveType.Quad);
+        var mesh = new Mesh();
+        MeshPart[] parts = [new(quad, Matrix4x4.Identity), new(mesh, Matrix4x4.TRS(new Vector3(2, 0), Quaternion.Identity, Vector3.One))];
+        MeshPart[] twoQuads = [new(quad, Matrix4x4.Identity), new(quad, Matrix4x4.Identity)];
+        Assert.Equal(0, BytesAllocatedBy(() => mesh.CombineMeshes(twoQuads)));
+
+        // Each part is read before the mesh becomes the whole: the quad once, and the mesh as it was, two quads, moved.
+        mesh.CombineMeshes(parts);
+        Assert.Equal((3 * quad.VertexCount, 3 * quad.IndexCount), (mesh.VertexCount, mesh.IndexCount));
+        Assert.Equal(quad.VertexData[0].Position + new Vector3(2, 0), mesh.VertexData[quad.VertexCount].Position);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         for (int i = 0; i < 40; i++)

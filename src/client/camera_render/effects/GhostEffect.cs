@@ -8,6 +8,11 @@ public sealed class GhostEffect : Behaviour
     private static readonly MaterialPropertyBlock Block = new();
 
     private readonly List<GhostObject> m_GhostShadowList = [];
+
+    // A faded afterimage leaves its part list and its baked meshes here for the next, so that a steady trail allocates nothing.
+    private readonly Stack<GhostObject> m_SpareGhosts = new();
+    private readonly Stack<Mesh> m_SpareMeshes = new();
+    private readonly List<MeshPart> m_MergedParts = [];
     private SkinnedMeshRenderer[]? m_SkinnedMeshRendererList;
     private MeshFilter[]? m_MeshFilterList;
     private Material? m_GhostMaterial;
@@ -18,9 +23,11 @@ public sealed class GhostEffect : Behaviour
     public void CreateGhostEffectObject(
         Color color, float fresnelStrength, float fresnelColorStrength, float alpha, float fadeoutTime, float mainTexStrength)
     {
-        var parts = BakeSkins();
+        var ghost = m_SpareGhosts.TryPop(out var spare) ? spare : new GhostObject();
+        var parts = ghost.meshInfoList;
+        BakeSkins(parts);
         if (mainTexStrength <= 0 && parts.Count > 0)
-            parts = [Merge(parts)];
+            Merge(parts);
 
         foreach (var filter in m_MeshFilterList ??= GetComponentsInChildren<MeshFilter>())
         {
@@ -28,7 +35,8 @@ public sealed class GhostEffect : Behaviour
                 parts.Add(new MeshInfo(mesh, filter.Transform.LocalToWorldMatrix, isSharedMesh: true, null));
         }
 
-        m_GhostShadowList.Add(new GhostObject(parts, color, fresnelStrength, fresnelColorStrength, alpha, mainTexStrength, fadeoutTime));
+        ghost.Begin(color, fresnelStrength, fresnelColorStrength, alpha, mainTexStrength, fadeoutTime);
+        m_GhostShadowList.Add(ghost);
     }
 
     protected override void OnEnable()
@@ -49,33 +57,72 @@ public sealed class GhostEffect : Behaviour
             if (ghost.remainingTime > 0)
                 continue;
 
-            Release(ghost.meshInfoList);
+            Retire(ghost);
             m_GhostShadowList.RemoveAt(i--);
         }
     }
 
     protected override void OnDisable()
     {
-        m_GhostShadowList.ForEach(ghost => Release(ghost.meshInfoList));
+        foreach (var ghost in m_GhostShadowList)
+            Retire(ghost);
+
         m_GhostShadowList.Clear();
+        while (m_SpareMeshes.TryPop(out var mesh))
+            Destroy(mesh);
+
         (m_SkinnedMeshRendererList, m_MeshFilterList) = (null, null);
     }
 
     protected override void OnDestroy() => Destroy(m_GhostMaterial);
 
-    private static MeshInfo Merge(List<MeshInfo> parts)
+    private void Merge(List<MeshInfo> parts)
     {
-        var whole = new Mesh { Name = "Ghost" };
-        whole.CombineMeshes(parts.ConvertAll(part => new MeshPart(part.mesh, part.matrix)));
+        var whole = TakeMesh("Ghost");
+        m_MergedParts.Clear();
+        foreach (var part in parts)
+            m_MergedParts.Add(new MeshPart(part.mesh, part.matrix));
+
+        whole.CombineMeshes(m_MergedParts);
+        m_MergedParts.Clear();
         Release(parts);
-        return new MeshInfo(whole, Matrix4x4.Identity, isSharedMesh: false, null);
+        parts.Add(new MeshInfo(whole, Matrix4x4.Identity, isSharedMesh: false, null));
     }
 
-    private static void Release(List<MeshInfo> parts) => parts.ForEach(part => Destroy(part.isSharedMesh ? null : part.mesh));
-
-    private List<MeshInfo> BakeSkins()
+    private void Retire(GhostObject ghost)
     {
-        List<MeshInfo> parts = [];
+        Release(ghost.meshInfoList);
+        m_SpareGhosts.Push(ghost);
+    }
+
+    /// <summary>Keeps the meshes that were made for the parts, and empties the list.</summary>
+    private void Release(List<MeshInfo> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (!part.isSharedMesh)
+                m_SpareMeshes.Push(part.mesh);
+        }
+
+        parts.Clear();
+    }
+
+    private Mesh TakeMesh(string name)
+    {
+        while (m_SpareMeshes.TryPop(out var spare))
+        {
+            if (!spare.IsDestroyed)
+            {
+                spare.Name = name;
+                return spare;
+            }
+        }
+
+        return new Mesh { Name = name };
+    }
+
+    private void BakeSkins(List<MeshInfo> parts)
+    {
         foreach (var skin in m_SkinnedMeshRendererList ??= GetComponentsInChildren<SkinnedMeshRenderer>())
         {
             if (skin.IsMissing() || skin.SharedMesh.IsMissing())
@@ -84,13 +131,11 @@ public sealed class GhostEffect : Behaviour
                 continue;
             }
 
-            var baked = new Mesh();
+            var baked = TakeMesh("");
             skin.BakeMesh(baked);
             var pose = Matrix4x4.TRS(skin.Transform.Position, skin.Transform.Rotation, Vector3.One);
             parts.Add(new MeshInfo(baked, pose, isSharedMesh: false, skin.SharedMaterial));
         }
-
-        return parts;
     }
 
     private void Draw(GhostObject ghost)
@@ -116,15 +161,23 @@ public sealed class GhostEffect : Behaviour
 
     private readonly record struct MeshInfo(Mesh mesh, Matrix4x4 matrix, bool isSharedMesh, Material? material);
 
-    private sealed record GhostObject(
-        List<MeshInfo> meshInfoList,
-        Color color,
-        float fresnelStrength,
-        float originFresnelColorStrength,
-        float originAlpha,
-        float originMainTexStrength,
-        float totalTime)
+    /// <summary>One afterimage; it is used again once it has faded.</summary>
+    private sealed class GhostObject
     {
-        public float remainingTime { get; set; } = totalTime;
+        public readonly List<MeshInfo> meshInfoList = [];
+        public Color color;
+        public float fresnelStrength;
+        public float originFresnelColorStrength;
+        public float originAlpha;
+        public float originMainTexStrength;
+        public float totalTime;
+        public float remainingTime;
+
+        public void Begin(
+            Color color, float fresnelStrength, float fresnelColorStrength, float alpha, float mainTexStrength, float fadeoutTime)
+        {
+            (this.color, this.fresnelStrength, originFresnelColorStrength) = (color, fresnelStrength, fresnelColorStrength);
+            (originAlpha, originMainTexStrength, totalTime, remainingTime) = (alpha, mainTexStrength, fadeoutTime, fadeoutTime);
+        }
     }
 }

@@ -17,7 +17,17 @@ public sealed partial class SoundComponent
     private readonly Dictionary<string, string> m_nameToPath = [];
     private readonly Dictionary<int, Asset> m_SoundsBeingLoaded = [];
     private readonly HashSet<int> m_SoundsToReleaseOnLoad = [];
+    private readonly Dictionary<string, DubPaths> m_DubPaths = [];
+    private readonly Stack<SoundRequest> m_SpareRequests = new();
     private int m_Serial = 1;
+
+    private enum PlayKind
+    {
+        MainSound,
+        Effect,
+        OnObject,
+        AtPoint,
+    }
 
     /// <summary>Plays an asset as a group's main sound. The callback hears whether it started, unless the load fails.</summary>
     public int PlaySound(
@@ -37,15 +47,10 @@ public sealed partial class SoundComponent
         if (GameEntry.Resource.LoadAssetAsync(soundAssetName, typeof(EngineObject)) is not { } asset)
             return serialId;
 
-        var info = new PlaySoundInfo(serialId, group, playSoundParams, userData);
+        var request = TakeRequest(PlayKind.MainSound, serialId, soundAssetName);
+        (request.Group, request.Options, request.Action) = (group, playSoundParams, action);
         m_SoundsBeingLoaded[serialId] = asset;
-        asset.completed += _ =>
-        {
-            if (asset.isError)
-                LoadSoundFailure(soundAssetName, asset, info);
-            else
-                LoadSoundSuccess(asset, action, info);
-        };
+        asset.completed += request.Answer;
         return serialId;
     }
 
@@ -70,13 +75,11 @@ public sealed partial class SoundComponent
         if (loop)
             return PlaySound(EffectPath(name), LoopEffectGroup, new PlaySoundParams { Loop = true, VolumeInSoundGroup = volume }, null);
 
-        return LoadEffect(name, typeof(EngineObject), (serialId, asset) =>
-        {
-            var group = FindPlainGroup(string.IsNullOrEmpty(specifiedGroup) ? EffectGroup : specifiedGroup);
-            if (m_soundIsMute)
-                group?.MuteSound(true);
-            return group?.TryPlayOneShot(serialId, asset, false, volume) ?? false;
-        });
+        if (LoadEffect(name, typeof(EngineObject), PlayKind.Effect) is not { } request)
+            return Refused;
+
+        (request.Volume, request.SpecifiedGroup) = (volume, specifiedGroup);
+        return request.SerialId;
     }
 
     public int PlayDub(int nameId, Action<bool, int>? action = null) => PlayDub(nameId.ToString(CultureInfo.InvariantCulture), action);
@@ -90,8 +93,8 @@ public sealed partial class SoundComponent
             return Refused;
         }
 
-        var path = $"{SoundFolder}/Dub/{GameEntry.Localization.GetLanguageName()}/{name}.ogg";
-        return PlaySound(GameEntry.Resource.HasAsset(path) ? path : $"{SoundFolder}/Dub/en/{name}.ogg", DubGroup, null, null, action);
+        var paths = DubPathsOf(name, GameEntry.Localization.GetLanguageName());
+        return PlaySound(GameEntry.Resource.HasAsset(paths.Spoken) ? paths.Spoken : paths.English, DubGroup, null, null, action);
     }
 
     /// <summary>Loops an effect on a scene object, in place of the one that it had.</summary>
@@ -103,13 +106,11 @@ public sealed partial class SoundComponent
             return Refused;
         }
 
-        return LoadEffect(name, typeof(AudioClip), (serialId, asset) =>
-        {
-            var plays = _positioned.PlaySound(serialId, go, asset);
-            if (m_soundIsMute)
-                _positioned.MuteSound(true);
-            return plays;
-        });
+        if (LoadEffect(name, typeof(AudioClip), PlayKind.OnObject) is not { } request)
+            return Refused;
+
+        request.Target = go;
+        return request.SerialId;
     }
 
     /// <summary>Plays an effect once at a point of the world, even while all sound is muted or paused.</summary>
@@ -121,8 +122,11 @@ public sealed partial class SoundComponent
             return Refused;
         }
 
-        return LoadEffect(name, typeof(EngineObject), (serialId, asset) =>
-            FindPlainGroup(EffectGroup)!.TryPlayClipAtPoint(serialId, asset, volume, pos));
+        if (LoadEffect(name, typeof(EngineObject), PlayKind.AtPoint) is not { } request)
+            return Refused;
+
+        (request.Volume, request.Point) = (volume, pos);
+        return request.SerialId;
     }
 
     private int GetSerial() => m_Serial = m_Serial == LastSerial ? 1 : m_Serial + 1;
@@ -138,20 +142,77 @@ public sealed partial class SoundComponent
         return null;
     }
 
-    /// <param name="tryPlay">Says whether a group has taken the asset over.</param>
-    private int LoadEffect(string name, Type type, Func<int, Asset, bool> tryPlay)
+    private SoundRequest? LoadEffect(string name, Type type, PlayKind kind)
     {
-        if (GameEntry.Resource.LoadAssetAsync(EffectPath(name), type) is not { } asset)
-            return Refused;
+        var path = EffectPath(name);
+        if (GameEntry.Resource.LoadAssetAsync(path, type) is not { } asset)
+            return null;
 
-        var serialId = GetSerial();
-        m_SoundsBeingLoaded[serialId] = asset;
-        asset.completed += _ =>
+        var request = TakeRequest(kind, GetSerial(), path);
+        m_SoundsBeingLoaded[request.SerialId] = asset;
+        asset.completed += request.Answer;
+        return request;
+    }
+
+    private SoundRequest TakeRequest(PlayKind kind, int serialId, string assetName)
+    {
+        var request = m_SpareRequests.TryPop(out var spare) ? spare : new SoundRequest(this);
+        (request.Kind, request.SerialId, request.AssetName) = (kind, serialId, assetName);
+        return request;
+    }
+
+    private void Answer(SoundRequest request, Asset asset)
+    {
+        try
         {
-            if (!FinishLoading(serialId) || asset.isError || !tryPlay(serialId, asset))
+            if (request.Kind == PlayKind.MainSound)
+                AnswerMainSound(request, asset);
+            else if (!FinishLoading(request.SerialId) || asset.isError || !TryPlayEffect(request, asset))
                 asset.Release();
-        };
-        return serialId;
+        }
+        finally
+        {
+            request.Clear();
+            m_SpareRequests.Push(request);
+        }
+    }
+
+    private void AnswerMainSound(SoundRequest request, Asset asset)
+    {
+        if (asset.isError)
+            LoadSoundFailure(request.AssetName, asset, request.SerialId);
+        else
+            LoadSoundSuccess(asset, request.Action, request.SerialId, request.Group!, request.Options);
+    }
+
+    /// <returns>Whether a group has taken the asset over.</returns>
+    private bool TryPlayEffect(SoundRequest request, Asset asset)
+    {
+        switch (request.Kind)
+        {
+            case PlayKind.Effect:
+                var group = FindPlainGroup(string.IsNullOrEmpty(request.SpecifiedGroup) ? EffectGroup : request.SpecifiedGroup);
+                if (m_soundIsMute)
+                    group?.MuteSound(true);
+                return group?.TryPlayOneShot(request.SerialId, asset, false, request.Volume) ?? false;
+            case PlayKind.OnObject:
+                var plays = _positioned.PlaySound(request.SerialId, request.Target, asset);
+                if (m_soundIsMute)
+                    _positioned.MuteSound(true);
+                return plays;
+            default:
+                return FindPlainGroup(EffectGroup)!.TryPlayClipAtPoint(request.SerialId, asset, request.Volume, request.Point);
+        }
+    }
+
+    /// <summary>The two places of a voice line, made once for each line and language.</summary>
+    private DubPaths DubPathsOf(string name, string language)
+    {
+        if (m_DubPaths.TryGetValue(name, out var paths) && paths.Language == language)
+            return paths;
+
+        var spoken = $"{SoundFolder}/Dub/{language}/{name}.ogg";
+        return m_DubPaths[name] = new DubPaths(language, spoken, $"{SoundFolder}/Dub/en/{name}.ogg");
     }
 
     /// <returns>False when the sound was stopped while it loaded.</returns>
@@ -161,9 +222,9 @@ public sealed partial class SoundComponent
         return !m_SoundsToReleaseOnLoad.Remove(serialId);
     }
 
-    private void LoadSoundSuccess(Asset soundAsset, Action<bool, int>? action, PlaySoundInfo info)
+    private void LoadSoundSuccess(
+        Asset soundAsset, Action<bool, int>? action, int serialId, SoundGroup group, PlaySoundParams? options)
     {
-        var (serialId, group, options, _) = info;
         var plays = FinishLoading(serialId)
             && group.TryPlaySound(serialId, soundAsset, options?.Loop ?? false, options?.VolumeInSoundGroup ?? 1);
         if (!plays)
@@ -175,9 +236,9 @@ public sealed partial class SoundComponent
         action?.Invoke(plays, serialId);
     }
 
-    private void LoadSoundFailure(string soundAssetName, Asset soundAsset, PlaySoundInfo info)
+    private void LoadSoundFailure(string soundAssetName, Asset soundAsset, int serialId)
     {
-        FinishLoading(info.SerialId);
+        FinishLoading(serialId);
         Log.Error(
             "Load sound failure, asset name '{0}', status '{1}', error message '{2}'.",
             soundAssetName, soundAsset.status, soundAsset.error);
@@ -194,5 +255,32 @@ public sealed partial class SoundComponent
         public float VolumeInSoundGroup = 1;
     }
 
-    private sealed record PlaySoundInfo(int SerialId, SoundGroup SoundGroup, PlaySoundParams? PlaySoundParams, object? UserData);
+    private readonly record struct DubPaths(string Language, string Spoken, string English);
+
+    /// <summary>
+    /// A play that waits for its asset's completion. It keeps its callback and goes back to the spares once answered, so that a
+    /// play of a sound that is loaded already allocates nothing.
+    /// </summary>
+    private sealed class SoundRequest
+    {
+        public readonly Action<Asset> Answer;
+        public PlayKind Kind;
+        public int SerialId;
+        public string AssetName = "";
+        public SoundGroup? Group;
+        public PlaySoundParams? Options;
+        public Action<bool, int>? Action;
+        public string? SpecifiedGroup;
+        public SceneObject? Target;
+        public float Volume;
+        public Vector3 Point;
+
+        public SoundRequest(SoundComponent owner) => Answer = asset => owner.Answer(this, asset);
+
+        public void Clear()
+        {
+            (AssetName, Group, Options, Action, SpecifiedGroup, Target) = ("", null, null, null, null, null);
+            (Volume, Point) = (0, default);
+        }
+    }
 }

@@ -120,7 +120,7 @@ public sealed partial class SoundComponent
 
         internal bool TryPlayOneShot(int serialId, Asset soundAsset, bool loop, float volume)
         {
-            if (ClipOf(soundAsset, "Audio Clip is error: " + soundAsset.pathOrURL) is not { } clip)
+            if (ClipOf(soundAsset, "Audio Clip is error: ", namesPath: true) is not { } clip)
                 return false;
 
             m_OneShots.Add(new OneShotSound(soundAsset, 0, clip.Length));
@@ -131,7 +131,7 @@ public sealed partial class SoundComponent
 
         internal bool TryPlayClipAtPoint(int serialId, Asset soundAsset, float volume, Vector3 pos)
         {
-            if (ClipOf(soundAsset, "找不到这个音乐: " + soundAsset.pathOrURL) is not { } clip)
+            if (ClipOf(soundAsset, "找不到这个音乐: ", namesPath: true) is not { } clip)
                 return false;
 
             m_OneShots.Add(new OneShotSound(soundAsset, 0, clip.Length));

@@ -153,11 +153,12 @@ public sealed partial class SoundComponent
         (group as Sound3DGroup)?.RemoveAll();
     }
 
-    private static AudioClip? ClipOf(Asset soundAsset, string error)
+    /// <param name="error">Followed by the asset's path when <paramref name="namesPath"/> is set; made only when there is no clip.</param>
+    private static AudioClip? ClipOf(Asset soundAsset, string error, bool namesPath = false)
     {
         if (soundAsset.asset is AudioClip clip && clip.Exists())
             return clip;
-        Log.Error(error);
+        Log.Error(namesPath ? error + soundAsset.pathOrURL : error);
         return null;
     }
 

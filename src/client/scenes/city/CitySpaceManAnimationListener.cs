@@ -7,6 +7,9 @@ public sealed class CitySpaceManAnimationListener : Behaviour
     public float startTick;
     public List<StepInfo> stepList = [];
 
+    // A clip names few sounds, and says each again and again.
+    private static readonly Dictionary<int, string> SoundIdMessages = [];
+
     private GhostEffect? ghostEffect;
 
     public Action? animation_playBegin { get; set; }
@@ -43,7 +46,7 @@ public sealed class CitySpaceManAnimationListener : Behaviour
 
     public void OnPlaySoundId(int d)
     {
-        EngineLog.Info($"[animation] OnPlaySoundId {d}");
+        EngineLog.Info(SoundIdMessages.TryGetValue(d, out var message) ? message : SoundIdMessages[d] = $"[animation] OnPlaySoundId {d}");
         animation_playSoundId?.Invoke(d);
     }
 

@@ -130,24 +130,55 @@ public sealed class SceneComponentTests : ClientTest
     [InlineData(false)]
     public void Afterimages_take_the_preloaded_ghost_shader_and_fade_out(bool isPreloaded)
     {
-        var ghostShader = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "shaders", "Effects", "Ghost.shader"));
-        AddContent("Assets/Main/Shaders/Ghost.shader", isPreloaded ? ghostShader : ghostShader.Replace("Character_Ghost", "Other"));
+        var (body, bare) = StartGhosting(ghostShader => isPreloaded ? ghostShader : ghostShader.Replace("Character_Ghost", "Other"));
+        var ghost = body.GetComponent<GhostEffect>()!;
+        ghost.Ghost();
+        StepSeconds(1.4);
+        Assert.Equal((isPreloaded, bare + (isPreloaded ? 1 : 0)), (ghost.Enabled, Graphics.DrawCount));
+        StepSeconds(0.2);
+        Assert.Equal(bare, Graphics.DrawCount);
+    }
 
+    [Fact]
+    public void A_trail_of_afterimages_bakes_into_the_meshes_of_faded_ones_and_allocates_nothing()
+    {
+        var (body, bare) = StartGhosting(ghostShader => ghostShader, withSkin: true);
+        var ghost = body.GetComponent<GhostEffect>()!;
+
+        // The skin is baked and merged into one mesh, and the cube's own mesh is drawn as it is.
+        ghost.Ghost();
+        Step();
+        Assert.Equal(bare + 2, Graphics.DrawCount);
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            StepSeconds(1.6);
+            ghost.Ghost();
+            Step();
+        }));
+        Assert.Equal(bare + 2, Graphics.DrawCount);
+    }
+
+    /// <summary>A cube in view with afterimages, and a skinned sphere in it when asked; the draws of a frame without afterimages.</summary>
+    private (SceneObject Body, int Draws) StartGhosting(Func<string, string> shader, bool withSkin = false)
+    {
+        var ghostShader = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "shaders", "Effects", "Ghost.shader"));
+        AddContent("Assets/Main/Shaders/Ghost.shader", shader(ghostShader));
         StartClient();
         GameEntry.Shader.Initialize();
         StepUntil(GameEntry.Shader.IsInitDone, holdClock: true);
         Add<Camera>();
         var body = Primitives.Create(PrimitiveType.Cube);
         body.Transform.Position = new Vector3(0, 0, 5);
-        var ghost = body.AddComponent<GhostEffect>();
-        Step();
-        var bare = Graphics.DrawCount;
+        if (withSkin)
+        {
+            var skin = new SceneObject("skin").AddComponent<SkinnedMeshRenderer>();
+            skin.Transform.SetParent(body.Transform, keepWorldPose: false);
+            (skin.SharedMesh, skin.SharedMaterial) = (Primitives.GetMesh(PrimitiveType.Sphere), body.GetComponent<MeshRenderer>()!.SharedMaterial);
+        }
 
-        ghost.Ghost();
-        StepSeconds(1.4);
-        Assert.Equal((isPreloaded, bare + (isPreloaded ? 1 : 0)), (ghost.Enabled, Graphics.DrawCount));
-        StepSeconds(0.2);
-        Assert.Equal(bare, Graphics.DrawCount);
+        body.AddComponent<GhostEffect>();
+        Step();
+        return (body, Graphics.DrawCount);
     }
 
     [Fact]
