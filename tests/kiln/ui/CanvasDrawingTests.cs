@@ -90,6 +90,30 @@ public sealed class CanvasDrawingTests : DrawingTest
     }
 
     [Fact]
+    public void Graphics_whose_meshes_shrink_and_grow_are_drawn_again_among_the_others()
+    {
+        var fill = _canvas.Box(0, 0, 100, 100, Color.Red);
+        (fill.Type, fill.FillMethod, fill.FillOrigin, fill.FillClockwise) = (Image.ImageType.Filled, Image.FillKind.Radial360, 2, true);
+        var pictured = _canvas.Box(150, 0, 50, 50).Put<RawImage>(0, 0, 50, 50);
+        pictured.Texture = Texture2D.White;
+        var (after, afterBottom) = (_canvas.Box(100, 0, 40, 40, Color.Green), 0);
+
+        foreach (var (amount, readingOrder) in new[] { (1f, "####"), (0.25f, "-#--"), (0.75f, "-###"), (0.25f, "-#--"), (1f, "####") })
+        {
+            fill.FillAmount = amount;
+            after.RectTransform.AnchoredPosition += new Vector2(0, 20);
+            afterBottom += 20;
+            pictured.Color = pictured.Color == Color.White ? Color.Blue : Color.White;
+            Step();
+
+            Color[] quarters = [PixelAt(25, 75), PixelAt(75, 75), PixelAt(25, 25), PixelAt(75, 25)];
+            Assert.Equal(readingOrder, string.Concat(quarters.Select(color => color.r > 0.5f ? '#' : '-')));
+            AssertColor(Color.Green, PixelAt(120, afterBottom + 20));
+            AssertColor(pictured.Color, PixelAt(175, 25));
+        }
+    }
+
+    [Fact]
     public void Rows_that_alternate_two_textures_draw_in_two_calls_and_a_still_screen_allocates_nothing()
     {
         for (var row = 0; row < 10; row++)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Keystone;
 using Tarn;
@@ -6,6 +7,7 @@ using Tarn;
 public sealed partial class TarnManager
 {
     private const string ValueAccessError = "SetValue error!";
+    private const int RecentCallSlots = 32;
 
     private readonly Dictionary<string, LuaTableLookup> lookupTables_ = new(8);
     private byte[] global_byte_cache_ = new byte[256];
@@ -15,6 +17,10 @@ public sealed partial class TarnManager
     private LuaTable? lastTable;
     private LuaFunction? lastFunction;
     private bool _lastPushesSelf;
+
+    // Calls name their paths with literals, and a frame goes through a handful of them in turn. Those are found again here by
+    // the text's identity, which costs no hashing of it; a path shares its slot with any other that falls on it, the latest kept.
+    private readonly ResolvedCall[] _recentCalls = new ResolvedCall[RecentCallSlots];
 
     /// <summary>How many calls were to the same path as the one before.</summary>
     internal int lastCacheCount { get; private set; }
@@ -75,11 +81,24 @@ public sealed partial class TarnManager
     {
     }
 
-    private void ForgetLastCall() => (lastFunctionName, lastTable, lastFunction) = ("", null, null);
+    private void ForgetLastCall()
+    {
+        (lastFunctionName, lastTable, lastFunction) = ("", null, null);
+        Array.Clear(_recentCalls);
+    }
+
+    private static int RecentSlotOf(string path) => RuntimeHelpers.GetHashCode(path) & (RecentCallSlots - 1);
 
     /// <summary>Makes the path the last one, or logs why it cannot be called.</summary>
     private bool ResolveCall(string path)
     {
+        ref readonly var recent = ref _recentCalls[RecentSlotOf(path)];
+        if (ReferenceEquals(recent.Path, path))
+        {
+            (lastFunctionName, lastTable, lastFunction, _lastPushesSelf) = (path, recent.Table, recent.Function, recent.PushesSelf);
+            return true;
+        }
+
         var split = path.AsSpan().LastIndexOfAny('.', ':');
         if (split < 0)
         {
@@ -93,6 +112,7 @@ public sealed partial class TarnManager
                 && getAndCacheFunction(lookup, path.AsSpan(split + 1)) is { } function)
             {
                 (lastFunctionName, lastTable, lastFunction, _lastPushesSelf) = (path, lookup.table, function, path[split] == ':');
+                _recentCalls[RecentSlotOf(path)] = new ResolvedCall(path, lookup.table, function, _lastPushesSelf);
                 return true;
             }
 
@@ -149,6 +169,8 @@ public sealed partial class TarnManager
 
         internal readonly ReadOnlySpan<byte> Span => str.AsSpan(0, str_len);
     }
+
+    private readonly record struct ResolvedCall(string Path, LuaTable Table, LuaFunction Function, bool PushesSelf);
 
     private sealed class LuaTableLookup(LuaTable found)
     {

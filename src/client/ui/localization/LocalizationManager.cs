@@ -73,18 +73,20 @@ public sealed partial class LocalizationManager
     public bool HasRawString(int key) => m_IntDictionary.ContainsKey(key);
 
     /// <summary>The text of a key, formatted with the arguments. A missing key gives the empty text.</summary>
-    public string GetString(string? key, params object?[]? args)
+    public string GetString(string? key, params object?[]? args) => Format(TextOf(key), args);
+
+    public string GetString(int key, params object?[]? args) => Format(TextOf(key), args);
+
+    /// <summary>The text of a key, unformatted; the empty text, with an error logged, for a key that cannot be one.</summary>
+    internal string TextOf(string? key)
     {
         if (key.IsNullOrEmpty())
             return RefuseKey(key);
 
-        return char.IsAsciiDigit(key[0]) && int.TryParse(key, out var number)
-            ? GetString(number, args)
-            : Format(m_Dictionary.GetValueOrDefault(key, ""), args);
+        return char.IsAsciiDigit(key[0]) && int.TryParse(key, out var number) ? TextOf(number) : m_Dictionary.GetValueOrDefault(key, "");
     }
 
-    public string GetString(int key, params object?[]? args) =>
-        key > 0 ? Format(m_IntDictionary.GetValueOrDefault(key, ""), args) : RefuseKey(key);
+    internal string TextOf(int key) => key > 0 ? m_IntDictionary.GetValueOrDefault(key, "") : RefuseKey(key);
 
     private static string RefuseKey(object? key)
     {
@@ -92,7 +94,8 @@ public sealed partial class LocalizationManager
         return "";
     }
 
-    private static string Format(string text, object?[]? args)
+    /// <summary>The text formatted with the arguments; the text as it is when they do not fit it.</summary>
+    internal static string Format(string text, object?[]? args)
     {
         try
         {

@@ -1,17 +1,21 @@
-using System.Runtime.InteropServices;
-
 namespace Kiln.Crowds;
 
 /// <summary>Finds an agent's nearest neighbours. The cells are sized each step to hold a few agents each.</summary>
 internal sealed class AgentGrid
 {
     private const float AgentsPerCell = 3;
+    private const float EdgeSlack = 1e-4f;
 
-    private readonly List<int> _firstInCell = [];
-    private readonly List<(Vector2 Position, CrowdAgent Agent, int Next)> _entries = [];
-    private readonly List<(float SquaredDistance, CrowdAgent Agent)> _nearest = [];
+    // The agents are sorted by cell, and a cell's are the latest added first, as a search has always met them. A row of cells is
+    // then one stretch of these arrays, read in order, where the search used to follow a chain through the whole crowd.
+    private int[] _cellStart = [0];
+    private int[] _cellOf = [];
+    private Vector2[] _positions = [];
+    private CrowdAgent[] _agents = [];
+    private (float SquaredDistance, CrowdAgent Agent)[] _nearest = [];
     private Vector2 _origin;
     private float _cellSize;
+    private float _edgeSlack;
     private int _columns;
     private int _rows;
 
@@ -28,25 +32,18 @@ internal sealed class AgentGrid
         var cells = MathF.Max(agents.Count / AgentsPerCell, 1);
         (_origin, _cellSize) = (min, MathF.Max(MathF.Sqrt(size.x * size.y / cells), MathF.Max(size.x, size.y) / cells));
         (_columns, _rows) = ((int)(size.x / _cellSize) + 1, (int)(size.y / _cellSize) + 1);
-        CollectionsMarshal.SetCount(_firstInCell, _columns * _rows);
-        CollectionsMarshal.AsSpan(_firstInCell).Fill(-1);
-
-        _entries.Clear();
-        foreach (var agent in agents)
-        {
-            if (!agent.IsPlaced)
-                continue;
-
-            var (x, y) = CellOf(agent.Position);
-            _entries.Add((agent.Position, agent, _firstInCell[x + y * _columns]));
-            _firstInCell[x + y * _columns] = _entries.Count - 1;
-        }
+        var farthest = MathF.Max(MathF.Max(MathF.Abs(min.x), MathF.Abs(min.y)), MathF.Max(MathF.Abs(max.x), MathF.Abs(max.y)));
+        _edgeSlack = EdgeSlack * MathF.Max(_cellSize, farthest);
+        SortByCell(agents);
     }
 
     /// <summary>Nearest first. Valid until the next call.</summary>
     public ReadOnlySpan<(float SquaredDistance, CrowdAgent Agent)> NearestTo(CrowdAgent agent)
     {
-        _nearest.Clear();
+        if (_nearest.Length < agent.MaxNeighbors)
+            _nearest = new (float, CrowdAgent)[agent.MaxNeighbors];
+
+        var found = 0;
         var (column, row) = CellOf(agent.Position);
         var range = agent.MaxNeighbors > 0 ? agent.NeighborDistance * agent.NeighborDistance : 0;
         for (var ring = 0; ring < Math.Max(_columns, _rows); ring++)
@@ -57,41 +54,110 @@ internal sealed class AgentGrid
 
             for (var y = Math.Max(row - ring, 0); y <= Math.Min(row + ring, _rows - 1); y++)
             {
-                var stride = Math.Abs(y - row) == ring ? 1 : 2 * ring;
-                for (var x = column - ring; x <= column + ring; x += stride)
+                var (first, last) = (Math.Max(column - ring, 0), Math.Min(column + ring, _columns - 1));
+                if (Math.Abs(y - row) == ring)
                 {
-                    if ((uint)x < (uint)_columns)
-                        SearchCell(x + y * _columns, agent, ref range);
+                    // The ring's top and bottom rows: every cell between its corners that may hold one in range.
+                    while (first <= last && !MayHoldNearer(first, y, agent.Position, range))
+                        first++;
+                    while (last >= first && !MayHoldNearer(last, y, agent.Position, range))
+                        last--;
+                    if (first <= last)
+                        Search(_cellStart[first + y * _columns], _cellStart[last + 1 + y * _columns], agent, ref range, ref found);
+                }
+                else
+                {
+                    // Its sides: a cell at each end.
+                    if (column - ring >= 0 && MayHoldNearer(column - ring, y, agent.Position, range))
+                        Search(_cellStart[column - ring + y * _columns], _cellStart[column - ring + 1 + y * _columns], agent, ref range, ref found);
+                    if (column + ring < _columns && MayHoldNearer(column + ring, y, agent.Position, range))
+                        Search(_cellStart[column + ring + y * _columns], _cellStart[column + ring + 1 + y * _columns], agent, ref range, ref found);
                 }
             }
         }
 
-        return CollectionsMarshal.AsSpan(_nearest);
+        return _nearest.AsSpan(0, found);
+    }
+
+    private void SortByCell(List<CrowdAgent> agents)
+    {
+        var cells = _columns * _rows;
+        if (_cellStart.Length < cells + 1)
+            _cellStart = new int[cells + 1];
+        if (_cellOf.Length < agents.Count)
+            (_cellOf, _positions, _agents) = (new int[agents.Count], new Vector2[agents.Count], new CrowdAgent[agents.Count]);
+
+        // Counted into the slot after each cell's, so that the running sum leaves each cell's start in its own.
+        var starts = _cellStart.AsSpan(0, cells + 1);
+        starts.Clear();
+        for (var i = 0; i < agents.Count; i++)
+        {
+            if (!agents[i].IsPlaced)
+                continue;
+
+            var (x, y) = CellOf(agents[i].Position);
+            _cellOf[i] = x + y * _columns;
+            starts[_cellOf[i] + 1]++;
+        }
+
+        for (var cell = 1; cell <= cells; cell++)
+            starts[cell] += starts[cell - 1];
+
+        // Taken from the last agent back, each placed at its cell's start, which then moves on; that leaves the starts one cell on.
+        for (var i = agents.Count - 1; i >= 0; i--)
+        {
+            if (!agents[i].IsPlaced)
+                continue;
+
+            var slot = starts[_cellOf[i]]++;
+            (_positions[slot], _agents[slot]) = (agents[i].Position, agents[i]);
+        }
+
+        starts[..^1].CopyTo(starts[1..]);
+        starts[0] = 0;
+    }
+
+    /// <summary>
+    /// False for a cell wholly out of range, whose agents would all be passed over. Its edges are taken a little wide, by more than
+    /// the rounding of the coordinates, so that no agent that the search would take lies outside them.
+    /// </summary>
+    private bool MayHoldNearer(int x, int y, Vector2 position, float range)
+    {
+        var slack = _edgeSlack;
+        var (left, bottom) = (_origin.x + x * _cellSize - slack, _origin.y + y * _cellSize - slack);
+        var (right, top) = (left + _cellSize + 2 * slack, bottom + _cellSize + 2 * slack);
+        var dx = MathF.Max(MathF.Max(left - position.x, position.x - right), 0);
+        var dy = MathF.Max(MathF.Max(bottom - position.y, position.y - top), 0);
+        return dx * dx + dy * dy < range;
     }
 
     private (int X, int Y) CellOf(Vector2 position) => (
         Math.Min((int)((position.x - _origin.x) / _cellSize), _columns - 1),
         Math.Min((int)((position.y - _origin.y) / _cellSize), _rows - 1));
 
-    private void SearchCell(int cell, CrowdAgent agent, ref float range)
+    /// <summary>Keeps the nearest of the agents in a stretch of the sorted arrays.</summary>
+    private void Search(int from, int to, CrowdAgent agent, ref float range, ref int found)
     {
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        for (var i = _firstInCell[cell]; i >= 0; i = entries[i].Next)
+        var position = agent.Position;
+        for (var i = from; i < to; i++)
         {
-            var distance = (entries[i].Position - agent.Position).SqrMagnitude;
-            if (distance >= range || ReferenceEquals(entries[i].Agent, agent))
+            var distance = (_positions[i] - position).SqrMagnitude;
+            if (distance >= range || ReferenceEquals(_agents[i], agent))
                 continue;
 
-            if (_nearest.Count == agent.MaxNeighbors)
-                _nearest.RemoveAt(_nearest.Count - 1);
+            if (found == agent.MaxNeighbors)
+                found--;
 
-            var place = _nearest.Count;
+            var place = found;
             while (place > 0 && _nearest[place - 1].SquaredDistance > distance)
+            {
+                _nearest[place] = _nearest[place - 1];
                 place--;
+            }
 
-            _nearest.Insert(place, (distance, entries[i].Agent));
-            if (_nearest.Count == agent.MaxNeighbors)
-                range = _nearest[^1].SquaredDistance;
+            _nearest[place] = (distance, _agents[i]);
+            if (++found == agent.MaxNeighbors)
+                range = _nearest[found - 1].SquaredDistance;
         }
     }
 }

@@ -117,6 +117,9 @@ public sealed class Mesh : EngineObject
         return _vertices;
     }
 
+    /// <summary>The mesh's own vertices as they are, for those who change a few of them; <see cref="EndGeometry"/> follows.</summary>
+    internal List<MeshVertex> EditGeometry() => _vertices;
+
     internal void EndGeometry(ReadOnlySpan<int> indices)
     {
         ReplaceIndices(indices);

@@ -11,11 +11,15 @@ internal sealed class PlacedGeometry
 
     public Extent Extent { get; private set; } = Extent.Empty;
 
+    /// <summary>Counts the placings, so that a canvas can tell which of its graphics have changed.</summary>
+    public int Version { get; private set; }
+
     /// <summary>False when every vertex is wholly transparent.</summary>
     public bool IsVisible { get; private set; }
 
     public void Place(VertexHelper source, in Matrix4x4 matrix, Color tint, CanvasPlane plane)
     {
+        Version++;
         Indices = source.Indices;
         Vertices.Clear();
         Vertices.AddRange(CollectionsMarshal.AsSpan(source.Vertices));

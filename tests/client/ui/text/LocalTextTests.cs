@@ -45,6 +45,11 @@ public sealed class LocalTextTests : ClientTest
             ("'mixed', 255, 1.5, 'a'", "FF 1.50 a||"),
             ("'mixed', 1, '2', {}", "1 2.00 ||"),
             ("'beyond', 1", "{16}"),
+            ("'braces', 7, 'a'", "{7} {{a}}"),
+            ("'aligned', 7, 'a'", "   7|a  |"),
+            ("'hex', -1, 5000000000", "FFFFFFFF 12A05F200"),
+            ("'unclosed', 1", "{0} }"),
+            ("'unfit', 1", "{0:Q}"),
         ];
         Assert.All(cases, row => Assert.Equal(row.Expected, Run($"label:SetLocalText({row.Arguments})")));
 
@@ -90,7 +95,16 @@ public sealed class LocalTextTests : ClientTest
 
     private void Start()
     {
-        AddContent(GameDefines.DefaultDialog, "1203 = Plain {0}\nmixed = {0:X} {1:F2} {2}|{13}|{15}\nbeyond = {16}");
+        AddContent(GameDefines.DefaultDialog, """
+            1203 = Plain {0}
+            mixed = {0:X} {1:F2} {2}|{13}|{15}
+            beyond = {16}
+            braces = {{{0}}} {{{{{1}}}}}
+            aligned = {0,4}|{1,-3}|
+            hex = {0:X} {1:X}
+            unclosed = {0} }
+            unfit = {0:Q}
+            """);
         StartScriptGame();
         SetGlobal("label", _label = Add<Text>());
     }

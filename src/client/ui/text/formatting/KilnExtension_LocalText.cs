@@ -39,24 +39,32 @@ public static class KilnExtension_LocalText
         if (top < KeyIndex)
             return "";
 
-        var arguments = top > KeyIndex ? ReadParameters(state, top) : null;
-        if (!Lua.lua_isinteger(state, KeyIndex))
-            return GameEntry.Localization.GetString(Lua.lua_tostring(state, KeyIndex) ?? "", arguments);
-
-        // A positive key would only be parsed back from its digits.
-        var key = Lua.tarn_tointeger(state, KeyIndex);
-        return key > 0
-            ? GameEntry.Localization.GetString(key, arguments)
-            : GameEntry.Localization.GetString(StringUtils.IntToString(key), arguments);
-    }
-
-    private static object?[] ReadParameters(IntPtr state, int top)
-    {
         if (top > MostValues)
             Log.Error("SetLocalText too much params! max count = 0");
 
+        var text = TextOf(state);
+        if (top == KeyIndex)
+            return text;
+
+        var last = Math.Min(top, MostValues);
+        return StackComposite.TryFormat(text, state, KeyIndex + 1, last, arrParam.Length)
+            ?? LocalizationManager.Format(text, ReadParameters(state, last));
+    }
+
+    private static string TextOf(IntPtr state)
+    {
+        if (!Lua.lua_isinteger(state, KeyIndex))
+            return GameEntry.Localization.TextOf(Lua.lua_tostring(state, KeyIndex) ?? "");
+
+        // A positive key would only be parsed back from its digits.
+        var key = Lua.tarn_tointeger(state, KeyIndex);
+        return key > 0 ? GameEntry.Localization.TextOf(key) : GameEntry.Localization.TextOf(StringUtils.IntToString(key));
+    }
+
+    private static object?[] ReadParameters(IntPtr state, int last)
+    {
         Array.Clear(arrParam);
-        for (var index = KeyIndex + 1; index <= Math.Min(top, MostValues); index++)
+        for (var index = KeyIndex + 1; index <= last; index++)
             arrParam[index - KeyIndex - 1] = ReadParameter(state, index);
 
         return arrParam;
