@@ -17,12 +17,15 @@ public class BridgeBenchmarks
 
     private const string Loops = """
         local function loop(statement)
-            return load("local lerp, max, curve, offset, node = ... return function() " ..
-                "local v = node.LocalPosition for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, node)
+            return load("local lerp, max, curve, offset, node, words = ... return function() " ..
+                "local v = node.LocalPosition for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, node, words)
         end
+        words = {}
+        for i = 1, 1000 do words[i] = "label " .. i end
         own, static, instance = loop("max(1.5, 2.5, 0.5)"), loop("lerp(1.5, 2.5, 0.5)"), loop("curve:Evaluate(0.5)")
         get, set = loop("v = offset.Left"), loop("offset.Left = i")
         getVector, setVector = loop("v = node.LocalPosition"), loop("node.LocalPosition = v")
+        setText, setNewText = loop("node.Name = '12:00 UTC'"), loop("node.Name = words[i]")
         function add(a, b) return a + b end
         """;
 
@@ -51,7 +54,7 @@ public class BridgeBenchmarks
         _peer.RegisterFunction("lerp", typeof(Maths).GetMethod(nameof(Maths.Lerp)));
         _env.DoString("lerp = CS.Kiln.Maths.Lerp " + Loops);
         _peer.DoString(Loops);
-        foreach (var name in new[] { "own", "static", "instance", "get", "set", "getVector", "setVector" })
+        foreach (var name in new[] { "own", "static", "instance", "get", "set", "getVector", "setVector", "setText", "setNewText" })
             (_ours[name], _peers[name]) = (_env.Global.Get<Action>(name)!, _peer.GetFunction(name));
         _add = _env.Global.Get<Func<int, int, int>>("add")!;
         _peerAdd = _peer.GetFunction("add");
@@ -103,6 +106,16 @@ public class BridgeBenchmarks
 
     [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("vector set")]
     public void VectorSetThroughNLua() => _peers["setVector"].Call();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("text set")]
+    public void TextSet() => _ours["setText"]();
+
+    /// <summary>A thousand different texts in turn, more than are kept.</summary>
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("text set")]
+    public void NewTextSet() => _ours["setNewText"]();
+
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("text set")]
+    public void TextSetThroughNLua() => _peers["setText"].Call();
 
     [Benchmark(Baseline = true), BenchmarkCategory("call into Lua")]
     public int CallIntoLua() => _add(1, 2);

@@ -55,7 +55,7 @@ public static unsafe partial class Lua
     /// <summary>A string as text, a number as its text, anything else as null. The value on the stack stays as it is.</summary>
     public static string? lua_tostring(IntPtr L, int index) => lua_type(L, index) switch
     {
-        LuaTypes.LUA_TSTRING => Encoding.UTF8.GetString(lua_tospan(L, index)),
+        LuaTypes.LUA_TSTRING => TextCache.Text(lua_tospan(L, index)),
         LuaTypes.LUA_TNUMBER when lua_isinteger(L, index) => lua_toint64(L, index).ToString(CultureInfo.InvariantCulture),
         LuaTypes.LUA_TNUMBER => luaL_tostring(L, index),
         _ => null,

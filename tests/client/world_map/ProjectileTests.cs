@@ -46,6 +46,25 @@ public sealed class ProjectileTests : OpenWorldTest
     }
 
     [Fact]
+    public void A_landed_projectile_flies_again_from_its_new_start_once_its_new_instance_comes()
+    {
+        Fire(Arrow);
+        Await(() => SceneObject.FindWithTag("Arrow") != null);
+        _bullets.UpdateBullet(Time.LocalNow.TimeOfDay.TotalMilliseconds + 400);
+        Assert.Null(SceneObject.FindWithTag("Arrow"));
+
+        _target.Position = new Vector3(50, 7, 0);
+        _bullets.AddBullet(Arrow, null, new Vector3(20, 0, 0), Quaternion.Identity, 0, 1, _target, isSelf: true, showHitEffect: false);
+        _bullets.UpdateBullet(Time.LocalNow.TimeOfDay.TotalMilliseconds + 100);
+        Await(() => SceneObject.FindWithTag("Arrow") != null);
+        var start = Time.LocalNow.TimeOfDay.TotalMilliseconds;
+        Near.Equal(new Vector3(20, 0, 0), SceneObject.FindWithTag("Arrow")!.Transform.Position);
+
+        _bullets.UpdateBullet(start + 100);
+        Near.Equal(new Vector3(29, 0, 0), SceneObject.FindWithTag("Arrow")!.Transform.Position);
+    }
+
+    [Fact]
     public void Others_get_eighty_one_places_which_failed_templates_give_back()
     {
         Assert.Equal(81, Enumerable.Range(0, 90).Count(_ => Fire("Assets/Main/Prefabs/Missing.prefab")));

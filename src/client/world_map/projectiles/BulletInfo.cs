@@ -1,9 +1,15 @@
 using Keystone;
 using Kiln;
 
-/// <summary>One projectile: it flies, at the height that it started from, to where its target stood when it was fired.</summary>
+/// <summary>
+/// One projectile: it flies, at the height that it started from, to where its target stood when it was fired. A manager keeps
+/// those that have landed and fires them again, so that a shot makes no new one.
+/// </summary>
 public sealed class BulletInfo
 {
+    private static readonly List<TrailRenderer> Trails = [];
+
+    private readonly Action<InstanceRequest> _launch;
     public Transform? transform;
     public Vector3 StartPosition;
 
@@ -16,9 +22,21 @@ public sealed class BulletInfo
     private int _targetType;
     private string? _hitEffectName = "";
     private bool _showHitEffect;
+    private Quaternion _rotation;
 
-    /// <summary>Raised when the template yields no instance.</summary>
-    internal event Action? Failed;
+    internal BulletInfo(Action<BulletInfo>? failed = null)
+    {
+        Failed = failed;
+        // A request of an earlier flight, ended before it came, is not this one's.
+        _launch = request =>
+        {
+            if (request == _reqInst)
+                Launch(request.gameObject);
+        };
+    }
+
+    /// <summary>Called when the template yields no instance.</summary>
+    internal Action<BulletInfo>? Failed { get; }
 
     private enum MarchTargetType
     {
@@ -34,13 +52,16 @@ public sealed class BulletInfo
         string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, int tileSize, Transform trans,
         bool showHitEffect)
     {
+        transform = null;
+        _isCreateFinish = false;
         StartPosition = startPos;
+        _rotation = rotation;
         _targetPosition = trans.Position with { y = startPos.y };
         _targetType = tType;
         _hitEffectName = hitTemplatePath;
         _showHitEffect = showHitEffect;
         _reqInst = GameEntry.Resource.InstantiateAsync(templatePath);
-        _reqInst.completed += request => Launch(request.gameObject, rotation);
+        _reqInst.completed += _launch;
     }
 
     public bool IsCreateFinish() => _isCreateFinish;
@@ -70,20 +91,22 @@ public sealed class BulletInfo
 
     public void Destroy() => _reqInst?.Destroy();
 
-    private void Launch(SceneObject? instance, Quaternion rotation)
+    private void Launch(SceneObject? instance)
     {
         if (instance.IsMissing())
         {
             Log.Error("gameObject null");
             Destroy();
-            Failed?.Invoke();
+            Failed?.Invoke(this);
             return;
         }
 
         transform = instance.Transform;
-        transform.SetPositionAndRotation(StartPosition, rotation);
-        foreach (var trail in instance.GetComponentsInChildren<TrailRenderer>(includeInactive: true))
+        transform.SetPositionAndRotation(StartPosition, _rotation);
+        instance.GetComponentsInChildren(includeInactive: true, Trails);
+        foreach (var trail in Trails)
             trail.Clear();
+        Trails.Clear();
 
         StartTime = Time.LocalNow.TimeOfDay.TotalMilliseconds;
         _isCreateFinish = true;

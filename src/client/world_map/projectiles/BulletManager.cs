@@ -10,6 +10,8 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
     private const float HitEffectSeconds = 0.5f;
 
     private readonly List<BulletInfo> transList = [];
+    private readonly Stack<BulletInfo> _landed = [];
+    private Action<BulletInfo>? _forget;
 
     /// <summary>Fires a projectile at where a node stands now, and answers whether it was accepted.</summary>
     public bool AddBullet(
@@ -19,9 +21,9 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
         if (!world.InitDone || (!isSelf && transList.Count > bulletCount))
             return false;
 
-        var bullet = new BulletInfo();
+        if (!_landed.TryPop(out var bullet))
+            bullet = new BulletInfo(_forget ??= Forget);
         bullet.CreateObjectV2(templatePath, hitTemplatePath, startPos, rotation, tType, tileSize, trans, showHitEffect);
-        bullet.Failed += () => transList.Remove(bullet);
         transList.Add(bullet);
         return true;
     }
@@ -91,7 +93,15 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
 
     private void Remove(int index)
     {
-        transList[index].Destroy();
+        var bullet = transList[index];
+        bullet.Destroy();
         transList.RemoveAt(index);
+        _landed.Push(bullet);
+    }
+
+    private void Forget(BulletInfo bullet)
+    {
+        if (transList.Remove(bullet))
+            _landed.Push(bullet);
     }
 }
