@@ -35,8 +35,8 @@ internal sealed class Gauges(int warmUpFrames)
 {
     private readonly List<Reading> _readings = [];
 
-    // The driver's share of it comes and goes with what is drawn: the software rasteriser keeps the commands of the frame before
-    // until it needs the room again.
+    // What the driver holds comes and goes with what is drawn: the software rasteriser keeps the commands of a frame that it has
+    // drawn until it records others in their place, and compiles shaders for the states that it meets late.
     public static Gauge Resident { get; } =
         new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: 64, Share: 0.10);
 

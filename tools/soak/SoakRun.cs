@@ -186,7 +186,8 @@ internal sealed class SoakRun(SoakOptions options)
         foreach (var (gauge, warmUp, early, late) in _gauges.Peaks())
             Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(warmUp),14}{gauge.Format(early),14}{gauge.Format(late),14}");
 
-        Console.WriteLine($"  resident memory at its peak in each scene: {string.Join(", ", _residentPeaks.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {Gauges.Resident.Format(pair.Value)}"))}");
+        var peaks = _residentPeaks.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {Gauges.Resident.Format(pair.Value)}");
+        Console.WriteLine($"  resident memory at its peak in each scene: {string.Join(", ", peaks)}");
         foreach (var (warning, count) in _log.Warnings.OrderByDescending(pair => pair.Value).Take(8))
             Console.WriteLine($"  warned {count} times: {warning}");
         Console.WriteLine(_failures.Count == 0 ? "soak: passed" : $"soak: FAILED, {_failures.Count} problems");
