@@ -35,6 +35,11 @@ internal sealed class Gauges(int warmUpFrames)
 {
     private readonly List<Reading> _readings = [];
 
+    // What the driver holds comes and goes with what is drawn: the software rasteriser keeps the commands of a frame that it has
+    // drawn until it records others in their place, and compiles shaders for the states that it meets late.
+    public static Gauge Resident { get; } =
+        new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: 64, Share: 0.10);
+
     public static IReadOnlyList<Gauge> All { get; } =
     [
         new("managed memory", reading => reading.ManagedBytes / 1024.0 / 1024.0, "MB", Slack: 16, Share: 0.10),
@@ -42,9 +47,7 @@ internal sealed class Gauges(int warmUpFrames)
         new("GL objects", reading => reading.GlObjects, "", Slack: 32, Share: 0.05),
         new("open files", reading => reading.OpenFiles, "", Slack: 16, Share: 0),
         new("threads", reading => reading.Threads, "", Slack: 6, Share: 0),
-
-        // Shown, not judged: the driver's share of it comes and goes with what is drawn.
-        new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: double.PositiveInfinity, Share: 0),
+        Resident,
     ];
 
     public void Add(Reading reading) => _readings.Add(reading);

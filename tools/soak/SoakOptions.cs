@@ -12,7 +12,7 @@ internal sealed record SoakOptions
 
         Plays the sample against the stand-in servers with seeded random input, switching scenes, reloading the scripts,
         dropping the game connection, restarting the servers and failing downloads. Fails on a crash, a hang, an unexpected
-        logged error, or growth after the warm-up of memory, GL objects, open files or threads.
+        logged error, or growth after the warm-up of managed, Lua or resident memory, GL objects, open files or threads.
 
           --frames N          how many frames to play (default 100000)
           --seed N            the seed of the input and of the mischief (default 1)

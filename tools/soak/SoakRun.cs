@@ -21,6 +21,8 @@ internal sealed class SoakRun(SoakOptions options)
     private readonly List<string> _failures = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly HashSet<string> _scenesOpened = [];
+    private readonly Dictionary<string, double> _residentPeaks = [];
+    private string _scene = "";
     private Gauges _gauges = null!;
     private RandomPlayer _player = null!;
     private Mischief _mischief = null!;
@@ -97,6 +99,8 @@ internal sealed class SoakRun(SoakOptions options)
     {
         var reading = Reading.Take(frame);
         _gauges.Add(reading);
+        if (_scene != "")
+            _residentPeaks[_scene] = Math.Max(_residentPeaks.GetValueOrDefault(_scene), Gauges.Resident.Read(reading));
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
@@ -136,7 +140,8 @@ internal sealed class SoakRun(SoakOptions options)
             }
             else if (line.StartsWith("Opened ", StringComparison.Ordinal))
             {
-                _scenesOpened.Add(line["Opened ".Length..]);
+                _scene = line["Opened ".Length..];
+                _scenesOpened.Add(_scene);
             }
             else if (line.StartsWith("Asking: ", StringComparison.Ordinal) || line == "ReloadGame!")
             {
@@ -181,6 +186,8 @@ internal sealed class SoakRun(SoakOptions options)
         foreach (var (gauge, warmUp, early, late) in _gauges.Peaks())
             Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(warmUp),14}{gauge.Format(early),14}{gauge.Format(late),14}");
 
+        var peaks = _residentPeaks.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {Gauges.Resident.Format(pair.Value)}");
+        Console.WriteLine($"  resident memory at its peak in each scene: {string.Join(", ", peaks)}");
         foreach (var (warning, count) in _log.Warnings.OrderByDescending(pair => pair.Value).Take(8))
             Console.WriteLine($"  warned {count} times: {warning}");
         Console.WriteLine(_failures.Count == 0 ? "soak: passed" : $"soak: FAILED, {_failures.Count} problems");

@@ -6,6 +6,8 @@ namespace Kiln.Desktop;
 /// <summary>A native window with an OpenGL 3.3 core context, which is current on the thread that opened it.</summary>
 public sealed unsafe class SdlWindow : IWindow, IDisposable
 {
+    private const string OffscreenDriver = "offscreen";
+
     private readonly bool _isOffscreen;
     private const uint GpuCommandsComplete = 0x9117;
     private const uint FlushCommands = 0x1;
@@ -18,12 +20,15 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
 
-    /// <param name="offscreen">Needs no display, and draws the same pixels. Nothing is shown and no input arrives.</param>
+    /// <param name="offscreen">
+    /// Needs no display, and draws the same pixels. Nothing is shown and no input arrives. The environment can choose that driver too
+    /// (SDL_VIDEO_DRIVER=offscreen), and the window then behaves the same.
+    /// </param>
     /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
     public SdlWindow(string title, Vector2Int size, bool offscreen = false)
     {
-        _isOffscreen = offscreen;
         StartVideo(offscreen);
+        _isOffscreen = offscreen || SDL_GetCurrentVideoDriver() == OffscreenDriver;
         RequestFramebuffer();
 
         _window = SDL_CreateWindow(title, size.x, size.y, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
@@ -118,7 +123,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 
         // Left to itself SDL falls back to drawing off screen, and the game would run where nobody can see it.
         if (offscreen)
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
         else if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
 

@@ -19,6 +19,8 @@ public sealed class GaugesTests
         ["a file left open a reading"] = ("files", i => 50 + i, "open files"),
         ["a pool that comes and goes"] = ("threads", i => 30 + i % 5, null),
         ["a thread started a reading"] = ("threads", i => 30 + i, "threads"),
+        ["the driver's frames, from a light scene to a heavy one and back"] = ("resident", i => (300 + 60 * (i % 3)) * Megabyte, null),
+        ["native memory that is never let go, 8 MB a reading"] = ("resident", i => (300 + 8 * i) * Megabyte, "resident memory"),
     };
 
     public static TheoryData<string> RunNames => [.. Runs.Keys];
@@ -53,8 +55,9 @@ public sealed class GaugesTests
         "lua" => Steady() with { LuaKilobytes = value },
         "gl" => Steady() with { GlObjects = (int)value },
         "files" => Steady() with { OpenFiles = (int)value },
+        "resident" => Steady() with { ResidentBytes = value },
         _ => Steady() with { Threads = (int)value },
     };
 
-    private static Reading Steady() => new(0, 40 * Megabyte, 1024, 100, 50, 30);
+    private static Reading Steady() => new(0, 40 * Megabyte, 1024, 100, 50, 30, 300 * Megabyte);
 }
