@@ -50,6 +50,7 @@ public sealed class LocalTextTests : ClientTest
             ("'hex', -1, 5000000000", "FFFFFFFF 12A05F200"),
             ("'unclosed', 1", "{0} }"),
             ("'unfit', 1", "{0:Q}"),
+            ("'wide', 7, 0.5", new string('0', 299) + "7|0.5" + new string('0', 299)),
         ];
         Assert.All(cases, row => Assert.Equal(row.Expected, Run($"label:SetLocalText({row.Arguments})")));
 
@@ -104,6 +105,7 @@ public sealed class LocalTextTests : ClientTest
             hex = {0:X} {1:X}
             unclosed = {0} }
             unfit = {0:Q}
+            wide = {0:D300}|{1:F300}
             """);
         StartScriptGame();
         SetGlobal("label", _label = Add<Text>());

@@ -127,7 +127,7 @@ internal static class StackComposite
     {
         int written;
         while (!value.TryFormat(_buffer.AsSpan(_length), out written, format, null))
-            Reserve(_buffer.Length);
+            Array.Resize(ref _buffer, _buffer.Length * 2);
 
         _length += written;
     }
