@@ -53,10 +53,13 @@ public sealed class GhostEffect : Behaviour
         {
             var ghost = m_GhostShadowList[i];
             ghost.remainingTime -= Time.DeltaTime;
-            Draw(ghost);
             if (ghost.remainingTime > 0)
+            {
+                Draw(ghost);
                 continue;
+            }
 
+            // Its meshes go to the next afterimage, maybe in this frame, so a faded one is not drawn again.
             Retire(ghost);
             m_GhostShadowList.RemoveAt(i--);
         }

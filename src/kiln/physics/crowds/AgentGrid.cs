@@ -68,9 +68,9 @@ internal sealed class AgentGrid
                 else
                 {
                     // Its sides: a cell at each end.
-                    if (column - ring >= 0 && MayHoldNearer(column - ring, y, agent.Position, range))
+                    if ((uint)(column - ring) < (uint)_columns && MayHoldNearer(column - ring, y, agent.Position, range))
                         Search(_cellStart[column - ring + y * _columns], _cellStart[column - ring + 1 + y * _columns], agent, ref range, ref found);
-                    if (column + ring < _columns && MayHoldNearer(column + ring, y, agent.Position, range))
+                    if ((uint)(column + ring) < (uint)_columns && MayHoldNearer(column + ring, y, agent.Position, range))
                         Search(_cellStart[column + ring + y * _columns], _cellStart[column + ring + 1 + y * _columns], agent, ref range, ref found);
                 }
             }
