@@ -61,7 +61,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Ready to play");
         var tile = Select(game, 820, 440);
 
-        game.Sweep(130, 340, "0 -35");
+        game.Sweep(130, 340, "0 -35", begun: "^Dragging the marches$");
 
         Assert.Equal(tile, Select(game, 820, 440));
 
