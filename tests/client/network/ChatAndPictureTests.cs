@@ -25,9 +25,9 @@ public sealed class ChatAndPictureTests : OnlineTest
 
         var translate = Servers.WebAddress + ChatStandIn.TranslatePath;
         RunLua($"chat:RequestTranslate('{translate}', {{sc='hi', tf='de', ch='c', ui='u', uid='7'}}, note)");
-        Assert.Matches(@"^true .*\[de\] hi", NextNote());
+        Assert.Matches(@"^true .*\[de\] hi", NextNote(holdClock: true));
         RunLua($"chat:RequestTranslate('{translate}', 'sig=0', note)");
-        Expect("false bad signature");
+        Assert.Equal("false bad signature", NextNote(holdClock: true));
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort}) chat:Connect('ws', '', 1)");
         Assert.Matches("^onError .* 1$", NextNote());

@@ -106,7 +106,7 @@ public sealed class PlatformTests : OnlineTest
         var seconds = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
         PushNoticeManager.pushDataToHttpServer();
         Assert.Null(Activity.Push.Clicked);
-        StepUntil(() => !Servers.Postbacks.Received.IsEmpty);
+        StepUntil(() => !Servers.Postbacks.Received.IsEmpty, holdClock: true);
         Assert.Equal(
             "{'project':'zel','uid':'','pushtag':'a&b','playermark':'0','pushId':'9','ispushget':true,'ispushopen':true,'type':'click',"
             + $"'versionCode':'1','time':{seconds}000}}",

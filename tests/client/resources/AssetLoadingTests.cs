@@ -137,7 +137,7 @@ public sealed class AssetLoadingTests : ClientTest
         var assets = new Cairnhold.Assets();
         var first = assets.Enqueue(Note, typeof(TextAsset))!;
         assets.Enqueue(Other, typeof(TextAsset));
-        StepUntil(() => file.isDone);
+        StepUntil(() => file.isDone, holdClock: true);
 
         Assert.Equal(File.ReadAllBytes(Versions.GetPlayerDataPath(Versions.GetBundleName(Note))), file.bytes);
         Assert.Equal((0, 1), (first.referenceCount, assets.GetProgress()));

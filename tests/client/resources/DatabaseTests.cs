@@ -27,7 +27,7 @@ public sealed class DatabaseTests : ClientTest
         Database.Execute2("SELECT 1", _ => throw new InvalidOperationException("oops"));
         Database.ExecuteMulti(
             ["SELECT 1", "nonsense"], results => frames.AddRange(results!.Select(result => result.error + Time.FrameCount)));
-        StepUntil(() => frames.Count == 3);
+        StepUntil(() => frames.Count == 3, holdClock: true);
         Assert.True(frames[1] >= frames[0] + 2 && frames[2] == frames[1] - 1);
         Logged.ExpectErrors("oops");
 
@@ -80,7 +80,7 @@ public sealed class DatabaseTests : ClientTest
     {
         bool? opened = null;
         Database.Initialize(file, success => opened = success);
-        StepUntil(() => opened != null);
+        StepUntil(() => opened != null, holdClock: true);
         return opened!.Value;
     }
 
@@ -92,7 +92,7 @@ public sealed class DatabaseTests : ClientTest
     {
         var results = new List<DBExecResult?>();
         request(results.Add);
-        StepUntil(() => results.Count > 0);
+        StepUntil(() => results.Count > 0, holdClock: true);
         return results[0];
     }
 }

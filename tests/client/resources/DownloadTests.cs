@@ -54,6 +54,32 @@ public sealed class DownloadTests : ClientTest
     }
 
     [Fact]
+    public void A_group_ends_only_once_its_failed_downloads_are_completed_and_can_be_tried_again_at_once()
+    {
+        var file = Offer("no room");
+        var sideFile = Directory.CreateDirectory(file.savePath + ".bak");
+        var group = Versions.DownloadAsync([file]);
+        var download = Download.Cache[file.url];
+
+        // The worker gives up after the queue's pass of a frame and before the pass over the operations that follows it.
+        Download.UpdateDownloads();
+        Assert.True(SpinWait.SpinUntil(() => download.error.Length > 0, TimeSpan.FromSeconds(30)));
+        Operation.UpdateOperations();
+        Assert.False(group.isDone);
+
+        DownloadVersions? retry = null;
+        group.completed += _ =>
+        {
+            sideFile.Delete();
+            retry = Versions.DownloadAsync([file]);
+        };
+        Assert.True(Finish(group).isError);
+        Assert.False(Finish(retry!).isError);
+        Assert.Equal(Body, File.ReadAllBytes(file.savePath));
+        AssertLogged($"Unable to download {file.url} with error ", "#Delver# Unable to complete DownloadVersions");
+    }
+
+    [Fact]
     public void An_answer_without_a_length_is_read_to_its_end()
     {
         Server.FaultFor = _ => ContentFault.NoLength;

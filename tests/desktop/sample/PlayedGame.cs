@@ -55,11 +55,19 @@ internal sealed class PlayedGame : IDisposable
 
     public void Click(int x, int y) => Mouse($"mousemove {x} {y} click 1");
 
-    /// <summary>Drags from a point by six steps, each given as "x y", and holds still for a time before it lets go.</summary>
-    public void Sweep(int x, int y, string step, int holdSeconds = 0)
+    /// <summary>
+    /// Drags from a point by six steps, each given as "x y", and holds still for a time before it lets go. Where the game logs that
+    /// the drag has begun, the pattern of that line makes the other steps wait for it: a slow frame could otherwise take in the whole
+    /// sweep, and a list, whose drag starts where the pointer is in the first frame that shows it moved, would not move at all.
+    /// </summary>
+    public void Sweep(int x, int y, string step, int holdSeconds = 0, string? begun = null)
     {
-        var steps = string.Join(' ', Enumerable.Repeat($"mousemove_relative -- {step} sleep 0.06", 6));
-        Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {steps} sleep {holdSeconds} mouseup 1 sleep 0.3");
+        var move = $"mousemove_relative -- {step} sleep 0.06";
+        Mouse($"mousemove {x} {y} mousedown 1 sleep 0.2 {move}");
+        if (begun is not null)
+            WaitFor(begun);
+
+        Mouse($"{string.Join(' ', Enumerable.Repeat(move, 5))} sleep {holdSeconds} mouseup 1 sleep 0.3");
     }
 
     /// <summary>Ends the game as a terminal would, and fails if it has logged an error or a warning.</summary>

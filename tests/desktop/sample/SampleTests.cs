@@ -61,10 +61,13 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Ready to play");
         var tile = Select(game, 820, 440);
 
-        game.Sweep(130, 340, "0 -35");
+        game.Sweep(130, 340, "0 -35", begun: "^Dragging the marches$");
 
         Assert.Equal(tile, Select(game, 820, 440));
-        game.Mouse("mousemove 130 150 click 1 sleep 1 click 1");
+
+        // The list coasts on and comes to rest wherever the frames' timing leaves it, and a point of the list lies in the gap
+        // between two rows about one time in thirteen. The first click stops the list; of two points half a row apart, one is on a row.
+        game.Mouse("mousemove 130 150 click 1 sleep 1 click 1 mousemove 130 176 click 1");
         Assert.NotEqual("Aldric", game.WaitFor(@"^Gliding to (\w+)").Groups[1].Value);
         game.Quit();
     }

@@ -72,7 +72,7 @@ public sealed partial class Download
         for (var i = 0; i < Progressing.Count; i++)
         {
             var download = Progressing[i];
-            if (download.status is DownloadStatus.Wait or DownloadStatus.Progressing)
+            if (!download.IsOver)
                 continue;
 
             Progressing.RemoveAt(i--);
@@ -111,7 +111,7 @@ public sealed partial class Download
     {
         lock (_gate)
         {
-            if (status is not (DownloadStatus.Wait or DownloadStatus.Progressing))
+            if (IsOver)
                 return false;
 
             Pause();

@@ -45,8 +45,13 @@ public sealed partial class Download
         predecessor?.Join();
         while (Report(DownloadStatus.Progressing, error, interrupted) && Attempt(interrupted) is { } failure)
         {
-            var givesUp = retryTimes >= MaxRetryTimes;
-            if (!Report(givesUp ? DownloadStatus.Failed : DownloadStatus.Progressing, Describe(failure), interrupted) || givesUp)
+            if (retryTimes >= MaxRetryTimes)
+            {
+                GiveUp(Describe(failure), interrupted);
+                return;
+            }
+
+            if (!Report(DownloadStatus.Progressing, Describe(failure), interrupted))
                 return;
 
             if (!interrupted.WaitHandle.WaitOne(RetryDelay))
@@ -65,7 +70,7 @@ public sealed partial class Download
         }
         catch (Exception failure)
         {
-            Report(DownloadStatus.Failed, Describe(failure), interrupted);
+            GiveUp(Describe(failure), interrupted);
             return null;
         }
 
@@ -114,6 +119,16 @@ public sealed partial class Download
         _downloadedCrc = crc.GetCurrentHashAsUInt32();
         if (info.size == 0)
             info.size = downloadedBytes;
+    }
+
+    /// <summary>Leaves the download to fail when the queue next completes it, and until then not done.</summary>
+    private void GiveUp(string failure, CancellationToken interrupted)
+    {
+        lock (_gate)
+        {
+            if (!interrupted.IsCancellationRequested)
+                (_error, _hasGivenUp) = (failure, true);
+        }
     }
 
     /// <summary>False, with nothing changed, when this worker has been interrupted.</summary>

@@ -18,6 +18,10 @@ public sealed partial class Download : KeepWaiting
     private ulong _downloadedBytes;
     private uint _downloadedCrc;
 
+    // A worker that gives up does not fail the download itself: the queue does, on the main thread as it completes the download. So
+    // whoever sees it done, such as its group, also finds its callbacks run and its address free for another try.
+    private volatile bool _hasGivenUp;
+
     private Download(DownloadInfo info) => this.info = info;
 
     public DownloadInfo info { get; }
@@ -45,6 +49,9 @@ public sealed partial class Download : KeepWaiting
     public override bool ShouldWait => keepWaiting;
 
     private string SideFile => info.savePath + FileUtils.SideFileSuffix;
+
+    /// <summary>Whether the download has ended, or its worker has, and it waits for the queue to complete it.</summary>
+    private bool IsOver => _hasGivenUp || status is not (DownloadStatus.Wait or DownloadStatus.Progressing);
 
     /// <summary>Starts a waiting download. A file that is in place with the right size counts as downloaded.</summary>
     public void Start()
@@ -98,13 +105,15 @@ public sealed partial class Download : KeepWaiting
         {
             _ = _interruption?.CancelAsync();
             _interruption = null;
-            _error = newError;
-            _status = newStatus;
+            (_error, _status, _hasGivenUp) = (newError, newStatus, false);
         }
     }
 
     private void Complete()
     {
+        if (_hasGivenUp)
+            (_status, _hasGivenUp) = (DownloadStatus.Failed, false);
+
         if (status == DownloadStatus.Failed && error != CancelError)
             Log.Error("Unable to download {0} with error {1}", info.url, error);
 

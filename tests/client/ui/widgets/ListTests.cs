@@ -84,15 +84,36 @@ public class ListTests : WidgetTest
 
             Step();
             var (data, first) = (list.GetDataList(), (int)(scroll.Content!.AnchoredPosition.y / 40));
-            var wanted = Enumerable.Range(first * 3, 12).Where(i => i < data.Count).ToArray();
-            var cells = scroll.Content.GetComponentsInChildren<Image>();
-            Assert.Equal(wanted, cells.Select(cell => int.Parse(cell.Name)).Order());
+            var cells = scroll.Content.GetComponentsInChildren<Image>().Select(cell => int.Parse(cell.Name)).Order().ToArray();
+
+            // Scrolled past the last row, the window may stay on that row, which is then live though out of view.
+            var rows = (data.Count + 2) / 3;
+            var window = first >= rows && cells.Length > 0 ? rows - 1 : first;
+            var wanted = Enumerable.Range(window * 3, 12).Where(i => i < data.Count).ToArray();
+            Assert.Equal(wanted, cells);
             Assert.All(wanted, i => Assert.Equal(data[i], _shown[list.GetCellObjectByIndex(i)!]));
-            Assert.Equal((data.Count + 2) / 3, scroll.GetComponent<UIScrollController>()!.DataCount);
+            Assert.Equal(rows, scroll.GetComponent<UIScrollController>()!.DataCount);
         }
 
         EngineObject.DestroyImmediate(scroll.SceneObject);
     }, iter: 40, threads: 1);
+
+    [Fact]
+    public void A_row_that_an_insert_brings_back_past_the_end_shows_its_own_items()
+    {
+        var (scroll, list) = Rows(30);
+        scroll.Content!.AnchoredPosition = new Vector2(0, 380);
+        Step();
+        for (var i = 0; i < 6; i++)
+            list.RemoveByIdx(0);
+
+        list.InsertByIndex(0, [100, 101]);
+        scroll.Content.AnchoredPosition = new Vector2(0, 330);
+        Step();
+
+        var lastRow = scroll.Content.Find("Scroll8")!.Where(cell => cell.SceneObject.ActiveSelf);
+        Assert.Equal([28, 29], lastRow.Select(cell => _shown[cell.SceneObject]));
+    }
 
     [Fact]
     public void Inserting_and_removing_add_and_delete_rows_and_keep_the_order()

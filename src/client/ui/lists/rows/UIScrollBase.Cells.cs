@@ -5,7 +5,9 @@ public partial class UIScrollBase<T>
     private const string HiddenName = "[Hiding]";
 
     /// <summary>Shows the data again on every live row.</summary>
-    public void TryRefreshShowUI() => TryRefreshUIData(Math.Max(uiScroController.currentPosIndex, 0), content);
+    /// <remarks>Scrolled past the last row, the window stays on that row, and a reused row object would keep its old cells.</remarks>
+    public void TryRefreshShowUI() =>
+        TryRefreshUIData(Math.Clamp(uiScroController.currentPosIndex, 0, Math.Max(uiScroController.DataCount - 1, 0)), content);
 
     private void OnInitItem(List<UIScrollItem> rows)
     {

@@ -67,6 +67,7 @@ local function buildMarchList(parent)
     end
     list.totalCount = #Marches.list
     list:RefillCells()
+    UI.Add(list, CS.UIEventTrigger).onBeginDrag = function() print("Dragging the marches") end
 end
 
 local function buildOverview(parent)
