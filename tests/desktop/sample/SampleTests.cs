@@ -46,7 +46,8 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Ready to play");
         var held = Select(game, 1000, 400);
 
-        game.Sweep(1000, 400, "-80 0", holdSeconds: 3);
+        // Five steps after the first come to 400 pixels, which even one slow frame takes for a drag, not for another finger.
+        game.Sweep(1000, 400, "-80 0", holdSeconds: 3, begun: "^Dragging the map$");
         Assert.InRange(Hex.TileDistance(held, Select(game, 520, 400)), 0, 1);
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5 sleep 3 click 1");

@@ -155,6 +155,7 @@ function WorldMap.Enter(newStage)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
+    stage.swivel.touchInput:OnDragStart("+", function() print("Dragging the map") end)
     stage.swivel.touchInput:OnDragStop("+", function() print("Dragged the map") end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     Focus.EndOnPinch(stage.swivel)
