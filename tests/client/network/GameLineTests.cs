@@ -29,7 +29,7 @@ public sealed class GameLineTests : OnlineTest
         Servers.Game.Sessions.Single().Kick();
         Expect("lost kick");
         RunLua("line:Connect()");
-        Expect("connected main");
+        Assert.Equal("connected main", NextNote(holdClock: true));
         Assert.Equal(0, LuaStackHeight);
     }
 

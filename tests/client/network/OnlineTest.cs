@@ -36,10 +36,11 @@ public abstract class OnlineTest : ClientTest
         RunLua("network:SetCurProxy(line) line:Connect()");
     }
 
+    /// <summary>Connects with the clock held: the line pings every five seconds, and a ping before it is up logs a warning.</summary>
     protected void GoOnline()
     {
         Connect();
-        Expect("connected main");
+        Assert.Equal("connected main", NextNote(holdClock: true));
     }
 
     /// <summary>Runs until the scripts have noted something, and returns it. Hold the clock while a request that can time out runs.</summary>
