@@ -104,7 +104,7 @@ internal sealed class SoakRun(SoakOptions options)
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
-            Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}");
+            Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}\n  {reading.Kinds}");
     }
 
     private void TimeFrame(int frame, TimeSpan now)

@@ -5,6 +5,7 @@ public class GpuResource
 {
     private readonly GpuResourceSet _set;
     private WeakReference? _owner;
+    private string? _ownerKind;
 
     public GpuResource(GpuResourceSet set)
     {
@@ -15,6 +16,9 @@ public class GpuResource
     public bool IsReleased { get; private set; }
 
     internal bool IsAbandoned => _owner is { IsAlive: false };
+
+    /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh, or "program".</summary>
+    internal string Kind => _ownerKind ?? (this is GpuProgram ? "program" : "unowned");
 
     public void Release()
     {
@@ -29,7 +33,7 @@ public class GpuResource
     /// <summary>Lets the resource be swept up should its owner be collected without having been destroyed.</summary>
     internal GpuResource OwnedBy(object owner)
     {
-        _owner = new WeakReference(owner);
+        (_owner, _ownerKind) = (new WeakReference(owner), owner.GetType().Name);
         return this;
     }
 
