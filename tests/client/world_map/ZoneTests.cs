@@ -9,6 +9,7 @@ namespace Keystone.Tests;
 public sealed class ZoneTests : OpenWorldTest
 {
     internal const string Zone = "Assets/Main/Scenes/Zone/";
+    private const string RootPath = Zone + "Prefab/ZoneMapRoot.prefab";
 
     /// <summary>Three zones in strips, the first owned, and the table of their colours.</summary>
     internal const string Script = """
@@ -93,6 +94,24 @@ public sealed class ZoneTests : OpenWorldTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_left_while_its_zones_load_lets_go_of_their_bundles_across_a_reload(bool mapRead)
+    {
+        _zones = new WorldMapZoneManager(World);
+        _zones.Init();
+        if (mapRead)
+            StepUntil(() => _zones.WorldZones.Count > 0);
+
+        _zones.UnInit();
+        GameEntry.Resource.Clear(now: true);
+        Step(3);
+
+        Assert.DoesNotContain(AssetBundle.OpenBundles, bundle => bundle.Contains(Zone + "zone.bytes") || bundle.Contains(RootPath));
+        Assert.Null(_zones.ZoneRoot);
+    }
+
+    [Theory]
     [InlineData("FF8000", 255, 128, 0, 255)]
     [InlineData("#FF800080", 255, 128, 0, 128)]
     [InlineData("", 0, 0, 0, 255)]
@@ -110,7 +129,7 @@ public sealed class ZoneTests : OpenWorldTest
             yield return ($"{Zone}Edges/edge_{id}_7.asset", new MeshData { Vertices = new MeshVertex[3], Indices = [0, 1, 2] }.ToBytes());
         }
 
-        yield return (Zone + "Prefab/ZoneMapRoot.prefab", Encoding.UTF8.GetBytes("""
+        yield return (RootPath, Encoding.UTF8.GetBytes("""
             { "components": [
                 { "$type": "WorldZoneMapRoot" }, { "$type": "AutoAdjustLod", "settings": [{ "lodRange": "0-2", "isMain": true }] }],
               "children": [

@@ -19,14 +19,12 @@ public sealed class WorldEdenAreaManager(WorldScene scene) : WorldManagerBase(sc
             return;
 
         var path = GameDefines.EntityAssets.WorldEdenMapArea[GameEntry.GlobalData.curSeasonPlayType];
-        if (GameEntry.Resource.LoadAssetAsync(path, typeof(TextAsset)) is { } request)
-            request.completed += OnMapLoaded;
-        else
-            OnMapLoaded(null);
+        LoadForWorld(path, typeof(TextAsset), OnMapLoaded);
     }
 
     public override void UnInit()
     {
+        base.UnInit();
         GameEntry.Event.Unsubscribe(EventId.WorldPassOwnerInfoReceived, OnPassOwnerInfoChanged);
         GameEntry.Event.Unsubscribe(EventId.WorldPassOwnerInfoChanged, OnPassOwnerInfoChanged);
     }

@@ -67,15 +67,13 @@ public sealed partial class WorldMapZoneManager : WorldManagerBase
         _loadState = LoadState.StartLoad;
         LoadColorSets();
         ForgetDestroyedZoneMaterials();
-        if (GameEntry.Resource.LoadAssetAsync(GameDefines.EntityAssets.WorldMapZone, typeof(TextAsset)) is { } request)
-            request.completed += OnMapLoaded;
-        else
-            OnMapLoaded(null);
+        LoadForWorld(GameDefines.EntityAssets.WorldMapZone, typeof(TextAsset), OnMapLoaded);
     }
 
     /// <summary>Stops listening. The zones' objects stay, and go with the world scene.</summary>
     public override void UnInit()
     {
+        base.UnInit();
         KeepOwnerTable(null);
         GameEntry.Event.Unsubscribe(EventId.WorldCityOwnerInfoReceived, OnCityOwnerInfoReceived);
         GameEntry.Event.Unsubscribe(EventId.WorldCityOwnerInfoChanged, OnCityOwnerInfoChanged);
@@ -162,14 +160,17 @@ public sealed partial class WorldMapZoneManager : WorldManagerBase
     {
         EngineLog.Info("#WorldZone#, LoadMapDataFromFile Complete! ");
         EngineLog.Info($"#WorldZone# _zoneMapData.zone.Count={_zoneMapData!.zones.Count}");
-        if (GameEntry.Resource.LoadAssetAsync(RootTemplate, typeof(SceneObject)) is { } request)
-            request.completed += OnRootLoaded;
-        else
-            EngineLog.Error("#WorldZone# request is null!");
+        LoadForWorld(RootTemplate, typeof(SceneObject), OnRootLoaded);
     }
 
-    private void OnRootLoaded(Asset request)
+    private void OnRootLoaded(Asset? request)
     {
+        if (request == null)
+        {
+            EngineLog.Error("#WorldZone# request is null!");
+            return;
+        }
+
         EngineLog.Info("#WorldZone#, Load ZoneMapPrefab Complete! ");
         if (request.isError)
             EngineLog.Info($"#WorldZone#, Load ZoneMapPrefab Error! Error={request.error}");
