@@ -88,6 +88,7 @@ public sealed class AssetBundle
         _module.Bundles.Remove(this);
         _file.Dispose();
         _cache.Clear(destroyLoadedObjects);
+        NativeHeap.NoteFreed();
     }
 
     internal static AssetBundle? Holding(string path) => AssetModule.Current.Bundles.FindLast(bundle => bundle.Contains(path));

@@ -28,6 +28,7 @@ public class GpuResource
         IsReleased = true;
         _set.Remove(this);
         Delete();
+        NativeHeap.NoteFreed();
     }
 
     /// <summary>Lets the resource be swept up should its owner be collected without having been destroyed.</summary>

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Kiln;
+
+/// <summary>
+/// Hands the C library's free pages back to the system once a scene's worth of native memory has been let go of: the driver's
+/// textures and buffers, decoded pictures, closed bundles. The library keeps what is freed for its next requests, and its heaps,
+/// one to a thread that ever allocated, each keep their own; so a long session's resident size crept up by the scenes it had seen.
+/// </summary>
+internal sealed partial class NativeHeap : EngineModule
+{
+    /// <summary>A scene is let go of over a few frames, and a collection may free more a little later: the trim waits for quiet.</summary>
+    public const double Quiet = 2;
+
+    /// <summary>Letting go that never stops still gets a trim this often.</summary>
+    public const double Longest = 30;
+
+    private static bool _unsupported = !OperatingSystem.IsLinux();
+    private double? _firstFreedAt;
+    private double _lastFreedAt;
+
+    /// <summary>How many times the C library has been asked to hand its free pages back.</summary>
+    public int Trims { get; private set; }
+
+    /// <summary>Says that much native memory may have just been freed. Cheap: the work waits for a quiet frame.</summary>
+    public static void NoteFreed()
+    {
+        if (Engine.IsRunning)
+            Engine.Module<NativeHeap>().Note(Time.ExactRealTime);
+    }
+
+    protected internal override void Step(FramePhase phase)
+    {
+        if (phase != FramePhase.Destruction || _firstFreedAt is not { } first)
+            return;
+
+        double now = Time.ExactRealTime;
+        if (now - _lastFreedAt < Quiet && now - first < Longest)
+            return;
+
+        _firstFreedAt = null;
+        if (GiveBack())
+            Trims++;
+    }
+
+    private void Note(double now)
+    {
+        _firstFreedAt ??= now;
+        _lastFreedAt = now;
+    }
+
+    // Takes some milliseconds with a few hundred megabytes of heaps, so never once a frame.
+    private static bool GiveBack()
+    {
+        if (_unsupported)
+            return false;
+
+        try
+        {
+            Trim(0);
+            return true;
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Only the GNU C library has it; other ones give back by themselves or not at all.
+            _unsupported = true;
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+}
