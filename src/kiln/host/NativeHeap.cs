@@ -4,8 +4,8 @@ namespace Kiln;
 
 /// <summary>
 /// Hands the C library's free pages back to the system once a scene's worth of native memory has been let go of: the driver's
-/// textures and buffers, decoded pictures, closed bundles. The library keeps what is freed for its next requests, and its heaps,
-/// one to a thread that ever allocated, each keep their own; so a long session's resident size crept up by the scenes it had seen.
+/// textures and buffers, decoded pictures, closed bundles. The library keeps what is freed for its next requests, in each of the heaps
+/// that it makes for its threads; so a long session's resident size crept up by the scenes that it had seen.
 /// </summary>
 internal sealed partial class NativeHeap : EngineModule
 {
