@@ -1,3 +1,4 @@
+using Keystone.Testing;
 using Kiln;
 
 namespace Keystone.Tests;
@@ -80,6 +81,61 @@ public sealed class CitySceneTests : ClientTest
 
         // Both fall from 35 until the nose-side one is down to 5.
         Assert.Equal(360 - 5, girl.Transform.Find("eye")!.LocalEulerAngles.y, 0.6f);
+    }
+
+    [Theory]
+    [InlineData(1, 2f, false)]
+    [InlineData(-1, 4f, true)]
+    public void A_room_opens_to_the_wall_radius_and_closes_only_behind_a_player_who_walks_away(float facing, float radius, bool dissolving)
+    {
+        Add<WallControll>().wallSphereRadius = 4;
+        var wall = Add<MeshRenderer>(name: "wall");
+        wall.Material = new Material(Shader.Find("Kiln/Unlit"));
+        var room = Spawn("""
+            { "components": [{ "$type": "BoxCollider", "isTrigger": true, "size": [4, 4, 4] },
+                             { "$type": "EnterTrigger", "roomID": 3, "centerPos": "" }] }
+            """).GetComponent<EnterTrigger>()!;
+        room.controlGoList = [wall.SceneObject];
+        var player = Add<SphereCollider>(name: "player");
+        (player.Tag, player.Transform.Position) = ("Player", new Vector3(10, 0, 0));
+        Step(2);
+
+        player.Transform.Position = Vector3.Zero;
+        StepSeconds(0.2);
+        Assert.True(wall.Material.IsKeywordEnabled("Dissolve"));
+        Near.Equal(3, EnterTriggerManage.GetValue(3), 0.2f);
+        Near.Equal(EnterTriggerManage.GetValue(3), Shader.GetGlobalFloat("_WallSphereRadius"));
+        StepSeconds(1);
+        Assert.Equal(4, EnterTriggerManage.GetValue(3));
+
+        // Leaving along +x faces away from the room's centre; facing back at it keeps the room open.
+        (player.Transform.Position, player.Transform.Forward) = (new Vector3(10, 0, 0), new Vector3(facing, 0, 0));
+        StepSeconds(1);
+        Assert.Equal((radius, radius, dissolving),
+            (EnterTriggerManage.GetValue(3), Shader.GetGlobalFloat("_WallSphereRadius"), wall.Material.IsKeywordEnabled("Dissolve")));
+    }
+
+    [Fact]
+    public void A_fading_object_is_gone_after_its_time_and_takes_its_box_collider_with_it()
+    {
+        var scenery = Spawn("""
+            { "components": [{ "$type": "BoxCollider" }, { "$type": "DisapearObject", "timeToFade": 1 }],
+              "children": [{ "components": [{ "$type": "MeshRenderer" }] }, { "components": [{ "$type": "MeshRenderer" }] },
+                           { "components": [{ "$type": "MeshRenderer" }] }] }
+            """);
+        foreach (var renderer in scenery.GetComponentsInChildren<MeshRenderer>())
+        {
+            renderer.Material = new Material(Shader.Find("Kiln/Unlit"));
+            renderer.Material.SetColor("_BaseColor", Color.White);
+        }
+        Step();
+        scenery.GetComponent<DisapearObject>()!.StartFadeOut();
+        StepSeconds(0.9);
+        Assert.True(scenery.ActiveSelf);
+
+        StepSeconds(0.2);
+        Step();
+        Assert.Equal((false, false), (scenery.ActiveSelf, scenery.GetComponent<BoxCollider>().Exists()));
     }
 
     private static string Row(FowSystem2 fog, int first, int count, Func<Color, bool> isClear) =>
