@@ -68,6 +68,60 @@ public sealed class CitySceneTests : ClientTest
     }
 
     [Fact]
+    public void A_world_marker_doubles_its_centre_block_and_reddens_the_listed_ones()
+    {
+        var marker = Spawn("""
+            { "components": [{ "$type": "Vq_BuildSelectWorld", "blockTemplate": "block", "blockContainer": "blocks" }],
+              "children": [{ "name": "block", "active": false, "components": [{ "$type": "MeshRenderer" }] }, { "name": "blocks" }] }
+            """).GetComponent<Vq_BuildSelectWorld>()!;
+        marker.Init(2);
+        marker.Init(1);
+        Assert.Equal([Vector3.Zero, Vector3.Zero], Shown(marker));
+
+        marker.Init(2);
+        var half = (TileCoordWorld.TileToWorld(1, 0) - TileCoordWorld.TileToWorld(0, 0)).Magnitude / 2;
+        var distances = Shown(marker).Select(place => place.Magnitude).ToArray();
+        Assert.Equal(8, distances.Length);
+        Assert.Equal((0f, 0f), (distances[0], distances[7]));
+        Assert.All(distances[1..7], distance => Near.Equal(half, distance));
+
+        marker.ChangeColor([1, 7]);
+        var values = new MaterialPropertyBlock();
+        Assert.Equal([1, 7], marker.blockContainer!.GetComponentsInChildren<MeshRenderer>().Index().Where(block =>
+        {
+            block.Item.GetPropertyBlock(values);
+            return values.GetColor("_Color").r > 0;
+        }).Select(block => block.Index));
+    }
+
+    [Fact]
+    public void A_footprint_piece_turns_red_alone_and_indices_off_the_footprint_change_nothing()
+    {
+        var marker = Spawn("""
+            { "components": [{ "$type": "BuildSelect2", "diMeshRenderer": ["a#MeshRenderer", "b#MeshRenderer"] }],
+              "children": [{ "name": "a", "components": [{ "$type": "MeshRenderer" }] }, { "name": "b", "components": [{ "$type": "MeshRenderer" }] }] }
+            """);
+        var (select, pieces, values) = (marker.GetComponent<BuildSelect2>()!, marker.GetComponentsInChildren<MeshRenderer>(), new MaterialPropertyBlock());
+        string Looks() => string.Concat(pieces.Select(piece =>
+        {
+            piece.GetPropertyBlock(values);
+            return !piece.SceneObject.ActiveSelf ? '-' : values.GetFloat("_ColorSwitch") == 1 ? 'r' : 'g';
+        }));
+
+        Assert.Equal("gg", Looks());
+        select.ChangeColorByIndex(1);
+        select.SetVisible(-1, false);
+        select.SetVisible(2, false);
+        Assert.Equal("gr", Looks());
+
+        select.SetVisible(0, false);
+        select.ChangeAllColor();
+        Assert.Equal("-r", Looks());
+        select.ResetColor();
+        Assert.Equal("gg", Looks());
+    }
+
+    [Fact]
     public void Eyes_narrow_together_while_turned_away_and_the_gaze_keeps_to_them()
     {
         var girl = Spawn("""
@@ -137,6 +191,9 @@ public sealed class CitySceneTests : ClientTest
         Step();
         Assert.Equal((false, false), (scenery.ActiveSelf, scenery.GetComponent<BoxCollider>().Exists()));
     }
+
+    private static Vector3[] Shown(Vq_BuildSelectWorld marker) =>
+        [.. marker.blockContainer!.GetComponentsInChildren<MeshRenderer>().Select(block => block.Transform.LocalPosition)];
 
     private static string Row(FowSystem2 fog, int first, int count, Func<Color, bool> isClear) =>
         string.Concat(Enumerable.Range(first, count).Select(x => isClear(fog.texture0!.GetPixel(x, 20)) ? '#' : '.'));
