@@ -54,12 +54,8 @@ internal static class Program
     }
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
-    private static void WriteConfig(string path, ClientConfig config)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(config, Json));
-        File.Move(path + ".tmp", path, overwrite: true);
-    }
+    private static void WriteConfig(string path, ClientConfig config) =>
+        FileUtils.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
 
     private static void RunUntilToldToStop(Action announce)
     {
