@@ -16,6 +16,8 @@ internal static class Program
           --web-port N          likewise for the web services
         """;
 
+    private static readonly string[] Known = ["write-config", "base-config", "content", "world", "game-port", "web-port"];
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
@@ -29,6 +31,12 @@ internal static class Program
         try
         {
             var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+            if (options.AsEnumerable().Select(entry => entry.Key).FirstOrDefault(key => !Known.Contains(key)) is { } unknown)
+            {
+                Console.Error.WriteLine($"Unknown option: {unknown}\n{Usage}");
+                return 2;
+            }
+
             if (options["write-config"] is not { } configPath)
             {
                 Console.Error.WriteLine(Usage);
