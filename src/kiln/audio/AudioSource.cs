@@ -175,7 +175,7 @@ public sealed class AudioSource : Behaviour
 
         var blend = Math.Min(SpatialBlend, 1);
         var offset = Transform.Position - listener.Transform.Position;
-        var focus = 1 - Math.Clamp(Spread / FullCircle, 0, 1);
+        var focus = 1 - Maths.Clamp01(Spread / FullCircle);
         return mix with
         {
             Gain = mix.Gain * Maths.Lerp(1, GainAt(offset.Magnitude), blend),
