@@ -1,5 +1,8 @@
 namespace Kiln.Crowds;
 
+/// <summary>What a step reads of a neighbour, copied out of its agent once a step.</summary>
+internal readonly record struct Neighbour(Vector2 Position, Vector2 Velocity, float Radius, int Slot);
+
 /// <summary>Finds an agent's nearest neighbours. The cells are sized each step to hold a few agents each.</summary>
 internal sealed class AgentGrid
 {
@@ -7,12 +10,16 @@ internal sealed class AgentGrid
     private const float EdgeSlack = 1e-4f;
 
     // The agents are sorted by cell, and a cell's are the latest added first, as a search has always met them. A row of cells is
-    // then one stretch of these arrays, read in order, where the search used to follow a chain through the whole crowd.
+    // then one stretch of these arrays, read in order, where the search used to follow a chain through the whole crowd. What
+    // the step reads of a neighbour is copied beside them: a large crowd's agents, each an object of its own, do not stay in
+    // the nearest cache, and the copies of a few thousand do.
     private int[] _cellStart = [0];
     private int[] _cellOf = [];
     private Vector2[] _positions = [];
+    private Neighbour[] _neighbours = [];
     private CrowdAgent[] _agents = [];
-    private (float SquaredDistance, CrowdAgent Agent)[] _nearest = [];
+    private (float SquaredDistance, int Index)[] _nearest = [];
+    private int _placed;
     private Vector2 _origin;
     private float _cellSize;
     private float _edgeSlack;
@@ -37,11 +44,16 @@ internal sealed class AgentGrid
         SortByCell(agents);
     }
 
-    /// <summary>Nearest first. Valid until the next call.</summary>
-    public ReadOnlySpan<(float SquaredDistance, CrowdAgent Agent)> NearestTo(CrowdAgent agent)
+    /// <summary>The placed agents, in the order of their cells.</summary>
+    public ReadOnlySpan<CrowdAgent> Sorted => _agents.AsSpan(0, _placed);
+
+    public ref readonly Neighbour this[int index] => ref _neighbours[index];
+
+    /// <summary>Nearest first, each by its place in the grid. Valid until the next call.</summary>
+    public ReadOnlySpan<(float SquaredDistance, int Index)> NearestTo(CrowdAgent agent)
     {
         if (_nearest.Length < agent.MaxNeighbors)
-            _nearest = new (float, CrowdAgent)[agent.MaxNeighbors];
+            _nearest = new (float, int)[agent.MaxNeighbors];
 
         var found = 0;
         var (column, row) = CellOf(agent.Position);
@@ -85,16 +97,19 @@ internal sealed class AgentGrid
         if (_cellStart.Length < cells + 1)
             _cellStart = new int[cells + 1];
         if (_cellOf.Length < agents.Count)
-            (_cellOf, _positions, _agents) = (new int[agents.Count], new Vector2[agents.Count], new CrowdAgent[agents.Count]);
+            (_cellOf, _positions, _neighbours, _agents) =
+                (new int[agents.Count], new Vector2[agents.Count], new Neighbour[agents.Count], new CrowdAgent[agents.Count]);
 
         // Counted into the slot after each cell's, so that the running sum leaves each cell's start in its own.
         var starts = _cellStart.AsSpan(0, cells + 1);
         starts.Clear();
+        _placed = 0;
         for (var i = 0; i < agents.Count; i++)
         {
             if (!agents[i].IsPlaced)
                 continue;
 
+            _placed++;
             var (x, y) = CellOf(agents[i].Position);
             _cellOf[i] = x + y * _columns;
             starts[_cellOf[i] + 1]++;
@@ -109,8 +124,9 @@ internal sealed class AgentGrid
             if (!agents[i].IsPlaced)
                 continue;
 
-            var slot = starts[_cellOf[i]]++;
-            (_positions[slot], _agents[slot]) = (agents[i].Position, agents[i]);
+            var (slot, agent) = (starts[_cellOf[i]]++, agents[i]);
+            (_positions[slot], _agents[slot]) = (agent.Position, agent);
+            _neighbours[slot] = new Neighbour(agent.Position, agent.Velocity, agent.Radius, agent.Slot);
         }
 
         starts[..^1].CopyTo(starts[1..]);
@@ -138,26 +154,32 @@ internal sealed class AgentGrid
     /// <summary>Keeps the nearest of the agents in a stretch of the sorted arrays.</summary>
     private void Search(int from, int to, CrowdAgent agent, ref float range, ref int found)
     {
-        var position = agent.Position;
-        for (var i = from; i < to; i++)
+        // In locals, as the stores into the list of the nearest would make the fields be read again at every agent.
+        var positions = _positions.AsSpan(from, to - from);
+        var neighbours = _neighbours.AsSpan(from, to - from);
+        var nearest = _nearest.AsSpan();
+        var (position, self, most, within, count) = (agent.Position, agent.Slot, agent.MaxNeighbors, range, found);
+        for (var i = 0; i < positions.Length; i++)
         {
-            var distance = (_positions[i] - position).SqrMagnitude;
-            if (distance >= range || ReferenceEquals(_agents[i], agent))
+            var distance = (positions[i] - position).SqrMagnitude;
+            if (distance >= within || neighbours[i].Slot == self)
                 continue;
 
-            if (found == agent.MaxNeighbors)
-                found--;
+            if (count == most)
+                count--;
 
-            var place = found;
-            while (place > 0 && _nearest[place - 1].SquaredDistance > distance)
+            var place = count;
+            while (place > 0 && nearest[place - 1].SquaredDistance > distance)
             {
-                _nearest[place] = _nearest[place - 1];
+                nearest[place] = nearest[place - 1];
                 place--;
             }
 
-            _nearest[place] = (distance, _agents[i]);
-            if (++found == agent.MaxNeighbors)
-                range = _nearest[found - 1].SquaredDistance;
+            nearest[place] = (distance, from + i);
+            if (++count == most)
+                within = nearest[count - 1].SquaredDistance;
         }
+
+        (range, found) = (within, count);
     }
 }
