@@ -108,7 +108,8 @@ public sealed class StreamingAndMarchTests : ClientTest
 
         void SetOut(SceneObject march)
         {
-            (march.GetComponent<WorldTroopMove>() ?? march.AddComponent<WorldTroopMove>()).StartMove(null, 13, "1;12;13", 1, 0, 0, now - 1500, 0);
+            var move = march.GetComponent<WorldTroopMove>() ?? march.AddComponent<WorldTroopMove>();
+            move.StartMove(null, 13, "1;12;13", 1, 0, 0, now - 1500, 0);
             march.GetComponent<WorldTroopLine>()!.StartMove(13, "1;12;13", 1, 0, 0, now - 1500, 0, 9);
         }
 

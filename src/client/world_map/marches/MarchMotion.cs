@@ -38,7 +38,10 @@ internal sealed class MarchMotion
         var points = count <= PointsOnStack ? stackalloc Vector3[count] : new Vector3[count];
         var next = 0;
         foreach (var piece in path.Split(';'))
-            points[next++] = World.TileIndexToWorld(int.TryParse(path[piece], NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? index : 0);
+        {
+            var index = int.TryParse(path[piece], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+            points[next++] = World.TileIndexToWorld(index);
+        }
 
         return TakeRoute(points);
     }
@@ -52,7 +55,8 @@ internal sealed class MarchMotion
         if (_route.Length != points.Length)
             _route = new WorldTroopPathSegment[points.Length];
         for (var i = 0; i < points.Length - 1; i++)
-            _route[i] = new WorldTroopPathSegment(points[i], (points[i + 1] - points[i]).Normalized, Vector3.Distance(points[i], points[i + 1]));
+            _route[i] =
+                new WorldTroopPathSegment(points[i], (points[i + 1] - points[i]).Normalized, Vector3.Distance(points[i], points[i + 1]));
 
         _route[^1] = new WorldTroopPathSegment(points[^1], _route[^2].dir, float.MaxValue);
         return true;

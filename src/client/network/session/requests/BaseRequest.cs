@@ -37,7 +37,8 @@ public abstract class BaseRequest(RequestType type, int targetController = 0) : 
         foreach (var fault in faults)
         {
             if (fault.Applies)
-                throw new InvalidOperationException($"{title}: {string.Join("; ", faults.ToArray().Where(f => f.Applies).Select(f => f.Text))}");
+                throw new InvalidOperationException(
+                    $"{title}: {string.Join("; ", faults.ToArray().Where(f => f.Applies).Select(f => f.Text))}");
         }
     }
 }
