@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kiln.Audio;
 
 namespace Kiln;
@@ -156,7 +157,7 @@ public sealed class AudioSource : Behaviour
     private void SetPaused(bool paused)
     {
         _paused = paused;
-        foreach (var voice in _voices)
+        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
             voice.Paused = paused;
         Remix();
     }
@@ -167,7 +168,7 @@ public sealed class AudioSource : Behaviour
             voice.Output.Apply(MixOf(voice));
     }
 
-    private VoiceMix MixOf(Voice voice)
+    private VoiceMix MixOf(in Voice voice)
     {
         var mix = new VoiceMix(Mute ? 0 : Volume * voice.VolumeScale, Pan: null, Loop && !voice.IsOneShot, voice.Paused);
         if (SpatialBlend <= 0 || AudioModule.Current.Listeners is not [var listener, ..])
@@ -194,7 +195,8 @@ public sealed class AudioSource : Behaviour
         return distance >= MaxDistance ? 0 : 1 - Maths.InverseLerp(MinDistance, MaxDistance, distance);
     }
 
-    private sealed record Voice(AudioClip Clip, float VolumeScale, bool IsOneShot)
+    // A value, so that a play makes no object of its own.
+    private record struct Voice(AudioClip Clip, float VolumeScale, bool IsOneShot)
     {
         public IAudioVoice Output { get; set; } = null!;
 
