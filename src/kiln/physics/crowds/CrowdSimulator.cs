@@ -65,15 +65,7 @@ public sealed class CrowdSimulator
 
         _grid.Fill(_agents);
         foreach (var agent in _agents)
-        {
-            if (!agent.IsPlaced)
-                agent.NextVelocity = Vector2.Zero;
-        }
-
-        // In the grid's order, so that one agent's neighbours are still at hand for the next. Each choice reads only the state
-        // before the step, so the order changes nothing.
-        foreach (var agent in _grid.Sorted)
-            agent.NextVelocity = ChooseVelocity(agent, seconds);
+            agent.NextVelocity = agent.IsPlaced ? ChooseVelocity(agent, seconds) : Vector2.Zero;
 
         foreach (var agent in _agents)
         {
@@ -89,17 +81,16 @@ public sealed class CrowdSimulator
         var neighbours = _grid.NearestTo(agent);
 
         // In a crush the look-ahead limits have to give way. These never do: each of a pair may use half the gap between them.
-        foreach (var (squaredDistance, index) in neighbours)
+        foreach (var (squaredDistance, other) in neighbours)
         {
-            ref readonly var other = ref _grid[index];
             var allowed = MathF.Max(MathF.Sqrt(squaredDistance) - agent.Radius - other.Radius, 0) / 2 / seconds;
             if (allowed < agent.MaxSpeed)
                 _limits.Add(new HalfPlane((agent.Position - other.Position).Normalized, -allowed));
         }
 
         var firm = _limits.Count;
-        foreach (var (_, index) in neighbours)
-            _limits.Add(LimitFrom(in _grid[index], agent, seconds));
+        foreach (var (_, other) in neighbours)
+            _limits.Add(LimitFrom(other, agent, seconds));
 
         var limits = CollectionsMarshal.AsSpan(_limits);
         var preferred = Vector2.ClampMagnitude(agent.PreferredVelocity, agent.MaxSpeed);
@@ -114,7 +105,7 @@ public sealed class CrowdSimulator
     }
 
     /// <summary>The velocities with which an agent does its half of avoiding another.</summary>
-    private static HalfPlane LimitFrom(in Neighbour other, CrowdAgent agent, float seconds)
+    private static HalfPlane LimitFrom(CrowdAgent other, CrowdAgent agent, float seconds)
     {
         var offset = other.Position - agent.Position;
         var closing = agent.Velocity - other.Velocity;
