@@ -31,7 +31,8 @@ internal static class Program
         try
         {
             var options = new ConfigurationBuilder().AddCommandLine(args).Build();
-            if (options.AsEnumerable().Select(entry => entry.Key).FirstOrDefault(key => !Known.Contains(key)) is { } unknown)
+            var keys = options.AsEnumerable().Select(entry => entry.Key);
+            if (keys.FirstOrDefault(key => !Known.Contains(key, StringComparer.OrdinalIgnoreCase)) is { } unknown)
             {
                 Console.Error.WriteLine($"Unknown option: {unknown}\n{Usage}");
                 return 2;

@@ -7,10 +7,10 @@ public sealed partial class WorldScene
     /// <summary>The setting that holds each screen effect's switch, by the effect's kind.</summary>
     public static readonly IReadOnlyDictionary<string, string> PostprocessSettingKeys = new Dictionary<string, string>
     {
-        ["Bloom"] = "QualitySetting.PostProcess.Bloom",
-        ["Tonemapping"] = "QualitySetting.PostProcess.Tonemapping",
-        ["LiftGammaGain"] = "QualitySetting.PostProcess.LiftGammaGain",
-        ["DepthOfField"] = "QualitySetting.PostProcess.DepthOfField",
+        ["Bloom"] = GameDefines.QualitySetting.PostProcess_Bloom,
+        ["Tonemapping"] = GameDefines.QualitySetting.PostProcess_Tonemapping,
+        ["LiftGammaGain"] = GameDefines.QualitySetting.PostProcess_LiftGammaGain,
+        ["DepthOfField"] = GameDefines.QualitySetting.PostProcess_DepthOfField,
     };
 
     public int frameBufferWidth => 1;

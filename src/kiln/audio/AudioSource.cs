@@ -187,7 +187,7 @@ public sealed class AudioSource : Behaviour
     private float GainAt(float distance)
     {
         if (RolloffMode == AudioRolloffMode.Custom && CustomRolloff is not null)
-            return Math.Clamp(CustomRolloff.Evaluate(Maths.InverseLerp(0, MaxDistance, distance)), 0, 1);
+            return Maths.Clamp01(CustomRolloff.Evaluate(Maths.InverseLerp(0, MaxDistance, distance)));
         if (distance <= MinDistance)
             return 1;
         if (RolloffMode == AudioRolloffMode.Logarithmic)

@@ -87,7 +87,7 @@ public sealed partial class TarnManager
 
     public string? CallWithReturnString<T1, T2>(string path, T1 p1, T2 p2) => CallWithReturn<string, T1, T2>(path, p1, p2);
 
-    /// <summary>Logs that a table the client needs did not load, and has the scripts pass that on to the server.</summary>
+    /// <summary>Logs that a table, curve or subtitle file that the client needs did not load, and has scripts tell the server.</summary>
     internal void ReportLoadFailure(string path, string? error)
     {
         var message = $"LoadTable error {path} {error}";
