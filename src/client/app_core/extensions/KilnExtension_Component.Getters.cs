@@ -58,6 +58,15 @@ public static partial class KilnExtension_Component
     public static DistanceFieldText3D? FindAndGet_Txm(this Transform node, int pathId) =>
         node.FindAndGetComponent<DistanceFieldText3D>(pathId);
 
+    // Scripts know the distance-field text by both names.
+    public static DistanceFieldText3D? GetComponent_Inkplate(this Transform node) => node.GetComponent_Txm();
+
+    public static DistanceFieldText3D? GetComponent_Inkplate(this SceneObject go) => go.GetComponent_Txm();
+
+    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, string path) => node.FindAndGet_Txm(path);
+
+    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, int pathId) => node.FindAndGet_Txm(pathId);
+
     public static Animator? GetComponent_Animator(this Transform node) => node.GetComponent<Animator>();
 
     public static Animator? GetComponent_Animator(this SceneObject go) => go.GetComponent<Animator>();
