@@ -27,8 +27,10 @@ install_packages() {
         as_root=(sudo)
     fi
     echo "Installing ${missing[*]} ..." >&2
+    # A minimal Debian lacks apt-utils, and debconf would say so on every install.
     "${as_root[@]}" apt-get update -qq >&2 &&
-        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive DEBCONF_NOWARNINGS=yes \
+            apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
         fail "These could not be installed: ${missing[*]}"
 }
 

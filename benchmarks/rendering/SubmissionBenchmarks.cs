@@ -8,7 +8,7 @@ using Silk.NET.OpenGL;
 using PrimitiveType = Kiln.PrimitiveType;
 using Shader = Kiln.Shader;
 
-namespace Keystone.Benchmarks.Rendering;
+namespace Keystone.Benchmarks;
 
 /// <summary>A frame of 2,000 small visible renderers, beside the GL calls that it comes down to.</summary>
 public class SubmissionBenchmarks

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Kiln;
 
-namespace Keystone.Benchmarks.SceneGraph;
+namespace Keystone.Benchmarks;
 
 /// <summary>A frame over 10,000 updating behaviours, beside a plain loop of as many virtual calls.</summary>
 public class FrameBenchmarks

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Bm.CountBattle;
 using Kiln;
 
-namespace Keystone.Benchmarks.GameScenes;
+namespace Keystone.Benchmarks;
 
 /// <summary>The scenes' heaviest steps, each of which may take a tenth of the 20 ms frame.</summary>
 public class SceneBudgetBenchmarks

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Kiln;
 using Kiln.UI;
 
 namespace Keystone.Benchmarks;

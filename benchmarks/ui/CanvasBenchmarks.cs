@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Kiln;
 using Kiln.UI;
 
-namespace Keystone.Benchmarks.Screens;
+namespace Keystone.Benchmarks;
 
 /// <summary>A screen of 1,000 graphics, half of them texts: still, with one text changing, and rebuilt whole.</summary>
 public class CanvasBenchmarks

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Kiln;
 using Kiln.UI;
 
-namespace Keystone.Benchmarks.Screens;
+namespace Keystone.Benchmarks;
 
 /// <summary>A frame of flinging a recycling list, short and long.</summary>
 public class ScrollViewBenchmarks

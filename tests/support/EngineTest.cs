@@ -90,15 +90,6 @@ public abstract class EngineTest : IDisposable
     protected static SceneObject Spawn(string json, Component? parent = null, AssetResolver? assets = null) =>
         EngineObject.Instantiate(ReadTemplate(json, assets), parent?.Transform);
 
-    /// <summary>Presses the left mouse button so that its touch begins in the next frame, even straight after a release.</summary>
-    protected static void PressMouse(Vector2 position)
-    {
-        if (Input.TouchCount > 0 && Input.GetTouch(0).IsOver)
-            Step();
-
-        Input.Feed.MouseDown(position);
-    }
-
     /// <summary>Clicks the left mouse button, and runs the frames that the touch takes.</summary>
     protected static void Click(Vector2 position)
     {
@@ -140,5 +131,14 @@ public abstract class EngineTest : IDisposable
         }
 
         return least;
+    }
+
+    /// <summary>Presses the left mouse button so that its touch begins in the next frame, even straight after a release.</summary>
+    private static void PressMouse(Vector2 position)
+    {
+        if (Input.TouchCount > 0 && Input.GetTouch(0).IsOver)
+            Step();
+
+        Input.Feed.MouseDown(position);
     }
 }

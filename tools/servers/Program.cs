@@ -16,6 +16,8 @@ internal static class Program
           --web-port N          likewise for the web services
         """;
 
+    private static readonly string[] Known = ["write-config", "base-config", "content", "world", "game-port", "web-port"];
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
@@ -29,6 +31,13 @@ internal static class Program
         try
         {
             var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+            var keys = options.AsEnumerable().Select(entry => entry.Key);
+            if (keys.FirstOrDefault(key => !Known.Contains(key, StringComparer.OrdinalIgnoreCase)) is { } unknown)
+            {
+                Console.Error.WriteLine($"Unknown option: {unknown}\n{Usage}");
+                return 2;
+            }
+
             if (options["write-config"] is not { } configPath)
             {
                 Console.Error.WriteLine(Usage);
@@ -54,12 +63,8 @@ internal static class Program
     }
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
-    private static void WriteConfig(string path, ClientConfig config)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(config, Json));
-        File.Move(path + ".tmp", path, overwrite: true);
-    }
+    private static void WriteConfig(string path, ClientConfig config) =>
+        FileUtils.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
 
     private static void RunUntilToldToStop(Action announce)
     {

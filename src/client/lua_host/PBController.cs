@@ -73,9 +73,7 @@ public sealed class PBController
     {
         if (asset is not { isError: false, asset: TextAsset schema })
         {
-            var message = $"LoadTable error {path} {(asset is null ? "no manifest lists it" : asset.error)}";
-            GameEntry.Lua.Call("HostsideCallLuaInterface.SendErrorMessageToServer", message);
-            Log.Error(message);
+            GameEntry.Lua.ReportLoadFailure(path, asset is null ? "no manifest lists it" : asset.error);
         }
         else if (GameEntry.Lua.Env is { } env && Lua.Load_luaUtil(env.L, schema.Data) > 0)
         {

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -73,7 +72,7 @@ public sealed partial class SDKManager : IGameController
     /// <summary>The package name without a final "test".</summary>
     public string GetGPPackageName() => WithoutTestSuffix(GetPackageName());
 
-    public string GetPackageSign() => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(GetPackageName())));
+    public string GetPackageSign() => SecurityUtils.ComputeSHA1(Encoding.UTF8.GetBytes(GetPackageName()));
 
     public string getChannel() => Query("PM_getPublishChannel");
 

@@ -4,6 +4,15 @@ using Kiln;
 // What the debug console and the quality settings call. Most of it has nothing left to switch on this map.
 public sealed partial class WorldScene
 {
+    /// <summary>The setting that holds each screen effect's switch, by the effect's kind.</summary>
+    public static readonly IReadOnlyDictionary<string, string> PostprocessSettingKeys = new Dictionary<string, string>
+    {
+        ["Bloom"] = GameDefines.QualitySetting.PostProcess_Bloom,
+        ["Tonemapping"] = GameDefines.QualitySetting.PostProcess_Tonemapping,
+        ["LiftGammaGain"] = GameDefines.QualitySetting.PostProcess_LiftGammaGain,
+        ["DepthOfField"] = GameDefines.QualitySetting.PostProcess_DepthOfField,
+    };
+
     public int frameBufferWidth => 1;
 
     public int frameBufferHeight => 1;

@@ -7,6 +7,7 @@ internal sealed class AudioModule : EngineModule
     private const float OutputCheckSeconds = 1;
 
     private readonly List<AudioSource> _sounding = [];
+    private readonly Stack<SilentVoice> _silentVoices = new();
     private float _sinceOutputCheck;
 
     public static AudioModule Current => Engine.Module<AudioModule>();
@@ -20,7 +21,12 @@ internal sealed class AudioModule : EngineModule
     {
         if (!_sounding.Contains(source))
             _sounding.Add(source);
-        return Device?.Play(clip, mix) ?? new SilentVoice(clip.Length, mix);
+        if (Device?.Play(clip, mix) is { } voice)
+            return voice;
+
+        var silent = _silentVoices.TryPop(out var spare) ? spare : new SilentVoice(_silentVoices);
+        silent.Start(clip.Length, mix);
+        return silent;
     }
 
     protected internal override void Step(FramePhase phase)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kiln.Audio;
 
 namespace Kiln;
@@ -156,7 +157,7 @@ public sealed class AudioSource : Behaviour
     private void SetPaused(bool paused)
     {
         _paused = paused;
-        foreach (var voice in _voices)
+        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
             voice.Paused = paused;
         Remix();
     }
@@ -167,7 +168,7 @@ public sealed class AudioSource : Behaviour
             voice.Output.Apply(MixOf(voice));
     }
 
-    private VoiceMix MixOf(Voice voice)
+    private VoiceMix MixOf(in Voice voice)
     {
         var mix = new VoiceMix(Mute ? 0 : Volume * voice.VolumeScale, Pan: null, Loop && !voice.IsOneShot, voice.Paused);
         if (SpatialBlend <= 0 || AudioModule.Current.Listeners is not [var listener, ..])
@@ -175,7 +176,7 @@ public sealed class AudioSource : Behaviour
 
         var blend = Math.Min(SpatialBlend, 1);
         var offset = Transform.Position - listener.Transform.Position;
-        var focus = 1 - Math.Clamp(Spread / FullCircle, 0, 1);
+        var focus = 1 - Maths.Clamp01(Spread / FullCircle);
         return mix with
         {
             Gain = mix.Gain * Maths.Lerp(1, GainAt(offset.Magnitude), blend),
@@ -186,7 +187,7 @@ public sealed class AudioSource : Behaviour
     private float GainAt(float distance)
     {
         if (RolloffMode == AudioRolloffMode.Custom && CustomRolloff is not null)
-            return Math.Clamp(CustomRolloff.Evaluate(Maths.InverseLerp(0, MaxDistance, distance)), 0, 1);
+            return Maths.Clamp01(CustomRolloff.Evaluate(Maths.InverseLerp(0, MaxDistance, distance)));
         if (distance <= MinDistance)
             return 1;
         if (RolloffMode == AudioRolloffMode.Logarithmic)
@@ -194,7 +195,8 @@ public sealed class AudioSource : Behaviour
         return distance >= MaxDistance ? 0 : 1 - Maths.InverseLerp(MinDistance, MaxDistance, distance);
     }
 
-    private sealed record Voice(AudioClip Clip, float VolumeScale, bool IsOneShot)
+    // A value, so that a play makes no object of its own.
+    private record struct Voice(AudioClip Clip, float VolumeScale, bool IsOneShot)
     {
         public IAudioVoice Output { get; set; } = null!;
 

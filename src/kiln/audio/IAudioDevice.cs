@@ -18,7 +18,7 @@ public interface IAudioDevice : IDisposable
     bool RecoverLostOutput();
 }
 
-/// <summary>One playing of a clip. Disposing of it stops it.</summary>
+/// <summary>One playing of a clip. Disposing of it stops it, and it may then be used again for another play.</summary>
 public interface IAudioVoice : IDisposable
 {
     void Apply(VoiceMix mix);

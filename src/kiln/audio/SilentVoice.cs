@@ -1,10 +1,15 @@
 namespace Kiln.Audio;
 
 /// <summary>Stands in where there is no device, or no room on it: nothing is heard, but the sound lasts as long as it would.</summary>
-internal sealed class SilentVoice(float length, VoiceMix mix) : IAudioVoice
+/// <remarks>Once disposed of, it waits in its pool for the next play.</remarks>
+internal sealed class SilentVoice(Stack<SilentVoice> pool) : IAudioVoice
 {
-    private VoiceMix _mix = mix;
+    private VoiceMix _mix;
+    private float _length;
     private float _position;
+    private bool _isStarted;
+
+    public void Start(float length, VoiceMix mix) => (_length, _mix, _position, _isStarted) = (length, mix, 0, true);
 
     public void Apply(VoiceMix mix) => _mix = mix;
 
@@ -14,12 +19,17 @@ internal sealed class SilentVoice(float length, VoiceMix mix) : IAudioVoice
             return true;
 
         _position += seconds;
-        if (_mix.Loop && length > 0)
-            _position %= length;
-        return _position < length;
+        if (_mix.Loop && _length > 0)
+            _position %= _length;
+        return _position < _length;
     }
 
     public void Dispose()
     {
+        if (!_isStarted)
+            return;
+
+        _isStarted = false;
+        pool.Push(this);
     }
 }

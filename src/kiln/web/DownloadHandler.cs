@@ -1,4 +1,5 @@
 using System.Text;
+using Kiln.Assets;
 
 namespace Kiln.Web;
 
@@ -13,7 +14,7 @@ public sealed class DownloadHandler
 
     public byte[] Data { get; internal set; } = [];
 
-    public string Text => Encoding.UTF8.GetString(Data.AsSpan(Data.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? 3 : 0));
+    public string Text => Encoding.UTF8.GetString(AssetSource.WithoutMark(Data));
 
     /// <summary>The body as a picture, or null when it is none. The texture is the caller's, and outlives the request.</summary>
     public Texture2D? Texture => _texture ??= DecodeTexture();

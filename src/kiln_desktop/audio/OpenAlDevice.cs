@@ -23,6 +23,10 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
     private const int Connected = 0x313;
 
     private readonly Dictionary<AudioClip, uint> _decodedClips = [];
+
+    // The voices of clips in memory, each with its source, once their plays have ended: a play of a loaded clip allocates nothing.
+    private readonly Stack<OpenAlVoice> _spareVoices = new();
+    private readonly Action<OpenAlVoice> _ended;
     private readonly AL _al;
     private readonly ALContext _alc;
     private readonly Device* _device;
@@ -55,6 +59,7 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
 
         // The engine works out what distance does to a sound.
         _al.DistanceModel(DistanceModel.None);
+        _ended = Ended;
     }
 
     /// <summary>Opens the default output; null, after a line in the log, when there is none.</summary>
@@ -77,8 +82,15 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
             return null;
 
         _voiceCount++;
-        OpenAlVoice voice = clip.IsStreamed ? new StreamedVoice(_al, clip, Ended) : new OpenAlVoice(_al, BufferOf(clip), Ended);
-        voice.Start(mix);
+        if (clip.IsStreamed)
+        {
+            var streamed = new StreamedVoice(_al, clip, _ended);
+            streamed.Start(buffer: 0, mix);
+            return streamed;
+        }
+
+        var voice = _spareVoices.TryPop(out var spare) ? spare : new OpenAlVoice(_al, _ended);
+        voice.Start(BufferOf(clip), mix);
         return voice;
     }
 
@@ -107,6 +119,8 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
 
     public void Dispose()
     {
+        while (_spareVoices.TryPop(out var voice))
+            voice.Delete();
         foreach (var buffer in _decodedClips.Values)
             _al.DeleteBuffer(buffer);
         _decodedClips.Clear();
@@ -133,7 +147,12 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
             render(_device, first, samples.Length / 2);
     }
 
-    private void Ended() => _voiceCount--;
+    private void Ended(OpenAlVoice voice)
+    {
+        _voiceCount--;
+        if (voice is not StreamedVoice)
+            _spareVoices.Push(voice);
+    }
 
     private bool IsConnected()
     {

@@ -3,7 +3,7 @@ using Silk.NET.OpenAL;
 
 namespace Kiln.Desktop;
 
-/// <summary>An OpenAL source that plays one buffer.</summary>
+/// <summary>An OpenAL source that plays one buffer. Once it has ended, the device may start it again for another play.</summary>
 internal class OpenAlVoice : IAudioVoice
 {
     // OpenAL Soft's switch that gives stereo clips a place too.
@@ -12,15 +12,14 @@ internal class OpenAlVoice : IAudioVoice
     // At this angle from straight ahead a sound is wholly in one speaker.
     private const float FullPanAngle = MathF.PI / 3;
 
-    private readonly Action _ended;
+    private readonly Action<OpenAlVoice> _ended;
 
-    public OpenAlVoice(AL al, uint buffer, Action ended)
+    public OpenAlVoice(AL al, Action<OpenAlVoice> ended)
     {
         Al = al;
         _ended = ended;
         Source = al.GenSource();
         al.SetSourceProperty(Source, SourceBoolean.SourceRelative, true);
-        al.SetSourceProperty(Source, SourceInteger.Buffer, buffer);
     }
 
     protected AL Al { get; }
@@ -31,8 +30,13 @@ internal class OpenAlVoice : IAudioVoice
 
     protected bool HasStopped => Read(GetSourceInteger.SourceState) == (int)SourceState.Stopped;
 
-    public void Start(VoiceMix mix)
+    private bool IsStarted { get; set; }
+
+    /// <summary>Plays a buffer from its start; 0 for a voice that queues its own.</summary>
+    public void Start(uint buffer, VoiceMix mix)
     {
+        IsStarted = true;
+        Al.SetSourceProperty(Source, SourceInteger.Buffer, buffer);
         SetMix(mix);
         Prepare();
         Al.SourcePlay(Source);
@@ -53,14 +57,30 @@ internal class OpenAlVoice : IAudioVoice
 
     public virtual bool Advance(float seconds) => !HasStopped;
 
-    public virtual void Dispose()
+    /// <summary>Stops the sound. A second call does nothing, though by then the voice may be playing for someone else.</summary>
+    public void Dispose()
     {
+        if (!IsStarted)
+            return;
+
+        IsStarted = false;
         Al.SourceStop(Source);
-        Al.DeleteSource(Source);
-        _ended();
+
+        // A buffer that a source holds, even a stopped one, cannot be deleted with its clip.
+        Al.SetSourceProperty(Source, SourceInteger.Buffer, 0);
+        Ended();
+        _ended(this);
     }
 
+    /// <summary>Lets go of the source for good.</summary>
+    public void Delete() => Al.DeleteSource(Source);
+
     protected virtual void Prepare()
+    {
+    }
+
+    /// <summary>The source has stopped and holds no buffer.</summary>
+    protected virtual void Ended()
     {
     }
 

@@ -4,7 +4,7 @@ using Silk.NET.OpenAL;
 namespace Kiln.Desktop;
 
 /// <summary>An OpenAL source that is fed from a long clip, far enough ahead to play through a slow frame.</summary>
-internal sealed unsafe class StreamedVoice(AL al, AudioClip clip, Action ended) : OpenAlVoice(al, buffer: 0, ended)
+internal sealed unsafe class StreamedVoice(AL al, AudioClip clip, Action<OpenAlVoice> ended) : OpenAlVoice(al, ended)
 {
     private const int BuffersPerSecond = 8;
     private const int BuffersAhead = 16;
@@ -39,11 +39,12 @@ internal sealed unsafe class StreamedVoice(AL al, AudioClip clip, Action ended) 
         return _queued.Count > 0;
     }
 
-    public override void Dispose()
+    // Each play of a long clip has its own decoder and buffers, and its own source.
+    protected override void Ended()
     {
-        base.Dispose();
         Al.DeleteBuffers([.. _idle, .. _queued.Select(entry => entry.Buffer)]);
         _decoder.Dispose();
+        Delete();
     }
 
     protected override void Prepare()

@@ -10,7 +10,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
 {
     // A software rasteriser shades nothing until its queue is handed to its threads, and the thread that drew then waits for all
     // of it: at the frame's end, or in whichever draw overflows the queue. So the vertices, which it transforms on this thread,
-    // and the fragments took turns. Handed over every so many indices, one piece is shaded while the next is transformed.
+    // and the fragments would take turns. Handed over every so many indices, one piece is shaded while the next is transformed.
     private const int IndicesPerHandOver = 40_000;
 
     private readonly GlState _state;

@@ -10,6 +10,10 @@ public sealed class ScriptSurfaceTests : ClientTest
     [InlineData("r = o:AddComponent(typeof(CS.Kiln.RectTransform)) r:Set_sizeDelta_y(50)", "r:Get_sizeDelta()", "100.0, 50.0")]
     [InlineData("t = o.Transform:GetOrAddTransform('Arm'):GetOrAddTransform('Hand')", "#t:GetFullPath()", "13")]
     [InlineData("t = o:GetOrAddComponent(typeof(CS.Kiln.UI.Text)) t:Native_SetText(12)", "#o:GetComponent_Text().Text", "2")]
+    [InlineData("o.Transform:GetOrAddTransform('Label'):GetOrAddComponent(typeof(CS.Kiln.UI.DistanceFieldText3D)).Text = 'Ashford'",
+        "o.Transform:FindAndGet_Txm('Label').Text, tostring(o:GetComponent_Txm())", "Ashford, nil")]
+    [InlineData("o.Transform:GetOrAddTransform('Label'):GetOrAddComponent(typeof(CS.Kiln.UI.DistanceFieldText3D)).Text = 'Ashford'",
+        "o.Transform:FindAndGet_Inkplate('Label').Text, tostring(o:GetComponent_Inkplate())", "Ashford, nil")]
     [InlineData("", "CS.tarnOptiUtils.Quaternion_LookRotation(0, 0, 0, 0, 1, 0)", "0.0, 0.0, 0.0, 1.0")]
     [InlineData("", "CS.OptiUtils.Vector3_Angle(1, 0, 0, 0, 0, 0)", "0.0")]
     public void Helpers_reach_scripts_as_methods_with_plain_numbers(string statements, string results, string expected)

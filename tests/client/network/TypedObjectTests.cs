@@ -121,6 +121,27 @@ public sealed class TypedObjectTests : EngineTest
     }
 
     [Fact]
+    public void A_request_is_checked_and_written_into_a_kept_buffer_without_allocating()
+    {
+        var payload = new TDWObject();
+        payload.PutInt("i", 7);
+        payload.PutUtfString("s", "text");
+        var nested = new TDWObject();
+        nested.PutLong("l", 1);
+        payload.PutTDWObject("o", nested);
+        var (request, buffer) = (new Tdw2.Requests.ExtensionRequest("go", payload), new ByteArray(256));
+        var expected = payload.ToBinary().GetBytes();
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            request.Validate(null!);
+            buffer.Clear();
+            payload.ToBinary(buffer);
+        }));
+        Assert.Equal(expected, buffer.GetBytes());
+    }
+
+    [Fact]
     public void A_buffer_grows_in_steps_and_never_reads_stale_bytes()
     {
         var buffer = new ByteArray(1);

@@ -91,4 +91,28 @@ public sealed class StreamingAndMarchTests : ClientTest
         StepSeconds(1.1);
         Assert.Equal(0, points.PositionCount);
     }
+
+    [Fact]
+    public void A_march_and_its_line_set_out_again_without_allocating_and_as_if_new()
+    {
+        const string Line = """{ "components": [{ "$type": "LineRenderer" }, { "$type": "WorldTroopLine", "lineRenderer": "." }] }""";
+        var now = GameEntry.Timer.GetServerTime();
+        var (used, fresh) = (Spawn(Line), Spawn(Line));
+        used.GetComponent<WorldTroopLine>()!.StartMove(5, "1;2;3;4;5", 2, 0, 0, now - 500, 0);
+        var allocated = BytesAllocatedBy(() => SetOut(used));
+        SetOut(fresh);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Points(fresh), Points(used));
+        Assert.Equal(fresh.Transform.Position, used.Transform.Position);
+
+        void SetOut(SceneObject march)
+        {
+            var move = march.GetComponent<WorldTroopMove>() ?? march.AddComponent<WorldTroopMove>();
+            move.StartMove(null, 13, "1;12;13", 1, 0, 0, now - 1500, 0);
+            march.GetComponent<WorldTroopLine>()!.StartMove(13, "1;12;13", 1, 0, 0, now - 1500, 0, 9);
+        }
+
+        static Vector3[] Points(SceneObject march) => [.. march.GetComponent<LineRenderer>()!.Positions];
+    }
 }

@@ -102,6 +102,23 @@ public sealed class WorldMotionTests : OpenWorldTest
         Assert.Equal(0L, RunLua("local n = 0 for _ in pairs(afterUpdate) do n = n + 1 end return n")[0]);
     }
 
+    [Fact]
+    public void A_billboard_turns_as_the_camera_turns_and_finds_a_camera_that_comes_later()
+    {
+        Eye.Tag = "Untagged";
+        var flag = Add<AutoFaceToCamera>();
+        Step(2);
+        Assert.Equal(Quaternion.Identity, flag.Transform.Rotation);
+
+        (Eye.Tag, Eye.Transform.EulerAngles) = (Camera.MainTag, new Vector3(50, 30, 0));
+        Step(3);
+        Near.Equal(Eye.Transform.Rotation, flag.Transform.Rotation);
+
+        Eye.Transform.EulerAngles = new Vector3(40, -60, 0);
+        Step(2);
+        Near.Equal(Eye.Transform.Rotation, flag.Transform.Rotation);
+    }
+
     private static void AfterCameraUpdate() => RunLua("for action in pairs(afterUpdate) do action() end");
 
     private static (MonsterSandworm Worm, SimpleAnimation Clips) Sandworm(string list)

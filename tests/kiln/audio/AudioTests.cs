@@ -96,6 +96,53 @@ public sealed class AudioTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_play_of_a_loaded_clip_allocates_nothing(bool withDevice)
+    {
+        if (withDevice)
+            Connect();
+        var source = Source(Speakers.Beep);
+        source.Loop = true;
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            source.Play();
+            source.PlayOneShot(source.Clip);
+            source.Pause();
+            source.Stop();
+        }));
+    }
+
+    [Fact]
+    public void A_voice_played_again_starts_afresh_not_looping_or_paused_as_it_was()
+    {
+        var speakers = Connect();
+        var (source, other) = (Source(Speakers.Beep), Source());
+        source.Loop = true;
+        source.Play();
+        speakers.Listen(0.2f);
+        source.Pause();
+        source.Stop();
+
+        other.PlayOneShot(source.Clip);
+        Assert.True(speakers.Loudness(0.4f) > Audible);
+        Assert.Equal(0, speakers.Loudness(0.3f));
+        Assert.False(other.IsPlaying);
+
+        // Without a device the stand-in voice lasts the clip's length again.
+        AudioModule.Current.Device = null;
+        source.Play();
+        source.Pause();
+        source.Stop();
+        other.PlayOneShot(source.Clip);
+        var start = Time.RealTime;
+        for (var i = 0; i < 100 && other.IsPlaying; i++)
+            Step();
+        Assert.InRange(Time.RealTime - start, 0.48f, 0.6f);
+    }
+
     [Fact]
     public void Destroying_the_clip_or_disabling_the_source_silences_it()
     {

@@ -48,15 +48,24 @@ public static partial class KilnExtension_Component
 
     public static Button? FindAndGet_Button(this Transform node, int pathId) => node.FindAndGetComponent<Button>(pathId);
 
-    public static DistanceFieldText3D? GetComponent_Inkplate(this Transform node) => node.GetComponent<DistanceFieldText3D>();
+    public static DistanceFieldText3D? GetComponent_Txm(this Transform node) => node.GetComponent<DistanceFieldText3D>();
 
-    public static DistanceFieldText3D? GetComponent_Inkplate(this SceneObject go) => go.GetComponent<DistanceFieldText3D>();
+    public static DistanceFieldText3D? GetComponent_Txm(this SceneObject go) => go.GetComponent<DistanceFieldText3D>();
 
-    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, string path) =>
+    public static DistanceFieldText3D? FindAndGet_Txm(this Transform node, string path) =>
         node.FindAndGetComponent<DistanceFieldText3D>(path);
 
-    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, int pathId) =>
+    public static DistanceFieldText3D? FindAndGet_Txm(this Transform node, int pathId) =>
         node.FindAndGetComponent<DistanceFieldText3D>(pathId);
+
+    // Scripts know the distance-field text by both names.
+    public static DistanceFieldText3D? GetComponent_Inkplate(this Transform node) => node.GetComponent_Txm();
+
+    public static DistanceFieldText3D? GetComponent_Inkplate(this SceneObject go) => go.GetComponent_Txm();
+
+    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, string path) => node.FindAndGet_Txm(path);
+
+    public static DistanceFieldText3D? FindAndGet_Inkplate(this Transform node, int pathId) => node.FindAndGet_Txm(pathId);
 
     public static Animator? GetComponent_Animator(this Transform node) => node.GetComponent<Animator>();
 

@@ -31,6 +31,7 @@ public static partial class PostEventLog
             }
             catch (Exception error)
             {
+                // Not to the log: an error logged there comes back here.
                 Console.WriteLine(error);
             }
         }

@@ -6,8 +6,7 @@ public static class GPUSkinningUtil
 {
     private const int IndentPerLevel = 4;
 
-    public static string MD5(string input) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(input)));
+    public static string MD5(string input) => AESHelper.GetMd5Hash(input);
 
     /// <summary>One indented line for each bone, depth first.</summary>
     public static string? BonesHierarchyTree(GPUSkinningAnimation? gpuSkinningAnimation)

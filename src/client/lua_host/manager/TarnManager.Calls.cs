@@ -1,3 +1,5 @@
+using Keystone;
+
 // Calls by dotted path, such as "LuaEntry.Network:OnLogin"; a colon passes the table as self. None of them throws: a failure is
 // logged and gives the default.
 public sealed partial class TarnManager
@@ -84,6 +86,14 @@ public sealed partial class TarnManager
     public string? CallWithReturnString<T1>(string path, T1 p1) => CallWithReturn<string, T1>(path, p1);
 
     public string? CallWithReturnString<T1, T2>(string path, T1 p1, T2 p2) => CallWithReturn<string, T1, T2>(path, p1, p2);
+
+    /// <summary>Logs that a table, curve or subtitle file that the client needs did not load, and has scripts tell the server.</summary>
+    internal void ReportLoadFailure(string path, string? error)
+    {
+        var message = $"LoadTable error {path} {error}";
+        Call("HostsideCallLuaInterface.SendErrorMessageToServer", message);
+        Log.Error(message);
+    }
 
     /// <summary>The result type of a call whose results are not looked at.</summary>
     private struct NoResult;

@@ -44,14 +44,14 @@ public static class TDWObjectExtention
     {
         WireLimits.CheckDepth(depth);
         writer.Table(0, source.Size() + SpareHashSlots);
-        source.Traverse((key, entry) =>
+        TDWObject.Traverse(source, (writer, depth), static (state, key, entry) =>
         {
             if (entry.Type == TDWDataType.NULL || !HasScriptForm(entry))
                 return;
 
-            writer.String(key);
-            WriteEntry(writer, entry, depth);
-            writer.SetField();
+            state.writer.String(key);
+            WriteEntry(state.writer, entry, state.depth);
+            state.writer.SetField();
         });
     }
 

@@ -1,20 +1,18 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
 
 namespace Tdw2.Util;
 
 /// <summary>The big-endian byte buffer of the game-server protocol: writes append at the end, reads move a cursor.</summary>
-public sealed class ByteArray
+public sealed partial class ByteArray
 {
     private const int CapacityStep = 128;
     private const int DoublingCapacity = 16 * 1024;
     private const int LongestCachedString = 4;
     private const int MaxCachedStrings = 4096;
-    private const int LargestFastCompressBound = 255;
 
     [ThreadStatic]
     private static Dictionary<long, string>? _bToSCache;
@@ -180,51 +178,6 @@ public sealed class ByteArray
 
     public void SkipLong() => TakeValue(sizeof(long));
 
-    public void Compress()
-    {
-        if (_compressed)
-            throw new InvalidOperationException("Buffer is already compressed");
-
-        var bound = ZLib.ZLibCompressBound(_realDataLength);
-        var scratch = ArrayPoolHelper.SpawnByteArrayFromPool(bound + 64);
-        try
-        {
-            var length = ZLib.ZLibCompress(_buffer, _realDataLength, scratch, level: bound > LargestFastCompressBound ? 9 : 1);
-            if (length < 0)
-                throw new InvalidOperationException("ByteArray Compress Native Error [1]!");
-            Replace(scratch.AsSpan(0, length), compressed: true);
-        }
-        finally
-        {
-            ArrayPoolHelper.RecycleByteArrayToPool(scratch);
-        }
-    }
-
-    /// <summary>Inflates the content. Bytes that do not inflate are left as they are, and an error is logged.</summary>
-    public void Uncompress()
-    {
-        if (!ZLib.TryUnCompress(_buffer, _realDataLength, WireLimits.MaxPacketBytes, out var scratch, out var length))
-        {
-            EngineLog.Error("ByteArray UnCompress Native Error!");
-            return;
-        }
-
-        Replace(scratch.AsSpan(0, length), compressed: false);
-        ArrayPoolHelper.RecycleByteArrayToPool(scratch);
-    }
-
-    public void CheckCompressedWrite()
-    {
-        if (_compressed)
-            throw new InvalidOperationException("Only raw bytes can be written to a compressed array. Call Uncompress first.");
-    }
-
-    public void CheckCompressedRead()
-    {
-        if (_compressed)
-            throw new InvalidOperationException("Only raw bytes can be read from a compressed array.");
-    }
-
     internal void WriteSpan(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Append(bytes.Length));
 
     internal void WriteUTFCount(int count)
@@ -305,15 +258,5 @@ public sealed class ByteArray
         var grown = new byte[RoundUp(needed)];
         Span.CopyTo(grown);
         _buffer = grown;
-    }
-
-    private void Replace(ReadOnlySpan<byte> content, bool compressed)
-    {
-        if (content.Length > _buffer.Length)
-            _buffer = new byte[content.Length];
-        content.CopyTo(_buffer);
-        _realDataLength = content.Length;
-        _position = 0;
-        _compressed = compressed;
     }
 }

@@ -22,6 +22,7 @@ internal static class ByteArrayPool
 
     public static void Recycle(ByteArray ba)
     {
+        // The message names the pool's old limit; searches of the logs go by its wording.
         if (Pool.Count >= MaxIdle)
             EngineLog.Info("#ByteArrayPool# pool's count exceeded 50 !");
         else if (ba.GetRawBytes().Length > MaxCapacity)

@@ -31,6 +31,23 @@ public class TDWObject : ITDWObject
 
     public int Size() => dataHolder.Count;
 
+    /// <summary>Visits each entry in order, with a state in place of a closure, so that a message's walk allocates nothing.</summary>
+    internal static void Traverse<TState>(ITDWObject obj, TState state, Action<TState, string, TDWDataWrapper> action)
+    {
+        if (obj is not TDWObject plain)
+        {
+            TraverseWithClosure(obj, state, action);
+            return;
+        }
+
+        foreach (var (key, value) in plain.dataHolder)
+            action(state, key, value);
+    }
+
+    // Apart, as a closure over the arguments would be made on every call of the method that holds it.
+    private static void TraverseWithClosure<TState>(ITDWObject obj, TState state, Action<TState, string, TDWDataWrapper> action) =>
+        obj.Traverse((key, value) => action(state, key, value));
+
     public ByteArray ToBinary() => ToBinary(new ByteArray());
 
     /// <summary>Appends the binary form to <paramref name="dst"/> and returns it.</summary>

@@ -12,10 +12,10 @@ internal static class TDWEncoder
         WireLimits.CheckDepth(depth);
         buffer.WriteByte(TDWDataType.TDW_OBJECT);
         WriteCount(buffer, obj.Size());
-        obj.Traverse((key, value) =>
+        TDWObject.Traverse(obj, (buffer, depth), static (state, key, value) =>
         {
-            buffer.WriteUTF(key);
-            EncodeValue(buffer, value, depth);
+            state.buffer.WriteUTF(key);
+            EncodeValue(state.buffer, value, state.depth);
         });
     }
 

@@ -14,5 +14,5 @@ internal struct VolumeFade(float to, float time)
         IsRunning = _curTime <= time;
     }
 
-    public readonly float VolumeFrom(float start) => IsRunning ? start + Math.Clamp(_curTime / time, 0, 1) * (to - start) : to;
+    public readonly float VolumeFrom(float start) => IsRunning ? start + Maths.Clamp01(_curTime / time) * (to - start) : to;
 }

@@ -15,7 +15,7 @@ public sealed class DefaultNewButtonCurve
         ReleaseDefaultCurve();
         reqAsset = GameEntry.Resource.LoadAssetAsync(curvePath, typeof(UIButtonCurve));
         if (reqAsset is null)
-            ReportFailure(curvePath, "not in any manifest");
+            GameEntry.Lua.ReportLoadFailure(curvePath, "not in any manifest");
         else
             reqAsset.completed += loaded => Adopt(curvePath, loaded);
     }
@@ -33,18 +33,11 @@ public sealed class DefaultNewButtonCurve
     {
         if (loaded.isError || loaded.asset is not UIButtonCurve curve)
         {
-            ReportFailure(path, loaded.error);
+            GameEntry.Lua.ReportLoadFailure(path, loaded.error);
             return;
         }
 
         defaultButtonCurve = curve;
         (defaultPressedEase, defaultOtherEase) = (Easing.FromCurve(curve.m_PressedCurve), Easing.FromCurve(curve.m_OtherCurve));
-    }
-
-    private static void ReportFailure(string path, string? error)
-    {
-        var message = $"LoadTable error {path} {error}";
-        GameEntry.Lua.Call("HostsideCallLuaInterface.SendErrorMessageToServer", message);
-        Log.Error(message);
     }
 }

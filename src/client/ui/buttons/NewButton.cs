@@ -3,7 +3,7 @@ using Kiln;
 using Kiln.Tweening;
 using Kiln.UI;
 
-/// <summary>A button that can turn gray while it is disabled, and whose animation transition is a change of scale.</summary>
+/// <summary>A button that can turn grey while it is disabled, and whose animation transition is a change of scale.</summary>
 public class NewButton : Button
 {
     private const string PressedTrigger = "Pressed";

@@ -1,14 +1,25 @@
+using System.Globalization;
 using Kiln;
 
-/// <summary>A point that follows a route by the server's clock, more slowly during its time in the black land.</summary>
-internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, long blackStartTime, long blackEndTime)
+/// <summary>
+/// A point that follows a route by the server's clock, more slowly during its time in the black land. A march keeps its one motion
+/// and sets it out again on each new route, in the same array when the route has as many points.
+/// </summary>
+internal sealed class MarchMotion
 {
     private const float SecondsPerMillisecond = 0.001f;
 
-    private long _lastUpdateTime = GameEntry.Timer.GetServerTime();
+    // Routes are a few dozen tiles; a longer one has its points on the heap.
+    private const int PointsOnStack = 256;
+
+    private WorldTroopPathSegment[] _route = [];
+    private float _speed;
+    private long _blackStartTime;
+    private long _blackEndTime;
+    private long _lastUpdateTime;
     private float _distanceLeft;
 
-    public WorldTroopPathSegment[] Route => route;
+    public WorldTroopPathSegment[] Route => _route;
 
     /// <summary>The point that was passed last.</summary>
     public int Index { get; private set; }
@@ -19,22 +30,43 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
 
     public static WorldScene World => SceneManager.World ?? throw new KeystoneException("A march needs an open world.");
 
-    /// <summary>From tile indices joined by ";". A piece that is no number is index 0.</summary>
-    public static Vector3[] PointsOf(string path) => Array.ConvertAll(path.Split(';'), piece => World.TileIndexToWorld(piece.ToInt()));
+    /// <summary>Takes a route of tile indices joined by ";". A piece that is no number is index 0.</summary>
+    /// <returns>False for fewer than two points.</returns>
+    public bool TakeRoute(ReadOnlySpan<char> path)
+    {
+        var count = path.Count(';') + 1;
+        var points = count <= PointsOnStack ? stackalloc Vector3[count] : new Vector3[count];
+        var next = 0;
+        foreach (var piece in path.Split(';'))
+        {
+            var index = int.TryParse(path[piece], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+            points[next++] = World.TileIndexToWorld(index);
+        }
 
-    /// <returns>Null for fewer than two points.</returns>
-    public static WorldTroopPathSegment[]? RouteThrough(Vector3[] points)
+        return TakeRoute(points);
+    }
+
+    /// <returns>False for fewer than two points.</returns>
+    public bool TakeRoute(ReadOnlySpan<Vector3> points)
     {
         if (points.Length < 2)
-            return null;
+            return false;
 
-        var route = new WorldTroopPathSegment[points.Length];
+        if (_route.Length != points.Length)
+            _route = new WorldTroopPathSegment[points.Length];
         for (var i = 0; i < points.Length - 1; i++)
-            route[i] =
+            _route[i] =
                 new WorldTroopPathSegment(points[i], (points[i + 1] - points[i]).Normalized, Vector3.Distance(points[i], points[i + 1]));
 
-        route[^1] = new WorldTroopPathSegment(points[^1], route[^2].dir, float.MaxValue);
-        return route;
+        _route[^1] = new WorldTroopPathSegment(points[^1], _route[^2].dir, float.MaxValue);
+        return true;
+    }
+
+    /// <summary>Readies the motion to start on the route it has taken, from now on the server's clock.</summary>
+    public void SetOut(float speed, long blackStartTime, long blackEndTime)
+    {
+        (_speed, _blackStartTime, _blackEndTime) = (speed, blackStartTime, blackEndTime);
+        (_lastUpdateTime, _distanceLeft, Index, Position, Direction) = (GameEntry.Timer.GetServerTime(), 0, 0, default, default);
     }
 
     /// <summary>
@@ -44,13 +76,13 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
     public bool Start(long startTime, Vector3? from = null)
     {
         var travelled = Travelled(startTime, _lastUpdateTime);
-        while (Index < route.Length - 1 && route[Index].dist < travelled)
-            travelled -= route[Index++].dist;
+        while (Index < _route.Length - 1 && _route[Index].dist < travelled)
+            travelled -= _route[Index++].dist;
 
-        if (Index == route.Length - 1)
+        if (Index == _route.Length - 1)
             return false;
 
-        Position = from ?? route[Index].pos + route[Index].dir * travelled;
+        Position = from ?? _route[Index].pos + _route[Index].dir * travelled;
         Aim();
         return true;
     }
@@ -62,15 +94,15 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
     public bool Advance()
     {
         var now = GameEntry.Timer.GetServerTime();
-        var isSlowed = blackStartTime >= 1 && blackStartTime <= now && now <= blackEndTime;
-        var step = (isSlowed ? speed * World.BlackLandSpeed : speed) * ((now - _lastUpdateTime) / 1000f);
+        var isSlowed = _blackStartTime >= 1 && _blackStartTime <= now && now <= _blackEndTime;
+        var step = (isSlowed ? _speed * World.BlackLandSpeed : _speed) * ((now - _lastUpdateTime) / 1000f);
         _lastUpdateTime = now;
         Position += Direction * step;
         _distanceLeft -= step;
         if (_distanceLeft > 0)
             return true;
 
-        if (Index >= route.Length - 2)
+        if (Index >= _route.Length - 2)
             return false;
 
         Index++;
@@ -80,17 +112,17 @@ internal sealed class MarchMotion(WorldTroopPathSegment[] route, float speed, lo
 
     private float Travelled(long startTime, long now)
     {
-        if (blackStartTime <= 0 || blackEndTime <= 0 || blackStartTime >= now)
-            return speed * (now - startTime) * SecondsPerMillisecond;
+        if (_blackStartTime <= 0 || _blackEndTime <= 0 || _blackStartTime >= now)
+            return _speed * (now - startTime) * SecondsPerMillisecond;
 
-        var slowedUntil = Math.Min(blackEndTime, now);
-        var atFullSpeed = blackStartTime - startTime + (now - slowedUntil);
-        return speed * (atFullSpeed + (slowedUntil - blackStartTime) * World.BlackLandSpeed) * SecondsPerMillisecond;
+        var slowedUntil = Math.Min(_blackEndTime, now);
+        var atFullSpeed = _blackStartTime - startTime + (now - slowedUntil);
+        return _speed * (atFullSpeed + (slowedUntil - _blackStartTime) * World.BlackLandSpeed) * SecondsPerMillisecond;
     }
 
     private void Aim()
     {
-        var way = route[Index + 1].pos - Position;
+        var way = _route[Index + 1].pos - Position;
         (Direction, _distanceLeft) = (way.Normalized, way.Magnitude);
     }
 }

@@ -12,6 +12,7 @@ public sealed class WorldTroopLine : Behaviour
     [Saved] private SpriteRenderer? lineStart = null;
     [Saved] private SpriteRenderer? lineEnd = null;
     private int pathIndex = -1;
+    private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
     private int realTPos;
 
@@ -20,19 +21,11 @@ public sealed class WorldTroopLine : Behaviour
     /// </summary>
     public void StartMove(
         int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
-        SetMoveWorldPosPath(default, MarchMotion.PointsOf(strPath), speed, blackST, blackET, sTime, eTime, realTargetPos);
+        SetOut(_march.TakeRoute(strPath), speed, blackST, blackET, sTime, realTargetPos);
 
     public void SetMoveWorldPosPath(
-        Vector3 tarPos, Vector3[] strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0)
-    {
-        (_motion, realTPos) = (null, realTargetPos);
-        if (MarchMotion.RouteThrough(strPath) is not { } route)
-            return;
-
-        route[0].pos += route[0].dir * HeadStart;
-        _motion = new MarchMotion(route, speed, blackST, blackET);
-        Show(_motion, isUnderWay: _motion.Start(sTime), needRefresh: true);
-    }
+        Vector3 tarPos, Vector3[] strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
+        SetOut(_march.TakeRoute(strPath), speed, blackST, blackET, sTime, realTargetPos);
 
     /// <summary>Draws a route from a head position on. Within one stretch only the head moves, unless a refresh is asked for.</summary>
     public void SetMovePath(WorldTroopPathSegment[]? path, int currPath, Vector3 currPos, int realTargetPos, bool needRefresh)
@@ -95,6 +88,19 @@ public sealed class WorldTroopLine : Behaviour
     {
         if (_motion is not null)
             Show(_motion, isUnderWay: _motion.Advance(), needRefresh: false);
+    }
+
+    private void SetOut(bool hasRoute, float speed, long blackST, long blackET, long sTime, int realTargetPos)
+    {
+        (_motion, realTPos) = (null, realTargetPos);
+        if (!hasRoute)
+            return;
+
+        var route = _march.Route;
+        route[0].pos += route[0].dir * HeadStart;
+        _march.SetOut(speed, blackST, blackET);
+        _motion = _march;
+        Show(_motion, isUnderWay: _motion.Start(sTime), needRefresh: true);
     }
 
     private void Show(MarchMotion motion, bool isUnderWay, bool needRefresh)

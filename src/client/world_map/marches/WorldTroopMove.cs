@@ -6,28 +6,37 @@ public sealed class WorldTroopMove : Behaviour
     // Nothing gives a march its id, and the scripts' handler expects a 64-bit integer all the same.
     private static readonly object marchUuid = 0L;
 
+    private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
     private Transform? rotationTrans;
     private (Quaternion Asked, Quaternion Stored) _lastTurn;
 
     /// <summary>The route is tile indices joined by ";".</summary>
     public void StartMove(Transform? trans, int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime) =>
-        StartMoveWorldPosPath(
-            trans, MarchMotion.World.TileIndexToWorld(tarPos), MarchMotion.PointsOf(strPath), speed, blackST, blackET, sTime, eTime);
+        SetOut(trans, MarchMotion.World.TileIndexToWorld(tarPos), _march.TakeRoute(strPath), speed, blackST, blackET, sTime);
 
     /// <summary>The object is not put where the march is by now: it heads for the next point from where it stands.</summary>
     public void StartMoveWorldPosPath(
-        Transform? trans, Vector3 tarPos, Vector3[] path, float speed, long blackST, long blackET, long sTime, long eTime)
+        Transform? trans, Vector3 tarPos, Vector3[] path, float speed, long blackST, long blackET, long sTime, long eTime) =>
+        SetOut(trans, tarPos, _march.TakeRoute(path), speed, blackST, blackET, sTime);
+
+    public void StopMove() => _motion = null;
+
+    private void SetOut(Transform? trans, Vector3 tarPos, bool hasRoute, float speed, long blackST, long blackET, long sTime)
     {
         rotationTrans = trans;
-        _motion = MarchMotion.RouteThrough(path) is { } route ? new MarchMotion(route, speed, blackST, blackET) : null;
+        _motion = null;
+        if (hasRoute)
+        {
+            _march.SetOut(speed, blackST, blackET);
+            _motion = _march;
+        }
+
         if (_motion is not null && _motion.Start(sTime, from: Transform.Position))
             Face(_motion.Direction);
         else
             Finish(_motion?.Route[^1].pos ?? tarPos);
     }
-
-    public void StopMove() => _motion = null;
 
     protected override void OnFrame()
     {

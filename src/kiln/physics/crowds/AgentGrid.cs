@@ -6,8 +6,8 @@ internal sealed class AgentGrid
     private const float AgentsPerCell = 3;
     private const float EdgeSlack = 1e-4f;
 
-    // The agents are sorted by cell, and a cell's are the latest added first, as a search has always met them. A row of cells is
-    // then one stretch of these arrays, read in order, where the search used to follow a chain through the whole crowd.
+    // The agents are sorted by cell, the latest added first within a cell, so that a search meets them in a steady order. A row
+    // of cells is then one stretch of these arrays, read in order, and no search follows a chain through the whole crowd.
     private int[] _cellStart = [0];
     private int[] _cellOf = [];
     private Vector2[] _positions = [];

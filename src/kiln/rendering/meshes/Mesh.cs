@@ -6,11 +6,6 @@ namespace Kiln;
 /// <summary>Triangles, clockwise as seen from their front. The array properties give and take copies.</summary>
 public sealed class Mesh : EngineObject
 {
-    // The engine runs on one thread, so one set serves every combination.
-    private static readonly List<MeshVertex> CombinedVertices = [];
-    private static readonly List<int> CombinedIndices = [];
-    private static readonly List<SubMesh> CombinedRuns = [];
-
     private readonly List<MeshVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<SubMesh> _subMeshes = [default];
@@ -199,12 +194,11 @@ public sealed class Mesh : EngineObject
     /// <summary>Becomes the given parts, moved by their matrices, as one sub-mesh or as one each.</summary>
     public void CombineMeshes(IReadOnlyList<MeshPart> parts, bool mergeSubMeshes = true)
     {
-        // Gathered apart from this mesh's own lists, since it may be one of the parts; the lists are kept, so that a mesh that is
-        // combined again and again, as an afterimage is, allocates nothing once they have grown.
-        var (vertices, indices, runs) = (CombinedVertices, CombinedIndices, CombinedRuns);
-        vertices.Clear();
-        indices.Clear();
-        runs.Clear();
+        // Gathered apart from this mesh's own lists, since it may be one of the parts; pooled lists keep their room, so that a mesh
+        // that is combined again and again, as an afterimage is, allocates nothing once they have grown.
+        using var vertexLease = ListPool<MeshVertex>.Rent(out var vertices);
+        using var indexLease = ListPool<int>.Rent(out var indices);
+        using var runLease = ListPool<SubMesh>.Rent(out var runs);
         for (var part = 0; part < parts.Count; part++)
         {
             var (mesh, transform, subMesh) = parts[part];

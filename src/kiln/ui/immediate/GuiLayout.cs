@@ -85,6 +85,6 @@ public static class GuiLayout
         if (!onTrack.IsHeld && !onThumb.IsHeld)
             return scroll;
 
-        return overflow * Math.Clamp((gui.Pointer.y - (onThumb.IsHeld ? gui.Grip.y : height / 2) - bar.y) / travel, 0, 1);
+        return overflow * Maths.Clamp01((gui.Pointer.y - (onThumb.IsHeld ? gui.Grip.y : height / 2) - bar.y) / travel);
     }
 }

@@ -157,6 +157,19 @@ public sealed class SkyTests : ClientTest
     }
 
     [Fact]
+    public void A_scene_setting_writes_its_light_to_the_globals_that_it_names()
+    {
+        const string Setting = """
+            "customSH": true, "kilnSHParamNames": ["A0", "A1", "A2", "B0", "B1", "B2", "C"],
+            "ambientProbe": { "coefficients": [10, 1, 2, 3, 4, 5, 6, 7, 8] }
+            """;
+        Spawn($$"""{ "components": [{ "$type": "RenderSceneSetting", {{Setting}} }] }""");
+        Assert.Equal((new Vector4(3, 1, 2, 10), new Vector4(8, 0, 0, 1)), (Shader.GetGlobalVector("A0"), Shader.GetGlobalVector("C")));
+        Assert.Equal(["_Kesh_SHAr", "_Kesh_SHAg", "_Kesh_SHAb", "_Kesh_SHBr", "_Kesh_SHBg", "_Kesh_SHBb", "_Kesh_SHC"],
+            CustomSpherical.KilnSHParamNames);
+    }
+
+    [Fact]
     public void An_object_registered_by_night_takes_its_night_materials_at_once()
     {
         var (manager, house, night) = (Add<MaterialChangeMgr>(), Primitives.Create(PrimitiveType.Cube), new Material((Shader?)null));

@@ -67,6 +67,20 @@ public sealed class GlyphwrightTests : ClientTest
         Assert.Same(_text.font.Texture, _text.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture);
     }
 
+    [Theory]
+    [InlineData(1.3f, 1f)]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(-2f, 0f)]
+    public void An_animated_alpha_reaches_the_text_within_bounds(float animated, float applied)
+    {
+        var animation = _text.SceneObject.AddComponent<UITextKeyAnimation>();
+        animation.alpha = animated;
+        Step();
+        var values = new MaterialPropertyBlock();
+        _text.GetComponent<MeshRenderer>()!.GetPropertyBlock(values);
+        Assert.Equal((applied, applied), (animation.alpha, values.GetFloat("_Alpha")));
+    }
+
     private static Glyphwright NewText()
     {
         var text = Add<Glyphwright>();

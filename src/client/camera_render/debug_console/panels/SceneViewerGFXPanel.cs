@@ -40,8 +40,6 @@ public sealed class SceneViewerGFXPanel() : BaseGFXPanel("场景查看")
         }
     }
 
-    private static string PathOf(Transform node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
-
     private static IEnumerable<Material> MaterialsOf(Transform node) =>
         node.GetComponent<Renderer>()?.SharedMaterials.OfType<Material>() ?? [];
 
@@ -74,7 +72,7 @@ public sealed class SceneViewerGFXPanel() : BaseGFXPanel("场景查看")
     private void DrawObject(Transform node)
     {
         GuiLayout.Label($"Scene:{currSceneName}");
-        GuiLayout.Label($"Path:{PathOf(node)}");
+        GuiLayout.Label($"Path:{node.GetFullPath()}");
         GuiLayout.Space(SmallGap);
         DrawSearch();
         GuiLayout.Space(SmallGap);

@@ -9,12 +9,13 @@ public sealed class RenderSceneSetting : Behaviour
     public SphericalHarmonics ambientProbe;
     public bool customSH;
     public bool isFaceCamera;
+    public string[] kilnSHParamNames = HarmonicsGlobals.Names();
 
     protected override void OnEnable()
     {
         if (customSH)
         {
-            HarmonicsGlobals.Publish(ambientProbe, folded: false);
+            HarmonicsGlobals.Publish(ambientProbe, folded: false, kilnSHParamNames);
             Shader.EnableKeyword(TOGGLE_SH);
         }
 

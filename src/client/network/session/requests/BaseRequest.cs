@@ -31,9 +31,14 @@ public abstract class BaseRequest(RequestType type, int targetController = 0) : 
     {
     }
 
-    private protected static void Reject(string title, params (bool Applies, string Text)[] faults)
+    // A span, as every request that is sent is checked.
+    private protected static void Reject(string title, params ReadOnlySpan<(bool Applies, string Text)> faults)
     {
-        if (faults.Any(fault => fault.Applies))
-            throw new InvalidOperationException($"{title}: {string.Join("; ", faults.Where(f => f.Applies).Select(f => f.Text))}");
+        foreach (var fault in faults)
+        {
+            if (fault.Applies)
+                throw new InvalidOperationException(
+                    $"{title}: {string.Join("; ", faults.ToArray().Where(f => f.Applies).Select(f => f.Text))}");
+        }
     }
 }

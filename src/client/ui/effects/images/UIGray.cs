@@ -2,7 +2,7 @@ using Keystone;
 using Kiln;
 using Kiln.UI;
 
-/// <summary>Turns images and sprite renderers gray, and back.</summary>
+/// <summary>Turns images and sprite renderers grey, and back.</summary>
 public static class UIGray
 {
     public const string NormalGrayShaderName = "Custom/ImageGray";
@@ -68,7 +68,7 @@ public static class UIGray
         }
     }
 
-    /// <summary>Gives an image that is gray the material that suits its new sprite.</summary>
+    /// <summary>Gives an image that is grey the material that suits its new sprite.</summary>
     public static void DoCheckAfterSetSprite(Image? image)
     {
         if (image.IsMissing() || image.Sprite.IsMissing() || image.Sprite.Texture.IsMissing())

@@ -131,7 +131,7 @@ internal sealed class AutoDoMovePoMoveState(AutoDoMovePos hand, AutoDoMovePosMac
     public override void OnUpdate(float deltaTime)
     {
         _time += deltaTime;
-        var progress = _allTime > 0 ? Math.Clamp(_time / _allTime, 0, 1) : 1;
+        var progress = _allTime > 0 ? Maths.Clamp01(_time / _allTime) : 1;
         autoDoMovePos.Transform.Position =
             Vector3.Lerp(autoDoMovePos.GetScreenPos(_useIndex), autoDoMovePos.GetScreenPos(_useIndex + 1), progress);
         if (_time <= _allTime)

@@ -25,7 +25,7 @@ public sealed class SubtitleDisplayer : Behaviour
         if (GameEntry.Resource.LoadAssetAsync(path, typeof(TextAsset)) is { } request)
             request.completed += loaded => OnLoadAssets(path, loaded);
         else
-            ReportFailure(path, "not found");
+            GameEntry.Lua.ReportLoadFailure(path, "not found");
     }
 
     /// <summary>Pauses, or goes on.</summary>
@@ -76,18 +76,11 @@ public sealed class SubtitleDisplayer : Behaviour
         StopAllRoutines();
     }
 
-    private static void ReportFailure(string path, string? error)
-    {
-        var message = $"LoadTable error {path} {error}";
-        GameEntry.Lua.Call("HostsideCallLuaInterface.SendErrorMessageToServer", message);
-        Log.Error(message);
-    }
-
     private void OnLoadAssets(string path, Asset request)
     {
         if (request.isError)
         {
-            ReportFailure(path, request.error);
+            GameEntry.Lua.ReportLoadFailure(path, request.error);
         }
         else if (request.asset is TextAsset asset && !IsDestroyed)
         {

@@ -170,7 +170,7 @@ public sealed partial class Glyphwright : Behaviour
         if (FontUpdateTracker.GetMaterial(this) is not { } material)
             return;
 
-        alpha = Math.Clamp(alpha, 0, 1);
+        alpha = Maths.Clamp01(alpha);
         material.SetTexture(mainTexId, font!.Texture);
         material.SetFloat(mixAlphaID, alpha);
         if (renderer.SharedMaterial != material)

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Kiln;
 using Kiln.Crowds;
 
-namespace Keystone.Benchmarks.GameScenes;
+namespace Keystone.Benchmarks;
 
 /// <summary>One avoidance step of crowds of two sizes, equally dense.</summary>
 public class CrowdBenchmarks

@@ -1,0 +1,61 @@
+using Kiln;
+
+namespace Keystone.Soak;
+
+/// <summary>What the process holds at one moment, each after a full collection so that only what is live counts.</summary>
+internal readonly record struct Reading(
+    int Frame, long ManagedBytes, long LuaKilobytes, int GlObjects, int OpenFiles, int Threads, long ResidentBytes = 0)
+{
+    /// <summary>The GL objects and the open files by kind, as "GL objects: Mesh 88, Texture2D 22", to tell which of them grows.</summary>
+    public string Kinds { get; init; } = "";
+
+    public static Reading Take(int frame)
+    {
+        var lua = GameEntry.Lua?.Env;
+        lua?.FullGc();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return new Reading(
+            frame,
+            GC.GetTotalMemory(forceFullCollection: false),
+            lua?.Memroy ?? 0,
+            Engine.Options.Graphics.Resources.Count,
+            CountEntries("/proc/self/fd"),
+            CountEntries("/proc/self/task"),
+            Environment.WorkingSet)
+        {
+            Kinds = $"GL objects: {Describe(Engine.Options.Graphics.Resources.CountByKind())}; "
+                + $"open files: {Describe(Directory.EnumerateFileSystemEntries("/proc/self/fd").Select(KindOfFile).CountBy(kind => kind).Select(pair => (pair.Key, pair.Value)))}",
+        };
+    }
+
+    private static string Describe(IEnumerable<(string Kind, int Count)> kinds) =>
+        string.Join(", ", kinds.OrderByDescending(pair => pair.Count).ThenBy(pair => pair.Kind).Select(pair => $"{pair.Kind} {pair.Count}"));
+
+    private static string KindOfFile(string descriptor)
+    {
+        string? target;
+        try
+        {
+            target = new FileInfo(descriptor).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return "closed while read";
+        }
+
+        return target switch
+        {
+            null => "closed while read",
+            _ when target.StartsWith("socket:", StringComparison.Ordinal) => "sockets",
+            _ when target.StartsWith("pipe:", StringComparison.Ordinal) => "pipes",
+            _ when target.StartsWith("anon_inode:", StringComparison.Ordinal) => "events",
+            _ when target.Contains("/AssetBundles/", StringComparison.Ordinal) => "bundles",
+            _ when target.EndsWith(".dll", StringComparison.Ordinal) || target.EndsWith(".so", StringComparison.Ordinal) => "libraries",
+            _ => "other files",
+        };
+    }
+
+    private static int CountEntries(string folder) => Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : 0;
+}
