@@ -36,6 +36,25 @@ public sealed class ScriptCodecTests : EngineTest
         Assert.Equal(Bytes(Envelope + "12 0001 0001 'v " + bytes), env.Global.Get<byte[]>("encoded"));
     }
 
+    [Fact]
+    public void Encoding_again_allocates_nothing_and_leaves_nothing_of_a_longer_message()
+    {
+        using var env = Open();
+        var run = (LuaFunction)env.DoString("""
+            local long = {v = {1, 2, 'three'}, w = {__type = 'LONG', 4}, x = ('x'):rep(300)}
+            return function()
+                for i = 1, 50 do
+                    native.encodeMessage('go', long)
+                    native.encodeObject(long)
+                end
+                short = native.encodeObject({})
+            end
+            """)[0]!;
+
+        Assert.Equal(0, BytesAllocatedBy(() => run.Call()));
+        Assert.Equal(Bytes("12 0000"), env.Global.Get<byte[]>("short"));
+    }
+
     [Theory]
     [InlineData("native.encodeMessage()")]
     [InlineData("native.encodeObject(5)")]

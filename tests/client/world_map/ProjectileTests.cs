@@ -46,6 +46,23 @@ public sealed class ProjectileTests : OpenWorldTest
     }
 
     [Fact]
+    public void A_later_hit_shows_its_effect_where_it_lands_and_ends_it_again()
+    {
+        // Arriving within one update, a projectile lands where it was fired from.
+        foreach (var start in new[] { new Vector3(100, 0, 0), new Vector3(40, 5, 0) })
+        {
+            _bullets.AddBullet(Arrow, Hit, start, Quaternion.Identity, 0, 1, _target, isSelf: true, showHitEffect: true);
+            Await(() => SceneObject.FindWithTag("Arrow") != null);
+            _bullets.UpdateBullet(Time.LocalNow.TimeOfDay.TotalMilliseconds + 400);
+            Await(() => SceneObject.FindWithTag("Hit") != null);
+            Near.Equal(start, SceneObject.FindWithTag("Hit")!.Transform.Position);
+
+            StepSeconds(0.6);
+            Assert.Null(SceneObject.FindWithTag("Hit"));
+        }
+    }
+
+    [Fact]
     public void A_landed_projectile_flies_again_from_its_new_start_once_its_new_instance_comes()
     {
         Fire(Arrow);

@@ -9,6 +9,13 @@ using Tdw2.Util;
 /// </summary>
 internal static class ScriptCodec
 {
+    // A rare large message does not keep its buffer.
+    private const int LargestKeptEncoding = 64 * 1024;
+
+    // One to a thread: each interpreter is used from one thread, but there may be several.
+    [ThreadStatic] private static ByteArray? _encoding;
+    [ThreadStatic] private static bool _encodingBusy;
+
     /// <summary>Adds <c>native.encodeMessage</c>, <c>native.encodeObject</c> and <c>native.decodeObject</c>.</summary>
     public static void Open(IntPtr L)
     {
@@ -63,9 +70,25 @@ internal static class ScriptCodec
 
     private static int PushEncoded(IntPtr L, Action<ScriptTableEncoder> write)
     {
-        var buffer = new ByteArray();
-        write(new ScriptTableEncoder(L, buffer));
-        Lua.lua_pushlstring(L, buffer.Span);
-        return 1;
+        // Scripts encode several messages a frame, and Lua copies the bytes into its string, so one buffer serves every call; a call
+        // made while another is encoding gets one of its own.
+        var buffer = _encodingBusy ? new ByteArray() : _encoding ??= new ByteArray();
+        _encodingBusy = true;
+        try
+        {
+            buffer.Reset();
+            write(new ScriptTableEncoder(L, buffer));
+            Lua.lua_pushlstring(L, buffer.Span);
+            return 1;
+        }
+        finally
+        {
+            if (buffer == _encoding)
+            {
+                _encodingBusy = false;
+                if (buffer.GetRawBytes().Length > LargestKeptEncoding)
+                    _encoding = null;
+            }
+        }
     }
 }

@@ -11,6 +11,7 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
 
     private readonly List<BulletInfo> transList = [];
     private readonly Stack<BulletInfo> _landed = [];
+    private readonly Stack<HitEffect> _idleHits = [];
     private Action<BulletInfo>? _forget;
 
     /// <summary>Fires a projectile at where a node stands now, and answers whether it was accepted.</summary>
@@ -52,7 +53,7 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
     }
 
     /// <summary>False once the projectile has arrived.</summary>
-    private static bool Fly(BulletInfo bullet, double time)
+    private bool Fly(BulletInfo bullet, double time)
     {
         var elapsed = time - bullet.StartTime;
         if (elapsed < -TimeSpan.MillisecondsPerDay / 2)
@@ -73,22 +74,14 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
         return false;
     }
 
-    private static void SpawnHit(string? templatePath, Quaternion rotation, Vector3 position)
+    private void SpawnHit(string? templatePath, Quaternion rotation, Vector3 position)
     {
         if (string.IsNullOrEmpty(templatePath))
             return;
 
-        GameEntry.Resource.InstantiateAsync(templatePath).completed += request =>
-        {
-            if (request.gameObject.IsMissing())
-            {
-                request.Destroy();
-                return;
-            }
-
-            request.gameObject.Transform.SetPositionAndRotation(position, rotation);
-            YieldUtils.DelayActionWithOutContext(() => request.Destroy(), HitEffectSeconds);
-        };
+        if (!_idleHits.TryPop(out var hit))
+            hit = new HitEffect(_idleHits);
+        hit.Spawn(templatePath, rotation, position);
     }
 
     private void Remove(int index)
@@ -103,5 +96,55 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
     {
         if (transList.Remove(bullet))
             _landed.Push(bullet);
+    }
+
+    /// <summary>One hit's effect, from its request until it is given back; then kept, with its callbacks, for a later hit.</summary>
+    private sealed class HitEffect
+    {
+        private readonly Stack<HitEffect> _idle;
+        private readonly Action<InstanceRequest> _place;
+        private readonly Action _end;
+        private InstanceRequest? _request;
+        private Vector3 _position;
+        private Quaternion _rotation;
+
+        public HitEffect(Stack<HitEffect> idle)
+        {
+            _idle = idle;
+            _place = Place;
+            _end = End;
+        }
+
+        public void Spawn(string templatePath, Quaternion rotation, Vector3 position)
+        {
+            (_position, _rotation) = (position, rotation);
+            _request = GameEntry.Resource.InstantiateAsync(templatePath);
+            _request.completed += _place;
+        }
+
+        private void Place(InstanceRequest request)
+        {
+            if (request.gameObject.IsMissing())
+            {
+                request.Destroy();
+                GiveBack();
+                return;
+            }
+
+            request.gameObject.Transform.SetPositionAndRotation(_position, _rotation);
+            YieldUtils.DelayActionWithOutContext(_end, HitEffectSeconds);
+        }
+
+        private void End()
+        {
+            _request?.Destroy();
+            GiveBack();
+        }
+
+        private void GiveBack()
+        {
+            _request = null;
+            _idle.Push(this);
+        }
     }
 }
