@@ -84,6 +84,10 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
         _voiceCount++;
         if (clip.IsStreamed)
         {
+            // A kept voice holds its source, and the context has only so many: a long clip takes the room of one.
+            if (_voiceCount + _spareVoices.Count > MostVoices && _spareVoices.TryPop(out var kept))
+                kept.Delete();
+
             var streamed = new StreamedVoice(_al, clip, _ended);
             streamed.Start(buffer: 0, mix);
             return streamed;

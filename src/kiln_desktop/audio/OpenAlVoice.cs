@@ -57,7 +57,10 @@ internal class OpenAlVoice : IAudioVoice
 
     public virtual bool Advance(float seconds) => !HasStopped;
 
-    /// <summary>Stops the sound. A second call does nothing, though by then the voice may be playing for someone else.</summary>
+    /// <summary>
+    /// Stops the sound, and gives the voice back to the device for another play. A second call does nothing until then; after it, it
+    /// would stop that other play, so a caller lets go of a voice that it has disposed of.
+    /// </summary>
     public void Dispose()
     {
         if (!IsStarted)

@@ -144,6 +144,21 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void Voices_kept_from_a_crowd_of_one_shots_leave_room_for_long_clips()
+    {
+        var (speakers, crowd, beep) = (Connect(), Source(), new AudioClip(Speakers.Beep));
+        for (var i = 0; i < 256; i++)
+            crowd.PlayOneShot(beep);
+        crowd.Stop();
+
+        var (first, second) = (Source(Speakers.Music), Source(Speakers.Music));
+        first.Play();
+        second.Play();
+        first.Stop();
+        Assert.True(speakers.Loudness() > Audible);
+    }
+
+    [Fact]
     public void Destroying_the_clip_or_disabling_the_source_silences_it()
     {
         var speakers = Connect();
