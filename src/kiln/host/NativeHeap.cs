@@ -15,11 +15,12 @@ internal sealed partial class NativeHeap : EngineModule
     /// <summary>Letting go that never stops still gets a trim this often.</summary>
     public const double Longest = 30;
 
-    private static bool _unsupported = !OperatingSystem.IsLinux();
+    private static volatile bool _unsupported = !OperatingSystem.IsLinux();
+    private static int _trimming;
     private double? _firstFreedAt;
     private double _lastFreedAt;
 
-    /// <summary>How many times the C library has been asked to hand its free pages back.</summary>
+    /// <summary>How many times the free pages have been asked back, counting those left to a trim that still ran.</summary>
     public int Trims { get; private set; }
 
     /// <summary>Says that much native memory may have just been freed. Cheap: the work waits for a quiet frame.</summary>
@@ -39,8 +40,11 @@ internal sealed partial class NativeHeap : EngineModule
             return;
 
         _firstFreedAt = null;
-        if (GiveBack())
+        if (!_unsupported)
+        {
+            GiveBack();
             Trims++;
+        }
     }
 
     private void Note(double now)
@@ -49,23 +53,29 @@ internal sealed partial class NativeHeap : EngineModule
         _lastFreedAt = now;
     }
 
-    // Takes some milliseconds with a few hundred megabytes of heaps, so never once a frame.
-    private static bool GiveBack()
+    // Takes some milliseconds with a few hundred megabytes of heaps, up to 14 in the soak, so it is done on a pool thread: the
+    // library locks one heap at a time, and the frame goes on. One asked for while the last still runs is left to that one.
+    private static void GiveBack()
     {
-        if (_unsupported)
-            return false;
+        if (Interlocked.Exchange(ref _trimming, 1) == 1)
+            return;
 
-        try
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
         {
-            Trim(0);
-            return true;
-        }
-        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
-        {
-            // Only the GNU C library has it; other ones give back by themselves or not at all.
-            _unsupported = true;
-            return false;
-        }
+            try
+            {
+                Trim(0);
+            }
+            catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Only the GNU C library has it; other ones give back by themselves or not at all.
+                _unsupported = true;
+            }
+            finally
+            {
+                Volatile.Write(ref _trimming, 0);
+            }
+        }, null);
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
