@@ -26,12 +26,16 @@ internal readonly record struct Reading(
             Environment.WorkingSet)
         {
             Kinds = $"GL objects: {Describe(Engine.Options.Graphics.Resources.CountByKind())}; "
-                + $"open files: {Describe(Directory.EnumerateFileSystemEntries("/proc/self/fd").Select(KindOfFile).CountBy(kind => kind).Select(pair => (pair.Key, pair.Value)))}",
+                + $"open files: {Describe(FilesByKind("/proc/self/fd"))}",
         };
     }
 
     private static string Describe(IEnumerable<(string Kind, int Count)> kinds) =>
         string.Join(", ", kinds.OrderByDescending(pair => pair.Count).ThenBy(pair => pair.Kind).Select(pair => $"{pair.Kind} {pair.Count}"));
+
+    private static IEnumerable<(string Kind, int Count)> FilesByKind(string folder) => Directory.Exists(folder)
+        ? Directory.EnumerateFileSystemEntries(folder).Select(KindOfFile).CountBy(kind => kind).Select(pair => (pair.Key, pair.Value))
+        : [];
 
     private static string KindOfFile(string descriptor)
     {
@@ -52,10 +56,14 @@ internal readonly record struct Reading(
             _ when target.StartsWith("pipe:", StringComparison.Ordinal) => "pipes",
             _ when target.StartsWith("anon_inode:", StringComparison.Ordinal) => "events",
             _ when target.Contains("/AssetBundles/", StringComparison.Ordinal) => "bundles",
-            _ when target.EndsWith(".dll", StringComparison.Ordinal) || target.EndsWith(".so", StringComparison.Ordinal) => "libraries",
+            _ when target.EndsWith(".dll", StringComparison.Ordinal) || IsSharedObject(target) => "libraries",
             _ => "other files",
         };
     }
+
+    // As libGL.so.1 as well as libopenal.so.
+    private static bool IsSharedObject(string path) =>
+        path.EndsWith(".so", StringComparison.Ordinal) || path.Contains(".so.", StringComparison.Ordinal);
 
     private static int CountEntries(string folder) => Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : 0;
 }
