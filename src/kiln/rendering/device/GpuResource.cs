@@ -17,7 +17,7 @@ public class GpuResource
 
     internal bool IsAbandoned => _owner is { IsAlive: false };
 
-    /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh, or "program".</summary>
+    /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh; else "program", or "unowned".</summary>
     internal string Kind => _ownerKind ?? (this is GpuProgram ? "program" : "unowned");
 
     public void Release()
