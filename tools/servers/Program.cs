@@ -32,7 +32,7 @@ internal static class Program
         {
             var options = new ConfigurationBuilder().AddCommandLine(args).Build();
             var keys = options.AsEnumerable().Select(entry => entry.Key);
-            if (keys.FirstOrDefault(key => !Known.Contains(key, StringComparer.OrdinalIgnoreCase)) is { } unknown)
+            if ((PassedOver(args) ?? keys.FirstOrDefault(key => !Known.Contains(key, StringComparer.OrdinalIgnoreCase))) is { } unknown)
             {
                 Console.Error.WriteLine($"Unknown option: {unknown}\n{Usage}");
                 return 2;
@@ -60,6 +60,24 @@ internal static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// The first argument that the command line's reader would pass over without a word: one with a single dash, a word that is no
+    /// option's value, or an option at the end with none. Null when there is none.
+    /// </summary>
+    internal static string? PassedOver(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg.Contains('='))
+                continue;
+            if (!(arg.StartsWith("--", StringComparison.Ordinal) || arg.StartsWith('/')) || ++i == args.Count)
+                return arg;
+        }
+
+        return null;
     }
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
