@@ -31,7 +31,8 @@ internal readonly record struct Reading(
     }
 
     private static string Describe(IEnumerable<(string Kind, int Count)> kinds) =>
-        string.Join(", ", kinds.OrderByDescending(pair => pair.Count).ThenBy(pair => pair.Kind).Select(pair => $"{pair.Kind} {pair.Count}"));
+        string.Join(
+            ", ", kinds.OrderByDescending(pair => pair.Count).ThenBy(pair => pair.Kind).Select(pair => $"{pair.Kind} {pair.Count}"));
 
     private static IEnumerable<(string Kind, int Count)> FilesByKind(string folder) => Directory.Exists(folder)
         ? Directory.EnumerateFileSystemEntries(folder).Select(KindOfFile).CountBy(kind => kind).Select(pair => (pair.Key, pair.Value))

@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Kiln;
 
 /// <summary>
-/// Hands the C library's free pages back to the system once a scene's worth of native memory has been let go of: the driver's
-/// textures and buffers, decoded pictures, closed bundles. The library keeps what is freed for its next requests, in each of the heaps
-/// that it makes for its threads; so a long session's resident size crept up by the scenes that it had seen.
+/// Hands the C library's free pages back to the system once device objects or bundles have been let go of, with what goes with
+/// them: the driver's textures and buffers, decoded pictures, the bundles' files. The library keeps what is freed for its next
+/// requests, in each of the heaps that it makes for its threads; so a long session's resident size crept up by the scenes that it
+/// had seen.
 /// </summary>
 internal sealed partial class NativeHeap : EngineModule
 {
