@@ -162,6 +162,8 @@ local REWARDS = {
 
 local function mainScreen(card)
     local root = UI.Node(CS.GameEntry.UIContainer, "UIResource")
+    -- The container draws its children in order, so the icons go just above the page's layer and stay under every window.
+    root:SetSiblingIndex(UI.layers.scene:GetSiblingIndex() + 1)
     Kit.OnClose(function() UI.Destroy(root) end)
     local safeArea = UI.Node(UI.Node(root, "UIMain"), "safeArea")
     UI.Add(safeArea, CS.ScreenSafeArea)
