@@ -2,6 +2,7 @@
 
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local UI = require "UI.UI"
 
 local Gallery = {}
@@ -23,6 +24,7 @@ local function show(stage, tabs, index)
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
     page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
+    Mirror.Apply(page)
     Kit.Report("Showing %s", PAGES[index].title)
 end
 
@@ -35,6 +37,7 @@ function Gallery.Enter(stage)
     for i, entry in ipairs(PAGES) do
         local place = {"top", (i - (#PAGES + 1) / 2) * 170, -16, 160, 40}
         tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
+        Mirror.Apply(tabs[i])
     end
     show(stage, tabs, 1)
 end
