@@ -3,6 +3,7 @@
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
 local Mirror = require "UI.Mirror"
+local Sky = require "Sky.Sky"
 local UI = require "UI.UI"
 
 local Gallery = {}
@@ -30,6 +31,7 @@ end
 
 function Gallery.Enter(stage)
     stage.swivel.Enabled = false
+    Sky.SetCovered(true)
     stage.camera.BackgroundColor = UI.Color(0x2B3950)
     CS.DefaultNewButtonCurve.LoadDefaultCurve("Assets/Main/Prefabs/Widgets/Press.asset")
 
@@ -44,6 +46,7 @@ end
 
 function Gallery.Exit()
     Kit.Close()
+    Sky.SetCovered(false)
     page = nil
 end
 
