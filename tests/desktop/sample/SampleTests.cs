@@ -79,7 +79,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         using var game = Start();
         game.WaitFor("^Ready to play");
         PressBar(game, "chat");
-        game.WaitFor("^Chat: Welcome");
+        game.WaitFor("^Chat is online$");
 
         game.Mouse("mousemove 590 535 click 1 sleep 0.5 key H i x BackSpace exclam Return");
         game.WaitFor("^Chat: You: Hi!$");
@@ -116,7 +116,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Dragging records .* to 2000");
 
         game.Click(555, 35);
-        game.WaitFor("^Showing widgets.pagers");
+        game.WaitFor("^Showing the pagers page");
         game.Sweep(500, 200, "-40 0");
         game.WaitFor("^Turned to page 2");
         game.Click(350, 609);
@@ -124,7 +124,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Sweep(1100, 300, "-40 0");
 
         game.Click(725, 35);
-        game.WaitFor("^Showing widgets.effects");
+        game.WaitFor("^Showing the effects page");
         game.Mouse("mousemove 1130 170 mousedown 1");
         game.WaitFor("^Held the button");
         game.Mouse("mouseup 1 sleep 0.3");
@@ -132,7 +132,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Collected coin 5");
 
         game.Click(895, 35);
-        game.WaitFor("^Showing widgets.motion");
+        game.WaitFor("^Showing the motion page");
         game.Click(1031, 209);
         game.WaitFor("^Jumped coin 1");
         game.Click(957, 384);
@@ -178,6 +178,8 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
 
         PressBar(game, "store");
         game.Click(790, 348);
+        game.WaitFor("^Asking whether to buy sample.banner$");
+        game.Click(545, 410);
         game.WaitFor("^Bought store.banner$");
         game.Quit();
     }
@@ -189,17 +191,18 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         using var game = Start();
         game.WaitFor("^Asking: The content server cannot be reached");
 
+        // Under the loading screen's emblem the message stands lower.
         _servers.Content.FaultFor = _ => ContentFault.None;
-        Retry();
+        Retry(570);
 
         _servers.Game.Sessions.Single().Kick();
         game.WaitFor("^Asking: The connection to the game server was lost");
-        Retry();
+        Retry(410);
         game.Quit();
 
-        void Retry()
+        void Retry(int y)
         {
-            game.Click(640, 410);
+            game.Click(545, y);
             game.WaitFor("^Ready to play");
         }
     }

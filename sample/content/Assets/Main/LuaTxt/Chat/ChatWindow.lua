@@ -64,7 +64,11 @@ end
 local function add(message)
     table.insert(messages, message)
     if #messages > KEPT then table.remove(messages, 1) end
-    print("Chat: " .. (describe(message)))
+    if message.state then
+        print("Chat is " .. message.state)
+    else
+        print("Chat: " .. (message.uid == LuaEntry.Player.uid and "You" or message.uid) .. ": " .. message.text)
+    end
     if lines then layOut() end
 end
 

@@ -13,8 +13,13 @@ local Task = require "Common.Task"
 
 local Startup = {}
 
+local function quit()
+    print("Quitting")
+    CS.Kiln.Application.Quit()
+end
+
 local function ask(errorKey)
-    Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"), {quit = Locale.Text("quit"), low = LoadingScreen.IsShown()})
+    Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"), {other = {Locale.Text("quit"), quit}, low = LoadingScreen.IsShown()})
 end
 
 local function insist(step, errorKey)

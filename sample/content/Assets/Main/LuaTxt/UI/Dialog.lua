@@ -13,8 +13,8 @@ local tip -- the plate that shows, and the task that takes it away
 -- Below the middle, a message leaves the emblem of the loading screen in sight, and covers its bar.
 local LOW, LOW_WIDTH, WIDTH = -160, 560, 460
 
---- A message with one button, which closes it. options.quit adds a second button with that text, which ends the game, and
---- options.low sets the message below the middle of the screen.
+--- A message with one button, which closes it and then calls onClose. options.other = {text, onPressed} adds a second button, which
+--- closes it too, and options.low sets the message below the middle of the screen.
 function Dialog.Show(text, buttonText, onClose, options)
     options = options or {}
     local shade = UI.Image(UI.layers.dialogs, nil, nil, UI.Color(0x000000, 0.45))
@@ -22,17 +22,16 @@ function Dialog.Show(text, buttonText, onClose, options)
     local width = options.low and LOW_WIDTH or WIDTH
     local panel = UI.Panel(shade, {"center", 0, options.low and LOW or 0, width, 190})
     UI.Label(panel, {"top", 0, -20, width - 40, 90}, text, {size = 19, wrap = true})
-    local close = function()
-        UI.Destroy(shade)
-        if onClose then onClose() end
+    local function closing(action)
+        return function()
+            UI.Destroy(shade)
+            if action then action() end
+        end
     end
-    if not options.quit then return UI.Button(panel, {"bottom", 0, 24, 170, 42}, buttonText, close) end
 
-    UI.Button(panel, {"bottom", -95, 24, 170, 42}, buttonText, close)
-    UI.Button(panel, {"bottom", 95, 24, 170, 42}, options.quit, function()
-        print("Quitting")
-        CS.Kiln.Application.Quit()
-    end, UI.colors.slate)
+    local other = options.other
+    UI.Button(panel, {"bottom", other and -95 or 0, 24, 170, 42}, buttonText, closing(onClose))
+    if other then UI.Button(panel, {"bottom", 95, 24, 170, 42}, other[1], closing(other[2]), UI.colors.slate) end
     Mirror.Apply(panel)
 end
 

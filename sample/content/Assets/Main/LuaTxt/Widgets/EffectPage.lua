@@ -115,7 +115,7 @@ local function progress(spot, stage)
         return renderer
     end
 
-    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, "SceneSpriteSlider, ChangeSceneCircleSlider",
+    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, Locale.Text("gallery.sliders"),
         {bold = true, size = 15, color = UI.colors.gold, align = "MiddleLeft"})
     UI.Add(sprite(120, "shield", UI.colors.green, 1.4), CS.SceneSpriteSlider):Init(100, 65)
 
@@ -133,15 +133,15 @@ local function progress(spot, stage)
 end
 
 local CARDS = {
-    {"CircleImage, TriangleImage", shapes}, {"UIPlayerHead, LoadHeadEx", heads}, {"NewButton, Button_LongPress", buttons},
-    {"UIGray", gray}, {"UIImageLightAnim", shine}, {"UIGoodsFly", rewards},
-    {"AutoDoMovePos", hand}, {"WzTouchThrough", passThrough},
+    {"gallery.shapes", shapes}, {"gallery.heads", heads}, {"gallery.buttons", buttons},
+    {"gallery.gray", gray}, {"gallery.shine", shine}, {"gallery.rewards", rewards},
+    {"gallery.hand", hand}, {"gallery.passThrough", passThrough},
 }
 
 function EffectPage.Build(page, stage)
     for i, card in ipairs(CARDS) do
         local x, y = (i - 1) % 3 * (CARD_WIDTH + GAP), (i - 1) // 3 * (CARD_HEIGHT + GAP)
-        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, card[1]))
+        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, Locale.Text(card[1])))
     end
     progress(UI.Node(page, "Progress", {"topLeft", 2 * (CARD_WIDTH + GAP), -2 * (CARD_HEIGHT + GAP), CARD_WIDTH, CARD_HEIGHT}), stage)
 end

@@ -1,4 +1,5 @@
--- The widgets at work, a page for each kind. A page is a module with Build(parent, stage), and each card is named after its class.
+-- The widgets at work, a page for each kind. A page is a module with Build(parent, stage), and each card has a title from the
+-- dictionaries.
 
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
@@ -9,10 +10,10 @@ local UI = require "UI.UI"
 local Gallery = {}
 
 local PAGES = {
-    {title = "widgets.lists", module = "Widgets.ListPage"},
-    {title = "widgets.pagers", module = "Widgets.PagerPage"},
-    {title = "widgets.effects", module = "Widgets.EffectPage"},
-    {title = "widgets.motion", module = "Widgets.MotionPage"},
+    {name = "lists", title = "widgets.lists", module = "Widgets.ListPage"},
+    {name = "pagers", title = "widgets.pagers", module = "Widgets.PagerPage"},
+    {name = "effects", title = "widgets.effects", module = "Widgets.EffectPage"},
+    {name = "motion", title = "widgets.motion", module = "Widgets.MotionPage"},
 }
 
 local page
@@ -26,7 +27,7 @@ local function show(stage, tabs, index)
     page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
     Mirror.Apply(page)
-    Kit.Report("Showing %s", PAGES[index].title)
+    Kit.Report("Showing the %s page", PAGES[index].name)
 end
 
 function Gallery.Enter(stage)
