@@ -106,8 +106,12 @@ end
 local function progress(spot, stage)
     local function sprite(x, name, color, scale)
         local renderer = Kiln.SceneObject(name):AddComponent(typeof(Kiln.SpriteRenderer))
-        local at = spot:TransformPoint({x = x, y = -100})
-        renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
+        local function place()
+            local at = spot:TransformPoint({x = spot.Rect.XMin + x, y = spot.Rect.YMax - 100})
+            renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
+        end
+        place()
+        Kit.WhenPlaced(place)
         renderer.Transform.Rotation = stage.camera.Transform.Rotation
         renderer.Transform.LocalScale = {x = scale, y = scale, z = 1}
         renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, Kit.Material("Sample/Progress")

@@ -64,10 +64,15 @@ local function sweep(spot, stage)
     local halfWidth = 0.12 * size.y
     lit:SetVector("_UV", {x = tilt, y = halfWidth, z = 0, w = 1.2})
     renderer.SharedMaterial = lit
-    local at = spot:TransformPoint({x = CARD_WIDTH / 2, y = -CARD_HEIGHT / 2 - 70})
-    model.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 12})
-    model.Transform.Rotation = stage.camera.Transform.Rotation
-    model.Transform:Rotate({x = 1, y = 0, z = 0}, -20)
+    model:SetActive(false)
+    Kit.WhenPlaced(function()
+        local middle = spot.Rect.Center
+        local at = spot:TransformPoint({x = middle.x, y = middle.y - 70})
+        model.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 12})
+        model.Transform.Rotation = stage.camera.Transform.Rotation
+        model.Transform:Rotate({x = 1, y = 0, z = 0}, -20)
+        model:SetActive(true)
+    end)
     local scale = 1.2 / mesh.Bounds.Size.y
     model.Transform.LocalScale = {x = scale, y = scale, z = scale}
     local light = model:AddComponent(typeof(CS.LightSweepEffect))
@@ -175,9 +180,12 @@ local function mainScreen(card)
         for name in entry[2]:gmatch("[^/]+") do
             node = node:Find(name) or UI.Node(node, name)
         end
-        local spot = card:TransformPoint({x = -CARD_WIDTH / 2 + 40 + (i - 1) * 34, y = 84})
         local icon = UI.Image(node, {"center", 0, 0, 28, 28}, "circle", entry[3])
-        icon.Transform.Position = spot
+        icon.SceneObject:SetActive(false)
+        Kit.WhenPlaced(function()
+            icon.Transform.Position = card:TransformPoint({x = -CARD_WIDTH / 2 + 40 + (i - 1) * 34, y = 84})
+            icon.SceneObject:SetActive(true)
+        end)
         icons[entry[1]] = icon
     end
 
