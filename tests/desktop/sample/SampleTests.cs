@@ -74,7 +74,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
-    public void Keys_type_into_the_chat_and_escape_closes_it()
+    public void Keys_type_into_the_chat_and_escape_closes_the_windows_from_the_top()
     {
         using var game = Start();
         game.WaitFor("^Ready to play");
@@ -84,13 +84,17 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Mouse("mousemove 590 535 click 1 sleep 0.5 key H i x BackSpace exclam Return");
         game.WaitFor("^Chat: You: Hi!$");
 
+        // Escape closes the window on top, and then the one below it.
+        PressBar(game, "texts");
+        game.Mouse("key Escape");
+        game.WaitFor("^Closed texts");
         game.Mouse("key Escape");
         game.WaitFor("^Closed chat");
         game.Quit();
     }
 
     [Fact]
-    public void A_tower_is_placed_and_the_world_is_left_from_far_above()
+    public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
         game.WaitFor("^Ready to play");
@@ -101,7 +105,12 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         var tile = Select(game, 820, 440);
         game.Click(1024, 614);
         game.WaitFor("^Closed UIPlaceBuildWorld");
-        game.WaitFor($"^Building a tower on tile {TileCoordWorld.TilePosToIndex(tile)}$");
+        var index = TileCoordWorld.TilePosToIndex(tile);
+        game.WaitFor($"^Building a tower on tile {index}$");
+
+        // The server keeps what was built, and the world shows it again.
+        PressBar(game, "city");
+        PressBar(game, "world", before: $"^Put back a tower on tile {index}$");
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");
         game.Quit();
@@ -222,12 +231,15 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Quit();
     }
 
-    private static void PressBar(PlayedGame game, string opens, int? button = null)
+    /// <summary>Presses a button of the bar, and waits for the scene or window that it opens, and for what is logged before.</summary>
+    private static void PressBar(PlayedGame game, string opens, int? button = null, string? before = null)
     {
         const int ButtonStep = 108;
         const int BarY = 683;
         int index = button ?? BarNames.IndexOf(opens);
         game.Click(640 + (2 * index - BarNames.Count) * ButtonStep / 2, BarY);
+        if (before != null)
+            game.WaitFor(before);
         game.WaitFor($"^Opened {opens}$");
     }
 

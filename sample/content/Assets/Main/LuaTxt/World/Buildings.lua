@@ -174,10 +174,13 @@ local function restore(placings)
     for _, placing in ipairs(placings) do
         if placing.from ~= 0 then
             if placing.from == mine.index then moveMine(placing.tile) end
+            print("Put back the mine on tile " .. placing.tile)
         elseif placing.buildId == MINE then
             addMine(placing.tile)
-        else
-            addOwn(placing.buildId, placing.tile)
+            print("Put back a mine on tile " .. placing.tile)
+        elseif placing.buildId == TOWER then
+            addOwn(TOWER, placing.tile)
+            print("Put back a tower on tile " .. placing.tile)
         end
     end
 end
