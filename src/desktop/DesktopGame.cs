@@ -80,7 +80,15 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         if (_screenshot == null)
             Engine.RunFrame();
 
-        File.WriteAllBytes(file, _screenshot!);
+        try
+        {
+            File.WriteAllBytes(file, _screenshot!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            var reason = exception is UnauthorizedAccessException ? "this user may not write there" : exception.Message;
+            throw new UsageException($"The screenshot could not be written to {file}: {reason}");
+        }
     }
 
     private EngineOptions OpenDevices()
