@@ -129,7 +129,7 @@ public sealed class TweenTests : EngineTest
         Tweens.Sequence().Append(icon.Transform.TweenScale(2, 1)).AppendCallback(Note("icon"));
         icon.Transform.TweenPositionX(1, 1).OnComplete(Note("icon"));
         Step(5);
-        Assert.Equal(1, Tweens.Kill(button));
+        Assert.Equal(1, button.KillTweens());
         EngineObject.Destroy(icon);
         Step(Second);
         Assert.Empty(_calls);

@@ -22,7 +22,7 @@ internal readonly record struct PressMotion(Vector3 Scale, float Time, EaseFunct
     /// <summary>Kills the object's tweens, and starts the motion if there is one.</summary>
     public static Tween? Play(Transform target, PressMotion? motion)
     {
-        Tweens.Kill(target.SceneObject);
+        target.SceneObject.KillTweens();
         return motion is var (scale, time, ease) ? target.TweenScale(scale, time).SetEase(ease).SetTarget(target.SceneObject) : null;
     }
 
