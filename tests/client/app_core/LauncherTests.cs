@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Cairnhold;
 using Kiln;
 
@@ -151,6 +153,14 @@ public sealed class LauncherTests : ClientTest
         var reports = Logged.Messages().Where(text => text.StartsWith("DM=", StringComparison.Ordinal)).ToArray();
         Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
         Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
+
+        // The heap holds at least what is in use in it, whether or not it has been collected yet.
+        var heap = Regex.Match(reports[0], @"Mono=([\d,.]+)/([\d,.]+)").Groups;
+        Assert.InRange(MiB(heap[2].Value), Math.Max(MiB(heap[1].Value), 1), double.MaxValue);
+        var (inUse, size) = ApplicationLaunch.ManagedHeap();
+        Assert.InRange(size, inUse, long.MaxValue);
+
+        static double MiB(string text) => double.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -119,19 +119,4 @@ public sealed class TelemetryTests : ClientTest
         StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=LAST&", StringComparison.Ordinal)), holdClock: true);
         return Servers.Telemetry.Events.ToArray()[..^1];
     }
-
-    private sealed class LocalTimeZone : IDisposable
-    {
-        private readonly string? _before = Environment.GetEnvironmentVariable("TZ");
-
-        public LocalTimeZone(string id) => Set(id);
-
-        public void Dispose() => Set(_before);
-
-        private static void Set(string? id)
-        {
-            Environment.SetEnvironmentVariable("TZ", id);
-            TimeZoneInfo.ClearCachedData();
-        }
-    }
 }

@@ -103,9 +103,10 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
         return request;
     }
 
+    /// <summary>A range object is made once for a visit of the map, so it is destroyed rather than kept idle in a pool.</summary>
     private static void RemoveRange(ref InstanceRequest? request)
     {
-        request?.Destroy();
+        request?.Destroy(backToPool: false);
         request = null;
     }
 
