@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Tarn;
 
@@ -294,13 +295,13 @@ public sealed class ExtensionMapTests : ClientTest
                 (owner, text) = (name, rest);
             if (owner == Tweens)
             {
-                keys[^1].Entries.AddRange(Enumerable.Repeat(Tweens, int.Parse(text)));
+                keys[^1].Entries.AddRange(Enumerable.Repeat(Tweens, int.Parse(text, CultureInfo.InvariantCulture)));
                 continue;
             }
 
             foreach (var function in text.Split(' '))
             {
-                var (functionName, count) = function.Split('*') is [var n, var c] ? (n, int.Parse(c)) : (function, 1);
+                var (functionName, count) = function.Split('*') is [var n, var c] ? (n, int.Parse(c, CultureInfo.InvariantCulture)) : (function, 1);
                 keys[^1].Entries.AddRange(Enumerable.Repeat($"{owner}.{functionName}", count));
             }
         }
