@@ -158,11 +158,13 @@ public sealed class GameLineTests : OnlineTest
         Dispatch("deep", Nested(100_000));
         Dispatch("flat", Bytes("12 0000"));
         Dispatch("bind.gaid", Bytes("12 0000"));
+        Dispatch("forged error!\n\u001b[0m\\\u2028", Bytes("12 0000"));
         Assert.Equal("false false", ShowLua("network:SendLuaMessageEx(''), network:SendLuaMessageEx(('x'):rep(10485761))"));
         RunLua("CS.LoginMessage.Instance:Send('u', '', 'AP', nil)");
 
         AssertLogged(
             "BinToStackTable Native Error [1]!", "BIGBUG!!! flat error!", "process msg bind.gaid error",
+            @"BIGBUG!!! forged error!\n\u001B[0m\\\u2028 error!",
             "SendLuaMessageEx Native Error [1]!", "SendLuaMessageEx data too big! 10485761", "send msg login error");
         Assert.Equal(0, LuaStackHeight);
         Assert.Empty(TakeNotes());
