@@ -36,6 +36,20 @@ public sealed class ExposedTypesTests : ClientTest
     }
 
     [Fact]
+    public void Every_static_method_of_a_listed_type_is_found_through_its_class_extension_methods_included()
+    {
+        const BindingFlags Own = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var lookups =
+            from entry in typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>()
+            from method in entry.Type.GetMethods(Own)
+            where !method.IsSpecialName && !method.ContainsGenericParameters && !method.IsDefined(typeof(ObsoleteAttribute))
+            where !entry.Except.Contains(method.Name) && method.GetParameters().All(parameter => CanCross(parameter.ParameterType))
+            select $"{PathOf(entry.Type)}['{method.Name}']";
+
+        Assert.All(lookups.Distinct(), lookup => Assert.Equal("function", ShowLua($"type({lookup})")));
+    }
+
+    [Fact]
     public void Every_public_type_of_the_client_and_the_engine_can_be_reached()
     {
         var types = new[] { typeof(GameEntry), typeof(Engine) }.SelectMany(known => known.Assembly.GetExportedTypes())
@@ -53,6 +67,9 @@ public sealed class ExposedTypesTests : ClientTest
         Assert.Equal(new Color(1, 0, 0, 0), Evaluate<Color>("{r = 1}"));
         Assert.Equal(new Vector3(1, 1, 0), Evaluate<Bounds>("{extents = CS.Kiln.Vector3(1, 1, 0)}").extents);
     }
+
+    private static bool CanCross(Type type) =>
+        type.IsByRef ? CanCross(type.GetElementType()!) : !type.IsByRefLike && !type.IsPointer && !type.IsFunctionPointer;
 
     /// <summary>The full name without its dots; a closed generic type adds its arity and its arguments' keys.</summary>
     private static string KeyOf(Type type)
