@@ -1,5 +1,6 @@
 using System.Text;
 using Kiln;
+using Tarn;
 using Tdw2.Entities.Data;
 using Tdw2.Util;
 using static Keystone.Servers.Signatures;
@@ -30,6 +31,20 @@ public sealed class GameLineTests : OnlineTest
         Expect("lost kick");
         RunLua("line:Connect()");
         Assert.Equal("connected main", NextNote(holdClock: true));
+        Assert.Equal(0, LuaStackHeight);
+    }
+
+    [Fact]
+    public void A_long_text_goes_out_again_as_a_long_text_and_a_text_that_cannot_raises_its_error_in_the_script()
+    {
+        GoOnline();
+        RunLua("network:SendLuaMessage('say', native.encodeObject({long = ('é'):rep(20000), short = 'a'}))");
+        var said = AwaitRequest("say");
+        Assert.Equal((new string('é', 20000), "a"), (said.GetUtfString("long"), said.GetUtfString("short")));
+
+        // Each broken byte comes back as U+FFFD, three bytes, which the short form cannot hold twenty thousand times.
+        var refusal = Assert.Throws<LuaException>(() => RunLua("network:SendLuaMessage('say', native.encodeObject({s = ('\\255'):rep(20000)}))"));
+        Assert.Contains("String length cannot be greater than 32767 bytes!", refusal.Message);
         Assert.Equal(0, LuaStackHeight);
     }
 
