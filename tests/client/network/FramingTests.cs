@@ -124,6 +124,17 @@ public sealed class FramingTests : EngineTest
     }
 
     [Fact]
+    public void What_a_broken_packet_names_goes_into_the_log_escaped()
+    {
+        var client = new Tidewire();
+        var body = TDWProtocolCodec.Envelope(0, 13, Json("{'$C':'Forged\\n[TDW - INFO] line\\u001b','$F':[]}")).ToBinary().GetBytes();
+        client.SocketClient.IoHandler.OnDataRead(new ByteArray(Packet(body)));
+
+        var error = Assert.Single(Logged.TakeErrors());
+        Assert.StartsWith(@"[TDW - ERROR] Error handling data: Cannot find type: Forged\n[TDW - INFO] line\u001B ", error);
+    }
+
+    [Fact]
     public void A_reply_that_the_scan_misses_is_raised_all_the_same()
     {
         var body = TDWProtocolCodec.Envelope(1, 13, Json("{'c':'wide','r':-1,'p':{'n':1}}")).ToBinary().GetBytes();
