@@ -49,7 +49,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("The scripts ran no frame.", output);
         Assert.Contains(output, line => line.StartsWith("The last 19 frames: ", StringComparison.Ordinal));
         Assert.Contains(output, line => line.StartsWith("Processor time a frame: ", StringComparison.Ordinal));
-        Assert.Contains(output, line => line.StartsWith("Peak resident memory: ", StringComparison.Ordinal) && line.EndsWith(" kB"));
+        Assert.Contains(output, line =>
+            line.StartsWith("Peak resident memory: ", StringComparison.Ordinal) && line.EndsWith(" kB", StringComparison.Ordinal));
     }
 
     private (int ExitCode, string[] Errors, string[] Output) Run(string arguments)

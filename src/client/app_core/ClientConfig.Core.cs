@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Keystone;
@@ -32,6 +33,7 @@ internal sealed partial record ClientConfig
     public string DataTableUrl { get; init; } = "";
 
     // A record prints all its members, and some of these are secrets.
+    [SuppressMessage("Style", "IDE0051", Justification = "The record's ToString calls it.")]
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append(PackageName);

@@ -64,5 +64,6 @@ internal sealed class WrappedType
         .Select(method => new Overload(method, throughClass: method.IsExtensionMethod));
 
     private IEnumerable<IMethodSymbol> MethodsOfKind(MethodKind kind) =>
-        _members.OfType<IMethodSymbol>().Where(method => method.MethodKind == kind && !method.Name.StartsWith("<") && method.IsCallable());
+        _members.OfType<IMethodSymbol>().Where(method =>
+            method.MethodKind == kind && !method.Name.StartsWith("<", StringComparison.Ordinal) && method.IsCallable());
 }

@@ -86,7 +86,7 @@ public sealed class LauncherTests : ClientTest
         Step(3);
 
         Assert.Equal(3, Evaluate<int>("frames"));
-        AssertLogged("every frame");
+        Logged.Expect("every frame");
     }
 
     [Fact]
@@ -99,7 +99,8 @@ public sealed class LauncherTests : ClientTest
         StepUntil(() => CountLogged("InitGame begin!") == 3);
 
         Assert.Equal(1, CountLogged("param0=APP_ERROR: "));
-        AssertLogged("The UI root Keystone/UI/UIContainer is missing.");
+        Logged.Expect(
+            "The UI root Keystone/UI/UIContainer is missing.", "FileNotFoundException Assets/Main/Framework_Game/Keystone.prefab");
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class LauncherTests : ClientTest
         AwaitGameStart();
 
         Assert.Equal("12.7", GameEntry.Resource.GetResVersion());
-        AssertLogged("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
+        Logged.Expect("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
     }
 
     [Fact]
@@ -134,7 +135,7 @@ public sealed class LauncherTests : ClientTest
         Assert.All(
             [Application.TemporaryCachePath, Versions.DownloadDataPath, .. new[] { "config.db", "CheckVersion.txt" }.Select(InDataFolder)],
             path => Assert.False(Path.Exists(path)));
-        AssertLogged("GameMain.Start exception! remove all cache!");
+        Logged.Expect("GameMain.Start exception! remove all cache!");
 
         static string InDataFolder(string file) => $"{Application.PersistentDataPath}/{file}";
     }
@@ -147,7 +148,7 @@ public sealed class LauncherTests : ClientTest
         Application.AnnounceLowMemory();
         Application.AnnounceLowMemory();
 
-        var reports = Logged.Messages().Where(text => text.StartsWith("DM=")).ToArray();
+        var reports = Logged.Messages().Where(text => text.StartsWith("DM=", StringComparison.Ordinal)).ToArray();
         Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
         Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
     }
@@ -181,7 +182,7 @@ public sealed class LauncherTests : ClientTest
         EngineObject.DestroyImmediate(pool.SceneObject);
 
         Assert.Null(GameObjectPool.Instance);
-        AssertLogged("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
+        Logged.Expect("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
     }
 
     private void AssertLoggedInOrder(params string[] fragments)

@@ -105,7 +105,7 @@ public sealed class GameLineTests : OnlineTest
         Expect("refused 0 Client API version is obsolete: 1.7.8; required version: 2");
         Servers.Game.Sessions.Single().Close();
         Expect("lost exception");
-        AssertLogged("Connection closed by server.");
+        Logged.Expect("Connection closed by server.");
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class GameLineTests : OnlineTest
         GoOnline();
         Servers.Game.Sessions.Single().Close();
         Expect("lost exception");
-        AssertLogged("Connection closed by server.");
+        Logged.Expect("Connection closed by server.");
 
         // Six pings' time. A ping that was due while the line was still connecting is no concern of this test.
         var linesBefore = Logged.Messages().Length;
@@ -177,7 +177,7 @@ public sealed class GameLineTests : OnlineTest
         Assert.Equal("false false", ShowLua("network:SendLuaMessageEx(''), network:SendLuaMessageEx(('x'):rep(10485761))"));
         RunLua("CS.LoginMessage.Instance:Send('u', '', 'AP', nil)");
 
-        AssertLogged(
+        Logged.Expect(
             "BinToStackTable Native Error [1]!", "BIGBUG!!! flat error!", "process msg bind.gaid error",
             @"BIGBUG!!! forged error!\n\u001B[0m\\\u2028 error!",
             "SendLuaMessageEx Native Error [1]!", "SendLuaMessageEx data too big! 10485761", "send msg login error");

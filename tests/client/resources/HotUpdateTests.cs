@@ -56,7 +56,8 @@ public sealed class HotUpdateTests : ClientTest
     public void After_an_update_that_failed_or_was_killed_the_next_start_is_whole_and_can_finish_it(string fault)
     {
         Download.RetryDelay = TimeSpan.Zero;
-        Servers.Content.FaultFor = file => file.StartsWith("changed") ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
+        Servers.Content.FaultFor = file =>
+            file.StartsWith("changed", StringComparison.Ordinal) ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
         var download = FetchBundles(InstallManifest());
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
         Logged.TakeErrors();
@@ -86,7 +87,8 @@ public sealed class HotUpdateTests : ClientTest
 
         Assert.NotEmpty(download.error!);
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
-        StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&")));
+        StepUntil(() =>
+            Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&", StringComparison.Ordinal)));
     }
 
     [Fact]

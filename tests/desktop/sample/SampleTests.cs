@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Keystone.Servers;
 using Kiln;
@@ -19,7 +20,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     {
         using var game = Start();
         game.WaitFor("^Ready to play");
-        Assert.Contains(_servers.Content.Requests, file => file.StartsWith("main_art_world"));
+        Assert.Contains(_servers.Content.Requests, file => file.StartsWith("main_art_world", StringComparison.Ordinal));
 
         var home = Select(game, 640, 360);
         Assert.InRange(Hex.TileDistance(home, new(500, 500)), 0, 3);
@@ -232,7 +233,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     {
         game.Click(x, y);
         var tile = game.WaitFor(@"^Selected tile (\d+), (\d+)").Groups;
-        return new(int.Parse(tile[1].Value), int.Parse(tile[2].Value));
+        return new(int.Parse(tile[1].Value, CultureInfo.InvariantCulture), int.Parse(tile[2].Value, CultureInfo.InvariantCulture));
     }
 
     private PlayedGame Start(string? scene = null) => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }), scene);
