@@ -3,6 +3,7 @@ using Microsoft.CodeAnalysis;
 namespace Tarn.Generator;
 
 /// <summary>One method, indexer accessor, operator or constructor as scripts call it.</summary>
+/// <param name="method">The method, accessor, operator or constructor.</param>
 /// <param name="throughClass">An extension method called through its own class, which takes the receiver as its first argument.</param>
 internal sealed class Overload(IMethodSymbol method, bool throughClass = false)
 {

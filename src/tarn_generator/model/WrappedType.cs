@@ -58,7 +58,7 @@ internal sealed class WrappedType
 
     // The class of extension methods serves them too, as the static methods that they are: a text or a number has no wrap.
     private IEnumerable<Overload> OwnMethods() => _members.OfType<IMethodSymbol>()
-        .Where(method => method.MethodKind == MethodKind.Ordinary && !method.Name.StartsWith("<"))
+        .Where(method => method.MethodKind == MethodKind.Ordinary && !method.Name.StartsWith("<", StringComparison.Ordinal))
         .Select(method => method.IsExtensionMethod ? method.CloseOverReceiver() : method)
         .Where(MemberRules.IsCallable)
         .Select(method => new Overload(method, throughClass: method.IsExtensionMethod));

@@ -5,7 +5,6 @@ using Tdw2;
 using Tdw2.Core;
 using Tdw2.Entities.Data;
 using Tdw2.Util;
-using static Tdw2.Entities.Data.TDWDataType;
 using static Keystone.Tests.Wire;
 
 namespace Keystone.Tests;
@@ -94,7 +93,7 @@ public sealed class FramingTests : EngineTest
 
             // The packet's own bytes and a little more: what is inflated goes into pooled memory.
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2L * bomb.Length + 256 * 1024);
-            Assert.Equal(["ByteArray UnCompress Native Error!"], Logged.TakeErrors().Where(error => error.StartsWith("ByteArray")));
+            Assert.Equal(["ByteArray UnCompress Native Error!"], Logged.TakeErrors().Where(error => error.StartsWith("ByteArray", StringComparison.Ordinal)));
         }
 
         Assert.InRange(Environment.WorkingSet - resident, long.MinValue, 64L << 20);

@@ -10,6 +10,8 @@ internal static class TDWDecoder
 {
     private const int MostBytesPerChar = 3;
 
+    /// <param name="buffer">The bytes, read from their position on.</param>
+    /// <param name="depth">How deep the object sits; the outermost one is at depth 1.</param>
     /// <param name="resending">
     /// The object is to be sent again: a long text stays one, and a short text that its form could not hold again is refused now.
     /// </param>
