@@ -35,6 +35,16 @@ public sealed class GameLineTests : OnlineTest
     }
 
     [Fact]
+    public void What_is_sent_on_a_line_without_a_connection_is_told_as_not_sent()
+    {
+        RunLua("idle = CS.Keystone.Toolkit.NetProxy('idle', '127.0.0.1', 1, network) network:SetCurProxy(idle)");
+        RunLua("network:SendLuaMessage('say', nil) network:SendLuaMessageEx(native.encodeMessage('say', {}))");
+
+        Assert.Equal(2, Logged.Messages(LogType.Warning).Count(line => line.StartsWith(
+            "tidal line idle is not connected. Request cannot be sent: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_long_text_goes_out_again_as_a_long_text_and_a_text_that_cannot_raises_its_error_in_the_script()
     {
         GoOnline();
