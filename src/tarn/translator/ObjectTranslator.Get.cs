@@ -36,11 +36,17 @@ public sealed unsafe partial class ObjectTranslator
         return GetOtherValue<T>(L, index);
     }
 
-    /// <summary>As <see cref="Get{T}(IntPtr, int)"/>, but nil or a value of another kind reads as the default.</summary>
+    /// <summary>
+    /// As <see cref="Get{T}(IntPtr, int)"/>, but nil or a value of another kind reads as the default. Any table reads as a
+    /// collection, its entries converted as they can be.
+    /// </summary>
     public T? GetOrDefault<T>(IntPtr L, int index)
     {
         var type = ScriptType.Of<T>();
-        return ObjectCasters.NeverFails(type) || Assignable(L, index, type) ? Get<T>(L, index) : default;
+        var readable = ObjectCasters.NeverFails(type)
+            || IsCollection(type) && Lua.lua_type(L, index) == LuaTypes.LUA_TTABLE
+            || Assignable(L, index, type);
+        return readable ? Get<T>(L, index) : default;
     }
 
     /// <summary>A script function as a delegate, or the native delegate of a userdata; null for any other value.</summary>
@@ -96,7 +102,7 @@ public sealed unsafe partial class ObjectTranslator
             return type.AcceptsNil;
         if (type.Kind == ValueKind.Nullable)
             type = type.Element;
-        if (luaType == LuaTypes.LUA_TTABLE && type.Kind is ValueKind.Array or ValueKind.List or ValueKind.Map)
+        if (luaType == LuaTypes.LUA_TTABLE && IsCollection(type))
             return TableFits(L, Lua.lua_absindex(L, index), type);
         if (luaType != LuaTypes.LUA_TUSERDATA)
             return objectCasters.CanCast(L, index, luaType, type);
@@ -108,6 +114,8 @@ public sealed unsafe partial class ObjectTranslator
             return header->TypeId == type.Id || type.Type.IsAssignableFrom(ScriptType.WithId(header->TypeId).Type);
         return FastGetCSObj(L, index) is { } native ? type.Type.IsInstanceOfType(native) : type.AcceptsNil;
     }
+
+    private static bool IsCollection(ScriptType type) => type.Kind is ValueKind.Array or ValueKind.List or ValueKind.Map;
 
     /// <summary>
     /// Whether every entry of a table fits the collection: for an array or a list, the keys are 1 to its length; for a map, each key
