@@ -51,6 +51,32 @@ public sealed class TelemetryTests : ClientTest
     }
 
     [Fact]
+    public void Two_errors_whose_hashes_agree_are_both_reported()
+    {
+        StartWithServers();
+        var (first, second) = TwoTextsOfOneHash();
+
+        Log.Error(first);
+        Log.Error(second);
+        Log.Error(first);
+
+        Assert.Equal([first, second], Flush().Select(line => line.Split("&param0=")[1]));
+        Logged.TakeErrors();
+    }
+
+    // The hashes of texts differ from run to run, so the pair is found in this one; it turns up after some 80,000 texts.
+    private static (string, string) TwoTextsOfOneHash()
+    {
+        var seen = new Dictionary<int, string>();
+        for (var i = 0; ; i++)
+        {
+            var text = $"error {i}";
+            if (!seen.TryAdd(text.GetHashCode(), text))
+                return (seen[text.GetHashCode()], text);
+        }
+    }
+
+    [Fact]
     public void Errors_from_many_threads_arrive_whole()
     {
         StartWithServers();
