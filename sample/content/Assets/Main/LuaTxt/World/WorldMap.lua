@@ -154,7 +154,7 @@ function WorldMap.Enter(newStage)
     local home = Tiles.TileIndexToWorld(overview.home)
     homeTile = Tiles.IndexToTilePos(overview.home)
     stage.swivel:LookAt(home)
-    Cities.Open(stage)
+    Cities.Open(stage, overview.home)
     Marches.Open(stage.root, overview.marches)
     WorldHud.Open(stage.ui, {
         name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo,
