@@ -56,8 +56,12 @@ local function addMarker(stage)
     Field.OnClick(stage, moveTo)
 end
 
+-- Held low enough that the fog's plane fills the view; beyond its edge there is only the fog's colour.
+local HIGHEST_VIEW, FOG_COLOR = 80, UI.Color(0xC8D3DD)
+
 function City.Enter(stage)
     Field.Open(stage, 25, 24, 42)
+    stage.swivel.CamZoomMax, stage.camera.BackgroundColor = HIGHEST_VIEW, FOG_COLOR
     for index, house in ipairs(HOUSES) do
         Field.Put(stage.root, "House", house[1], house[2])
         Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
