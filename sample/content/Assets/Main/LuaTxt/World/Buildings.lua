@@ -140,10 +140,55 @@ local function preview()
         or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- A preview starts on the tile under the camera, and the client opens its window.
+-- The free tile nearest another, looking this far at most.
+local FREE_TILE_SEARCH = 8
+
+local function freeTileNear(tile)
+    for ring = 0, FREE_TILE_SEARCH do
+        for dy = -ring, ring do
+            for dx = -ring, ring do
+                local x, y = tile.x + dx, tile.y + dy
+                if Tiles.TileXYDistance(tile.x, tile.y, x, y) == ring and Tiles.IsInMap(x, y) then
+                    local index = scene:TilePosToIndex({x = x, y = y})
+                    if Host.IsCanPutDownByWorldBuild(nil, index) == 1 then return index end
+                end
+            end
+        end
+    end
+    return scene:TilePosToIndex(tile)
+end
+
+-- A preview starts on the free tile nearest the camera's, and the client opens its window.
 local function startPreview(create, buildId, placeType)
     if preview() then return end
-    create(previews, buildId, 0, scene:TilePosToIndex(scene.CurTilePos), placeType, nil)
+    local tile = scene.CurTilePos
+    create(previews, buildId, 0, freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}), placeType, nil)
+end
+
+local function movePreview(point)
+    local building = preview()
+    building:Drag(point)
+    PlaceWindow.ShowPlace(scene:TilePosToIndex(building.TilePos))
+end
+
+-- A finger that starts on the preview drags it, and the camera stays while it does.
+local function dragPreviews(swivel)
+    local dragging = false
+    swivel.touchInput:OnDragStart("+", function(at)
+        local building, hit, point = preview(), swivel:GetTouchTerrainPos(at.x, at.y)
+        if not (building and hit) then return end
+
+        local tile, on = Tiles.WorldToTile(point), building.TilePos
+        dragging = Tiles.TileXYDistance(tile.x, tile.y, on.x, on.y) <= 1
+        swivel.CanMoveing = not dragging
+    end)
+    swivel.touchInput:OnDragUpdate("+", function(_, at)
+        local hit, point = swivel:GetTouchTerrainPos(at.x, at.y)
+        if dragging and hit and preview() then movePreview(point) end
+    end)
+    swivel.touchInput:OnDragStop("+", function()
+        dragging, swivel.CanMoveing = false, true
+    end)
 end
 
 local function onConfirmed(placing, index)
@@ -184,6 +229,7 @@ function Buildings.Open(newScene, stage)
         -- The HUD has been mirrored already, so each button is mirrored as it is made.
         Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end
+    dragPreviews(stage.swivel)
     Guide.Start()
 end
 
@@ -194,7 +240,7 @@ end
 
 --- Moves the preview, if there is one, to a point on the ground; else the player's building there, if any, answers the touch.
 function Buildings.OnGroundClicked(point)
-    if preview() then return preview():Drag(point) end
+    if preview() then return movePreview(point) end
 
     local index = scene:WorldToTileIndex(point)
     for _, building in ipairs(own) do
@@ -205,6 +251,7 @@ end
 function Buildings.Close()
     if not scene then return end
 
+    Guide.Leave()
     for _, task in ipairs(tasks) do Task.Cancel(task) end
     Sights.Close()
     PlaceWindow.Use(nil)
