@@ -29,6 +29,11 @@ local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Pre
 
 local scene, root, previews, records, standing, own, tasks, mine
 
+-- The labels' scale for each unit of depth (Prefabs/World/Label), by which they keep a share of the screen's height, and the
+-- share of it that they are drawn at now, to agree with the city plates on the canvas.
+local LABEL_SCALE = 0.1
+local labels, labelShare = {}, nil
+
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
 function Host.GetWorldBuildMainVecByModelCenter(index) return Tiles.TileIndexToWorld(index) end
@@ -74,6 +79,8 @@ local function spawn(path, class, param, row, camp, direction, skin)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
     building:CSInit(param)
     local label = Assets.Spawn("Prefabs/World/Label", building.Transform:Find("Plate")):GetComponent(typeof(CS.UIWorldLabel))
+    labels[#labels + 1] = label:GetComponent(typeof(CS.AutoAdjustScale))
+    labelShare = nil
     label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, skin or 0)
     Sights.Dress(label, camp, direction)
     standing[#standing + 1] = building
@@ -206,7 +213,7 @@ local function onConfirmed(placing, index)
 end
 
 function Buildings.Open(newScene, stage)
-    scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
+    scene, root, records, standing, own, labels, labelShare = newScene, stage.root, {}, {}, {}, {}, nil
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
 
@@ -236,6 +243,10 @@ end
 --- Runs the buildings' rhythms of work and rest.
 function Buildings.Update(deltaTime)
     for _, building in ipairs(own or {}) do building:CSUpdate(deltaTime) end
+    if labelShare ~= UI.NarrowShare() then
+        labelShare = UI.NarrowShare()
+        for _, label in ipairs(labels) do label.DefaultScale = LABEL_SCALE * labelShare end
+    end
 end
 
 --- Moves the preview, if there is one, to a point on the ground; else the player's building there, if any, answers the touch.
