@@ -71,7 +71,7 @@ function Marches.Update()
 end
 
 -- A click this near an army on the screen, in pixels, is a click on it.
-local PICK_PIXELS = 40
+local PICK_PIXELS = 28
 
 --- The march whose army stands nearest a point of the screen, if one is near enough to be clicked.
 function Marches.At(camera, pointer)
