@@ -10,6 +10,10 @@ namespace Keystone.Desktop;
 internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 {
     private const string Title = "Keystone";
+
+    // The interface is laid out for 1280 x 720 and shrinks with the window; below three quarters of that its text grows too small
+    // to read and its buttons run together.
+    private static readonly Vector2Int SmallestWindow = new(960, 540);
     private const string ContentFolder = "content";
 
     private readonly Stack<IDisposable> _owned = new();
@@ -107,6 +111,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             return headless;
 
         var window = Own(new SdlWindow(Title, options.Size, offscreen: options.Screenshot != null && LacksDisplay));
+        if (!window.IsOffscreen)
+            window.MinimumSize = SmallestWindow;
         var audio = OpenAlDevice.TryOpen() is { } output ? Own(output) : null;
         return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)), Audio = audio };
     }

@@ -244,11 +244,18 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor($"^Opened {opens}$");
     }
 
+    // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on.
     private static Vector2Int Select(PlayedGame game, int x, int y)
     {
-        game.Click(x, y);
-        var tile = game.WaitFor(@"^Selected tile (\d+), (\d+)").Groups;
-        return new(int.Parse(tile[1].Value, CultureInfo.InvariantCulture), int.Parse(tile[2].Value, CultureInfo.InvariantCulture));
+        for (var tries = 1; ; tries++)
+        {
+            game.Mouse($"{(tries > 1 ? "sleep 1.5 " : "")}mousemove {x} {y} click 1");
+            var selected = game.WaitFor(@"^Selected (tile (\d+), (\d+)|the march of)").Groups;
+            if (selected[2].Success)
+                return new(int.Parse(selected[2].Value, CultureInfo.InvariantCulture), int.Parse(selected[3].Value, CultureInfo.InvariantCulture));
+            if (tries == 3)
+                throw new InvalidOperationException($"Marches kept taking the clicks at {x}, {y}.");
+        }
     }
 
     private PlayedGame Start(string? scene = null) => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }), scene);

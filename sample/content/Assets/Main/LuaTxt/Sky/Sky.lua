@@ -9,13 +9,20 @@ local Sky = {
     hour = nil,
 }
 
+local Task = require "Common.Task"
+
 local Kiln = CS.Kiln
 local CLOUDLESS, RAIN = 0, 1
 local LOW, HIGH = 1, 3
 local SPLASH_CELL = 20
 
-local lighting, timeline, clouds, view, splashCell, isCovered
+local lighting, timeline, clouds, view, splashCell, isCovered, thunder
 local postEffects = {}
+
+local sound = CS.GameEntry.Sound
+local RAIN_SOUND, THUNDER_SOUND = "Assets/Main/Sound/Effect/environment/rain.ogg", "environment/thunder"
+-- The storm's flashes come every seven seconds (Prefabs/Effects/Lightning); the thunder rolls in a moment after each.
+local STORM_SECONDS, THUNDER_DELAY = 7, 1.2
 
 function HostsideCallLuaInterface.HideSunshine() clouds:SetFloat("_Cover", 0.95) end
 function HostsideCallLuaInterface.ShowSunshine() clouds:SetFloat("_Cover", 0.45) end
@@ -43,6 +50,16 @@ end
 function Sky.SetPostEffect(name, isOn)
     postEffects[name] = isOn or nil
     applyQuality()
+    if name == "lightning" then
+        Task.Cancel(thunder)
+        thunder = isOn and Task.Run(function()
+            while true do
+                Task.Wait(THUNDER_DELAY)
+                sound:PlayEffect(THUNDER_SOUND)
+                Task.Wait(STORM_SECONDS - THUNDER_DELAY)
+            end
+        end) or nil
+    end
 end
 
 --- 1 is low and 3 high. The terrain follows when the world is next opened.
@@ -92,6 +109,7 @@ local function showRain()
     lighting:SetWeather(isShown and RAIN or CLOUDLESS, false)
     Sky.SetFeature("RainDrops", isShown)
     Sky.SetView(view)
+    if isRaining then sound:PlaySound(RAIN_SOUND, "Rain", nil, true, 0.8) else sound:StopGroupSound("Rain") end
 
     -- By night the client does not ask for the sunshine back.
     if not isShown then HostsideCallLuaInterface.ShowSunshine() end

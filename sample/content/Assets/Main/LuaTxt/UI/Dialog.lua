@@ -43,7 +43,8 @@ function Dialog.Ask(text, buttonText, options)
     Task.WaitUntil(function() return closed end)
 end
 
---- A line near the top that goes away by itself, after a few seconds or those given. A new one takes the place of the last.
+--- A line near the top that goes away by itself, after a few seconds or those given (math.huge: until it is ended). A new one
+--- takes the place of the last. Returns a handle for EndTip.
 function Dialog.Tip(text, seconds)
     if tip then UI.Destroy(tip.plate) end
     Task.Cancel(tip and tip.task)
@@ -57,6 +58,16 @@ function Dialog.Tip(text, seconds)
         if tip == shown then tip = nil end
     end)
     tip = shown
+    return shown
+end
+
+--- Takes a tip away, unless another has taken its place.
+function Dialog.EndTip(shown)
+    if not shown or tip ~= shown then return end
+
+    Task.Cancel(shown.task)
+    UI.Destroy(shown.plate)
+    tip = nil
 end
 
 return Dialog
