@@ -27,6 +27,13 @@ public static unsafe partial class ArabicShaper
     /// <summary>Turns each line around, for a layout that runs from the right. Tags stay around the same characters.</summary>
     public static string Reverse(string text, bool richText = true) => Rearrange(text, richText, line => line.Reverse());
 
+    /// <summary>
+    /// Wraps shaped lines from their right ends, where they are read from. <paramref name="wrap"/> is given the lines turned around,
+    /// as they are read, and breaks them as it would a left-to-right text; each of its lines is turned back.
+    /// </summary>
+    public static string WrapFromTheRight(string shaped, bool richText, Func<string, string> wrap) =>
+        Reverse(wrap(Reverse(shaped, richText)), richText);
+
     private static string Rearrange(string text, bool richText, Action<List<Unit>> arrange)
     {
         var output = new StringBuilder(text.Length);

@@ -32,6 +32,18 @@ public sealed class GlyphwrightTests : ClientTest
         Assert.Equal(wrapped, _text.WrappedText.ToString());
     }
 
+    [Theory]
+    [InlineData(false, "\uFE95 \uFE8F\n\uFE8F \uFE99")]
+    [InlineData(true, "- \uFE95 \uFE8F\n\uFE8F \uFE99")]
+    public void Wrapped_Arabic_begins_on_the_top_line_and_each_line_runs_from_the_right(bool breakText, string wrapped)
+    {
+        _text.text = "ب ت ث";
+        var (width, single) = (_text.GetWidth(), _text.WrappedText.ToString());
+        (_text.autoWrap, _text.breakText, _text.text) = (width - 0.01f, breakText, "ب ت ث ب");
+        Assert.Equal((wrapped, 2), (_text.WrappedText.ToString(), _text.LineCount));
+        Assert.Equal("\uFE99 \uFE95 \uFE8F", single);
+    }
+
     [Fact]
     public void The_outline_is_four_copies_behind_the_aligned_glyphs_and_a_rebuild_allocates_nothing()
     {

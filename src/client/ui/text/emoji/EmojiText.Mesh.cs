@@ -16,8 +16,10 @@ public partial class EmojiText
 
     protected override void OnPopulateMesh(VertexHelper mesh)
     {
-        FindEmoji();
-        Generator.Populate(emojiText, GetGenerationSettings());
+        var settings = GetGenerationSettings();
+        var shown = IsRtl(Text) ? WrapFromTheRight(Text, settings) : Text;
+        FindEmoji(shown);
+        Generator.Populate(Regex1.Replace(shown, LayoutPlaceHolder), settings);
         var (scale, wasSplit) = (PixelsPerUnit, false);
         var sources = Generator.QuadSources;
         Span<MeshVertex> quad = stackalloc MeshVertex[Corners];
@@ -38,14 +40,41 @@ public partial class EmojiText
 
     private static float HeightOf(ReadOnlySpan<MeshVertex> quad) => quad[0].Position.y - quad[BottomLeft].Position.y;
 
-    private void FindEmoji()
+    /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
+    private string WrapFromTheRight(string shaped, TextSettings settings) => ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
+    {
+        var emoji = Regex1.Matches(asRead);
+        Generator.Measure(Regex1.Replace(asRead, LayoutPlaceHolder), settings with { VerticalOverflow = VerticalWrapMode.Overflow });
+        return Generator.WithLineFeeds(asRead, place => PlaceInText(emoji, place));
+    });
+
+    /// <summary>Where a place in the laid-out text lies in the text itself; one inside a placeholder goes before its emoji.</summary>
+    private static int PlaceInText(MatchCollection emoji, int laidOut)
+    {
+        var growth = 0;
+        foreach (Match match in emoji)
+        {
+            var placeholder = match.Index + growth;
+            if (laidOut <= placeholder)
+                break;
+
+            if (laidOut < placeholder + LayoutPlaceHolder.Length)
+                return match.Index;
+
+            growth += LayoutPlaceHolder.Length - match.Length;
+        }
+
+        return laidOut - growth;
+    }
+
+    private void FindEmoji(string shown)
     {
         emojiDic.Clear();
         if (!supportEmoji)
             return;
 
         var growth = 0;
-        foreach (Match match in Regex1.Matches(Text))
+        foreach (Match match in Regex1.Matches(shown))
         {
             if (emojiFrames.TryGetValue(KeyOf(match.Value), out var frame))
                 emojiDic[match.Index + growth] = frame;
