@@ -42,6 +42,14 @@ public sealed class GlyphwrightTests : ClientTest
         (_text.autoWrap, _text.breakText, _text.text) = (width - 0.01f, breakText, "ب ت ث ب");
         Assert.Equal((wrapped, 2), (_text.WrappedText.ToString(), _text.LineCount));
         Assert.Equal("\uFE99 \uFE95 \uFE8F", single);
+
+        // A shorter line ends where the longest does.
+        _text.text = "ب ت ث ببب";
+        var (text, vertices) = (_text.WrappedText.ToString(), Mesh.VertexData.ToArray());
+        var ends = text.Select((character, i) => (Line: text[..i].Count(c => c == '\n'), Right: vertices[4 * i + 1].Position.x, character))
+            .Where(glyph => glyph.character is not (' ' or '\n')).GroupBy(glyph => glyph.Line, glyph => glyph.Right).Select(line => line.Max());
+        Assert.Equal(2, ends.Count());
+        Assert.Single(ends.Select(end => MathF.Round(end, 4)).Distinct());
     }
 
     [Fact]

@@ -51,6 +51,23 @@ public sealed partial class Glyphwright
             Wrap();
 
         PlaceCharacters();
+        if (isWrappedFromTheRight)
+            AlignLinesRight();
+    }
+
+    /// <summary>Lines that are read from the right begin at the right edge of the block, as others begin at its left.</summary>
+    private void AlignLinesRight()
+    {
+        var widths = new float[LineCount];
+        for (var i = 0; i < info.Count; i++)
+        {
+            if (hyphenedText[i] != '\n')
+                widths[info[i].line] = Math.Max(widths[info[i].line], info[i].TopRightVert.x);
+        }
+
+        var widest = widths.Max();
+        foreach (var record in info)
+            record.pos.x += widest - widths[record.line];
     }
 
     private string WrapAsRead(string asRead)
