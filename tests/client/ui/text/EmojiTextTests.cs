@@ -49,7 +49,13 @@ public sealed class EmojiTextTests : ClientTest
         // Each line runs from the right, and the first word read is on the top one.
         Assert.Equal(["%? \uFE8F", "\uFE95 \uFEA9"], LinesOf(_text.Generator));
         Assert.Equal(FontStyle.Bold, _text.Generator.Characters.ToArray().Single(character => character.CodePoint == '\uFEA9').Style);
-        Assert.Equal(4, _text.BuiltMesh.Vertices.Count(vertex => vertex.Uv1 != Vector4.Zero));
+        var emoji = _text.BuiltMesh.Vertices.Where(vertex => vertex.Uv1 != Vector4.Zero).ToArray();
+        Assert.Equal(4, emoji.Length);
+
+        // Its gap is kept from the letter on its right, which comes before it.
+        var question = _text.Generator.Characters.ToArray().Single(character => character.CodePoint == '?').SourceIndex;
+        var placeholderEnd = _text.Generator.Vertices[4 * _text.Generator.QuadSources.IndexOf(question) + 1].Position.x;
+        Assert.Equal(placeholderEnd - 4, emoji.Max(vertex => vertex.Position.x), 1e-3);
     }
 
     [Fact]

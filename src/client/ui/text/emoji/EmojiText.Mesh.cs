@@ -20,7 +20,7 @@ public partial class EmojiText
         var shown = IsRtl(Text) ? WrapFromTheRight(Text, settings) : Text;
         FindEmoji(shown);
         Generator.Populate(Regex1.Replace(shown, LayoutPlaceHolder), settings);
-        var (scale, wasSplit) = (PixelsPerUnit, false);
+        var (scale, wasSplit, isRightToLeft) = (PixelsPerUnit, false, IsRtl(Text));
         var sources = Generator.QuadSources;
         Span<MeshVertex> quad = stackalloc MeshVertex[Corners];
         for (var i = 0; i < sources.Length; i++)
@@ -30,7 +30,11 @@ public partial class EmojiText
 
             Generator.Vertices.Slice(i * Corners, Corners).CopyTo(quad);
             if (emojiDic.TryGetValue(sources[i], out var frame))
+            {
                 TurnIntoEmoji(quad, frame, PullBack(i, quad, ref wasSplit));
+                if (isRightToLeft)
+                    KeepGapOnTheRight(quad, i);
+            }
             else
                 wasSplit = false;
 
@@ -98,6 +102,23 @@ public partial class EmojiText
             wasSplit = Math.Abs(corner.y - vertices[(index + 1) * Corners + BottomLeft].Position.y) > HeightOf(quad);
 
         return 0;
+    }
+
+    /// <summary>Read from the right, an emoji keeps its gap from the character before it, which stands on its right.</summary>
+    private void KeepGapOnTheRight(Span<MeshVertex> emoji, int index)
+    {
+        var vertices = Generator.Vertices;
+        if ((index + 2) * Corners > vertices.Length)
+            return;
+
+        var placeholder = vertices.Slice(index * Corners, Corners);
+        var after = vertices.Slice((index + 1) * Corners, Corners);
+        if (Math.Abs(after[BottomLeft].Position.y - placeholder[BottomLeft].Position.y) > HeightOf(placeholder))
+            return;
+
+        var shift = after[1].Position.x - LeftGap - emoji[1].Position.x;
+        for (var i = 0; i < Corners; i++)
+            emoji[i].Position.x += shift;
     }
 
     private void TurnIntoEmoji(Span<MeshVertex> quad, EmojiFrame2 frame, float pullBack)
