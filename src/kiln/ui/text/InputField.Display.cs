@@ -198,7 +198,8 @@ public partial class InputField
 
         // A line is wrapped before it is turned, so that what is read first stays on the first line.
         _shown.Clear();
-        for (var (lineStart, end) = (start, start + length); ; )
+        var (lineStart, end) = (start, start + length);
+        while (true)
         {
             var (lineEnd, isFeed) = EndOfLine(text, lineStart, end);
             _shown.Append(ArabicShaper.Shape(text[lineStart..lineEnd], richText: false, _lineSources));
