@@ -112,6 +112,13 @@ public sealed class InputFieldTests : EngineTest
         Click(new Vector2(90, 30));
         Assert.Equal((0, 0), (_field.SelectionAnchorPosition, _field.CaretPosition));
 
+        // A line that scrolls is shown by its joined widths, and the letters at its edges keep their joined forms.
+        _field.Text = "";
+        Type(string.Concat(Enumerable.Repeat("بببب ", 12)) + "بببب");
+        Assert.StartsWith("\uFE90\uFE92", _label.Text);
+        Assert.DoesNotContain("\uFE8F", _label.Text);
+        Assert.InRange(_label.PreferredWidth, 85, 100);
+
         // Digits still read from the left, and the caret after them stands at their right.
         _field.Text = "";
         Type("مرحبا 42");

@@ -5,6 +5,10 @@ namespace Kiln.UI;
 public partial class InputField
 {
     private readonly TextGenerator _layout = new();
+    private readonly TextGenerator _shapedLayout = new();
+
+    // By position in the text, the width of what a character is shown as, once it is joined to its neighbours.
+    private readonly List<float> _shownAdvances = [];
 
     // For each character that the text component shows, where it is in the text, and the work lists that make them.
     private readonly List<ShapedSource> _sources = [];
@@ -202,8 +206,7 @@ public partial class InputField
         while (true)
         {
             var (lineEnd, isFeed) = EndOfLine(text, lineStart, end);
-            _shown.Append(ArabicShaper.Shape(text[lineStart..lineEnd], richText: false, _lineSources));
-            _sources.AddRange(_lineSources.Select(source => source with { Index = source.Index + lineStart }));
+            AppendShaped(text, lineStart, lineEnd);
             if (lineEnd == end)
                 break;
 
@@ -213,6 +216,27 @@ public partial class InputField
         }
 
         return _shown.ToString();
+    }
+
+    /// <summary>
+    /// Adds a stretch of a line as it is shown. A line that scrolls sideways is joined as a whole, so that the letters at the edges
+    /// keep the forms that their neighbours out of sight give them.
+    /// </summary>
+    private void AppendShaped(string text, int start, int end)
+    {
+        var isWhole = LineType != LineKind.SingleLine;
+        var from = isWhole || start == 0 ? start : text.LastIndexOf('\n', start - 1) + 1;
+        var to = isWhole ? end : text.IndexOf('\n', end) is var feed and >= 0 ? feed : text.Length;
+        var shaped = ArabicShaper.Shape(text[from..to], richText: false, _lineSources);
+        for (var i = 0; i < shaped.Length; i++)
+        {
+            var source = _lineSources[i] with { Index = _lineSources[i].Index + from };
+            if (source.Index < start || source.Index >= end)
+                continue;
+
+            _shown.Append(shaped[i]);
+            _sources.Add(source);
+        }
     }
 
     /// <summary>Where the measured line that holds a position ends: at its line feed, or where it wraps.</summary>
@@ -231,6 +255,9 @@ public partial class InputField
     {
         _layout.Measure(DisplayText, label.GetGenerationSettings());
         var byLines = LineType != LineKind.SingleLine;
+        if (!byLines)
+            MeasureShown(label);
+
         var count = byLines ? _layout.LineCount : _layout.Characters.Length;
         var room = label.RectTransform.Rect.Size[byLines ? 1 : 0] * label.PixelsPerUnit;
         var caret = IsFocused ? _editor.Caret : 0;
@@ -253,8 +280,30 @@ public partial class InputField
         var endsWithBreak = byLines && end < count && end > 0 && DisplayText[StartOf(end) - 1] == '\n';
         return _firstShown..(StartOf(end) - (endsWithBreak ? 1 : 0));
 
-        float SizeOf(int i) => byLines ? _layout.Lines[i].Height * label.LineSpacing : _layout.Characters[i].Advance;
+        float SizeOf(int i) => byLines ? _layout.Lines[i].Height * label.LineSpacing : _shownAdvances[_layout.SourceIndexOf(i)];
         int StartOf(int i) => i == count ? Text.Length : _layout.SourceIndexOf(byLines ? _layout.Lines[i].Start : i);
+    }
+
+    /// <summary>Joined letters are narrower than the letters alone, so a line is scrolled by the widths that it is shown with.</summary>
+    private void MeasureShown(TextBase label)
+    {
+        var text = DisplayText;
+        _shownAdvances.Clear();
+        _shownAdvances.AddRange(Enumerable.Repeat(0f, text.Length));
+        if (!ArabicShaper.HasArabic(text))
+        {
+            foreach (var character in _layout.Characters)
+                _shownAdvances[character.SourceIndex] = character.Advance;
+
+            return;
+        }
+
+        _shapedLayout.Measure(ArabicShaper.Shape(text, richText: false, _lineSources), label.GetGenerationSettings());
+        foreach (var character in _shapedLayout.Characters)
+        {
+            if (_lineSources[character.SourceIndex].Index is var source and >= 0)
+                _shownAdvances[source] += character.Advance;
+        }
     }
 
     private int PositionUnder(PointerEventData pointer)
