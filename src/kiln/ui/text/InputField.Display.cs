@@ -63,20 +63,24 @@ public partial class InputField
             {
                 var source = _sources[character.SourceIndex].Index;
                 if (source >= from && source < to)
+                {
                     (start, end) = (float.IsNaN(start) ? character.Position.x : start, character.Position.x + character.Advance);
+                }
                 else if (!float.IsNaN(start))
-                    (start, _) = (float.NaN, AddBar(i, start, end, SelectionColor));
+                {
+                    AddBar(i, start, end, SelectionColor);
+                    start = float.NaN;
+                }
             }
 
             if (!float.IsNaN(start))
                 AddBar(i, start, end, SelectionColor);
         }
 
-        bool AddBar(int lineIndex, float left, float right, Color color)
+        void AddBar(int lineIndex, float left, float right, Color color)
         {
             var line = _layout.Lines[lineIndex];
             mesh.AddQuad(new Vector2(left, line.Top - line.Height) / scale, new Vector2(right, line.Top) / scale, color, default);
-            return true;
         }
     }
 
