@@ -21,6 +21,9 @@ internal static class ConfigFile
         try
         {
             var config = JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Syntax) ?? throw new JsonException();
+            if (config.FindUntrustedAddress() is { } untrusted)
+                throw new UsageException($"{path}: {untrusted}");
+
             var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
             return config.BuiltInContent == "" ? config : config with { BuiltInContent = Path.GetFullPath(config.BuiltInContent, folder) };
         }

@@ -19,6 +19,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--config absent.json", "", "cannot be read")]
     [InlineData("--config settings.json", "{ \"DebugBuild\": 3 }", "DebugBuild")]
     [InlineData("--config settings.json", "{ \"PackageNmae\": \"a\" }", "PackageNmae")]
+    [InlineData("--config settings.json", "{ \"ContentUrl\": \"http://content.example.com/hotupdate/\" }", "ContentUrl must be https")]
+    [InlineData("--config settings.json", "{ \"DebugContentUrl\": \"ftp://127.0.0.1/x?file=\" }", "DebugContentUrl must be https")]
+    [InlineData("--config settings.json", "{ \"ContentUrl\": \"hotupdate/\" }", "ContentUrl must be https")]
     [InlineData("--headless --data settings.json/below", "", "settings.json")]
     [InlineData("--frames 1", "", "no display")]
     public void A_bad_start_is_one_line_and_a_failing_exit_code(string arguments, string settings, string complaint)

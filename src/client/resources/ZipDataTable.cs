@@ -27,7 +27,7 @@ public sealed class ZipDataTable
     public void StartZipDownLoad(Action? callBack1, Action? callBack2)
     {
         Log.Debug("Starting the download of the development data tables.");
-        if (Versions.SkipUpdate || !IsTrusted(ClientConfig.Current.DataTableUrl))
+        if (Versions.SkipUpdate || !ClientConfig.IsTrusted(ClientConfig.Current.DataTableUrl))
         {
             _ConfigStatus = ConfigStatus.NotUseLocal;
             return;
@@ -102,10 +102,6 @@ public sealed class ZipDataTable
         var parts = filepath.Split('.') is { Length: 2 } dotted ? dotted : filepath.Split('/');
         return parts is [_, var table] && $"{Folder}/{table}.lua" is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
-
-    // The archive is code that runs, and carries no digest. So it may only come by a road that nobody can tamper with.
-    private static bool IsTrusted(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == "https" || (uri.Scheme == "http" && uri.IsLoopback));
 
     private static string ArchiveUrl()
     {

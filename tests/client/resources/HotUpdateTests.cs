@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Cairnhold;
 using Keystone.Servers;
 using Kiln;
@@ -12,6 +13,7 @@ public sealed class HotUpdateTests : ClientTest
     private const string Greeting = "Assets/Changed/greeting.txt";
     private const string Banner = "Assets/New/banner.txt";
     private const string Movie = "Assets/Later/movie.txt";
+    private const string ShortText = "a third of the text";
 
     public HotUpdateTests()
     {
@@ -35,7 +37,7 @@ public sealed class HotUpdateTests : ClientTest
     [Fact]
     public void Only_what_changed_is_fetched_and_it_is_there_at_the_next_start()
     {
-        Assert.False(Finish(FetchBundles(InstallManifest())).isError);
+        Assert.False(Finish(FetchBundles(InstallManifest().manifest)).isError);
         Assert.Equal(["changed", "gameres", "gameres.version", "new"], Fetched);
         Assert.Equal(("2", "two", false), (Resource.GetResVersion(), Read(Greeting), Resource.IsAssetDownloaded(Movie)));
 
@@ -57,7 +59,7 @@ public sealed class HotUpdateTests : ClientTest
     {
         Download.RetryDelay = TimeSpan.Zero;
         Servers.Content.FaultFor = file => file.StartsWith("changed") ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
-        var download = FetchBundles(InstallManifest());
+        var download = FetchBundles(InstallManifest().manifest);
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
         Logged.TakeErrors();
 
@@ -66,7 +68,7 @@ public sealed class HotUpdateTests : ClientTest
 
         Servers.Content.FaultFor = _ => ContentFault.None;
         Servers.Content.Requests.Clear();
-        Finish(FetchBundles(InstallManifest()));
+        Finish(FetchBundles(InstallManifest().manifest));
         Restart();
 
         Assert.Equal(["changed", "gameres.version"], Fetched);
@@ -74,19 +76,106 @@ public sealed class HotUpdateTests : ClientTest
     }
 
     [Theory]
-    [InlineData(nameof(ContentFault.ServerError))]
-    [InlineData(nameof(ContentFault.Cut))]
-    [InlineData(nameof(ContentFault.Corrupt))]
-    public void A_manifest_that_does_not_arrive_whole_installs_nothing(string fault)
+    [InlineData(nameof(ContentFault.ServerError), DownloadFailure.Unreachable)]
+    [InlineData(nameof(ContentFault.Cut), DownloadFailure.Unreachable)]
+    [InlineData(nameof(ContentFault.Corrupt), DownloadFailure.Damaged)]
+    [InlineData(ShortText, DownloadFailure.Damaged)]
+    public void A_manifest_that_does_not_arrive_whole_installs_nothing(string fault, DownloadFailure failure)
     {
-        Servers.Content.FaultFor = file => file == "gameres_small_v2" ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
+        if (fault == ShortText)
+            CutManifestText();
+        else
+            Servers.Content.FaultFor = file => file == "gameres_small_v2" ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
 
-        var download = FetchManifest();
-        Resource.OverrideManifest(download.manifest);
+        var download = InstallManifest();
 
+        Assert.Equal((failure, "1"), (download.failure, Resource.GetResVersion()));
         Assert.NotEmpty(download.error!);
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Assert.False(File.Exists(Resource.GetTempDownloadPath(Name + ".temp")));
         StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&")));
+
+        Restart();
+        Assert.Equal("1", Resource.GetResVersion());
+    }
+
+    [Fact]
+    public void A_manifest_text_that_its_version_file_does_not_describe_fails_the_combined_update_too()
+    {
+        CutManifestText();
+        Versions.CheckVersionURL = Versions.GetDownloadURL("manifest.version");
+
+        using var update = Finish(Versions.UpdateAsync(Name));
+        update.Override();
+
+        Assert.Contains("does not match the crc", update.error);
+        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.TakeErrors();
+    }
+
+    [Fact]
+    public void A_failed_update_falls_back_to_the_last_version_that_was_whole()
+    {
+        Finish(FetchBundles(InstallManifest().manifest));
+        Restart();
+
+        // Version 3 fails; version 4 arrives whole but is replaced by version 5 in the same run, which fails.
+        Servers.Content.FaultFor = file => file.StartsWith("changed") ? ContentFault.ServerError : ContentFault.None;
+        Download.RetryDelay = TimeSpan.Zero;
+        AddContent(Greeting, "three");
+        Publish(3);
+        Assert.True(Finish(FetchBundles(InstallManifest().manifest)).isError);
+        Restart();
+        Assert.Equal(("2", "two"), (Resource.GetResVersion(), Read(Greeting)));
+
+        Servers.Content.FaultFor = _ => ContentFault.None;
+        AddContent(Greeting, "four");
+        Publish(4);
+        Assert.False(Finish(FetchBundles(InstallManifest().manifest)).isError);
+        Servers.Content.FaultFor = file => file.StartsWith("changed") ? ContentFault.ServerError : ContentFault.None;
+        AddContent(Greeting, "five");
+        Publish(5);
+        Assert.Equal(DownloadFailure.Unreachable, Finish(FetchBundles(InstallManifest().manifest)).failure);
+        Logged.TakeErrors();
+
+        Restart();
+        Assert.Equal(("4", "four"), (Resource.GetResVersion(), Read(Greeting)));
+    }
+
+    [Fact]
+    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing()
+    {
+        using var download = FetchManifest();
+        FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
+        Directory.CreateDirectory(Versions.GetDownloadDataPath(Name));
+        Assert.False(Resource.OverrideManifest(download.manifest));
+        Assert.Equal("1", Resource.GetResVersion());
+        Logged.ExpectErrors("The manifest gameres was not installed: ");
+
+        // Nor is a text that is not the one that the version file describes.
+        Directory.Delete(Versions.GetDownloadDataPath(Name));
+        File.AppendAllText(Resource.GetTempDownloadPath(Name), "\n");
+        Assert.False(Resource.OverrideManifest(download.manifest));
+        Logged.ExpectErrors("its text is not the one that its version file describes");
+        Assert.Equal("1", Resource.GetResVersion());
+    }
+
+    [Fact]
+    public void A_bundle_that_fetches_itself_fails_only_once_its_download_has()
+    {
+        InstallManifest();
+        var bundle = Versions.GetBundleName(Banner);
+        Versions.SetBundlePathOrURl(bundle, Versions.GetDownloadURL(bundle));
+        Download.RetryDelay = TimeSpan.FromMilliseconds(200);
+        Servers.Content.FaultFor = file => file == bundle && !Servers.Content.Requests.Contains(bundle) ? ContentFault.ServerError : default;
+
+        var asset = Resource.LoadAssetAsync(Banner, typeof(TextAsset))!;
+        StepUntil(() => asset.isDone);
+
+        Assert.Equal(("", "new"), (asset.error ?? "", asset.Get<TextAsset>()!.Text));
+        Assert.Equal(2, Servers.Content.Requests.Count(file => file == bundle));
+        asset.Release();
     }
 
     [Fact]
@@ -102,7 +191,7 @@ public sealed class HotUpdateTests : ClientTest
     [Fact]
     public void A_damaged_installed_manifest_or_a_new_client_version_goes_back_to_the_built_in_content()
     {
-        Finish(FetchBundles(InstallManifest()));
+        Finish(FetchBundles(InstallManifest().manifest));
         File.AppendAllText(Versions.GetDownloadDataPath(Name), "\n");
         Restart();
         Assert.Equal("1", Resource.GetResVersion());
@@ -163,11 +252,28 @@ public sealed class HotUpdateTests : ClientTest
         return download;
     }
 
-    private Manifest InstallManifest()
+    /// <summary>What the scripts do: fetch the manifest, and install it when it came.</summary>
+    private DownloadManifest InstallManifest()
     {
         using var download = FetchManifest();
-        FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
-        Resource.OverrideManifest(download.manifest);
-        return download.manifest;
+        if (FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true))
+            Assert.True(Resource.OverrideManifest(download.manifest));
+
+        return download;
+    }
+
+    /// <summary>Serves a manifest whose text is cut to a third, zipped whole, beside the version file of the whole text.</summary>
+    private void CutManifestText()
+    {
+        var archive = Directory.GetFiles(ServerFolder, "gameres_small_v2", SearchOption.AllDirectories).Single();
+        string text;
+        using (var zip = ZipFile.OpenRead(archive))
+        using (var reader = new StreamReader(zip.Entries.Single().Open()))
+            text = reader.ReadToEnd();
+
+        File.Delete(archive);
+        using var cut = ZipFile.Open(archive, ZipArchiveMode.Create);
+        using var writer = new StreamWriter(cut.CreateEntry(Name).Open());
+        writer.Write(text[..(text.Length / 3)]);
     }
 }
