@@ -13,9 +13,12 @@ local Task = require "Common.Task"
 
 local Startup = {}
 
+-- A step that fails may give the key of a text that says why, in place of errorKey.
 local function insist(step, errorKey)
-    while not step() do
-        Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"))
+    while true do
+        local done, reasonKey = step()
+        if done then return end
+        Dialog.Ask(Locale.Text(reasonKey or errorKey), Locale.Text("retry"))
     end
 end
 
