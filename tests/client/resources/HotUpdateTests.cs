@@ -143,22 +143,34 @@ public sealed class HotUpdateTests : ClientTest
         Assert.Equal(("4", "four"), (Resource.GetResVersion(), Read(Greeting)));
     }
 
-    [Fact]
-    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing()
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full disk")]
+    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing(string obstacle)
     {
         using var download = FetchManifest();
         FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
-        Directory.CreateDirectory(Versions.GetDownloadDataPath(Name));
-        Assert.False(Resource.OverrideManifest(download.manifest));
-        Assert.Equal("1", Resource.GetResVersion());
-        Logged.ExpectErrors("The manifest gameres was not installed: ");
+        var target = Versions.GetDownloadDataPath(Name);
+        if (obstacle == "a full disk")
+            File.CreateSymbolicLink(target + ".bak", "/dev/full");
+        else
+            Directory.CreateDirectory(target);
 
-        // Nor is a text that is not the one that the version file describes.
-        Directory.Delete(Versions.GetDownloadDataPath(Name));
-        File.AppendAllText(Resource.GetTempDownloadPath(Name), "\n");
         Assert.False(Resource.OverrideManifest(download.manifest));
-        Logged.ExpectErrors("its text is not the one that its version file describes");
+        Assert.Equal(("1", false), (Resource.GetResVersion(), File.Exists(target + ".bak")));
+        Logged.ExpectErrors("The manifest gameres was not installed: ");
+    }
+
+    [Fact]
+    public void A_manifest_text_that_is_not_the_one_its_version_file_describes_is_not_installed()
+    {
+        using var download = FetchManifest();
+        File.WriteAllText(Resource.GetTempDownloadPath(Name), File.ReadAllText(Resource.GetTempDownloadPath(Name + ".temp")) + "\n");
+
+        Assert.False(Resource.OverrideManifest(download.manifest));
         Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.ExpectErrors("its text is not the one that its version file describes");
     }
 
     [Fact]
