@@ -1,10 +1,15 @@
-# Sourced by ./run and ./test: makes sure that the machine has what the project needs.
+# Sourced by every script of the project, CI's included: makes sure that the machine has what the project needs, and keeps the
+# SDK's own habits out of it.
 
 game_packages=(gcc libc6-dev liblua5.3-dev libfribidi0 libfontconfig1 fonts-noto-core fonts-wqy-microhei
     libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libxi6)
 test_packages=(xvfb xauth xdotool)
 
-export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# No telemetry, no banner, no workload-update check over the network at every call, and no build node that stays up once its
+# build is over.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_WORKLOAD_UPDATE_NOTIFY_DISABLE=1 \
+    DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1 DOTNET_GENERATE_ASPNET_CERTIFICATE=false DOTNET_ADD_GLOBAL_TOOLS_TO_PATH=false \
+    MSBUILDDISABLENODEREUSE=1
 
 fail() {
     echo "keystone: $*" >&2
@@ -34,13 +39,23 @@ install_packages() {
         fail "These could not be installed: ${missing[*]}"
 }
 
-# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns.
+compiler_server_running() {
+    pgrep -u "$EUID" -f 'VBCSCompiler' >/dev/null
+}
+
+# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns. A compiler
+# server that this build started is ended with it; one that was already up belongs to someone else.
 build() {
-    local output
+    local output status=0 server_was_up=0
     echo "Building ..." >&2
     mkdir -p "$root/artifacts"
-    output=$(flock --close "$root/artifacts/build.lock" dotnet build "$1" -c Release -v quiet 2>&1) || {
+    compiler_server_running && server_was_up=1
+    output=$(flock --close "$root/artifacts/build.lock" dotnet build "$1" -c Release -v quiet -nodeReuse:false 2>&1) || status=$?
+    if ((!server_was_up)) && compiler_server_running; then
+        dotnet build-server shutdown --vbcscompiler >/dev/null 2>&1 || true
+    fi
+    if ((status)); then
         echo "$output" >&2
         fail "The build failed."
-    }
+    fi
 }

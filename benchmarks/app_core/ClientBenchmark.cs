@@ -8,7 +8,7 @@ using Kiln;
 namespace Keystone.Benchmarks;
 
 /// <summary>Runs a benchmark on the client's services, headless and with the log off.</summary>
-public abstract class ClientBenchmark
+public abstract class ClientBenchmark : IDisposable
 {
     private DesktopActivity _activity = null!;
 
@@ -27,7 +27,7 @@ public abstract class ClientBenchmark
     }
 
     [GlobalCleanup]
-    public virtual void Stop()
+    public virtual void Dispose()
     {
         Engine.Shutdown();
         ClientStatics.Reset();

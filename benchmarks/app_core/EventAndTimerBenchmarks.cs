@@ -6,7 +6,7 @@ namespace Keystone.Benchmarks;
 public class EventAndTimerBenchmarks : ClientBenchmark
 {
     private Action<object?>? _handlers;
-    private int _calls;
+    public int Calls { get; private set; }
 
     [Benchmark(Baseline = true)]
     public void DelegateOf8Handlers() => _handlers!("payload");
@@ -29,5 +29,5 @@ public class EventAndTimerBenchmarks : ClientBenchmark
             GameEntry.Timer.RegisterTimer(1000, null);
     }
 
-    private void Count(object? payload) => _calls++;
+    private void Count(object? payload) => Calls++;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 
 namespace Keystone.Benchmarks;
@@ -14,7 +15,7 @@ public class SplittingBenchmarks
         foreach (var line in _text.Split('\n'))
         {
             foreach (var field in line.Split(','))
-                sum += int.Parse(field);
+                sum += int.Parse(field, CultureInfo.InvariantCulture);
         }
 
         return sum;

@@ -6,7 +6,7 @@ using Tarn;
 namespace Keystone.Benchmarks;
 
 /// <summary>A frame of the touch camera with both script callbacks set. The goal: a drag and a pinch allocate nothing.</summary>
-public class TouchCameraBenchmarks
+public class TouchCameraBenchmarks : IDisposable
 {
     private LuaEnv _lua = null!;
     private int _frame;
@@ -42,7 +42,7 @@ public class TouchCameraBenchmarks
     }
 
     [GlobalCleanup]
-    public void Stop()
+    public void Dispose()
     {
         Engine.Shutdown();
         _lua.Dispose();

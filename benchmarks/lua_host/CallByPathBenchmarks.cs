@@ -5,7 +5,7 @@ using Kiln;
 namespace Keystone.Benchmarks;
 
 /// <summary>Goal: a call by path with five typed arguments allocates nothing, and costs at most twice a call through a delegate.</summary>
-public class CallByPathBenchmarks
+public class CallByPathBenchmarks : IDisposable
 {
     private const string Path = "HostsideCallLuaInterface.CanMoveBuild";
     private const string OtherPath = "LuaEntry.Network.OnConnectionError";
@@ -29,7 +29,7 @@ public class CallByPathBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         Engine.Shutdown();
         ClientStatics.Reset();

@@ -7,7 +7,7 @@ namespace Keystone.Benchmarks;
 
 /// <summary>Goal: encoding costs the same for each megabyte, up to the largest message.</summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
-public class EncodingBenchmarks
+public class EncodingBenchmarks : IDisposable
 {
     private const int PointsPerMegabyte = 10_000;
 
@@ -25,7 +25,7 @@ public class EncodingBenchmarks
     }
 
     [GlobalCleanup]
-    public void Close() => _env.Dispose();
+    public void Dispose() => _env.Dispose();
 
     [Benchmark(Baseline = true), BenchmarkCategory("object")]
     public void ObjectOfOneMegabyte() => _one.ToBinary();

@@ -6,7 +6,7 @@ using Tarn;
 namespace Keystone.Benchmarks;
 
 /// <summary>Goal: a reply of 1 MB becomes a table within 4 times what Lua takes to run a compiled constructor of it.</summary>
-public class ReplyDecodingBenchmarks
+public class ReplyDecodingBenchmarks : IDisposable
 {
     private const int Points = 10_000;
 
@@ -17,7 +17,7 @@ public class ReplyDecodingBenchmarks
     public void Compile() => Lua.tarnL_loadbuffer(_env.L, Encoding.UTF8.GetBytes(Replies.Constructor(Points)), "constructor");
 
     [GlobalCleanup]
-    public void Close() => _env.Dispose();
+    public void Dispose() => _env.Dispose();
 
     [Benchmark(Baseline = true)]
     public void CompiledConstructor()

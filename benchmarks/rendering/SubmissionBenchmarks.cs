@@ -11,7 +11,7 @@ using Shader = Kiln.Shader;
 namespace Keystone.Benchmarks;
 
 /// <summary>A frame of 2,000 small visible renderers, beside the GL calls that it comes down to.</summary>
-public class SubmissionBenchmarks
+public class SubmissionBenchmarks : IDisposable
 {
     private const int Columns = 50;
     private const int Visible = 2000;
@@ -26,7 +26,7 @@ public class SubmissionBenchmarks
     public void SetUpLargeWorld() => _scene = new Scene(OutOfView);
 
     [GlobalCleanup]
-    public void CleanUp() => _scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Benchmark(Baseline = true)]
     public void BareGl() => _scene.DrawByHand();

@@ -38,10 +38,10 @@ public class DatabaseBenchmarks : ClientBenchmark
         RunUntil(() => answered);
     }
 
-    public override void Stop()
+    public override void Dispose()
     {
         _connection.Dispose();
-        base.Stop();
+        base.Dispose();
     }
 
     protected override void Prepare()

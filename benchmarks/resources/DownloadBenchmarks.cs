@@ -37,10 +37,11 @@ public class DownloadBenchmarks : ClientBenchmark
             throw new InvalidOperationException(group.error);
     }
 
-    public override void Stop()
+    public override void Dispose()
     {
-        base.Stop();
+        base.Dispose();
         _servers.Dispose();
+        _client.Dispose();
     }
 
     protected override void Prepare()

@@ -62,14 +62,14 @@ public class FrameBenchmarks
 
     private sealed class Up : Behaviour
     {
-        private int Count { get; set; }
+        public int Count { get; private set; }
 
         protected override void OnFrame() => Count++;
     }
 
     private sealed class Down : Behaviour
     {
-        private int Count { get; set; }
+        public int Count { get; private set; }
 
         protected override void OnFrame() => Count--;
     }

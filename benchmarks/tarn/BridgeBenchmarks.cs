@@ -11,7 +11,7 @@ namespace Keystone.Benchmarks;
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
-public class BridgeBenchmarks
+public class BridgeBenchmarks : IDisposable
 {
     private const int Calls = 1000;
 
@@ -61,7 +61,7 @@ public class BridgeBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         _env.Dispose();
         _peer.Dispose();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Kiln;
 using Kiln.Assets;
@@ -17,6 +18,13 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 
     private static bool LacksDisplay => OperatingSystem.IsLinux()
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Reads and writes numbers, dates and names the same way whatever the machine's language: the scripts and the servers rely on it.
+    /// Called once, where a program starts.
+    /// </summary>
+    public static void UseInvariantCulture() =>
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
     private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 
@@ -73,7 +81,15 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         if (_screenshot == null)
             Engine.RunFrame();
 
-        File.WriteAllBytes(file, _screenshot!);
+        try
+        {
+            File.WriteAllBytes(file, _screenshot!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            var reason = exception is UnauthorizedAccessException ? "this user may not write there" : exception.Message;
+            throw new UsageException($"The screenshot could not be written to {file}: {reason}");
+        }
     }
 
     /// <summary>The built-in content, which must hold packed content: without it there is no game to start.</summary>

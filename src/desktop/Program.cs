@@ -14,6 +14,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Started = DateTime.UtcNow;
+        DesktopGame.UseInvariantCulture();
         try
         {
             var options = LaunchOptions.Parse(arguments);

@@ -20,8 +20,13 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --screenshot a.png", "", "needs a window")]
     [InlineData("--headless --stats", "", "--stats needs --frames")]
     [InlineData("--config absent.json", "", "cannot be read")]
-    [InlineData("--config settings.json", "{ \"DebugBuild\": 3 }", "DebugBuild")]
-    [InlineData("--config settings.json", "{ \"PackageNmae\": \"a\" }", "PackageNmae")]
+    [InlineData("--config settings.json", "{ \"DebugBuild\": 3 }", "line 1: DebugBuild needs true or false")]
+    [InlineData("--config settings.json", "{\n  \"VersionCode\": \"one\"\n}", "line 2: VersionCode needs a whole number")]
+    [InlineData("--config settings.json", "{ \"PackageNmae\": \"a\" }", "PackageNmae is not a setting")]
+    [InlineData("--config settings.json", "{\n  \"DebugBuild\": true,\n  \"PackageName\": \"com.", "line 3: the file ends before the settings do")]
+    [InlineData("--config settings.json", "{ \"DebugBuild\": yes }\n", "line 1: this is not valid JSON")]
+    [InlineData("--config settings.json", "[]", "one JSON object")]
+    [InlineData("--frames 1 --screenshot absent/a.png", "", "there is no folder")]
     [InlineData("--config settings.json", "{ \"ContentUrl\": \"http://content.example.com/hotupdate/\" }", "ContentUrl must be https")]
     [InlineData("--config settings.json", "{ \"DebugContentUrl\": \"ftp://127.0.0.1/x?file=\" }", "DebugContentUrl must be https")]
     [InlineData("--config settings.json", "{ \"ContentUrl\": \"hotupdate/\" }", "ContentUrl must be https")]
@@ -75,14 +80,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("The scripts ran no frame.", output);
         Assert.Contains(output, line => line.StartsWith("The last 19 frames: ", StringComparison.Ordinal));
         Assert.Contains(output, line => line.StartsWith("Processor time a frame: ", StringComparison.Ordinal));
-        Assert.Contains(output, line => line.StartsWith("Peak resident memory: ", StringComparison.Ordinal) && line.EndsWith(" kB"));
+        Assert.Contains(output, line =>
+            line.StartsWith("Peak resident memory: ", StringComparison.Ordinal) && line.EndsWith(" kB", StringComparison.Ordinal));
     }
 
     /// <summary>Packs a game whose scripts start and do nothing, and names it in the settings.</summary>
     private void PackIdleGame()
     {
         _folder.Write("source/Assets/Main/Framework_Game/Keystone.prefab", """
-            { "components": [{ "$type": "BaseComponent" }], "children": [{ "name": "UI", "children": [{ "name": "UIContainer", "rect": {} }] }] }
+            { "components": [{ "$type": "BaseComponent" }],
+              "children": [{ "name": "UI", "children": [{ "name": "UIContainer", "rect": {} }] }] }
             """);
         _folder.Write("source/Assets/Main/LuaTxt/Common/Main.lua", """
             local function nothing() end

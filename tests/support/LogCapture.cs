@@ -23,6 +23,17 @@ public sealed class LogCapture : IDisposable
     public void ExpectErrors(params string[] texts) =>
         Assert.Collection(TakeErrors(), [.. texts.Select(text => (Action<string>)(error => Assert.Contains(text, error)))]);
 
+    /// <summary>
+    /// Takes the errors so far, and checks that each fragment is in some line of the log, and that each error holds one of the
+    /// fragments: an error that no fragment speaks for fails the test.
+    /// </summary>
+    public void Expect(params string[] fragments)
+    {
+        Assert.All(fragments, fragment => Assert.Contains(Messages(), text => text.Contains(fragment, StringComparison.Ordinal)));
+        Assert.All(TakeErrors(), error => Assert.True(
+            Array.Exists(fragments, fragment => error.Contains(fragment, StringComparison.Ordinal)), $"An error was logged: {error}"));
+    }
+
     public void AssertNoErrors()
     {
         if (Take() is { Count: > 0 } errors)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
 using Cairnhold;
@@ -50,7 +51,7 @@ internal static class ManifestWriter
 
     private static void AppendSection(StringBuilder text, string header, List<string> lines)
     {
-        text.Append($"{header}\n{Manifest.key_count}{lines.Count}\n");
+        text.Append(CultureInfo.InvariantCulture, $"{header}\n{Manifest.key_count}{lines.Count}\n");
         lines.ForEach(line => text.Append(line).Append('\n'));
     }
 }

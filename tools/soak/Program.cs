@@ -10,6 +10,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        DesktopGame.UseInvariantCulture();
         try
         {
             var options = SoakOptions.Parse(arguments);

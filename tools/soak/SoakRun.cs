@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Keystone.Desktop;
 using Kiln;
 using Kiln.Rendering;
@@ -6,6 +7,7 @@ using Kiln.Rendering;
 namespace Keystone.Soak;
 
 /// <summary>One soak: the real client on the desktop's devices, played and troubled from between its frames, and watched.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Both fields alias objects that Play owns in using blocks.")]
 internal sealed class SoakRun(SoakOptions options)
 {
     private const int ReadingEvery = 250;

@@ -36,6 +36,8 @@ internal sealed class ArtFolder(string root)
     }
 
     /// <summary>Writes <c>path.mesh</c> and the template <c>path.prefab</c>, which shows it.</summary>
+    /// <param name="path">The files' path in the folder, without an extension.</param>
+    /// <param name="model">The mesh and its materials.</param>
     /// <param name="groundShadow">Whether the model throws a flat shadow on the plane y = 0.</param>
     public void WriteModel(string path, Model model, bool groundShadow = true)
     {

@@ -20,6 +20,12 @@ internal sealed class Picture(int width, int height)
         return this;
     }
 
+    /// <param name="color">The paint's colour.</param>
+    /// <param name="x">The left edge, in pixels.</param>
+    /// <param name="y">The top edge, in pixels.</param>
+    /// <param name="w">The width, in pixels.</param>
+    /// <param name="h">The height, in pixels.</param>
+    /// <param name="radius">The corners' radius, or 0 for square corners.</param>
     /// <param name="stroke">The width of an outline, or 0 to fill the shape.</param>
     public Picture Box(Color color, float x, float y, float w, float h, float radius = 0, float stroke = 0) =>
         Draw(color, stroke, (canvas, paint) => canvas.DrawRoundRect(x, y, w, h, radius, radius, paint));

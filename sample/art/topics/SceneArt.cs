@@ -1,4 +1,3 @@
-using Kiln;
 using static Keystone.SampleArt.Palette;
 
 namespace Keystone.SampleArt;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Keystone;
@@ -42,10 +43,11 @@ internal sealed partial record ClientConfig
     public string? FindUntrustedAddress() =>
         new[] { (nameof(ContentUrl), ContentUrl), (nameof(DebugContentUrl), DebugContentUrl) }
             .Where(setting => setting.Item2 != "" && !IsTrusted(setting.Item2))
-            .Select(setting => $"{setting.Item1} must be https, or http to this machine, since scripts come from it; not \"{setting.Item2}\".")
+            .Select(setting => $"{setting.Item1} must be https, or http to this machine, since scripts come from it: \"{setting.Item2}\".")
             .FirstOrDefault();
 
     // A record prints all its members, and some of these are secrets.
+    [SuppressMessage("Style", "IDE0051", Justification = "The record's ToString calls it.")]
     private bool PrintMembers(StringBuilder builder)
     {
         builder.Append(PackageName);

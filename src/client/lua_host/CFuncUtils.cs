@@ -6,6 +6,9 @@ internal static class CFuncUtils
 {
     private static readonly HashSet<string> _showNames = new(32);
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => _showNames.Clear();
+
     /// <summary>Writes the bytes at an address to a file, and returns how many were written.</summary>
     public static unsafe int WriteBufferToFile(string filepath, IntPtr data, int dataSize) =>
         Lua.WriteBufferToFile(filepath, new ReadOnlySpan<byte>((void*)data, dataSize));

@@ -46,6 +46,13 @@ public static class LuaClientProfiler
     /// <summary>The number of open samples.</summary>
     internal static int sampleDepth { get; private set; }
 
+    /// <summary>Forgets the last run's samples and interpreter.</summary>
+    internal static void Reset()
+    {
+        showNames.Clear();
+        (_attachedTo, sampleDepth) = (null, 0);
+    }
+
     public static void Attach()
     {
         if (IsAttached || GameEntry.Lua?.Env is not { } env)

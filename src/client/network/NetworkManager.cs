@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keystone;
 using Kiln;
 using Main.Scripts.Network;
@@ -110,7 +111,8 @@ public sealed class NetworkManager : IGameController, INetManager
             if (e["success"] is true)
                 return lua.CallWithReturn<bool, INetProxy>("LuaEntry.Network:OnConnection", proxy);
 
-            lua.Call("LuaEntry.Network:OnConnectionError", proxy, Convert.ToInt32(e["errorCode"] ?? -1), (string?)e["errorMessage"] ?? "");
+            lua.Call("LuaEntry.Network:OnConnectionError", proxy, Convert.ToInt32(e["errorCode"] ?? -1, CultureInfo.InvariantCulture),
+                (string?)e["errorMessage"] ?? "");
             return false;
         }
         catch (Exception failure)

@@ -12,6 +12,11 @@ public sealed partial class ResourceManager
     public static string PVEPrefab = "Assets/Main/Prefabs/PVELevel/";
     public static string PVELevel_Download = "Assets/Main/Prefabs/PVELevel_Download/";
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void ResetTunables() =>
+        (MAX_INSTANCE_PERFRAME, MAX_INSTANCE_TIME, PVEPrefab, PVELevel_Download) =
+        (60, 120, "Assets/Main/Prefabs/PVELevel/", "Assets/Main/Prefabs/PVELevel_Download/");
+
     private readonly Dictionary<string, string> swapPrefabPathCache = [];
     private readonly ObjectPoolMgr objectPoolMgr = new();
     private readonly Queue<InstanceRequest> toInstanceList = new();

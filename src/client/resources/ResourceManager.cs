@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cairnhold;
 using Keystone;
 using Kiln;
@@ -160,7 +161,7 @@ public sealed partial class ResourceManager
     private static void OnAtlasRequested(string atlasName, Action<SpriteAtlas?> callback)
     {
         Log.Info("OnAtlasRequested: {0},{1}", atlasName, Time.FrameCount);
-        var atlas = Asset.Load(string.Format(AtlasRootPath, atlasName), typeof(SpriteAtlas));
+        var atlas = Asset.Load(string.Format(CultureInfo.InvariantCulture, AtlasRootPath, atlasName), typeof(SpriteAtlas));
         if (atlas is { isError: false })
             Log.Info("OnAtlasRequested ok: {0}  in  {1}", atlasName, atlas.pathOrURL);
         else

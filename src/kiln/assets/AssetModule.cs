@@ -37,7 +37,7 @@ internal sealed class AssetModule : EngineModule
     {
         foreach (var bundle in Bundles)
         {
-            foreach (string path in bundle.AssetPaths.Where(path => path.EndsWith(AssetKinds.ShaderExtension)))
+            foreach (string path in bundle.AssetPaths.Where(path => path.EndsWith(AssetKinds.ShaderExtension, StringComparison.Ordinal)))
             {
                 if (ShaderParser.NameIn(bundle.Read(path).Text) == name)
                     return bundle.LoadAsset<Shader>(path);

@@ -16,7 +16,8 @@ public static class BuiltInResources
             return null;
 
         return Directory.EnumerateFiles(Path.GetDirectoryName(stem)!)
-            .Where(file => Path.ChangeExtension(file, null) == stem && !file.EndsWith(BundleWriter.SettingsSuffix))
+            .Where(file =>
+                Path.ChangeExtension(file, null) == stem && !file.EndsWith(BundleWriter.SettingsSuffix, StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(file => AssetModule.Current.Resources.Load(file, type))
             .FirstOrDefault(asset => asset != null);

@@ -3,6 +3,8 @@ namespace Kiln.Audio;
 /// <summary>How one sound is to be heard now.</summary>
 /// <param name="Gain">From 0 to 1, with distance and mute already in it.</param>
 /// <param name="Pan">From -1 for the left to 1 for the right; null for a sound that has no place.</param>
+/// <param name="Loop">Whether the sound starts again at its end.</param>
+/// <param name="Paused">Whether the sound holds where it is.</param>
 public readonly record struct VoiceMix(float Gain, float? Pan, bool Loop, bool Paused);
 
 /// <summary>What turns clips into sound. It is used on the main thread only.</summary>

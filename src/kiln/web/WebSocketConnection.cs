@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -8,6 +9,8 @@ namespace Kiln.Web;
 /// A websocket client, for ws and wss addresses. Its events come on a background thread, and the last is either <see cref="Closed"/>
 /// or <see cref="Failed"/>.
 /// </summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "The socket is disposed as its run ends; a Close after that still cancels the abort.")]
 public sealed class WebSocketConnection(string address)
 {
     private const int LargestMessage = 64 * 1024 * 1024;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 
 namespace Kiln.Web;
@@ -10,6 +11,8 @@ internal sealed record WebOutcome(
 /// The background half of a web request. The main thread reads its counters and its outcome, and times it out, since time is the
 /// engine's clock, which a background thread cannot follow.
 /// </summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class WebTransfer(
     string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile)
 {

@@ -20,6 +20,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
 
+    /// <param name="title">The window's caption.</param>
+    /// <param name="size">The drawable size, in pixels.</param>
     /// <param name="offscreen">
     /// Needs no display, and draws the same pixels. Nothing is shown and no input arrives. The environment can choose that driver too
     /// (SDL_VIDEO_DRIVER=offscreen), and the window then behaves the same.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using LuaDLL;
 
 namespace Tarn;
@@ -102,7 +103,8 @@ public static partial class StaticLuaCallbacks
         if (left is not Enum || left.GetType() != right?.GetType())
             return Lua.luaL_error(L, $"invalid argument for Enum {operation}");
 
-        translator.PushAny(L, Enum.ToObject(left.GetType(), combine(Convert.ToInt64(left), Convert.ToInt64(right))));
+        translator.PushAny(L, Enum.ToObject(left.GetType(), combine(
+            Convert.ToInt64(left, CultureInfo.InvariantCulture), Convert.ToInt64(right, CultureInfo.InvariantCulture))));
         return 1;
     }
 

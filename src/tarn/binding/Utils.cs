@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using LuaDLL;
 
@@ -69,6 +70,7 @@ public static class Utils
     }
 
     /// <summary>Pushes the object metatable and tables for so many methods, getters and setters; nil for a count of 0.</summary>
+    [SuppressMessage("Usage", "CA2201", Justification = "Scripts see the binding's errors as plain exceptions with exactly this text.")]
     public static void BeginObjectRegister(
         Type? type, IntPtr L, ObjectTranslator translator, int metaCount, int methodCount, int getterCount, int setterCount,
         int typeId = -1)

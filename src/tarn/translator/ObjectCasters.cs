@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using LuaDLL;
@@ -64,7 +65,7 @@ public sealed class ObjectCasters
         ValueKind.Nullable => Lua.lua_isnoneornil(L, index) ? null : _translator.GetObject(L, index, type.Element),
         _ => (Lua.lua_type(L, index), type.Kind) switch
         {
-            (LuaTypes.LUA_TNUMBER, ValueKind.Decimal) => Convert.ToDecimal(Natural(L, index)),
+            (LuaTypes.LUA_TNUMBER, ValueKind.Decimal) => Convert.ToDecimal(Natural(L, index), CultureInfo.InvariantCulture),
             (LuaTypes.LUA_TLIGHTUSERDATA, ValueKind.Pointer) => Natural(L, index),
             (LuaTypes.LUA_TFUNCTION, ValueKind.Function or ValueKind.Reference) => Natural(L, index),
             (LuaTypes.LUA_TFUNCTION, ValueKind.Delegate) => _translator.CreateDelegateBridge(L, type.Type, index),

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using LuaDLL;
 
 namespace Tarn;
@@ -53,7 +55,7 @@ public sealed unsafe partial class ObjectTranslator
             case LuaTypes.LUA_TNUMBER:
                 return Lua.tarn_tointeger(L, index);
             default:
-                return (int)Convert.ToInt64(objectCasters.Cast(L, index, ScriptType.WithId(typeId)));
+                return (int)Convert.ToInt64(objectCasters.Cast(L, index, ScriptType.WithId(typeId)), CultureInfo.InvariantCulture);
         }
     }
 
@@ -81,8 +83,10 @@ public sealed unsafe partial class ObjectTranslator
         return 1;
     }
 
+    [SuppressMessage("Usage", "CA2201", Justification = "Scripts see the binding's errors as plain exceptions with exactly this text.")]
     internal static Exception InvalidUserdata(int typeId) => new($"invalid userdata for {ScriptType.WithId(typeId).FullName}");
 
+    [SuppressMessage("Usage", "CA2201", Justification = "Scripts see the binding's errors as plain exceptions with exactly this text.")]
     private static void RequireUserdata(IntPtr L, int index)
     {
         if (Lua.lua_type(L, index) is var luaType and not LuaTypes.LUA_TUSERDATA)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using LuaDLL;
 
 namespace Tarn;
@@ -84,6 +85,7 @@ public sealed partial class ObjectTranslator
         LoadNestedTypes(L, type);
     }
 
+    [SuppressMessage("Usage", "CA2201", Justification = "Scripts see the binding's errors as plain exceptions with exactly this text.")]
     private void RunLoader(StackGuard stack, Type type)
     {
         if (_delayWrap.TryGetValue(type, out var loader))

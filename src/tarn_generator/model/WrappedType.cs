@@ -58,5 +58,6 @@ internal sealed class WrappedType
             || HasRequiredMembers(type.BaseType));
 
     private IEnumerable<IMethodSymbol> MethodsOfKind(MethodKind kind) =>
-        _members.OfType<IMethodSymbol>().Where(method => method.MethodKind == kind && !method.Name.StartsWith("<") && method.IsCallable());
+        _members.OfType<IMethodSymbol>().Where(method =>
+            method.MethodKind == kind && !method.Name.StartsWith("<", StringComparison.Ordinal) && method.IsCallable());
 }

@@ -43,7 +43,7 @@ public sealed class CollectionTests
 
         Assert.Equal("d", array.Pop());
         Assert.Equal(["a", "c", null!, null!, null!], array.m_buffer!);
-        Assert.Equal("out of size", Assert.Throws<IndexOutOfRangeException>(() => array[2] = "x").Message);
+        Assert.Equal("out of size", Assert.Throws<ArgumentOutOfRangeException>(() => array[2] = "x").Message);
         Assert.Null(new ArrayT<string>().Pop());
     }
 

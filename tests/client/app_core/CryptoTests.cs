@@ -30,7 +30,7 @@ public sealed class CryptoTests : ClientTest
 
         Assert.Equal([.. reference.EncryptEcb("0123456789abcdef"u8, PaddingMode.None), .. "TAIL"u8, .. new byte[12]], bytes);
         Assert.Equal("0123456789abcdefTAIL" + new string('\0', 12), AESHelper.Decrypt(Convert.ToHexString(bytes), "ab00000000000000cut"));
-        Assert.Throws<IndexOutOfRangeException>(() => AESHelper.Decrypt("00ff", "ab"));
+        Assert.Throws<ArgumentException>(() => AESHelper.Decrypt("00ff", "ab"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class EventBusTests : ClientTest
         Bus.Fire(Unnamed, 2L);
 
         Assert.Equal(["1", "late 2"], _calls);
-        AssertLogged("HandleEvent process exception!!! exception:System.InvalidOperationException: meddled");
+        Logged.Expect("HandleEvent process exception!!! exception:System.InvalidOperationException: meddled");
 
         void Meddle(object? payload)
         {
@@ -53,7 +53,7 @@ public sealed class EventBusTests : ClientTest
         Bus.Fire(Unnamed, 1.5f);
 
         Assert.Empty(_calls);
-        AssertLogged("Fire event, unsupported data types Single");
+        Logged.Expect("Fire event, unsupported data types Single");
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class EventBusTests : ClientTest
         strict.Fire(EventId.LowFps, true);
 
         Assert.Equal(["True"], _calls);
-        AssertLogged("Event '845' not allow multi handler.");
+        Logged.Expect("Event '845' not allow multi handler.");
     }
 
     private void Note(object? payload) => _calls.Add($"{payload}");

@@ -86,7 +86,7 @@ public sealed class LauncherTests : ClientTest
         Step(3);
 
         Assert.Equal(3, Evaluate<int>("frames"));
-        AssertLogged("every frame");
+        Logged.Expect("every frame");
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class LauncherTests : ClientTest
         AwaitGameStart();
 
         Assert.Equal("12.7", GameEntry.Resource.GetResVersion());
-        AssertLogged("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
+        Logged.Expect("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class LauncherTests : ClientTest
         Assert.All(
             [Application.TemporaryCachePath, Versions.DownloadDataPath, .. new[] { "config.db", "CheckVersion.txt" }.Select(InDataFolder)],
             path => Assert.False(Path.Exists(path)));
-        AssertLogged("GameMain.Start exception! remove all cache!");
+        Logged.Expect("GameMain.Start exception! remove all cache!");
 
         static string InDataFolder(string file) => $"{Application.PersistentDataPath}/{file}";
     }
@@ -153,7 +153,7 @@ public sealed class LauncherTests : ClientTest
         Application.AnnounceLowMemory();
         Application.AnnounceLowMemory();
 
-        var reports = Logged.Messages().Where(text => text.StartsWith("DM=")).ToArray();
+        var reports = Logged.Messages().Where(text => text.StartsWith("DM=", StringComparison.Ordinal)).ToArray();
         Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
         Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
     }
@@ -187,7 +187,7 @@ public sealed class LauncherTests : ClientTest
         EngineObject.DestroyImmediate(pool.SceneObject);
 
         Assert.Null(GameObjectPool.Instance);
-        AssertLogged("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
+        Logged.Expect("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
     }
 
     private void AssertLoggedInOrder(params string[] fragments)

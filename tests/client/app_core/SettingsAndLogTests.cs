@@ -17,7 +17,7 @@ public sealed class SettingsAndLogTests : ClientTest
         Settings.SetPrivateInt("Seen", 7);
 
         Assert.Equal((1, 7), (Settings.GetPublicInt("Seen"), Settings.GetPublicInt("Seen42")));
-        AssertLogged("SetPrivateBool error, settingName: Seen", "settingproxy uid is null");
+        Logged.Expect("SetPrivateBool error, settingName: Seen", "settingproxy uid is null");
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class TelemetryTests : ClientTest
         var events = Flush();
         Assert.Equal(["action=LOW_MEMORY", "action=CRASH", "action=ERR_LOG", "action=ERROR"], events.Select(line => line.Split('&')[0]));
         Assert.EndsWith("&form=bG9uZw==&keylog=w6k=", events[1]);
-        AssertLogged("PostException but duplicate!!!");
+        Logged.Expect("PostException but duplicate!!!", "logged", "raised", "unreported");
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class TelemetryTests : ClientTest
     private string[] Flush()
     {
         PostEventLog.Record("LAST");
-        StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=LAST&")), holdClock: true);
+        StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=LAST&", StringComparison.Ordinal)), holdClock: true);
         return Servers.Telemetry.Events.ToArray()[..^1];
     }
 

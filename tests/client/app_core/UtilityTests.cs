@@ -47,7 +47,7 @@ public sealed class UtilityTests : ClientTest
 
         Assert.Equal(3, FileUtils.GetFileSize(Folder.PathOf("to/from/deep.txt")));
         Assert.False(FileUtils.Copy(Folder.PathOf("from/from/deep.txt"), Folder.PathOf("to/from/deep.txt"), overwrite: false));
-        AssertLogged("File not exsits: ");
+        Logged.Expect("File not exsits: ");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gearloft;
 using Keystone.Testing;
 using Kiln;
@@ -31,7 +32,7 @@ public sealed class GestureTests : CameraRig
     public void Touches_become_gestures(string frames, string gestures)
     {
         foreach (string frame in frames.Split(' '))
-            Fingers(frame == "-" ? [] : [.. frame.Split(',').Select(x => new Vector2(int.Parse(x), 100))]);
+            Fingers(frame == "-" ? [] : [.. frame.Split(',').Select(x => new Vector2(int.Parse(x, CultureInfo.InvariantCulture), 100))]);
         Assert.Equal(gestures, string.Join(' ', Calls));
     }
 

@@ -1,4 +1,3 @@
-using Gearloft;
 using Keystone.Testing;
 using Kiln;
 using static Gearloft.Swivelcam;

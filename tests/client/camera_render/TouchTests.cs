@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework.Utils.KilnEx;
 using Kiln;
 
@@ -12,7 +13,7 @@ public sealed class TouchTests : ClientTest
         StartServices();
         Add<ScreenToucher>().SceneObject.AddComponent<KeyCodeListener>();
         Input.Feed.WheelClaims += point => point.x < 100;
-        foreach (var id in Enum.GetValues<EventId>().Where(id => $"{id}".StartsWith("SCREEN_TOUCH_")))
+        foreach (var id in Enum.GetValues<EventId>().Where(id => $"{id}".StartsWith("SCREEN_TOUCH_", StringComparison.Ordinal)))
         {
             string name = $"{id}"["SCREEN_TOUCH_".Length..].Replace("_IGNORE_UI", "*");
             GameEntry.Event.Subscribe(id, touch => _calls.Add(name == "MOVE" ? $"MOVE{((TouchInfo)touch!).deltaPos.x}" : name));
@@ -32,7 +33,7 @@ public sealed class TouchTests : ClientTest
     {
         foreach (string frame in frames.Split(' '))
         {
-            var position = new Vector2(frame == "!" ? 0 : Math.Abs(int.Parse(frame)), 50);
+            var position = new Vector2(frame == "!" ? 0 : Math.Abs(int.Parse(frame, CultureInfo.InvariantCulture)), 50);
             Action<int, Vector2> send = frame[0] switch
             {
                 '+' => Input.Feed.FingerDown,

@@ -62,7 +62,7 @@ public sealed class CallByPathTests : ClientTest
     {
         Assert.Equal(default, Lua.CallWithReturn<Vector3>(path));
 
-        AssertLogged(logged);
+        Logged.Expect(logged);
         Assert.Equal(0, LuaStackHeight);
     }
 

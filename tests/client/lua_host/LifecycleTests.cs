@@ -56,7 +56,7 @@ public sealed class LifecycleTests : ClientTest
 
         Assert.False(GameEntry.Lua.HasGameStart);
         Assert.Equal(["InitBytes AB", "OpenWindow Shop 1 x", "true true", "true true"], TakeNotes());
-        AssertLogged("tarn exception : GameMain:1: no start\nstack traceback:", "luaUpdate err : GameMain:2: again");
+        Logged.Expect("tarn exception : GameMain:1: no start\nstack traceback:", "luaUpdate err : GameMain:2: again");
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class LifecycleTests : ClientTest
         GameEntry.Lua.StartGame();
 
         Assert.False(File.Exists(cached));
-        AssertLogged("app quit begin");
+        Logged.Expect("app quit begin", "GameMain.Start exception! remove all cache!", "tarn exception : Unknown Lua Error");
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class LifecycleTests : ClientTest
         GameEntry.Lua.DispatchResponse("a.b", reply);
         reply.pop();
 
-        AssertLogged("CallForPushTable error 2, cmda.b!!!");
+        Logged.Expect("CallForPushTable error 2, cmda.b!!!");
         Assert.Throws<LuaException>(() => GameEntry.Lua.ShowTips("tip", "", ""));
         Assert.Equal(0, LuaStackHeight);
     }
@@ -119,7 +119,7 @@ public sealed class LifecycleTests : ClientTest
         Assert.Equal("1 1", ShowLua("require 'Twice', (function() package.loaded.Twice = nil return require 'Twice' end)()"));
         Assert.NotEmpty(scripts());
         Assert.Distinct(scripts().Select(asset => asset.GetOwnerBundle()));
-        AssertLogged("false\terror loading module Broken from CustomLoader, Broken:1:");
+        Logged.Expect("false\terror loading module Broken from CustomLoader, Broken:1:");
 
         GameEntry.Lua.ExitGame();
         Assert.Empty(scripts());

@@ -35,7 +35,7 @@ public sealed class SchemaPreloadTests : ClientTest
         Assert.StartsWith(reported, TakeNotes().LastOrDefault(""));
         Assert.Equal(names.Contains("time"), Evaluate<bool>("pcall(require('pb').decode, 'google.protobuf.Timestamp', '')"));
         Assert.DoesNotContain(Cairnhold.Asset.Cache.Values, asset => asset.pathOrURL.Contains("Proto") && asset.referenceCount > 0);
-        AssertLogged(reported);
+        Logged.Expect(names.Contains("missing") ? [reported, "FileNotFoundException Assets/Main/Proto/missing.bytes"] : [reported]);
     }
 
     private static byte[] Compile(MessageDescriptor message) => new FileDescriptorSet { File = { message.File.ToProto() } }.ToByteArray();

@@ -104,7 +104,7 @@ public sealed class ScriptDataTests : ClientTest
         StepUntil(() => Evaluate<bool>("pole"));
 
         Assert.Equal("mast", ShowLua("pole.Name"));
-        AssertLogged("not found path id!");
+        Logged.Expect("not found path id!");
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class ScriptDataTests : ClientTest
         Assert.Equivalent(new LuaBuildData(1L << 40, 20, 7, 2, 50, 60, 70), buildings.GetBuildingDataByBuildId(7));
         Assert.False(buildings.GetBuildingDataByUuid(7)!.IsActive());
         Assert.All(new long[] { 6, 8, -1 }, uuid => Assert.Null(buildings.GetBuildingDataByUuid(uuid)));
-        AssertLogged("CallReturnBuildingData call error!!! --- -1");
+        Logged.Expect("CallReturnBuildingData call error!!! --- -1");
         Assert.Equal(0, LuaStackHeight);
     }
 

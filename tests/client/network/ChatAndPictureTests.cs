@@ -49,7 +49,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         RunLua($"upload:DownloadHeadImage('{pictures}', '1234567', 1000000, note)");
         RunLua($"upload:DownloadHeadImage('{pictures}', '../../', 1, note)");
         Assert.Equal(["false ", "true "], [NextNote(holdClock: true), NextNote(holdClock: true)]);
-        AssertLogged("leads out of the cache folder");
+        Logged.Expect("leads out of the cache folder");
         var name = Signatures.Md5("1234567_1000000");
         Assert.Equal(Picture, File.ReadAllBytes($"{Application.PersistentDataPath}/LocalImage/234567/{name}.jpg"));
 
@@ -93,7 +93,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         StepUntil(() => answer is not null, holdClock: true);
 
         Assert.Equal(served, answer);
-        AssertLogged(logged);
+        Logged.Expect(logged);
         Assert.Empty(Directory.GetFiles(Application.PersistentDataPath, "key", SearchOption.AllDirectories));
     }
 }

@@ -90,7 +90,7 @@ public sealed class GameLineTests : OnlineTest
         Expect("refused 0 Client API version is obsolete: 1.7.8; required version: 2");
         Servers.Game.Sessions.Single().Close();
         Expect("lost exception");
-        AssertLogged("Connection closed by server.");
+        Logged.Expect("Connection closed by server.");
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class GameLineTests : OnlineTest
         GoOnline();
         Servers.Game.Sessions.Single().Close();
         Expect("lost exception");
-        AssertLogged("Connection closed by server.");
+        Logged.Expect("Connection closed by server.");
 
         // Six pings' time. A ping that was due while the line was still connecting is no concern of this test.
         var linesBefore = Logged.Messages().Length;
@@ -161,7 +161,7 @@ public sealed class GameLineTests : OnlineTest
         Assert.Equal("false false", ShowLua("network:SendLuaMessageEx(''), network:SendLuaMessageEx(('x'):rep(10485761))"));
         RunLua("CS.LoginMessage.Instance:Send('u', '', 'AP', nil)");
 
-        AssertLogged(
+        Logged.Expect(
             "BinToStackTable Native Error [1]!", "BIGBUG!!! flat error!", "process msg bind.gaid error",
             "SendLuaMessageEx Native Error [1]!", "SendLuaMessageEx data too big! 10485761", "send msg login error");
         Assert.Equal(0, LuaStackHeight);

@@ -116,7 +116,7 @@ public sealed class HttpTests : ClientTest
         Gate("a").SetResult();
         StepUntil(() => finished.Count == 3, holdClock: true);
         Assert.Equal(["b1", "a1", "a2"], finished);
-        AssertLogged("a faulty callback");
+        Logged.Expect("a faulty callback");
 
         WebRequestManager.Instance!.Enabled = false;
         WebRequestManager.Instance.Enabled = true;

@@ -87,8 +87,8 @@ public sealed class TidewireTests : ClientTest
         _client.Disconnect();
         _client.ProcessEvents();
         Assert.Contains("Message size is too big: 101, the server limit is: 100", _wireLog);
-        AssertLogged("ExtensionCall request error");
-        Assert.Contains(_wireLog, line => line.StartsWith("Data Read: "));
+        Logged.Expect("ExtensionCall request error");
+        Assert.Contains(_wireLog, line => line.StartsWith("Data Read: ", StringComparison.Ordinal));
         var compact = string.Concat(string.Concat(_wireLog).Where(letter => !char.IsWhiteSpace(letter)));
         Assert.All(["abc", "616263", Digest, "6538306235"], secret => Assert.DoesNotContain(secret, compact));
 
@@ -117,7 +117,8 @@ public sealed class TidewireTests : ClientTest
         Assert.Equal((false, (short)0), (refusal["success"], refusal["errorCode"]));
         Assert.Equal("Client API version is obsolete: 1.7.8; required version: 1.8.0", refusal["errorMessage"]);
         Assert.Equal((true, false), (_client.IsConnected, _client.IsConnecting));
-        AssertLogged("[AsyncTCPSocketLayer] ConnectCallback error: ");
+        Logged.Expect(
+            "[AsyncTCPSocketLayer] ConnectCallback error: ", "[AsyncTCPSocketLayer] Connect called in state Connecting; dropping the earlier connection");
     }
 
     [Fact]
@@ -148,7 +149,7 @@ public sealed class TidewireTests : ClientTest
 
         _client.Disconnect();
         Assert.Equal("manual", Next(TDWEvent.CONNECTION_LOST)["reason"]);
-        AssertLogged("[AsyncTCPSocketLayer] ");
+        Logged.Expect("[AsyncTCPSocketLayer] ");
         Connect();
     }
 

@@ -169,7 +169,7 @@ public sealed class PlatformTests : OnlineTest
         Assert.Equal(id, new DeviceManager().GetDeviceUid());
 
         Sdk.saveDataToSdcard("x", "../outside");
-        AssertLogged("leads out of the external storage");
+        Logged.Expect("leads out of the external storage");
         Assert.False(File.Exists(Application.PersistentDataPath + "/outside"));
         Assert.Matches(@"^Model=.*\|Memory=\d+\|Vendor=.*\|Processor=\d+\|Graphics=.*\|DeviceType=OpenGL0\.0\|ZoneId=.+\|deviceLang=\w+\|$",
             GameEntry.Device.GetDeviceString());
@@ -180,7 +180,7 @@ public sealed class PlatformTests : OnlineTest
     {
         Assert.Equal(0, Sdk.Android!.Call<int>("NoSuchMethod"));
         StepUntil(() => Servers.Telemetry.Events.Any(line => line.Contains("Log_Crash")));
-        AssertLogged("NoSuchMethod");
+        Logged.Expect("NoSuchMethod");
 
         PlatformAndroid.HostActivity = null;
         var orphan = new SDKManager();

@@ -75,7 +75,7 @@ public sealed class SoundTests : ClientTest
         Step(3);
         Assert.Equal(["false 4"], TakeNotes());
         Assert.Equal((1, false), (beep.reference.count, Sound.HasSoundGroup("Effect")));
-        AssertLogged("Sound group '3DSound' is not exist.", "playdub invalid name!");
+        Logged.Expect("Sound group '3DSound' is not exist.", "playdub invalid name!");
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class SoundTests : ClientTest
         Step(3);
 
         Assert.Equal(["false 3"], TakeNotes());
-        AssertLogged("Audio Clip is Null");
+        Logged.Expect("Audio Clip is Null");
         Assert.Equal((2, 1), (beep.reference.count, text.reference.count));
         Assert.True(_speakers.Loudness(1) > Audible);
     }

@@ -62,7 +62,7 @@ public sealed class AssetLoadingTests : ClientTest
         StepUntil(() => asset.isDone && released.status == LoadableStatus.Unloaded);
 
         Assert.Equal(0, _completions);
-        AssertLogged($"OnComplete Exception : path - {Note}, exception oops");
+        Logged.Expect($"OnComplete Exception : path - {Note}, exception oops");
     }
 
     [Fact]

@@ -50,7 +50,9 @@ public sealed class DownloadTests : ClientTest
         Assert.EndsWith(" 长度 100000 不符合期望 100001", errors[2]);
         Assert.Equal([6, 1, 1, 0, 1, 1], files.Select(file => Server.Requests.Count(name => name == Path.GetFileName(file.savePath))));
         Assert.Equal(("old", true), (File.ReadAllText(files[1].savePath), File.Exists(files[5].savePath)));
-        AssertLogged("#Delver# Unable to complete DownloadVersions with error: ", $"Unable to download {files[0].url} with error ");
+        Logged.Expect(
+            "#Delver# Unable to complete DownloadVersions with error: ", $"Unable to download {files[0].url} with error ",
+            "Unable to download ");
     }
 
     [Fact]
@@ -76,7 +78,7 @@ public sealed class DownloadTests : ClientTest
         Assert.True(Finish(group).isError);
         Assert.False(Finish(retry!).isError);
         Assert.Equal(Body, File.ReadAllBytes(file.savePath));
-        AssertLogged($"Unable to download {file.url} with error ", "#Delver# Unable to complete DownloadVersions");
+        Logged.Expect($"Unable to download {file.url} with error ", "#Delver# Unable to complete DownloadVersions");
     }
 
     [Theory]

@@ -58,7 +58,8 @@ public sealed class HotUpdateTests : ClientTest
     public void After_an_update_that_failed_or_was_killed_the_next_start_is_whole_and_can_finish_it(string fault)
     {
         Download.RetryDelay = TimeSpan.Zero;
-        Servers.Content.FaultFor = file => file.StartsWith("changed") ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
+        Servers.Content.FaultFor = file =>
+            file.StartsWith("changed", StringComparison.Ordinal) ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
         var download = FetchBundles(InstallManifest().manifest);
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
         Logged.TakeErrors();
@@ -93,7 +94,8 @@ public sealed class HotUpdateTests : ClientTest
         Assert.NotEmpty(download.error!);
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
         Assert.False(File.Exists(Resource.GetTempDownloadPath(Name + ".temp")));
-        StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&")));
+        StepUntil(() =>
+            Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&", StringComparison.Ordinal)));
 
         Restart();
         Assert.Equal("1", Resource.GetResVersion());
@@ -121,7 +123,7 @@ public sealed class HotUpdateTests : ClientTest
         Restart();
 
         // Version 3 fails; version 4 arrives whole but is replaced by version 5 in the same run, which fails.
-        Servers.Content.FaultFor = file => file.StartsWith("changed") ? ContentFault.ServerError : ContentFault.None;
+        Servers.Content.FaultFor = FailChangedBundles;
         Download.RetryDelay = TimeSpan.Zero;
         AddContent(Greeting, "three");
         Publish(3);
@@ -133,7 +135,7 @@ public sealed class HotUpdateTests : ClientTest
         AddContent(Greeting, "four");
         Publish(4);
         Assert.False(Finish(FetchBundles(InstallManifest().manifest)).isError);
-        Servers.Content.FaultFor = file => file.StartsWith("changed") ? ContentFault.ServerError : ContentFault.None;
+        Servers.Content.FaultFor = FailChangedBundles;
         AddContent(Greeting, "five");
         Publish(5);
         Assert.Equal(DownloadFailure.Unreachable, Finish(FetchBundles(InstallManifest().manifest)).failure);
@@ -180,7 +182,8 @@ public sealed class HotUpdateTests : ClientTest
         var bundle = Versions.GetBundleName(Banner);
         Versions.SetBundlePathOrURl(bundle, Versions.GetDownloadURL(bundle));
         Download.RetryDelay = TimeSpan.FromMilliseconds(200);
-        Servers.Content.FaultFor = file => file == bundle && !Servers.Content.Requests.Contains(bundle) ? ContentFault.ServerError : default;
+        Servers.Content.FaultFor = file =>
+            file == bundle && !Servers.Content.Requests.Contains(bundle) ? ContentFault.ServerError : ContentFault.None;
 
         var asset = Resource.LoadAssetAsync(Banner, typeof(TextAsset))!;
         StepUntil(() => asset.isDone);
@@ -233,6 +236,9 @@ public sealed class HotUpdateTests : ClientTest
         Assert.False(File.Exists(Versions.GetTemporaryPath("escape.version")));
         Logged.ExpectErrors("../escape");
     }
+
+    private static ContentFault FailChangedBundles(string file) =>
+        file.StartsWith("changed", StringComparison.Ordinal) ? ContentFault.ServerError : ContentFault.None;
 
     private static string Read(string path)
     {

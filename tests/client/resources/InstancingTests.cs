@@ -81,7 +81,10 @@ public sealed class InstancingTests : ClientTest
         InstanceRequest[] requests = [Instance(Tower), Instance("Assets/None.prefab")];
 
         Assert.All(requests, request => Assert.Equal((true, null), (request.isError, request.gameObject)));
-        AssertLogged($"Pool Spawn: request Invalid! pathOrURL: {Tower} status: FailedToLoad", "Pool Spawn: !!!request == null!!! why????");
+        Logged.Expect(
+            $"Pool Spawn: request Invalid! pathOrURL: {Tower} status: FailedToLoad", "Pool Spawn: !!!request == null!!! why????",
+            "it is cut short", $"Pool Spawn: Object.Instantiate error! go is null! pathOrURL: {Tower}", "Error gameObject is null! prefabPath",
+            "FileNotFoundException Assets/None.prefab", "ObjectPool Constructor request is null! prefabPath:Assets/None.prefab");
 
         Array.ForEach(requests, request => request.Destroy());
         StepSeconds(4);
@@ -99,7 +102,7 @@ public sealed class InstancingTests : ClientTest
         StepUntil(() => throwing.isDone);
 
         Assert.Equal((InstanceRequest.State.Destroy, true, 1), (ended.state, ended.isDone, Resource.GetObjectPool(Tower).GetObjCount()));
-        AssertLogged($"#ResourceManager# callback is error! prefabPath :{Tower} error: oops");
+        Logged.Expect($"#ResourceManager# callback is error! prefabPath :{Tower} error: oops");
     }
 
     [Fact]
@@ -114,7 +117,7 @@ public sealed class InstancingTests : ClientTest
 
         Resource.SetMainLevel(true, 1);
         Assert.Equal(LevelDownload + "both.prefab", Resource.GetRealPath(Level + "both.prefab"));
-        AssertLogged($">>>资源不存在: 关卡id: 7 资源名称: {Level}none.prefab");
+        Logged.Expect($">>>资源不存在: 关卡id: 7 资源名称: {Level}none.prefab");
     }
 
     [Fact]

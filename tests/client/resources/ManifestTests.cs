@@ -49,7 +49,7 @@ public sealed class ManifestTests : ClientTest
             new[] { "Assets/Art/UI/icon.png", "loose.png", "Assets/Art/sub/deep.png", "no-folder" }
                 .Select(path => EntryOf(manifest, path)));
         Assert.Equal((1, 1), (CountLogged("parser error!!!!"), CountLogged("Capacity Error")));
-        AssertLogged("sample - Set [Bundles] Capacity Error - -1");
+        Logged.Expect("sample - Set [Bundles] Capacity Error - -1", "parser error!!!!");
 
         manifest.LoadEx("missing");
         Assert.Equal((0, -1), (manifest.bundles.Count, EntryOf(manifest, "loose.png").id));
@@ -64,7 +64,7 @@ public sealed class ManifestTests : ClientTest
         Versions.Override(new Manifest { name = "first", version = 13 });
 
         Assert.Equal(("13.7", null), (GameEntry.Resource.GetResVersion(), Versions.GetManifest("second")!.appVersion));
-        AssertLogged("Override second version error.");
+        Logged.Expect("Override second version error.");
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class ManifestTests : ClientTest
         Assert.Equal(8UL + 16, GameEntry.Resource.GetDownloadSize(DownloadType.BackGround, [manifest], plan));
         Assert.Equal("http://127.0.0.1/Unsupported/on%20request", plan[1].url);
         Assert.Empty(GameEntry.Resource.StartHighestPriorityDownload(manifest.bundles[8..]).groups);
-        AssertLogged("refused a name that leaves the download folder: ../outside");
+        Logged.Expect("refused a name that leaves the download folder: ");
 
         GameEntry.Resource.SkipUpdate = true;
         Assert.Equal((0UL, 2), (GameEntry.Resource.GetDownloadSize(DownloadType.Normal, [manifest], plan), plan.Count));

@@ -96,7 +96,7 @@ public sealed class PackedContentTests : ClientTest
         Step();
 
         Assert.Same(Load<SpriteAtlas>("Assets/Main/Atlas/Icons.spriteatlas").Texture, sprite.Texture);
-        AssertLogged("OnAtlasRequested ok: Icons  in  Assets/Main/Atlas/Icons.spriteatlas");
+        Logged.Expect("OnAtlasRequested ok: Icons  in  Assets/Main/Atlas/Icons.spriteatlas");
     }
 
     [Fact]

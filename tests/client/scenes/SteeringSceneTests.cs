@@ -1,5 +1,4 @@
 using Experiment.Steer;
-using Keystone.Testing;
 using Kiln;
 
 namespace Keystone.Tests;

@@ -127,12 +127,6 @@ public abstract partial class ClientTest : EngineTest
     protected int CountLogged(string fragment) => Logged.Messages().Count(text => text.Contains(fragment));
 
     /// <summary>Checks that each text is in a line of the log, and lets the errors so far pass.</summary>
-    protected void AssertLogged(params string[] fragments)
-    {
-        Assert.All(fragments, fragment => Assert.Contains(Logged.Messages(), text => text.Contains(fragment)));
-        Logged.TakeErrors();
-    }
-
     /// <summary>The text of a template that is one empty node.</summary>
     protected static string EmptyTemplate(string name) => $$"""{ "name": "{{name}}" }""";
 

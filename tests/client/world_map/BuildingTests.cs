@@ -182,7 +182,7 @@ public sealed class BuildingTests : OpenWorldTest
         RunLua("tables.alliance_res_build[8] = {model = 'Gone'}");
         previews.UICreateAllianceBuilding(8, 9, 10011, PlaceBuildType.Build);
         Await(() => previews.preCreateBuild == null && previews.preCreateAllianceBuild == null);
-        AssertLogged("Missing.prefab", "Gone.prefab");
+        Logged.Expect("Missing.prefab", "Gone.prefab", "Pool Spawn: !!!request == null!!! why????");
 
         RunLua("model, guide = 'Mill', 4");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);

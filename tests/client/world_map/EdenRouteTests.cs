@@ -35,7 +35,7 @@ public sealed class EdenRouteTests : OpenWorldTest
         Assert.Equal("", eden.FindingPath(50, 350));
 
         Assert.Equal("", eden.FindingPath(900, 50));
-        AssertLogged("find path err : start eden area not exist :0");
+        Logged.Expect("find path err : start eden area not exist :0");
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class EdenRouteTests : OpenWorldTest
         var eden = Load(change);
         Await(() => eden.GetEdenAreaInfo(1) != null);
 
-        AssertLogged(error);
+        Logged.Expect(error);
         Assert.Equal([99], eden.GetEdenAreaInfo(1)!.GetOuterPointMap().Keys);
         Assert.Empty(TakeNotes());
     }

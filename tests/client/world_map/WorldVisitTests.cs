@@ -43,7 +43,8 @@ public sealed class WorldVisitTests : OpenWorldTest
             Visit(visit);
 
         Assert.Equal(afterFirst, Held());
-        Assert.DoesNotContain(Asset.Cache, entry => entry.Key.StartsWith(ZoneTests.Zone) && entry.Value.referenceCount > 0);
+        Assert.DoesNotContain(Asset.Cache, entry =>
+            entry.Key.StartsWith(ZoneTests.Zone, StringComparison.Ordinal) && entry.Value.referenceCount > 0);
         Assert.Null(SceneObject.Find("ZoneEdge1"));
         Assert.Null(SceneObject.FindWithTag("Box"));
         Assert.Equal("nil", ShowLua("(next(afterUpdate))"));
@@ -84,7 +85,8 @@ public sealed class WorldVisitTests : OpenWorldTest
         var land = new SceneObject("Land").AddComponent<RegionRenderManager>();
         land.Transform.SetParent(World.Transform);
         land.totalDatacask = new TotalDatacask { regionList = [new() { renderDataList = [new() { maxZoom = 100 }] }] };
-        Await(() => previews.preCreateBuild?.city != null && SceneObject.FindWithTag("Box") != null && SceneObject.FindWithTag("Arrow") != null);
+        Await(() => previews.preCreateBuild?.city != null && SceneObject.FindWithTag("Box") != null
+            && SceneObject.FindWithTag("Arrow") != null);
         Step();
 
         previews.UIDestroyRreCreateBuild();

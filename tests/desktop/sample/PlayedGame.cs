@@ -77,9 +77,8 @@ internal sealed class PlayedGame : IDisposable
     public void Quit(params string[] expected)
     {
         Terminate(_game);
-        var trouble = _log.SkipWhile(line =>
-            !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]") || expected.Any(text => line.Contains(text, StringComparison.Ordinal)))
-            .ToList();
+        var trouble = _log.SkipWhile(line => !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]")
+            || expected.Any(text => line.Contains(text, StringComparison.Ordinal))).ToList();
         Assert.True(trouble.Count == 0, string.Join('\n', trouble.Take(40)));
         Assert.Equal(0, _game.ExitCode);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Keystone.Testing;
 
 namespace Kiln.Tests;
@@ -157,6 +158,7 @@ public sealed class ClipTests : EngineTest
     {
         public int Steps { get; private set; }
 
+        [SuppressMessage("Style", "IDE0051", Justification = "Animation events reach private methods by name, which is what this shows.")]
         private void Step() => Steps++;
     }
 
@@ -171,6 +173,7 @@ public sealed class ClipTests : EngineTest
 
         public void Count(int count) => Calls.Add($"{count}");
 
+        [SuppressMessage("Style", "IDE0051", Justification = "Animation events reach private methods by name, which is what this shows.")]
         private void Begin() => Calls.Add("start");
     }
 }

@@ -1,5 +1,5 @@
-using Kiln.Audio;
 using Keystone.Testing;
+using Kiln.Audio;
 
 namespace Kiln.Tests;
 

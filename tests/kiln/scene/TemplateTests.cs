@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Keystone.Testing;
 
 namespace Kiln.Tests;
@@ -84,6 +85,7 @@ public sealed class TemplateTests : EngineTest
 
         protected override void OnWake() => RangeAtWake = _range;
 
+        [SuppressMessage("Style", "IDE0051", Justification = "Templates wire calls to private methods by name, which is what this shows.")]
         private void Reload(int rounds) => Rounds = rounds;
     }
 }

@@ -41,7 +41,7 @@ public sealed class JsonModuleTests : LuaTest
         {
             var damaged = $"s:sub(1, {at - 1}) .. '\\{value}' .. s:sub({at + 1})";
             var shown = Show($"local s = [==[{Document}]==] encode(decode(({damaged}):sub(1, {length} * 2)))");
-            Assert.True(shown is "" || shown.StartsWith("!rapidjson.decode: at offset"), shown);
+            Assert.True(shown is "" || shown.StartsWith("!rapidjson.decode: at offset", StringComparison.Ordinal), shown);
         }, iter: 500, threads: 1);
     }
 }

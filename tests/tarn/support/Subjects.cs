@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarn;
 
 namespace Subjects;
@@ -32,6 +33,8 @@ public struct Point(float x, float y)
     public float x = x;
     public float y = y;
 
+    [SuppressMessage("Usage", "CA2201", Justification = "The bridge is shown passing on the exception that a vector's indexer throws.")]
+    [SuppressMessage("Design", "CA1065", Justification = "The bridge is shown passing on the exception that a vector's indexer throws.")]
     public float this[int axis]
     {
         readonly get => axis switch { 0 => x, 1 => y, _ => throw new IndexOutOfRangeException("Invalid axis") };
@@ -48,7 +51,7 @@ public struct Point(float x, float y)
 
     public void Flip() => (x, y) = (y, x);
 
-    public readonly override string ToString() => $"({x}, {y})";
+    public override readonly string ToString() => $"({x}, {y})";
 }
 
 public struct Touch

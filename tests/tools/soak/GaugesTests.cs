@@ -36,7 +36,8 @@ public sealed class GaugesTests
 
         var growth = gauges.Growth().ToList();
 
-        Assert.True(grown == null ? growth.Count == 0 : growth.Count == 1 && growth[0].StartsWith(grown), $"{run}: {string.Join("; ", growth)}");
+        Assert.True(grown == null ? growth.Count == 0 : growth.Count == 1
+            && growth[0].StartsWith(grown, StringComparison.Ordinal), $"{run}: {string.Join("; ", growth)}");
     }
 
     [Fact]

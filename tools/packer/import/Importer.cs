@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
@@ -40,7 +41,8 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
         return problems.IsEmpty ? [.. assets] : throw new PackException(problems.Order(StringComparer.Ordinal));
     }
 
-    private static string Fingerprint(ReadOnlySpan<byte> bytes) => XxHash128.HashToUInt128(bytes).ToString("x32");
+    private static string Fingerprint(ReadOnlySpan<byte> bytes) =>
+        XxHash128.HashToUInt128(bytes).ToString("x32", CultureInfo.InvariantCulture);
 
     private static PackedAsset[] Import(SourceFile file) => Path.GetExtension(file.Path).ToLowerInvariant() switch
     {
@@ -56,7 +58,8 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
 
     // Settings travel with their asset, and a model's buffer is part of the model.
     private bool IsAsset(string file) =>
-        !file.EndsWith(BundleWriter.SettingsSuffix) && !(file.EndsWith(".bin") && source.Has(Path.ChangeExtension(file, ".gltf")));
+        !file.EndsWith(BundleWriter.SettingsSuffix, StringComparison.Ordinal) && !(file.EndsWith(".bin", StringComparison.Ordinal)
+            && source.Has(Path.ChangeExtension(file, ".gltf")));
 
     private PackedAsset[] ImportOrRecall(string path)
     {

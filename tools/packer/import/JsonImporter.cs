@@ -109,7 +109,8 @@ internal sealed class JsonImporter
         var itemType = SavedMember.ItemTypeOf(type);
         switch (json.ValueKind)
         {
-            case JsonValueKind.String when type.IsAssignableTo(typeof(EngineObject)) && json.GetString()!.StartsWith(Manifest.AssetRoot):
+            case JsonValueKind.String when type.IsAssignableTo(typeof(EngineObject))
+                && json.GetString()!.StartsWith(Manifest.AssetRoot, StringComparison.Ordinal):
                 _references.Add(json.GetString()!.Split('#')[0]);
                 break;
             case JsonValueKind.Array when type.IsAssignableTo(typeof(EngineEventBase)):

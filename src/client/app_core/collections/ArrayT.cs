@@ -18,7 +18,7 @@ public sealed class ArrayT<T>(int bufferIncrement = 1)
         set
         {
             if ((uint)index >= m_size)
-                throw new IndexOutOfRangeException("out of size");
+                throw new ArgumentOutOfRangeException(null, "out of size");
 
             m_buffer![index] = value;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Kiln;
@@ -46,7 +47,7 @@ public static class ListHelper
     {
         var shuffled = new List<T>(list);
         Random.Shared.Shuffle(CollectionsMarshal.AsSpan(shuffled));
-        EngineLog.Info(shuffled.Count.ToString());
+        EngineLog.Info(shuffled.Count.ToString(CultureInfo.InvariantCulture));
         return shuffled;
     }
 

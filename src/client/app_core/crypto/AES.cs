@@ -62,7 +62,7 @@ public sealed class AES
 
     private static Span<byte> FirstBlock(byte[] bytes) => bytes.Length >= BlockSize
         ? bytes.AsSpan(0, BlockSize)
-        : throw new IndexOutOfRangeException($"A block has {BlockSize} bytes, but only {bytes.Length} were given.");
+        : throw new ArgumentException($"A block has {BlockSize} bytes, but only {bytes.Length} were given.");
 
     private void AddRoundKey(Span<byte> state, int round)
     {

@@ -9,6 +9,9 @@ public static class KilnletUtils
     private static readonly Dictionary<int, TransData> skinProperty = [];
     private static readonly ConditionalWeakTable<AnimatorController, Dictionary<(int Clip, string Begin, string End), float>> dictAnim = [];
 
+    /// <summary>Forgets a pose that the last run kept.</summary>
+    internal static void Reset() => skinProperty.Clear();
+
     /// <summary>Keeps the pose of a model's active nodes. One pose is kept at a time.</summary>
     public static void CacheCurModel(this SceneObject go)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 
 namespace Keystone;
@@ -61,25 +62,25 @@ public sealed class Log
     public static void Info(string format, object? arg0)
     {
         if (WritesInfo)
-            Write(LogLevel.Info, string.Format(format, arg0));
+            Write(LogLevel.Info, string.Format(CultureInfo.InvariantCulture, format, arg0));
     }
 
     public static void Info(string format, object? arg0, object? arg1)
     {
         if (WritesInfo)
-            Write(LogLevel.Info, string.Format(format, arg0, arg1));
+            Write(LogLevel.Info, string.Format(CultureInfo.InvariantCulture, format, arg0, arg1));
     }
 
     public static void Info(string format, object? arg0, object? arg1, object? arg2)
     {
         if (WritesInfo)
-            Write(LogLevel.Info, string.Format(format, arg0, arg1, arg2));
+            Write(LogLevel.Info, string.Format(CultureInfo.InvariantCulture, format, arg0, arg1, arg2));
     }
 
     public static void Info(string format, params object?[] args)
     {
         if (WritesInfo)
-            Write(LogLevel.Info, string.Format(format, args));
+            Write(LogLevel.Info, string.Format(CultureInfo.InvariantCulture, format, args));
     }
 
     public static void Error(string? message)
@@ -97,25 +98,25 @@ public sealed class Log
     public static void Error(string format, object? arg0)
     {
         if (WritesErrors)
-            Write(LogLevel.Error, string.Format(format, arg0));
+            Write(LogLevel.Error, string.Format(CultureInfo.InvariantCulture, format, arg0));
     }
 
     public static void Error(string format, object? arg0, object? arg1)
     {
         if (WritesErrors)
-            Write(LogLevel.Error, string.Format(format, arg0, arg1));
+            Write(LogLevel.Error, string.Format(CultureInfo.InvariantCulture, format, arg0, arg1));
     }
 
     public static void Error(string format, object? arg0, object? arg1, object? arg2)
     {
         if (WritesErrors)
-            Write(LogLevel.Error, string.Format(format, arg0, arg1, arg2));
+            Write(LogLevel.Error, string.Format(CultureInfo.InvariantCulture, format, arg0, arg1, arg2));
     }
 
     public static void Error(string format, params object?[] args)
     {
         if (WritesErrors)
-            Write(LogLevel.Error, string.Format(format, args));
+            Write(LogLevel.Error, string.Format(CultureInfo.InvariantCulture, format, args));
     }
 
     internal static void Reset() => WriteLogLevel = NotRead;

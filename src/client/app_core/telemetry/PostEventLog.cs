@@ -133,7 +133,7 @@ public static partial class PostEventLog
         foreach (var (key, value) in pairs)
         {
             var text = value?.Replace("\n", "\\n");
-            line.Append($"&{key}={(key == pN[1] ? $"[[[{text}]]]" : text)}");
+            line.Append(CultureInfo.InvariantCulture, $"&{key}={(key == pN[1] ? $"[[[{text}]]]" : text)}");
         }
 
         var result = line.ToString();

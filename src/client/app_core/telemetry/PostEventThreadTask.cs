@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Keystone;
 using Kiln;
 
 /// <summary>One telemetry line on its way. The answer is never read, and a failed post is not tried again.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class PostEventThreadTask(string uri, string param)
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);

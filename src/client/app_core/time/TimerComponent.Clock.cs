@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 
 public sealed partial class TimerComponent
@@ -52,7 +53,8 @@ public sealed partial class TimerComponent
     /// <summary>Despite its name, the argument counts ticks of 100 ns since the year 1.</summary>
     public int GetWeekDay(long milliSecond) => WeekDay(new DateTime(milliSecond));
 
-    public string TimeStampToTime(long timestamp, string format = DateTimeFormat) => GetDateTime(timestamp).ToString(format);
+    public string TimeStampToTime(long timestamp, string format = DateTimeFormat) =>
+        GetDateTime(timestamp).ToString(format, CultureInfo.InvariantCulture);
 
     public string TimeStampToTimeSimple(long timestamp, string format = "HH:mm:ss") => TimeStampToTime(timestamp, format);
 
@@ -65,7 +67,7 @@ public sealed partial class TimerComponent
 
     /// <summary>The timestamp in the device's time zone.</summary>
     public string GetUniversalChatTime(long timeStamp, string format = DateTimeFormat) =>
-        GetDateTime(timeStamp).ToLocalTime().ToString(format);
+        GetDateTime(timeStamp).ToLocalTime().ToString(format, CultureInfo.InvariantCulture);
 
     public string SecondsToSecondString(long second, string separator = ":")
     {

@@ -5,6 +5,9 @@ public static class SceneQualitySetting
 {
     public static int pixelHeightMax = 1080;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => pixelHeightMax = 1080;
+
     private const int MostLowMemoryMegabytes = 5000;
 
     public static int GetGraphicLevel() =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 using LuaDLL;
 using Tarn;
@@ -98,7 +99,7 @@ public static class TDWObjectExtention
                 writer.String(text);
                 break;
             case float or double:
-                writer.Number(Convert.ToDouble(value));
+                writer.Number(Convert.ToDouble(value, CultureInfo.InvariantCulture));
                 break;
             case ByteArray bytes:
                 writer.String(bytes.Span);

@@ -34,6 +34,8 @@ public sealed class ChatService
         }
     }
 
+    /// <param name="chat_app_id">The chat application's id, sent with every connection.</param>
+    /// <param name="playerUid">The player's id on the chat server; nothing connects without one.</param>
     /// <param name="callback">Gets a kind ("onOpen", "onMessage", "onClose", "onError", "onRequest"), a text and a number.</param>
     public void Init(string chat_app_id, string? playerUid, Action<string, string, int>? callback)
     {

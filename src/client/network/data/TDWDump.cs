@@ -24,7 +24,7 @@ internal static class TDWDump
     {
         var text = new StringBuilder(SizeOnly(bytes.Length));
         for (var i = 0; i < bytes.Length; i++)
-            text.Append(i % BytesPerLine == 0 ? '\n' : ' ').Append($"{bytes[i]:x2}");
+            text.Append(i % BytesPerLine == 0 ? '\n' : ' ').Append(CultureInfo.InvariantCulture, $"{bytes[i]:x2}");
         return text.ToString();
     }
 
@@ -46,7 +46,7 @@ internal static class TDWDump
     {
         if (format)
             text.Append('\t', depth - 1);
-        text.Append($"({value.Type.ToString().ToLowerInvariant()}) {label} ");
+        text.Append(CultureInfo.InvariantCulture, $"({value.Type.ToString().ToLowerInvariant()}) {label} ");
 
         if (value.Data is ITDWObject or ITDWArray)
         {

@@ -18,6 +18,9 @@ public sealed class LoginMessage : BaseMessage
     /// <summary>A slot for the scripts; the client never calls it.</summary>
     public static Action<LuaTable>? onLuaLoginResponse;
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => (onLoginResponse, onLuaLoginResponse) = (null, null);
+
     private const int NonceDigits = 32;
     private const int ZonePrefixLength = 3;
 

@@ -39,6 +39,9 @@ public sealed class Tidewire
     /// <summary>Kept for the scripts; the socket is asynchronous either way.</summary>
     public static int UseAsyncTcp { get; set; } = 1;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void ResetSwitches() => (TcpNoDelay, UseAsyncTcp) = (true, 1);
+
     /// <summary>While this is off, <see cref="ProcessEvents"/> delivers nothing.</summary>
     public bool ThreadSafeMode { get; set; } = true;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 /// <summary>Ties the device's push registration to the player's account, once the login is complete.</summary>
@@ -11,6 +12,7 @@ public sealed class PushManager
     private bool connected;
     private string? platform;
     private string? userId;
+    [SuppressMessage("Style", "IDE0052", Justification = "Kept as the account registration gives it, though nothing reads it yet.")]
     private string? channelId;
     private string? parseId;
     private string? firebaseAppId = "";

@@ -153,6 +153,8 @@ public sealed partial class SoundComponent
         (group as Sound3DGroup)?.RemoveAll();
     }
 
+    /// <param name="soundAsset">The loaded sound asset.</param>
+    /// <param name="namesPath">Whether the error is followed by the asset's path.</param>
     /// <param name="error">Followed by the asset's path when <paramref name="namesPath"/> is set; made only when there is no clip.</param>
     private static AudioClip? ClipOf(Asset soundAsset, string error, bool namesPath = false)
     {

@@ -1,10 +1,13 @@
 using System.ComponentModel.DataAnnotations;
+using System.Diagnostics.CodeAnalysis;
 using Keystone;
 using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;
 
 /// <summary>The scripts' local database. Requests run on a worker, and complete in their order, one a frame.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
 public sealed class DatabaseManager : Behaviour
 {
     private static DatabaseManager? _instance;

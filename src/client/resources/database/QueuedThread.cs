@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Keystone;
 
 /// <summary>Work for a <see cref="QueuedThread"/>.</summary>
@@ -7,6 +8,7 @@ public interface IQueuedThreadTask
 }
 
 /// <summary>A named background thread that runs tasks one after another.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]
 public sealed class QueuedThread(string? name = null)
 {
     private readonly AutoResetEvent wakeupEvent = new(false);

@@ -27,7 +27,8 @@ internal static class ManifestInstaller
 
         if (!ManifestVersionFile.Load(versionSource).Describes(source))
         {
-            Log.Error("#bundle# The manifest {0} was not installed: its text is not the one that its version file describes.", manifest.name);
+            Log.Error("#bundle# The manifest {0} was not installed: its text is not the one that its version file describes.",
+                manifest.name);
             return false;
         }
 

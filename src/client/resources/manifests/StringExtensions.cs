@@ -20,7 +20,7 @@ public static class StringExtensions
 
     /// <summary>Reads a list such as "1-3|7".</summary>
     public static int[] SplitStringToIntArray(this string s) => global::StringExtensions.ExpandRanges(s, ListSeparator[0])
-        ?? throw new IndexOutOfRangeException($"The list has more than {(global::StringExtensions.MaxExpandedValues)} values.");
+        ?? throw new ArgumentException($"The list has more than {(global::StringExtensions.MaxExpandedValues)} values.");
 
     /// <summary>Writes a list such as "1-3|7". An array of three or more is sorted in place.</summary>
     public static string IntArrayToString(this int[] ar)

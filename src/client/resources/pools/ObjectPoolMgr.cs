@@ -7,6 +7,9 @@ public sealed class ObjectPoolMgr
     /// <summary>Seconds after the last instance came back at which a pool's idle instances are destroyed.</summary>
     public static float CleanPoolTime = 60;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => CleanPoolTime = 60;
+
     private readonly Dictionary<string, ObjectPool> poolList = new(64);
     private readonly List<string> unusedPool = new(64);
     private readonly SceneObject root = new("ObjectPoolRoot");

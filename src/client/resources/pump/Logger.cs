@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 
 namespace Cairnhold;
@@ -10,14 +11,15 @@ public static class Logger
     public static void I(string format, params ReadOnlySpan<object?> args)
     {
         if (Loggable)
-            EngineLog.Info(string.Format(format, args));
+            EngineLog.Info(string.Format(CultureInfo.InvariantCulture, format, args));
     }
 
     public static void W(string format, params ReadOnlySpan<object?> args)
     {
         if (Loggable)
-            EngineLog.Warning(string.Format(format, args));
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, format, args));
     }
 
-    public static void E(string format, params ReadOnlySpan<object?> args) => EngineLog.Error(string.Format(format, args));
+    public static void E(string format, params ReadOnlySpan<object?> args) =>
+        EngineLog.Error(string.Format(CultureInfo.InvariantCulture, format, args));
 }

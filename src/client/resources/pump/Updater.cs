@@ -24,6 +24,9 @@ public sealed class Updater : Behaviour
 
     public static void AddUpdateCallback(Action callback) => onUpdate += callback;
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => (onUpdate, _instance, maxUpdateTimeSlice, time) = (null, null, DefaultTimeSlice, 0);
+
     public static void RemoveUpdateCallback(Action callback) => onUpdate -= callback;
 
     internal static void EnsureExists()

@@ -3,6 +3,9 @@ public static class EnterTriggerManage
 {
     private static readonly Dictionary<int, float> dissolveDic = [];
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => dissolveDic.Clear();
+
     /// <summary>0 for an unknown room.</summary>
     public static float GetValue(int roomID) => dissolveDic.GetValueOrDefault(roomID);
 

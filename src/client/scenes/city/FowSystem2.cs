@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 /// <summary>The city's fog of war. A worker paints and softens its masks, and each frame blends a texture towards them.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
 public sealed class FowSystem2 : Behaviour
 {
     public static FowSystem2? instance;

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 /// <summary>Watches spheres for the main camera. Each stays where its object was when it was added.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
 public sealed class ObjectCulling : Behaviour
 {
     private const int InitialCapacity = 100;

@@ -16,6 +16,9 @@ public sealed partial class SteerGroup : Behaviour
 
     private static int _SPAWN_TASK_ID;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (TICK_INTERVAL, _SPAWN_TASK_ID) = (0.02f, 0);
+
     private readonly List<SteerUnit> _units = [];
     private readonly List<SpawnTask> _spawnTasks = [];
     private int __unit_inc_id;

@@ -27,6 +27,8 @@ public sealed class FIGridManager
     private readonly Dictionary<int, Node> _reached = [];
     private readonly PriorityQueue<int, (float Cost, int Order)> _openSet = new();
 
+    internal static void Reset() => (_width, _height) = (0, 0);
+
     public FIGridManager(WorldSceneDesc.GridDesc? gridDesc)
     {
         (_width, _height, WalkableInfo) = (gridDesc?.width ?? 0, gridDesc?.height ?? 0, gridDesc?.grids);

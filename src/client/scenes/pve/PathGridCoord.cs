@@ -8,6 +8,9 @@ public static class PathGridCoord
     /// <summary>Cells to a tile's side.</summary>
     public static int PathGridScale = 1;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (TileMapSize, PathGridScale) = (new(80, 80), 1);
+
     public static float PathGridUnitSize => (float)TileCoord.TileSize / PathGridScale;
 
     public static int PathGridSizeWidth => TileMapSize.x * PathGridScale;

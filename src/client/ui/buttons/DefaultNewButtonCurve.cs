@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln.Tweening;
 
 /// <summary>The press animation of everything that has no curve of its own.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keystone;
 using Keystone.Localization;
 using Kiln;
@@ -99,7 +100,7 @@ public sealed partial class LocalizationManager
     {
         try
         {
-            return args is { Length: > 0 } ? string.Format(text, args) : text;
+            return args is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
         }
         catch (FormatException)
         {

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 /// <summary>Tells world objects when their bounding spheres come into the main camera's view or leave it.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Released when the world tears its managers down.")]
 public sealed class WorldCulling(WorldScene scene) : WorldManagerBase(scene)
 {
     private const int GrowthStep = 1000;

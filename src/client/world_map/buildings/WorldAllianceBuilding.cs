@@ -12,6 +12,9 @@ public class WorldAllianceBuilding : PlaceableBuilding, ITouchObjectClickHandler
     public static float ScreenRangeTop;
     public static float ScreenRangeDown;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (ScreenRangeLeft, ScreenRangeRight, ScreenRangeTop, ScreenRangeDown) = (0, 0, 0, 0);
+
     private static readonly PlacementScripts AllianceScripts = new(
         Window: "UIPlaceWorldBuild",
         CoveredTiles: "HostsideCallLuaInterface.GetAllianceBuildTileIndex",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 using Tarn;
 
@@ -138,7 +139,7 @@ public partial class WorldBuilding
     {
         _normalObj.OrNull()?.SetActive(false);
         ShowEffect(false);
-        _boxInstanceRequest ??= AttachToModel(string.Format(BoxEffectPath, tiles));
+        _boxInstanceRequest ??= AttachToModel(string.Format(CultureInfo.InvariantCulture, BoxEffectPath, tiles));
         if (_boxInstanceRequest.isDone)
             PlayBox(_boxInstanceRequest, isOpen);
         else

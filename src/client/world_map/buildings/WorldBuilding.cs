@@ -12,6 +12,9 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
     public static float ScreenRangeTop;
     public static float ScreenRangeDown;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (ScreenRangeLeft, ScreenRangeRight, ScreenRangeTop, ScreenRangeDown) = (0, 0, 0, 0);
+
     private static readonly PlacementScripts PlayerScripts = new(
         Window: "UIPlaceBuildWorld",
         CoveredTiles: "HostsideCallLuaInterface.GetWorldBuildTileIndex",

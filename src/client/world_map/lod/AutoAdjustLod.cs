@@ -13,6 +13,9 @@ public sealed partial class AutoAdjustLod : KilnletWrapped
     /// <summary>The local positions that the parked nodes came from.</summary>
     public static readonly Dictionary<SceneObject, Vector3> targetOriginPos = [];
 
+    /// <summary>Forgets the last run's objects.</summary>
+    internal static void Reset() => targetOriginPos.Clear();
+
     [Saved] private int lodType;
     [Saved] private Setting[]? settings;
     private bool settingSucc;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cairnhold;
 using Kiln;
 using Main.Scripts.Scene;
@@ -54,7 +55,7 @@ public sealed partial class WorldStaticManager
     public void OnLodChanged(object? level)
     {
         foreach (var block in terrains.Values)
-            SetClickable(block, Convert.ToInt64(level));
+            SetClickable(block, Convert.ToInt64(level, CultureInfo.InvariantCulture));
     }
 
     public void OnTerrainClick()

@@ -24,6 +24,9 @@ public sealed class WzTerrain(WorldScene scene)
     /// <summary>Settled at its first use, by which way up the world is then.</summary>
     public static Vector3 MapCenter => _mapCenter ??= new Vector3(1000, -0.1f, Hex.UP_SIDE_DOWN ? 866.309f : -866.309f);
 
+    /// <summary>Forgets the centre, which the next world settles again by its own way up.</summary>
+    internal static void Reset() => _mapCenter = null;
+
     public WorldScene Scene => scene;
 
     public Mesh? QuadMesh { get; private set; }

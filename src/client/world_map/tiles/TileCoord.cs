@@ -8,6 +8,9 @@ public static class TileCoord
     /// <summary>A tile's side in world units.</summary>
     public static float TileSize = 5;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => TileSize = 5;
+
     public static Vector3 TileToWorld(Vector2Int tilePos) => TileToWorld(tilePos.x, tilePos.y);
 
     public static Vector3 TileToWorld(int x, int y) => TileFloatToWorld(x + 0.5f, y + 0.5f);

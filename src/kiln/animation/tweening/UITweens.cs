@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln.UI;
 
 namespace Kiln.Tweening;
@@ -23,7 +24,8 @@ public static class UITweens
     public static Tweener TweenCounter(this TextBase target, int from, int end, float duration, bool groupThousands = true)
     {
         string format = groupThousands ? "N0" : "F0";
-        return Tweens.Value(0, 1, duration, part => target.Text = Math.Round(from + ((double)end - from) * part).ToString(format))
+        return Tweens.Value(0, 1, duration, part =>
+            target.Text = Math.Round(from + ((double)end - from) * part).ToString(format, CultureInfo.InvariantCulture))
             .On(target);
     }
 

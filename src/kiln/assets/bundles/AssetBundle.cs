@@ -51,7 +51,7 @@ public sealed class AssetBundle
     public static BundleRequest OpenAsync(string file, long offset = BundleFile.DataOffset) => new(() => Open(file, offset));
 
     /// <summary>Follows a reference: a full path into whichever open bundle holds it, or a "builtin:" name.</summary>
-    public static EngineObject? Resolve(string reference, Type type) => reference.StartsWith(BuiltInAssets.Prefix)
+    public static EngineObject? Resolve(string reference, Type type) => reference.StartsWith(BuiltInAssets.Prefix, StringComparison.Ordinal)
         ? BuiltInAssets.Current.Find(reference[BuiltInAssets.Prefix.Length..], type)
         : Holding(reference)?.LoadAsset(reference, type);
 

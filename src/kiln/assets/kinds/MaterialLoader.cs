@@ -40,7 +40,7 @@ internal static class MaterialLoader
         if (reference == null)
             throw new InvalidDataException("it names no shader");
 
-        return reference.EndsWith(AssetKinds.ShaderExtension)
+        return reference.EndsWith(AssetKinds.ShaderExtension, StringComparison.Ordinal)
             ? source.Follow<Shader>(reference)
             : Shader.Find(reference) ?? source.Follow<Shader>(reference);
     }

@@ -22,7 +22,7 @@ public static class BuiltInShaders
     internal const string Antialiasing = "Hidden/Antialiasing";
 
     private static readonly Dictionary<string, string> PathsByName = typeof(BuiltInShaders).Assembly.GetManifestResourceNames()
-        .Where(path => path.EndsWith(".shader"))
+        .Where(path => path.EndsWith(".shader", StringComparison.Ordinal))
         .ToDictionary(path => ShaderParser.NameIn(ReadFile(path)!) ?? path);
 
     /// <summary>The material that everything shares which uses a built-in shader as it comes; null for an unknown name.</summary>
@@ -36,7 +36,8 @@ public static class BuiltInShaders
 
     internal static string? ReadFile(string path)
     {
-        using var stream = path.StartsWith(Folder) ? typeof(BuiltInShaders).Assembly.GetManifestResourceStream(path) : null;
+        using var stream = path.StartsWith(Folder, StringComparison.Ordinal)
+            ? typeof(BuiltInShaders).Assembly.GetManifestResourceStream(path) : null;
         return stream == null ? null : new StreamReader(stream).ReadToEnd();
     }
 }

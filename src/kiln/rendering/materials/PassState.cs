@@ -68,7 +68,7 @@ internal sealed class PassState
         else if (float.TryParse(word, CultureInfo.InvariantCulture, out float number))
             set(ref _fixed, number);
         else if (Enum.TryParse<TNames>(word, ignoreCase: true, out var name))
-            set(ref _fixed, Convert.ToInt32(name));
+            set(ref _fixed, Convert.ToInt32(name, CultureInfo.InvariantCulture));
         else
             throw new FormatException($"\"{word}\" is none of {string.Join(", ", Enum.GetNames<TNames>())}");
     }

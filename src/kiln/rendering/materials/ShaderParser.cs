@@ -64,7 +64,7 @@ internal sealed class ShaderParser
             string trimmed = line.Split("//")[0].Trim();
             if (trimmed.StartsWith('@'))
                 ReadDirective(trimmed.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
-            else if (trimmed.StartsWith(IncludeDirective))
+            else if (trimmed.StartsWith(IncludeDirective, StringComparison.Ordinal))
                 Include(trimmed[IncludeDirective.Length..].Trim(' ', '"'), path);
             else
                 _section.Add(_line);
@@ -73,7 +73,8 @@ internal sealed class ShaderParser
 
     private void Include(string name, string from)
     {
-        bool isRooted = name.StartsWith(BuiltInShaders.Folder) || name.StartsWith("Assets/");
+        bool isRooted = name.StartsWith(BuiltInShaders.Folder, StringComparison.Ordinal)
+            || name.StartsWith("Assets/", StringComparison.Ordinal);
         string path = isRooted ? name : WithoutDotSegments(from[..(from.LastIndexOf('/') + 1)] + name);
         if (!_included.Add(path))
             return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Kiln.Rendering;
@@ -57,7 +58,7 @@ internal sealed partial class ShaderPass(string name)
     }
 
     private static string Locate(string errors, List<SourceLine> origins) => CompilerPosition().Replace(errors, match =>
-        origins.ElementAtOrDefault(int.Parse(match.Groups[1].Value) - 1) is { File: not null } line
+        origins.ElementAtOrDefault(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) - 1) is { File: not null } line
             ? $"{line.File} line {line.Number}"
             : match.Value);
 

@@ -100,11 +100,13 @@ internal sealed class ShaderProgram
 
         public Uniform Uniform { get; } = uniform;
         public int Id { get; } = id;
-        public Vector4 Fallback { get; } = uniform.Name.EndsWith(TilingSuffix) ? new Vector4(1, 1, 0, 0) : Vector4.Zero;
+        public Vector4 Fallback { get; } = uniform.Name.EndsWith(TilingSuffix, StringComparison.Ordinal)
+            ? new Vector4(1, 1, 0, 0) : Vector4.Zero;
         public string DefaultTexture { get; } = source.DefaultTextures.GetValueOrDefault(id, id == ShaderIds.MainTex ? "white" : "black");
 
         /// <summary>The texture whose texel size this is, if it is one.</summary>
-        public int? SizeOf { get; } = uniform.Name.EndsWith(TexelSizeSuffix) ? ShaderIds.Of(uniform.Name[..^TexelSizeSuffix.Length]) : null;
+        public int? SizeOf { get; } = uniform.Name.EndsWith(TexelSizeSuffix, StringComparison.Ordinal)
+            ? ShaderIds.Of(uniform.Name[..^TexelSizeSuffix.Length]) : null;
 
         public void Send(IGraphicsDevice device, Vector4 value) => Send(device, [value.x, value.y, value.z, value.w]);
 

@@ -78,6 +78,7 @@ public partial class InputField : Selectable, IDragHandler
     }
 
     // A template's text is taken as it stands: the limit, the line type and the wired calls may come before or after it in the file.
+    [SuppressMessage("Style", "IDE0051", Justification = "Templates write it by this name.")]
     [Saved] private string _text { get => Text; set => _editor.Text = value; }
 
     public void SetTextWithoutNotify(string? text)

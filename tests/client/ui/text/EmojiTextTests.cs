@@ -41,7 +41,7 @@ public sealed class EmojiTextTests : ClientTest
     public void A_cut_table_keeps_its_whole_records()
     {
         Start(cutBytes: 3);
-        AssertLogged("initEmoji : exception!!!");
+        Logged.Expect("initEmoji : exception!!!");
         _text.Text = "😀⭐";
         Assert.True(_text.ParseText());
         Assert.Equal("<sprite=0001f600><sprite=00002753>", _text.m_EmojiText);

@@ -56,7 +56,7 @@ public sealed class LocalTextTests : ClientTest
 
         Assert.Equal(
             "1 2.00 3|14|", Run("coroutine.wrap(function() label:SetLocalText('mixed', 1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16) end)()"));
-        AssertLogged("SetLocalText too much params! max count = 0");
+        Logged.Expect("SetLocalText too much params! max count = 0");
 
         foreach (var type in "NewText EmojiText NewTxmText NewTxm3DText Glyphwright".Split(' '))
             Assert.Equal(

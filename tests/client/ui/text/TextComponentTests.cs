@@ -142,7 +142,7 @@ public sealed class TextComponentTests : ClientTest
 
         player.PlayTextAsset("Assets/Main/none.srt");
         Assert.StartsWith("LoadTable error Assets/Main/none.srt ", Assert.Single(TakeNotes()));
-        AssertLogged("LoadTable error");
+        Logged.Expect("LoadTable error", "FileNotFoundException Assets/Main/none.srt");
 
         string ShownAfter(double seconds)
         {

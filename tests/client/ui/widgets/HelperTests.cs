@@ -74,7 +74,8 @@ public class HelperTests : WidgetTest
 
         StepUntil(() => circle.MainTexture.Width == 8 && waiting.MainTexture.Width == 16, holdClock: true);
         Assert.Equal(4, changed.MainTexture.Width);
-        Assert.True(UIPlayerHead.GenCustomPicUrl("1234567890", 3, out var url, out _) && url.StartsWith("file://"));
+        Assert.True(UIPlayerHead.GenCustomPicUrl("1234567890", 3, out var url, out _)
+            && url.StartsWith("file://", StringComparison.Ordinal));
         UIPlayerHead.GenCustomPicUrl("../a", 3, out _, out var key, useBig: true);
         Assert.Matches(@"^_\._a/[0-9a-f]{32}_big\.jpg$", key);
 
@@ -157,7 +158,7 @@ public class HelperTests : WidgetTest
         }
 
         if (notch.Contains("oops"))
-            AssertLogged("ToFloat error!!!! str: oops");
+            Logged.Expect("ToFloat error!!!! str: oops");
     }
 
     [Theory]

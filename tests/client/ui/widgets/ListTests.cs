@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Keystone.Toolkit;
 using Kiln;
@@ -84,7 +85,8 @@ public class ListTests : WidgetTest
 
             Step();
             var (data, first) = (list.GetDataList(), (int)(scroll.Content!.AnchoredPosition.y / 40));
-            var cells = scroll.Content.GetComponentsInChildren<Image>().Select(cell => int.Parse(cell.Name)).Order().ToArray();
+            var cells = scroll.Content.GetComponentsInChildren<Image>().Select(cell =>
+                int.Parse(cell.Name, CultureInfo.InvariantCulture)).Order().ToArray();
 
             // Scrolled past the last row, the window may stay on that row, which is then live though out of view.
             var rows = (data.Count + 2) / 3;
@@ -126,7 +128,7 @@ public class ListTests : WidgetTest
         list.RemoveByIdx([0, 3]);
         Assert.Equal([7, 8, 1], scroll.Content.Single().Select(cell => _shown[cell.SceneObject]));
         scroll.GetComponent<UIScrollController>()!.DelItem(1);
-        AssertLogged("删除错误:1");
+        Logged.Expect("删除错误:1");
         Assert.Equal("index out of range --> index == 3 ; range0,3", Assert.ThrowsAny<Exception>(() => list.GetDataByIndex(3)).Message);
     }
 

@@ -115,7 +115,7 @@ public class LookTests : WidgetTest
         (button.Transition, press.Transform.LocalScale) = (Selectable.TransitionKind.Animation, Vector3.One * 2);
         RunLua("CS.DefaultNewButtonCurve.LoadDefaultCurve('Assets/None.asset')");
         Assert.StartsWith("LoadTable error Assets/None.asset ", TakeNotes().Single());
-        AssertLogged("LoadTable error");
+        Logged.Expect("LoadTable error", "FileNotFoundException Assets/None.asset");
         RunLua("CS.DefaultNewButtonCurve.LoadDefaultCurve('Assets/Press.asset')");
         StepUntil(() => DefaultNewButtonCurve.defaultButtonCurve is not null, holdClock: true);
 
@@ -182,7 +182,7 @@ public class LookTests : WidgetTest
         UIGray.SetGray(Root.Transform, bGray: false, canClick: true);
         Assert.Equal(("UI/Default", true), (button.GetComponent<Image>()!.Material.Shader!.Name, button.Enabled));
         Assert.Null(UIGray.GetEtc1GrayMaterial());
-        AssertLogged("GrayETC1 not found!");
+        Logged.Expect("GrayETC1 not found!");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 
 /// <summary>Sets the shaders' level of detail, and switches global keywords.</summary>
@@ -11,7 +12,7 @@ public sealed class ShaderGFXPanel() : BaseGFXPanel("Shader")
     {
         GuiLayout.Label($"ShaderLOD:{Shader.GlobalMaximumLod}");
         if (ButtonRow(Levels) is { } level)
-            Shader.GlobalMaximumLod = int.Parse(Levels[level]);
+            Shader.GlobalMaximumLod = int.Parse(Levels[level], CultureInfo.InvariantCulture);
 
         GuiLayout.Space(Gap);
         keywordName = DrawInputField("Shader关键字", keywordName);

@@ -8,6 +8,9 @@ public sealed class BlurRpx : RendererFeature
 
     private static readonly Dictionary<int, Pass> BlurFeatureDic = [];
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => BlurFeatureDic.Clear();
+
     /// <summary>Null when another feature already serves the layer.</summary>
     private Pass? scriptablePass;
 

@@ -3,6 +3,9 @@ public static class RenderSettingManager
 {
     private static readonly Stack<RenderSettingData> settingStack = [];
 
+    /// <summary>Forgets what the last run left.</summary>
+    internal static void Reset() => settingStack.Clear();
+
     public static void PushSetting(RenderSettingData settingData)
     {
         settingStack.Push(settingData);

@@ -6,6 +6,9 @@ public sealed class CityEnergyConfig : Behaviour
     public static int FOG_TILE_COUNT = 100;
     public static float FOG_TILE_SIZE = 2;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (FOG_TILE_COUNT, FOG_TILE_SIZE) = (100, 2);
+
     public int objId;
     public string triggerId = "";
     public string triggerType = "";

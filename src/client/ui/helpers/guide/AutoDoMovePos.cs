@@ -7,6 +7,9 @@ public sealed class AutoDoMovePos : Behaviour
     public static float DownTime = 0.8f;
     public static float UpTime = 0.75f;
 
+    /// <summary>Puts back what a run may have tuned.</summary>
+    internal static void Reset() => (MoveSpeed, DownTime, UpTime) = (500, 0.8f, 0.75f);
+
     private readonly List<PosParam> _posList = [];
     private AutoDoMovePosMachine? _machine;
 

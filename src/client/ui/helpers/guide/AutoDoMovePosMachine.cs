@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 internal enum AutoDoMovePosState { DownAnim, Move, UpAnim }
@@ -6,6 +7,7 @@ internal enum AutoDoMovePosState { DownAnim, Move, UpAnim }
 internal sealed class AutoDoMovePosMachine
 {
     private readonly Dictionary<AutoDoMovePosState, BaseAutoDoMovePosState> _allState;
+    [SuppressMessage("Style", "IDE0052", Justification = "The machine keeps its hand, as its states are made for it.")]
     private readonly AutoDoMovePos _autoDo;
     private AutoDoMovePosState _curState;
 

@@ -1,5 +1,3 @@
-using Kiln;
-
 namespace Keystone.Toolkit;
 
 /// <summary>A record of an <see cref="UnlimitedScrollView"/>. One without a template never gets an object, and takes no room.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Cairnhold;
 using Keystone;
@@ -47,21 +48,21 @@ public partial class EmojiText
     /// <summary>Finds the table's key for an emoji, which may have been written with or without its presentation selector.</summary>
     public static bool DoFirstParse_UTF32(string match, out string key)
     {
-        key = string.Concat(match.EnumerateRunes().Select(rune => rune.Value.ToString("x8")));
+        key = string.Concat(match.EnumerateRunes().Select(rune => rune.Value.ToString("x8", CultureInfo.InvariantCulture)));
         if (emojiFrames.ContainsKey(key))
             return true;
 
         if (key.Length != 2 * DigitsPerCodePoint)
             key += PresentationSelector;
-        else if (key.EndsWith(PresentationSelector))
+        else if (key.EndsWith(PresentationSelector, StringComparison.Ordinal))
             key = key[..DigitsPerCodePoint];
-        else if (key.EndsWith(Keycap))
+        else if (key.EndsWith(Keycap, StringComparison.Ordinal))
             key = key.Insert(DigitsPerCodePoint, PresentationSelector);
 
         return emojiFrames.ContainsKey(key);
     }
 
-    public static string ByteToBinStr(byte b) => b.ToString("x2");
+    public static string ByteToBinStr(byte b) => b.ToString("x2", CultureInfo.InvariantCulture);
 
     internal static void Reset()
     {

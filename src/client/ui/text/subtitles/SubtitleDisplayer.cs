@@ -1,6 +1,5 @@
 using System.Collections;
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Kiln.Tweening;
 using Kiln.UI;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Kiln;
-using Kiln.Rendering;
 
 /// <summary>A text in the scene, drawn as one mesh. After writing any of its fields, call <see cref="Rebuild"/>.</summary>
 [Requires(typeof(MeshFilter))]

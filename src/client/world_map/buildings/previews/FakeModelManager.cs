@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keystone;
 using Kiln;
 using Tarn;
@@ -72,7 +73,7 @@ public sealed class FakeModelManager(WorldScene scene) : WorldManagerBase(scene)
         (param.buildId, param.buildUuid, param.point, param.BuildTopType, param.noPutPoint) = (buildId, uuid, point, type, forbidden);
 
     private static InstanceRequest Instantiate(string pathFormat, string model) =>
-        GameEntry.Resource.InstantiateAsync(string.Format(pathFormat, model));
+        GameEntry.Resource.InstantiateAsync(string.Format(CultureInfo.InvariantCulture, pathFormat, model));
 
     /// <summary>A request that brought no building is ended, or it would block every later preview.</summary>
     private static T? BuildingOf<T>(InstanceRequest request) where T : PlaceableBuilding

@@ -8,6 +8,7 @@ local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
 local Mirror = require "UI.Mirror"
+local Network = require "Game.Network"
 local PlaceWindow = require "World.PlaceWindow"
 local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
@@ -146,21 +147,46 @@ local function startPreview(create, buildId, placeType)
     create(previews, buildId, 0, scene:TilePosToIndex(scene.CurTilePos), placeType, nil)
 end
 
+local function moveMine(index)
+    records[mine.index], records[index], mine.index = nil, MINE, index
+    mine.building.TilePos = Tiles.IndexToTilePos(index)
+end
+
+-- The server keeps what was built and moved, so that the world shows it again however often it is entered.
 local function onConfirmed(placing, index)
     if not placing.isAlliance then
         addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
+        Network.Send("world.build", {buildId = TOWER, tile = index})
         print("Building a tower on tile " .. index)
     elseif placing.isMove then
-        records[mine.index], records[index], mine.index = nil, MINE, index
-        mine.building.TilePos = Tiles.IndexToTilePos(index)
+        Network.Send("world.move", {from = mine.index, tile = index})
+        moveMine(index)
         print("Moved the mine to tile " .. index)
     else
         addMine(index)
+        Network.Send("world.build", {buildId = MINE, tile = index})
         print("Placed a mine on tile " .. index)
     end
 end
 
-function Buildings.Open(newScene, stage)
+-- What was built and moved before comes back in the order in which it was done.
+local function restore(placings)
+    for _, placing in ipairs(placings) do
+        if placing.from ~= 0 then
+            if placing.from == mine.index then moveMine(placing.tile) end
+            print("Put back the mine on tile " .. placing.tile)
+        elseif placing.buildId == MINE then
+            addMine(placing.tile)
+            print("Put back a mine on tile " .. placing.tile)
+        elseif placing.buildId == TOWER then
+            addOwn(TOWER, placing.tile)
+            print("Put back a tower on tile " .. placing.tile)
+        end
+    end
+end
+
+--- Puts up the buildings around the player's city, and then those of placings, the server's record of what the player built.
+function Buildings.Open(newScene, stage, placings)
     scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
@@ -170,6 +196,7 @@ function Buildings.Open(newScene, stage)
     local sites = Landmarks.sites
     local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
     mine = {building = addMine(sites[4]), index = sites[4]}
+    restore(placings or {})
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
     Sights.Open(root, sites, tower, mine.building)
 

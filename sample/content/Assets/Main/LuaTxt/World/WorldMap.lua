@@ -151,7 +151,7 @@ function WorldMap.Enter(newStage)
         focusHome = function() Focus.On(stage.swivel, home, "Home") end,
     })
     Territories.Open(scene, stage.root, overview.home)
-    Buildings.Open(scene, stage)
+    Buildings.Open(scene, stage, overview.placings)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
