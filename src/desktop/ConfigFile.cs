@@ -37,6 +37,9 @@ internal static class ConfigFile
         }
 
         var config = Parse(path, text);
+        if (config.FindUntrustedAddress() is { } untrusted)
+            throw new UsageException($"{path}: {untrusted}");
+
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         return config.BuiltInContent == "" ? config : config with { BuiltInContent = Path.GetFullPath(config.BuiltInContent, folder) };
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Kiln;
+using Kiln.Assets;
 using Kiln.Desktop;
 using Kiln.Rendering;
 
@@ -95,6 +96,17 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         }
     }
 
+    /// <summary>The built-in content, which must hold packed content: without it there is no game to start.</summary>
+    private static string FindBuiltInContent()
+    {
+        var configured = ClientConfig.Current.BuiltInContent;
+        var folder = configured == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : configured;
+        if (!Directory.Exists(Path.Join(folder, BuiltInResources.FolderName)))
+            throw new UsageException($"There is no game to start: {folder} holds no packed content; BuiltInContent names the folder.");
+
+        return folder;
+    }
+
     private EngineOptions OpenDevices()
     {
         var config = ClientConfig.Current;
@@ -103,7 +115,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             Window = new HeadlessWindow { Size = options.Size },
             Clock = options.FixedStep ? new DrivenClock() : new SystemClock(),
             DataFolder = options.DataFolder,
-            BuiltInFolder = config.BuiltInContent == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : config.BuiltInContent,
+            BuiltInFolder = FindBuiltInContent(),
             Identifier = config.PackageName,
         };
 

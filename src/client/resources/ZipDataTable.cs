@@ -30,7 +30,7 @@ public sealed class ZipDataTable
     {
         Log.Debug("Starting the download of the development data tables.");
         var address = ClientConfig.Current.DataTableUrl;
-        if (Versions.SkipUpdate || !IsTrusted(address))
+        if (Versions.SkipUpdate || !ClientConfig.IsTrusted(address))
         {
             if (!Versions.SkipUpdate && address != "" && address != _refusedAddress)
             {
@@ -111,10 +111,6 @@ public sealed class ZipDataTable
         var parts = filepath.Split('.') is { Length: 2 } dotted ? dotted : filepath.Split('/');
         return parts is [_, var table] && $"{Folder}/{table}.lua" is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
-
-    // The archive is code that runs, and carries no digest. So it may only come by a road that nobody can tamper with.
-    private static bool IsTrusted(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == "https" || (uri.Scheme == "http" && uri.IsLoopback));
 
     private static string ArchiveUrl()
     {

@@ -91,18 +91,23 @@ public sealed class LauncherTests : ClientTest
         Logged.Expect("every frame");
     }
 
-    [Fact]
-    public void Without_the_framework_template_the_start_is_retried_each_frame_and_reported_once()
+    [Theory]
+    [InlineData("", "the content has no Assets/Main/Framework_Game/Keystone.prefab with a BaseComponent.")]
+    [InlineData("""{ "components": [{ "$type": "BaseComponent" }] }""", "The UI root Keystone/UI/UIContainer is missing.")]
+    public void Without_the_framework_the_client_says_why_once_and_quits_with_a_failing_status(string framework, string reason)
     {
-        File.Delete($"{SourceFolder}/{FrameworkTemplate}");
+        if (framework == "")
+            File.Delete($"{SourceFolder}/{FrameworkTemplate}");
+        else
+            AddContent(FrameworkTemplate, framework);
+
         PackBuiltIn();
         Launch();
+        StepUntil(() => Application.QuitRequested);
+        Step(3);
 
-        StepUntil(() => CountLogged("InitGame begin!") == 3);
-
-        Assert.Equal(1, CountLogged("param0=APP_ERROR: "));
-        Logged.Expect(
-            "The UI root Keystone/UI/UIContainer is missing.", "FileNotFoundException Assets/Main/Framework_Game/Keystone.prefab");
+        Assert.Equal((1, 0), (Application.ExitCode, CountLogged("InitGame begin!")));
+        Assert.Single(Logged.TakeErrors(), error => error.StartsWith("The game cannot start: " + reason, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -218,6 +218,20 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void A_damaged_update_says_so_and_a_retry_fetches_it_again()
+    {
+        _servers.Content.FaultFor = name => name.StartsWith("gameres", StringComparison.Ordinal) ? ContentFault.None : ContentFault.Corrupt;
+        using var game = Start();
+        game.WaitFor("^Asking: The update arrived damaged");
+
+        // Under the loading screen's emblem the message stands lower.
+        _servers.Content.FaultFor = _ => ContentFault.None;
+        game.Click(545, 570);
+        game.WaitFor("^Ready to play");
+        game.Quit(" 不符合期望 ");
+    }
+
+    [Fact]
     public void Every_button_of_the_bar_opens_its_scene_or_window_without_an_error()
     {
         using var game = Start();

@@ -48,8 +48,7 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
                 UpdateDownloading(download!);
                 break;
             case LoadableStatus.Loading:
-                target.Load(TextPath);
-                Finish();
+                Parse(versionFile!);
                 break;
         }
     }
@@ -73,6 +72,18 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
         Log.Debug("DownloadAsync: {0} -> {1}", pathOrURL, TextPath + CompressPosfix);
         download = Download.DownloadAsync(pathOrURL, TextPath + CompressPosfix);
         status = LoadableStatus.Downloading;
+    }
+
+    private void Parse(ManifestVersionFile remote)
+    {
+        if (FindMismatch(pathOrURL, remote, TextPath) is { } mismatch)
+        {
+            Finish(mismatch);
+            return;
+        }
+
+        target.Load(TextPath);
+        Finish();
     }
 
     private void UpdateDownloading(Download running)

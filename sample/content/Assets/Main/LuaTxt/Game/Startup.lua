@@ -22,8 +22,13 @@ local function ask(errorKey)
     Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"), {other = {Locale.Text("quit"), quit}, low = LoadingScreen.IsShown()})
 end
 
+-- A step that fails may give the key of a text that says why, in place of errorKey.
 local function insist(step, errorKey)
-    while not step() do ask(errorKey) end
+    while true do
+        local done, reasonKey = step()
+        if done then return end
+        ask(reasonKey or errorKey)
+    end
 end
 
 -- The bar is the download's own, so that it agrees with the kilobytes beside it; what comes after the download is quick.
