@@ -12,6 +12,7 @@ public sealed partial class WorldStaticManager
 
     private const int ExtraTerrainChunks = 2;
     private const float ClickGlideSeconds = 0.2f;
+    private const string TilesShader = "Hidden/Sample/TerrainTiles";
 
     private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
     private readonly HashSet<Vector2Int> _wantedBlocks = [];
@@ -19,21 +20,49 @@ public sealed partial class WorldStaticManager
     private Asset? _terrainTemplate;
     private bool _terrainIsStale;
     private bool profileTerrainSwitch = true;
+    private Texture2D? _tiles;
 
     internal static string TerrainTemplatePath => SceneQualitySetting.GetTerrainLevel() == GameDefines.QualityLevel_High
         ? GameDefines.EntityAssets.Terrain_World0_High
         : GameDefines.EntityAssets.Terrain_World0_Low;
 
-    /// <summary>Hands a setting's textures and tilings to the terrain's shader.</summary>
+    /// <summary>
+    /// Hands a setting's textures and tilings to the terrain's shader. Its tiles are baked with what a pixel of the ground would
+    /// otherwise look up of the tiles behind, so that a pixel reads one of them.
+    /// </summary>
     public void ChangeTerrainSetting(TerrainSetting setting)
     {
-        Shader.SetGlobalTexture("_Control", setting.control);
+        Shader.SetGlobalVector("_Control_ST", setting.control_st);
+        Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
+        Shader.SetGlobalTexture("_Control", BakeTiles(setting.control));
         Shader.SetGlobalTexture("_Splat0", setting.splat0);
         Shader.SetGlobalTexture("_Splat1", setting.splat1);
-        Shader.SetGlobalVector("_Control_ST", setting.control_st);
         Shader.SetGlobalVector("_Splat0_ST", setting.splat0_st);
         Shader.SetGlobalVector("_Splat1_ST", setting.splat1_st);
-        Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
+    }
+
+    private Texture? BakeTiles(Texture? control)
+    {
+        ReleaseTiles();
+        if (control.IsMissing() || Shader.Find(TilesShader) is not { } shader)
+            return control;
+
+        var baker = new Material(shader);
+        // Read back once, so that the ground samples a plain texture as before.
+        var target = RenderTexture.GetTemporary(control.Width, control.Height);
+        Graphics.Blit(control, target, baker);
+        _tiles = target.ReadPixels();
+        RenderTexture.ReleaseTemporary(target);
+        EngineObject.Destroy(baker);
+        (_tiles.Name, _tiles.FilterMode, _tiles.WrapMode) = ("Baked tiles", FilterMode.Point, TextureWrapMode.Clamp);
+        _tiles.Apply(makeUnreadable: true);
+        return _tiles;
+    }
+
+    private void ReleaseTiles()
+    {
+        EngineObject.Destroy(_tiles);
+        _tiles = null;
     }
 
     /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>
