@@ -189,6 +189,41 @@ public sealed class RendererTests : SceneDrawingTest
         Assert.Equal(quad.VertexData[0].Position + new Vector3(2, 0), mesh.VertexData[quad.VertexCount].Position);
     }
 
+    // Two flat triangles that meet on a diagonal, with vertices of their own: red above it on the left, green below on the right.
+    [Fact]
+    public void A_program_that_reads_only_places_draws_the_same_triangles_and_the_others_still_see_each_vertex()
+    {
+        Vector3[] corners = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(-1, -1, 0), new(1, 1, 0), new(1, -1, 0)];
+        var mesh = new Mesh();
+        mesh.SetGeometry(
+            corners.Select((corner, i) => new MeshVertex(corner, i < 3 ? Color.Red : Color.Green, default)).ToArray(), [0, 1, 2, 3, 4, 5]);
+        var renderer = Square(Flat(Color.White), size: 1);
+        renderer.GetComponent<MeshFilter>()!.SharedMesh = mesh;
+        var placesOnly = new Material(Shader.Create("""
+            @shader "Test/Places"
+            #include "kiln/common.glsl"
+            @vertex
+            void main() { gl_Position = worldToClip(objectToWorld(a_position)); }
+            @fragment
+            void main() { fragColor = vec4(0.0, 0.0, 1.0, 1.0); }
+            """, "Assets/places.shader"));
+
+        Color[] Seen(float shift) => [ColorAt(shift - 0.5f, 0.5f), ColorAt(shift + 0.5f, -0.5f), ColorAt(shift + 1.5f)];
+        renderer.SharedMaterial = placesOnly;
+        Step();
+        Assert.All(Seen(0).Zip([Color.Blue, Color.Blue, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+
+        renderer.SharedMaterial = Flat(Color.White);
+        Step();
+        Assert.All(Seen(0).Zip([Color.Red, Color.Green, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+
+        mesh.Vertices = Array.ConvertAll(mesh.Vertices, vertex => vertex + Vector3.Right * 3);
+        renderer.SharedMaterial = placesOnly;
+        Step();
+        Assert.All(Seen(3).Zip([Color.Blue, Color.Blue, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+        Assert.All(Seen(0)[..2], color => AssertColor(Color.Black, color));
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
