@@ -68,6 +68,28 @@ public sealed class RendererTests : SceneDrawingTest
     }
 
     [Fact]
+    public void A_still_line_keeps_its_band_until_a_point_its_width_its_colour_or_the_view_changes()
+    {
+        var line = Add<LineRenderer>();
+        line.SetPositions([new(-4, 0), new(4, 0)]);
+        Step(2);
+        AssertAt(0, Color.White);
+
+        line.SetPosition(1, new Vector3(-2, 0));
+        Step();
+        AssertAt(0, Color.Black);
+
+        (line.StartWidth, line.EndColor) = (3, Color.Red);
+        Step();
+        AssertColor(new Color(1, 0.5f, 0.5f), ColorAt(-3, 1.2f));
+
+        // From above, the band turns to lie flat.
+        View.Transform.SetPositionAndRotation(new Vector3(0, 10, 0), Quaternion.Euler(90, 0, 0));
+        Step();
+        AssertColor(new Color(1, 0.5f, 0.5f), ColorAt(-3, 0, 1.2f));
+    }
+
+    [Fact]
     public void A_line_that_shortens_and_lengthens_again_starts_its_new_points_at_the_origin_without_allocating()
     {
         var line = Add<LineRenderer>();
