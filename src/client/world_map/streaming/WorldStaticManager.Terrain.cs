@@ -13,6 +13,7 @@ public sealed partial class WorldStaticManager
     private const int ExtraTerrainChunks = 2;
     private const float ClickGlideSeconds = 0.2f;
     private const string TilesShader = "Hidden/Sample/TerrainTiles";
+    private const string SplatsShader = "Hidden/Sample/TerrainSplats";
 
     private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
     private readonly HashSet<Vector2Int> _wantedBlocks = [];
@@ -21,48 +22,50 @@ public sealed partial class WorldStaticManager
     private bool _terrainIsStale;
     private bool profileTerrainSwitch = true;
     private Texture2D? _tiles;
+    private Texture2D? _splats;
 
     internal static string TerrainTemplatePath => SceneQualitySetting.GetTerrainLevel() == GameDefines.QualityLevel_High
         ? GameDefines.EntityAssets.Terrain_World0_High
         : GameDefines.EntityAssets.Terrain_World0_Low;
 
     /// <summary>
-    /// Hands a setting's textures and tilings to the terrain's shader. Its tiles are baked with what a pixel of the ground would
-    /// otherwise look up of the tiles behind, so that a pixel reads one of them.
+    /// Hands a setting's textures and tilings to the terrain's shader. They are baked first into what a pixel of the ground reads:
+    /// the tiles with what it would otherwise look up of the tiles behind, and the grain and the ripples side by side in one texture.
     /// </summary>
     public void ChangeTerrainSetting(TerrainSetting setting)
     {
         Shader.SetGlobalVector("_Control_ST", setting.control_st);
         Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
-        Shader.SetGlobalTexture("_Control", BakeTiles(setting.control));
-        Shader.SetGlobalTexture("_Splat0", setting.splat0);
-        Shader.SetGlobalTexture("_Splat1", setting.splat1);
         Shader.SetGlobalVector("_Splat0_ST", setting.splat0_st);
         Shader.SetGlobalVector("_Splat1_ST", setting.splat1_st);
+        ReleaseBaked();
+        Shader.SetGlobalTexture("_Control", _tiles = Bake(TilesShader, setting.control, null));
+        Shader.SetGlobalTexture("_Splats", _splats = Bake(SplatsShader, setting.splat0, setting.splat1));
     }
 
-    private Texture? BakeTiles(Texture? control)
+    // Draws a texture of the first one's size and sampling once, and keeps it as a plain texture.
+    private static Texture2D? Bake(string shaderName, Texture? first, Texture? second)
     {
-        ReleaseTiles();
-        if (control.IsMissing() || Shader.Find(TilesShader) is not { } shader)
-            return control;
+        if (first.IsMissing() || Shader.Find(shaderName) is not { } shader)
+            return null;
 
         var baker = new Material(shader);
-        // Read back once, so that the ground samples a plain texture as before.
-        var target = RenderTexture.GetTemporary(control.Width, control.Height);
-        Graphics.Blit(control, target, baker);
-        _tiles = target.ReadPixels();
+        baker.SetTexture("_Second", second);
+        var target = RenderTexture.GetTemporary(first.Width, first.Height);
+        Graphics.Blit(first, target, baker);
+        var baked = target.ReadPixels();
         RenderTexture.ReleaseTemporary(target);
         EngineObject.Destroy(baker);
-        (_tiles.Name, _tiles.FilterMode, _tiles.WrapMode) = ("Baked tiles", FilterMode.Point, TextureWrapMode.Clamp);
-        _tiles.Apply(makeUnreadable: true);
-        return _tiles;
+        (baked.Name, baked.FilterMode, baked.WrapMode) = ($"Baked {first.Name}", first.FilterMode, first.WrapMode);
+        baked.Apply(makeUnreadable: true);
+        return baked;
     }
 
-    private void ReleaseTiles()
+    private void ReleaseBaked()
     {
         EngineObject.Destroy(_tiles);
-        _tiles = null;
+        EngineObject.Destroy(_splats);
+        (_tiles, _splats) = (null, null);
     }
 
     /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>

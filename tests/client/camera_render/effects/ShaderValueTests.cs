@@ -162,7 +162,7 @@ public sealed class ShaderValueTests : DrawingTest
         stripes.SetPixels([Color.Black, Color.White]);
         stripes.Apply();
         Shader.SetGlobalTexture("_Control", Texture2D.White);
-        Shader.SetGlobalTexture("_Splat0", stripes);
+        Shader.SetGlobalTexture("_Splats", stripes);
         Shader.SetGlobalVector("_TerrainBounds", new Vector4(-100, -100, 200, 200));
         Show(Plane(40, upright: false), "Terrain", Vector3.Zero);
 

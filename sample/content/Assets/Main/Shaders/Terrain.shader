@@ -1,13 +1,12 @@
 // The ground of the world map. A block is one quad: each pixel works out which hexagon it lies in.
-// The textures are globals, set by WorldStaticManager.ChangeTerrainSetting.
+// The textures are globals, which WorldStaticManager.ChangeTerrainSetting bakes from the terrain setting.
 @shader "Sample/Terrain"
 @queue Geometry+100
 #include "haze.glsl"
 #include "terrain_tiles.glsl"
 
 uniform sampler2D _Control; // a texel a tile, as WorldStaticManager bakes it with the tiles behind (terrain_tiles.glsl)
-uniform sampler2D _Splat0;  // the grain of the land
-uniform sampler2D _Splat1;  // the ripples of the water
+uniform sampler2D _Splats;  // the grain of the land in red, the ripples of the water in green
 uniform vec4 _Splat0_ST;
 uniform vec4 _Splat1_ST;
 uniform float _UVScales[16];  // BigMapUVSetting's scale of each layer's texture; 0 is unset and counts as 1
@@ -39,10 +38,13 @@ void main()
     float toEdge = 1.0 - max(abs(offset.x), dot(abs(offset), vec2(0.5, 0.866)));
     float line = clamp(1.3 - toEdge / max(fwidth(v_ground.x), 0.03), 0.0, 1.0);
 
+    // One read of the details serves either kind of tile.
+    bool land = mod(kinds, 2.0) > 0.5;
+    vec2 detail = textureLod(_Splats, land ? layerUv(0, _Splat0_ST) : layerUv(1, _Splat1_ST) + _Time.x * 0.2, 0.0).rg;
     vec3 color;
-    if (mod(kinds, 2.0) > 0.5)
+    if (land)
     {
-        color = ground.rgb * (textureLod(_Splat0, layerUv(0, _Splat0_ST), 0.0).r * 2.0 - line * 0.075);
+        color = ground.rgb * (detail.r * 2.0 - line * 0.075);
     }
     else
     {
@@ -51,8 +53,7 @@ void main()
         vec2 behind = offset + vec2(0.0, BANK_HEIGHT);
         float side = behind.x < 0.0 ? mod(floor(kinds / 2.0), 2.0) : floor(kinds / 4.0);
         float bank = abs(behind.x) + BEHIND_RIGHT.y * behind.y < 2.0 ? 0.0 : side;
-        float ripple = textureLod(_Splat1, layerUv(1, _Splat1_ST) + _Time.x * 0.2, 0.0).r - 0.5;
-        color = mix(ground.rgb + ripple + line * 0.025, BANK - offset.x * 0.06, bank);
+        color = mix(ground.rgb + (detail.g - 0.5) + line * 0.025, BANK - offset.x * 0.06, bank);
     }
 
     fragColor = vec4(applyHaze(color * bakedLight(), vec3(v_ground.x, 0.0, v_ground.y)), 1.0);
