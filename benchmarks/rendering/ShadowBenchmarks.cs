@@ -1,16 +1,12 @@
 using BenchmarkDotNet.Attributes;
-using Keystone.Testing;
 using Kiln;
-using Kiln.Desktop;
-using Kiln.Rendering;
-using Silk.NET.OpenGL;
 using PrimitiveType = Kiln.PrimitiveType;
 using Shader = Kiln.Shader;
 
 namespace Keystone.Benchmarks;
 
 /// <summary>
-/// 400 spheres of flat faces, each face with vertices of its own as the world's models have, drawn by a program that reads only
+/// 400 small spheres of flat faces, each face with vertices of its own as the world's models have, drawn by a program that reads only
 /// where the vertices are, as a ground shadow does, beside the same program reading their colours too, which must take each vertex.
 /// </summary>
 public class ShadowBenchmarks
@@ -35,13 +31,10 @@ public class ShadowBenchmarks
     [Benchmark]
     public void ByPlace() => _scene.DrawFrame();
 
-    private sealed class Scene : DrawingTest
+    private sealed class Scene : GlScene
     {
-        private readonly GL _gl;
-
-        public Scene(bool readsColors) : base(640, 360)
+        public Scene(bool readsColors)
         {
-            _gl = ((GlGraphicsDevice)RenderModule.Current.Device).Gl;
             var camera = new SceneObject("Camera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(Columns / 2, Count / Columns / 2, -30);
             string color = readsColors ? "step(-1.0, a_color.r)" : "1.0";
@@ -65,16 +58,10 @@ public class ShadowBenchmarks
                 sphere.AddComponent<MeshFilter>().SharedMesh = faces;
                 sphere.AddComponent<MeshRenderer>().SharedMaterial = material;
                 sphere.Transform.Position = new Vector3(i % Columns, i / Columns, 0);
-                sphere.Transform.LocalScale = Vector3.One * 0.8f;
+                sphere.Transform.LocalScale = Vector3.One * 0.3f;
             }
 
             Step();
-        }
-
-        public void DrawFrame()
-        {
-            Step();
-            _gl.Finish();
         }
 
         private static Mesh FlatFaces(Mesh smooth)
