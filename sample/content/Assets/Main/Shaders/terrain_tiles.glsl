@@ -17,4 +17,7 @@ vec2 fromCenter(vec2 point)
     return dot(even, even) < dot(odd, odd) ? even : odd;
 }
 
-vec4 tileAt(sampler2D tiles, vec2 center) { return textureLod(tiles, tile((center - _TerrainBounds.xy) / _TerrainBounds.zw, _Control_ST), 0.0); }
+vec4 tileAt(sampler2D tiles, vec2 center)
+{
+    return textureLod(tiles, tile((center - _TerrainBounds.xy) / _TerrainBounds.zw, _Control_ST), 0.0);
+}
