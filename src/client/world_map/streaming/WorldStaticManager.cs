@@ -39,6 +39,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
         GameEntry.Event.Unsubscribe(EventId.ChangeCameraLod, OnLodChanged);
         world.AfterUpdate -= ViewUpdate;
         OnRemoveObject();
+        ReleaseBaked();
     }
 
     /// <summary>Lets the streaming begin. The terrain's template is waited for by the view update itself.</summary>
