@@ -1,5 +1,4 @@
 using Keystone.Testing;
-using Kiln;
 using Kiln.Desktop;
 using Kiln.Rendering;
 using Silk.NET.OpenGL;

@@ -9,7 +9,7 @@ namespace Keystone.Benchmarks;
 /// 400 small spheres of flat faces, each face with vertices of its own as the world's models have, drawn by a program that reads only
 /// where the vertices are, as a ground shadow does, beside the same program reading their colours too, which must take each vertex.
 /// </summary>
-public class ShadowBenchmarks
+public class ShadowBenchmarks : IDisposable
 {
     private const int Columns = 20;
     private const int Count = 400;
@@ -23,7 +23,7 @@ public class ShadowBenchmarks
     public void SetUpByPlace() => _scene = new Scene(readsColors: false);
 
     [GlobalCleanup]
-    public void CleanUp() => _scene.Dispose();
+    public void Dispose() => _scene.Dispose();
 
     [Benchmark(Baseline = true)]
     public void ByVertex() => _scene.DrawFrame();
