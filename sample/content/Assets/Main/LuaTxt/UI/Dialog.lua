@@ -27,6 +27,7 @@ function Dialog.Ask(text, buttonText)
     local closed = false
     Dialog.Show(text, buttonText, function() closed = true end)
     Task.WaitUntil(function() return closed end)
+    print("Answered: " .. text)
 end
 
 --- A line near the top that goes away by itself, after a few seconds or those given. A new one takes the place of the last.
