@@ -150,6 +150,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
             (_fault, _faultsEndAt, _forgotten, _forgetAt) = (fault, frame + random.Next(50, 400), [], atBundles ? frame + 1 : -1);
 
         BundleFaults += atBundles ? 1 : 0;
+        EngineLog.Info($"The soak fails downloads ({fault}) of {(atBundles ? "the bundles that it deletes next" : "every file")}.");
         servers.Servers!.Content.FaultFor = name => !atBundles || IsForgotten(name) ? fault : ContentFault.None;
         ApplicationLaunch.Instance.ReloadGame();
     }
@@ -164,6 +165,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
 
         lock (_lastAt)
             _forgotten = forgotten;
+        EngineLog.Info($"The soak deleted {string.Join(", ", forgotten)}.");
     }
 
     // The content server asks on its own threads.

@@ -185,6 +185,13 @@ internal sealed class SoakRun(SoakOptions options)
         }
     }
 
+    private static string Describe(Gauges.Outcome outcome) => outcome switch
+    {
+        Gauges.Outcome.WarmedUp => "warmed up",
+        Gauges.Outcome.Leaks => "LEAKS",
+        _ => "steady",
+    };
+
     private string DescribeStalls()
     {
         if (_stalls.Count == 0)
@@ -248,7 +255,7 @@ internal sealed class SoakRun(SoakOptions options)
         {
             var (gauge, floors) = (verdict.Gauge, verdict.Floors);
             Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(floors[0]),14}{gauge.Format(floors[1]),10}"
-                + $"{gauge.Format(floors[2]),10}{gauge.Format(verdict.Total),10}{gauge.Format(verdict.Late),10}   {verdict.Outcome}");
+                + $"{gauge.Format(floors[2]),10}{gauge.Format(verdict.Total),10}{gauge.Format(verdict.Late),10}   {Describe(verdict.Outcome)}");
         }
 
         foreach (var note in _gauges.WarmingUp())
