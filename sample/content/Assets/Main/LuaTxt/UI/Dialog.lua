@@ -41,6 +41,7 @@ function Dialog.Ask(text, buttonText, options)
     local closed = false
     Dialog.Show(text, buttonText, function() closed = true end, options)
     Task.WaitUntil(function() return closed end)
+    print("Answered: " .. text)
 end
 
 --- A line near the top that goes away by itself, after a few seconds or those given (math.huge: until it is ended). A new one
