@@ -114,7 +114,7 @@ public sealed class AssetLoadingTests : ClientTest
         Assert.Equal([asset], taken);
         Assert.Equal(2, asset.referenceCount);
         Assert.False(asset.Abandon(taken.Add));
-        AssertLogged($"OnComplete Exception : path - {Note}, exception oops");
+        Logged.Expect($"OnComplete Exception : path - {Note}, exception oops");
     }
 
     [Fact]
