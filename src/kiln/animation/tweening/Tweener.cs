@@ -25,6 +25,8 @@ public class Tweener : Tween
 
     private protected Vector4 Start { get; private set; }
 
+    private protected Vector4 Current => _get();
+
     /// <summary>Plays from the value that was given as the end to the present one, and jumps there at once.</summary>
     public Tweener From(bool relative = false)
     {
@@ -115,7 +117,7 @@ public class Tweener : Tween
     private Vector4 ValueAfterLoops(int loops, float eased) =>
         IsRotation ? ValueAt(loops + eased) : (ValueAt(1) - ValueAt(0)) * loops + ValueAt(eased);
 
-    private Tweener StartAt(Vector4 start)
+    private protected Tweener StartAt(Vector4 start)
     {
         Start = start;
         _endsAreFixed = true;
