@@ -274,30 +274,30 @@ internal static class ExtensionMethodTable
         [typeof(Tweener)] = Of(
             new Func<Tweener, Tweener>(TweenSettings.From),
             new Func<Tweener, bool, Tweener>(TweenSettings.From)),
-        [typeof(ColorTweener)] = Of(
-            new Func<ColorTweener, float, ColorTweener>(TweenSettings.From),
-            new Func<ColorTweener, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(Vector3Tweener)] = Of(
-            new Func<Vector3Tweener, Vector3, Tweener>(TweenSettings.From),
-            new Func<Vector3Tweener, bool, Tweener>(TweenSettings.SetOptions),
-            new Func<Vector3Tweener, Axes, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(FloatTweener)] = Of(
-            new Func<FloatTweener, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(Vector2Tweener)] = Of(
-            new Func<Vector2Tweener, bool, Tweener>(TweenSettings.SetOptions),
-            new Func<Vector2Tweener, Axes, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(Vector4Tweener)] = Of(
-            new Func<Vector4Tweener, bool, Tweener>(TweenSettings.SetOptions),
-            new Func<Vector4Tweener, Axes, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(RotationTweener)] = Of(
-            new Func<RotationTweener, bool, Tweener>(TweenSettings.SetOptions)),
-        [typeof(RectTweener)] = Of(
-            new Func<RectTweener, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Color, Color>)] = Of(
+            new Func<Tweener<Color, Color>, float, Tweener>(TweenSettings.From),
+            new Func<Tweener<Color, Color>, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Vector3, Vector3>)] = Of(
+            new Func<Tweener<Vector3, Vector3>, Vector3, Tweener>(TweenSettings.From),
+            new Func<Tweener<Vector3, Vector3>, bool, Tweener>(TweenSettings.SetOptions),
+            new Func<Tweener<Vector3, Vector3>, Axes, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<float, float>)] = Of(
+            new Func<Tweener<float, float>, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Vector2, Vector2>)] = Of(
+            new Func<Tweener<Vector2, Vector2>, bool, Tweener>(TweenSettings.SetOptions),
+            new Func<Tweener<Vector2, Vector2>, Axes, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Vector4, Vector4>)] = Of(
+            new Func<Tweener<Vector4, Vector4>, bool, Tweener>(TweenSettings.SetOptions),
+            new Func<Tweener<Vector4, Vector4>, Axes, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Quaternion, Vector3>)] = Of(
+            new Func<Tweener<Quaternion, Vector3>, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Rect, Rect>)] = Of(
+            new Func<Tweener<Rect, Rect>, bool, Tweener>(TweenSettings.SetOptions)),
         [typeof(TextTweener)] = Of(
             new Func<TextTweener, bool, ScrambleMode, string, TextTweener>(TweenSettings.SetOptions)),
-        [typeof(Vector3ArrayTweener)] = Of(
-            new Func<Vector3ArrayTweener, bool, Tweener>(TweenSettings.SetOptions),
-            new Func<Vector3ArrayTweener, Axes, bool, Tweener>(TweenSettings.SetOptions)),
+        [typeof(Tweener<Vector3, Vector3[]>)] = Of(
+            new Func<Tweener<Vector3, Vector3[]>, bool, Tweener>(TweenSettings.SetOptions),
+            new Func<Tweener<Vector3, Vector3[]>, Axes, bool, Tweener>(TweenSettings.SetOptions)),
         [typeof(PathTweener)] = Of(
             new Func<PathTweener, bool, PathTweener>(TweenSettings.SetOptions),
             new Func<PathTweener, bool, Axes, Axes, PathTweener>(TweenSettings.SetOptions),

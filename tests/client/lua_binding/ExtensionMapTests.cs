@@ -65,23 +65,23 @@ public sealed class ExtensionMapTests : ClientTest
             tweens: 9
         Kiln.Tweening.Tweener
             tweens: 2
-        Kiln.Tweening.ColorTweener
+        Kiln.Tweening.Tweener<Kiln.Color, Kiln.Color>
             tweens: 2
-        Kiln.Tweening.Vector3Tweener
+        Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3>
             tweens: 3
-        Kiln.Tweening.FloatTweener
+        Kiln.Tweening.Tweener<System.Single, System.Single>
             tweens: 1
-        Kiln.Tweening.Vector2Tweener
+        Kiln.Tweening.Tweener<Kiln.Vector2, Kiln.Vector2>
             tweens: 2
-        Kiln.Tweening.Vector4Tweener
+        Kiln.Tweening.Tweener<Kiln.Vector4, Kiln.Vector4>
             tweens: 2
-        Kiln.Tweening.RotationTweener
+        Kiln.Tweening.Tweener<Kiln.Quaternion, Kiln.Vector3>
             tweens: 1
-        Kiln.Tweening.RectTweener
+        Kiln.Tweening.Tweener<Kiln.Rect, Kiln.Rect>
             tweens: 1
         Kiln.Tweening.TextTweener
             tweens: 1
-        Kiln.Tweening.Vector3ArrayTweener
+        Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3[]>
             tweens: 2
         Kiln.Tweening.PathTweener
             tweens: 8

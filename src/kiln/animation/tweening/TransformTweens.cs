@@ -27,14 +27,14 @@ public static class TransformTweens
     public static Tweener TweenLocalPositionZ(this Transform target, float end, float duration) =>
         target.TweenLocalPosition(Vector3.One * end, duration).SetAxes(Axes.Z);
 
-    public static RotationTweener TweenEulerAngles(
+    public static Tweener<Quaternion, Vector3> TweenEulerAngles(
         this Transform target, Vector3 end, float duration, RotateMode mode = RotateMode.Shortest) =>
         Tweens.Angles(() => target.EulerAngles, value => target.EulerAngles = value, end, duration, mode).On(target);
 
     public static Tweener TweenRotation(this Transform target, Quaternion end, float duration) =>
         Tweens.To(() => target.Rotation, value => target.Rotation = value, end, duration).On(target);
 
-    public static RotationTweener TweenLocalEulerAngles(
+    public static Tweener<Quaternion, Vector3> TweenLocalEulerAngles(
         this Transform target, Vector3 end, float duration, RotateMode mode = RotateMode.Shortest) =>
         Tweens.Angles(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration, mode).On(target);
 

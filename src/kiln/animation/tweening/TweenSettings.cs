@@ -105,39 +105,39 @@ public static class TweenSettings
 
     public static Tweener From(this Tweener tweener, bool relative) => tweener.From(relative);
 
-    public static ColorTweener From(this ColorTweener tweener, float alpha) => tweener.FromAlpha(alpha);
+    public static Tweener From(this Tweener<Color, Color> tweener, float alpha) => tweener.FromAlpha(alpha);
 
-    public static Tweener SetOptions(this ColorTweener tweener, bool alphaOnly) => tweener.SetAxes(alphaOnly ? Axes.Alpha : Axes.All);
+    public static Tweener SetOptions(this Tweener<Color, Color> tweener, bool alphaOnly) => tweener.SetAxes(alphaOnly ? Axes.Alpha : Axes.All);
 
-    public static Tweener From(this Vector3Tweener tweener, Vector3 start) => tweener.FromValue(start);
+    public static Tweener From(this Tweener<Vector3, Vector3> tweener, Vector3 start) => tweener.FromValue(start);
 
-    public static Tweener SetOptions(this Vector3Tweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<Vector3, Vector3> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
-    public static Tweener SetOptions(this Vector3Tweener tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
+    public static Tweener SetOptions(this Tweener<Vector3, Vector3> tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
 
-    public static Tweener SetOptions(this FloatTweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<float, float> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
-    public static Tweener SetOptions(this Vector2Tweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<Vector2, Vector2> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
-    public static Tweener SetOptions(this Vector2Tweener tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
+    public static Tweener SetOptions(this Tweener<Vector2, Vector2> tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
 
-    public static Tweener SetOptions(this Vector4Tweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<Vector4, Vector4> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
-    public static Tweener SetOptions(this Vector4Tweener tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
+    public static Tweener SetOptions(this Tweener<Vector4, Vector4> tweener, Axes axes, bool snapping = false) => Constrain(tweener, axes, snapping);
 
     /// <summary>The shortest way round each axis, or through the angles as they are written.</summary>
-    public static Tweener SetOptions(this RotationTweener tweener, bool shortest = true) =>
+    public static Tweener SetOptions(this Tweener<Quaternion, Vector3> tweener, bool shortest = true) =>
         tweener.SetRotateMode(shortest ? RotateMode.Shortest : RotateMode.Full);
 
-    public static Tweener SetOptions(this RectTweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<Rect, Rect> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
     public static TextTweener SetOptions(
         this TextTweener tweener, bool richText, ScrambleMode scramble = ScrambleMode.None, string? characters = null) =>
         tweener.SetOptions(richText, scramble, characters);
 
-    public static Tweener SetOptions(this Vector3ArrayTweener tweener, bool snapping) => tweener.SetSnapping(snapping);
+    public static Tweener SetOptions(this Tweener<Vector3, Vector3[]> tweener, bool snapping) => tweener.SetSnapping(snapping);
 
-    public static Tweener SetOptions(this Vector3ArrayTweener tweener, Axes axes, bool snapping = false) =>
+    public static Tweener SetOptions(this Tweener<Vector3, Vector3[]> tweener, Axes axes, bool snapping = false) =>
         Constrain(tweener, axes, snapping);
 
     public static PathTweener SetOptions(this PathTweener tweener, bool closed) => tweener.SetClosed(closed);

@@ -25,8 +25,6 @@ public class Tweener : Tween
 
     private protected Vector4 Start { get; private set; }
 
-    private protected Vector4 Current => _get();
-
     /// <summary>Plays from the value that was given as the end to the present one, and jumps there at once.</summary>
     public Tweener From(bool relative = false)
     {
@@ -42,6 +40,14 @@ public class Tweener : Tween
     public Tweener FromValue(Vector3 start) => StartAt(start);
 
     public Tweener FromValue(Color start) => StartAt(start);
+
+    /// <summary>Starts from the present colour with this alpha, and jumps there at once.</summary>
+    internal Tweener FromAlpha(float alpha)
+    {
+        var start = _get();
+        start.w = alpha;
+        return StartAt(start);
+    }
 
     /// <summary>Leaves the other components to whoever else changes them.</summary>
     public Tweener SetAxes(Axes axes)
@@ -117,7 +123,7 @@ public class Tweener : Tween
     private Vector4 ValueAfterLoops(int loops, float eased) =>
         IsRotation ? ValueAt(loops + eased) : (ValueAt(1) - ValueAt(0)) * loops + ValueAt(eased);
 
-    private protected Tweener StartAt(Vector4 start)
+    private Tweener StartAt(Vector4 start)
     {
         Start = start;
         _endsAreFixed = true;
