@@ -73,6 +73,22 @@ public sealed class TweenScriptTests : ClientTest
     }
 
     [Fact]
+    public void Transforms_follow_one_path_object_and_keep_the_locked_axes()
+    {
+        _lua.Global.Set("points", new[] { new Vector3(0, 3, 4), new Vector3(0, 3, 9) });
+        _lua.DoString("""
+            local path = T.WaypointPath(points)
+            a:TweenPath(path, 1):SetEase(T.Ease.Linear)
+            b:TweenPath(path, 1):SetOptions(false, T.Axes.Y, T.Axes.Z):SetEase(T.Ease.Linear)
+            """);
+
+        StepSeconds(0.5);
+
+        Near.Equal(new Vector3(0, 3, 4), _a.Position);
+        Near.Equal(new Vector3(0, 0, 4), _b.Position);
+    }
+
+    [Fact]
     public void A_tweener_starts_from_a_given_value_or_from_its_end()
     {
         _lua.DoString("""
