@@ -54,11 +54,10 @@ public sealed class PathTweener : Tweener
 
     /// <summary>Keeps the target facing a point in the world; <paramref name="forward"/> is its own side that faces it.</summary>
     public PathTweener SetLookAt(Vector3 point, Vector3? up = null, Vector3? forward = null) =>
-        Look(() => point - ((Transform)Target!).Position, up, forward, stableZRotation: false);
+        Look(DirectionTo(point), up, forward, stableZRotation: false);
 
     /// <summary>Keeps the target facing a point without turning it about its own z axis.</summary>
-    public PathTweener SetLookAt(Vector3 point, bool stableZRotation) =>
-        Look(() => point - ((Transform)Target!).Position, null, null, stableZRotation);
+    public PathTweener SetLookAt(Vector3 point, bool stableZRotation) => Look(DirectionTo(point), null, null, stableZRotation);
 
     public PathTweener SetLookAt(Transform other, Vector3? up = null, Vector3? forward = null) =>
         Look(DirectionTo(other), up, forward, stableZRotation: false);
@@ -67,10 +66,9 @@ public sealed class PathTweener : Tweener
 
     /// <summary>Keeps the target facing the point that lies this share of the path ahead of it.</summary>
     public PathTweener SetLookAhead(float share = 0.01f, Vector3? up = null, Vector3? forward = null) =>
-        Look(() => DirectionAhead(Maths.Max(share, 1e-3f)), up, forward, stableZRotation: false);
+        Look(LookingAhead(share), up, forward, stableZRotation: false);
 
-    public PathTweener SetLookAhead(float share, bool stableZRotation) =>
-        Look(() => DirectionAhead(Maths.Max(share, 1e-3f)), null, null, stableZRotation);
+    public PathTweener SetLookAhead(float share, bool stableZRotation) => Look(LookingAhead(share), null, null, stableZRotation);
 
     /// <summary>The point at a share of the path's length.</summary>
     public Vector3 GetPoint(float share)
@@ -159,8 +157,12 @@ public sealed class PathTweener : Tweener
         return this;
     }
 
+    private Func<Vector3> DirectionTo(Vector3 point) => () => point - ((Transform)Target!).Position;
+
     private Func<Vector3> DirectionTo(Transform other) =>
         () => other.Exists() ? other.Position - ((Transform)Target!).Position : Vector3.Zero;
+
+    private Func<Vector3> LookingAhead(float share) => () => DirectionAhead(Maths.Max(share, 1e-3f));
 
     private void Face(Transform transform, Vector3 direction)
     {
