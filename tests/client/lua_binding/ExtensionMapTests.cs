@@ -65,25 +65,25 @@ public sealed class ExtensionMapTests : ClientTest
             tweens: 9
         Kiln.Tweening.Tweener
             tweens: 2
-        typed tweener of a colour
+        Kiln.Tweening.Tweener<Kiln.Color, Kiln.Color>
             tweens: 2
-        typed tweener of a 3-D vector
+        Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3>
             tweens: 3
-        typed tweener of a float
+        Kiln.Tweening.Tweener<System.Single, System.Single>
             tweens: 1
-        typed tweener of a 2-D vector
+        Kiln.Tweening.Tweener<Kiln.Vector2, Kiln.Vector2>
             tweens: 2
-        typed tweener of a 4-D vector
+        Kiln.Tweening.Tweener<Kiln.Vector4, Kiln.Vector4>
             tweens: 2
-        typed tweener of a rotation
+        Kiln.Tweening.Tweener<Kiln.Quaternion, Kiln.Vector3>
             tweens: 1
-        typed tweener of a rectangle
+        Kiln.Tweening.Tweener<Kiln.Rect, Kiln.Rect>
             tweens: 1
-        typed tweener of a text
+        Kiln.Tweening.TextTweener
             tweens: 1
-        typed tweener of a vector array
+        Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3[]>
             tweens: 2
-        typed tweener of a path
+        Kiln.Tweening.PathTweener
             tweens: 8
         Kiln.Camera
             tweens: 12
@@ -201,27 +201,6 @@ public sealed class ExtensionMapTests : ClientTest
             GameUtility: SetThreadName
         """;
 
-    // The tween objects themselves carry these as methods of their own, which their wraps give the scripts: the settings, controls
-    // and queries of every tween, a sequence's building, a tweener's start and the options of each kind of tweener. Paths go by
-    // waypoints alone, so a transform has no tween along a path object.
-    private static readonly Dictionary<string, int> TweenMethodsOfTheirOwn = new()
-    {
-        ["Kiln.Tweening.Tween"] = 74,
-        ["Kiln.Tweening.Sequence"] = 9,
-        ["Kiln.Tweening.Tweener"] = 2,
-        ["typed tweener of a colour"] = 2,
-        ["typed tweener of a 3-D vector"] = 3,
-        ["typed tweener of a float"] = 1,
-        ["typed tweener of a 2-D vector"] = 2,
-        ["typed tweener of a 4-D vector"] = 2,
-        ["typed tweener of a rotation"] = 1,
-        ["typed tweener of a rectangle"] = 1,
-        ["typed tweener of a text"] = 1,
-        ["typed tweener of a vector array"] = 2,
-        ["typed tweener of a path"] = 8,
-        ["Kiln.Transform"] = 2,
-    };
-
     [Fact]
     public void The_extension_map_holds_the_listed_functions_type_by_type_in_order()
     {
@@ -230,14 +209,10 @@ public sealed class ExtensionMapTests : ClientTest
         Assert.Equal((66, 533), (listed.Count, listed.Sum(key => key.Entries.Count)));
         Assert.Equal(284, listed.Sum(key => key.Entries.Count(entry => entry != Tweens)));
 
-        var expected = listed
-            .Select(key => (key.Name, Entries: WithoutTweens(key.Entries, TweenMethodsOfTheirOwn.GetValueOrDefault(key.Name))))
-            .Where(key => key.Entries.Count > 0)
-            .ToList();
         var map = InternalGlobals.extensionMethodMap!;
         var actual = map.Select(pair => (Name: NameOf(pair.Key), Entries: pair.Value.Select(Entry).ToList())).ToList();
-        Assert.Equal(expected.Select(key => key.Name), actual.Select(key => key.Name));
-        foreach (var (key, wanted) in expected.Zip(actual))
+        Assert.Equal(listed.Select(key => key.Name), actual.Select(key => key.Name));
+        foreach (var (key, wanted) in listed.Zip(actual))
         {
             Assert.Equal(key.Entries, wanted.Entries);
             Assert.All(map.Single(pair => NameOf(pair.Key) == key.Name).Value, method =>
@@ -264,15 +239,6 @@ public sealed class ExtensionMapTests : ClientTest
     private static string Entry(MethodInfo method) => method.DeclaringType!.Namespace == "Kiln.Tweening"
         ? Tweens
         : $"{method.DeclaringType.Name}.{method.Name}";
-
-    private static List<string> WithoutTweens(List<string> entries, int count)
-    {
-        var kept = entries.ToList();
-        for (; count > 0; count--)
-            kept.RemoveAt(kept.LastIndexOf(Tweens));
-
-        return kept;
-    }
 
     private static string NameOf(Type type) => type.IsGenericType
         ? $"{type.GetGenericTypeDefinition().FullName![..^2]}<{string.Join(", ", type.GetGenericArguments().Select(NameOf))}>"
