@@ -49,12 +49,18 @@ public sealed class FutureManager
     {
     }
 
+    /// <summary>The key of a request's id, as its bytes.</summary>
+    internal static ReadOnlySpan<byte> IdKeyBytes => "_id"u8;
+
     /// <summary>Gives a payload a fresh id, and records it.</summary>
-    internal void Track(string msgId, ITDWObject payload)
+    internal void Track(string msgId, ITDWObject payload) => payload.PutInt(IdKey, Track(msgId));
+
+    /// <summary>Takes a fresh id for a request, and records it.</summary>
+    internal int Track(string msgId)
     {
         var id = getFutureId();
-        payload.PutInt(IdKey, id);
         onSendRequest(id, msgId);
+        return id;
     }
 
     /// <summary>Closes the request that a reply names, if it names one.</summary>

@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Text;
 using Keystone;
 using Kiln;
 using Main.Scripts.Network;
@@ -16,6 +18,10 @@ using Tdw2.Util;
 public sealed class NetworkManager : IGameController, INetManager
 {
     private const int LargestMessage = 10 * 1024 * 1024;
+    private const int EnvelopeSize = 64;
+
+    // An object with no entries.
+    private static readonly byte[] EmptyObject = [(byte)TDWDataType.TDW_OBJECT, 0, 0];
 
     private readonly byte[] send_buffer = new byte[16384];
     private readonly FutureManager _futureManager = new();
@@ -71,11 +77,48 @@ public sealed class NetworkManager : IGameController, INetManager
     /// </summary>
     public void SendLuaMessage(string msgId, byte[]? tdwObjBinary)
     {
+        if (SendVerbatim(msgId, tdwObjBinary ?? EmptyObject))
+            return;
+
         var payload = tdwObjBinary is null
             ? new TDWObject()
             : DefaultTDWDataSerializer.Instance.Binary2ObjectToResend(new ByteArray(tdwObjBinary));
         _futureManager.Track(msgId, payload);
         Send(new ExtensionRequest(msgId, payload));
+    }
+
+    // A payload that would be encoded again to the same bytes goes out as it came, its "_id" added at its end as the slow way adds it,
+    // so that sending builds nothing.
+    private bool SendVerbatim(string msgId, byte[] payload)
+    {
+        if (string.IsNullOrEmpty(msgId) || Encoding.UTF8.GetByteCount(msgId) > short.MaxValue ||
+            !TDWVerbatim.Fits(payload, FutureManager.IdKeyBytes, out var length))
+            return false;
+
+        var envelope = ByteArrayPool.Rent(EnvelopeSize + length);
+        try
+        {
+            ScriptTableEncoder.WriteEnvelopeHead(envelope);
+            envelope.WriteUTF(msgId);
+            ScriptTableEncoder.WriteEnvelopeRoom(envelope);
+            envelope.WriteByte(TDWDataType.TDW_OBJECT);
+            envelope.WriteShort((short)(BinaryPrimitives.ReadInt16BigEndian(payload.AsSpan(1)) + 1));
+            envelope.WriteSpan(payload.AsSpan(1 + sizeof(short), length - 1 - sizeof(short)));
+            envelope.WriteUTFCount(FutureManager.IdKeyBytes.Length);
+            envelope.WriteSpan(FutureManager.IdKeyBytes);
+            envelope.WriteByte(TDWDataType.INT);
+            envelope.WriteInt(_futureManager.Track(msgId));
+            if (_curProxyCache is null)
+                EngineLog.Info("!!no proxy but send!!");
+            else
+                _curProxyCache.Send(envelope.GetRawBytes(), envelope.DataLength);
+        }
+        finally
+        {
+            ByteArrayPool.Recycle(envelope);
+        }
+
+        return true;
     }
 
     /// <summary>

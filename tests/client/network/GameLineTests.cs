@@ -34,6 +34,25 @@ public sealed class GameLineTests : OnlineTest
         Assert.Equal(0, LuaStackHeight);
     }
 
+    [Theory]
+    [InlineData("nil")]
+    [InlineData("{}")]
+    [InlineData("{a = true, b = false, n = 7, big = 1 << 40, x = 1.5, s = 'héllo', list = {1, 'two', {3}}, deep = {o = {p = {q = ''}}}}")]
+    [InlineData("{f = {__type = 'FLOAT', 0.25}, b = {__type = 'BYTE_ARRAY', 'ab'}, i = {__type = 'INT_ARRAY', {1, 2}}, t = {__type = 'UTF_STRING_ARRAY', {'a', 'b'}}}")]
+    [InlineData("{_id = 99, n = 1}")]
+    public void A_command_goes_out_as_the_script_encoded_it_with_a_fresh_id_at_its_end(string payload)
+    {
+        GoOnline();
+        RunLua($"sent = native.encodeObject({payload}) network:SendLuaMessage('say', sent) network:SendLuaMessage('say', sent)");
+
+        var expected = payload == "nil" ? new TDWObject() : TDWObject.NewFromBinaryData(new ByteArray(Evaluate<byte[]>("sent")!));
+        foreach (var id in new[] { 1, 2 })
+        {
+            expected.PutInt("_id", id);
+            Assert.Equal(expected.ToBinary().GetBytes(), AwaitRequest("say").ToBinary().GetBytes());
+        }
+    }
+
     [Fact]
     public void What_is_sent_on_a_line_without_a_connection_is_told_as_not_sent()
     {

@@ -21,20 +21,32 @@ internal readonly struct ScriptTableEncoder(IntPtr L, ByteArray buffer)
     /// <summary>Writes the whole envelope of a game command, from the stack indexes of its name and its payload.</summary>
     public void WriteMessage(int command, int payload)
     {
-        WriteObjectOfThree();
-        WriteKey(TDWProtocolCodec.CONTROLLER_ID, TDWDataType.BYTE);
+        WriteEnvelopeHead(buffer);
+        WriteShortString(Lua.lua_tospan(L, command));
+        WriteEnvelopeRoom(buffer);
+        WritePayload(payload, PayloadDepth);
+    }
+
+    /// <summary>Writes a game command's envelope up to its name, whose type it has written.</summary>
+    public static void WriteEnvelopeHead(ByteArray buffer)
+    {
+        WriteObjectOfThree(buffer);
+        WriteKey(buffer, TDWProtocolCodec.CONTROLLER_ID, TDWDataType.BYTE);
         buffer.WriteByte(ExtensionController.Id);
-        WriteKey(TDWProtocolCodec.ACTION_ID, TDWDataType.SHORT);
+        WriteKey(buffer, TDWProtocolCodec.ACTION_ID, TDWDataType.SHORT);
         buffer.WriteShort((short)RequestType.CallExtension);
         buffer.WriteUTF(TDWProtocolCodec.PARAM_ID);
 
-        WriteObjectOfThree();
-        WriteKey(ExtensionRequest.KEY_CMD, TDWDataType.UTF_STRING);
-        WriteShortString(Lua.lua_tospan(L, command));
-        WriteKey(ExtensionRequest.KEY_ROOM, TDWDataType.INT);
+        WriteObjectOfThree(buffer);
+        WriteKey(buffer, ExtensionRequest.KEY_CMD, TDWDataType.UTF_STRING);
+    }
+
+    /// <summary>Writes what follows the command's name, up to its payload.</summary>
+    public static void WriteEnvelopeRoom(ByteArray buffer)
+    {
+        WriteKey(buffer, ExtensionRequest.KEY_ROOM, TDWDataType.INT);
         buffer.WriteInt(ExtensionRequest.NoRoom);
         buffer.WriteUTF(ExtensionRequest.KEY_PARAMS);
-        WritePayload(payload, PayloadDepth);
     }
 
     /// <summary>Writes a table as an object, and nil as an empty one.</summary>
@@ -47,13 +59,13 @@ internal readonly struct ScriptTableEncoder(IntPtr L, ByteArray buffer)
             WriteAs(TDWDataType.TDW_OBJECT, index, depth);
     }
 
-    private void WriteObjectOfThree()
+    private static void WriteObjectOfThree(ByteArray buffer)
     {
         buffer.WriteByte(TDWDataType.TDW_OBJECT);
         buffer.WriteShort(3);
     }
 
-    private void WriteKey(string key, TDWDataType type)
+    private static void WriteKey(ByteArray buffer, string key, TDWDataType type)
     {
         buffer.WriteUTF(key);
         buffer.WriteByte(type);

@@ -7,6 +7,12 @@ namespace Kiln;
 /// <summary>Triangles, clockwise as seen from their front. The array properties give and take copies.</summary>
 public sealed class Mesh : EngineObject
 {
+    // Lines and other meshes that change are uploaded again often; the places of a mesh of up to this many vertices are found in a
+    // table that is kept for the next.
+    private const int LargestKeptPlaces = 1 << 16;
+
+    [ThreadStatic] private static Dictionary<(Vector3, Vector4), int>? _firstInPlace;
+
     private readonly List<MeshVertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<SubMesh> _subMeshes = [default];
@@ -279,7 +285,8 @@ public sealed class Mesh : EngineObject
         var indices = ArrayPool<int>.Shared.Rent(2 * IndexCount);
         IndexData.CopyTo(indices);
         var vertices = VertexData;
-        var firstInPlace = new Dictionary<(Vector3, Vector4), int>(vertices.Length);
+        var firstInPlace = _firstInPlace ??= new Dictionary<(Vector3, Vector4), int>(vertices.Length);
+        firstInPlace.EnsureCapacity(vertices.Length);
         for (int i = 0; i < IndexCount; i++)
         {
             ref readonly var vertex = ref vertices[indices[i]];
@@ -290,6 +297,9 @@ public sealed class Mesh : EngineObject
 
         device.UpdateMesh(gpu, vertices, indices.AsSpan(0, 2 * IndexCount));
         ArrayPool<int>.Shared.Return(indices);
+        firstInPlace.Clear();
+        if (vertices.Length > LargestKeptPlaces)
+            _firstInPlace = null;
     }
 
     protected override EngineObject CloneAsset() => Copy();
