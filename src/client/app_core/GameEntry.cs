@@ -1,5 +1,4 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>The client's services: made once, ticked every frame, and shut down for a quit or a reload.</summary>

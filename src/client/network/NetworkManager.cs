@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Kiln;
 using Main.Scripts.Network;
 using Tarn;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 using Tdw2.Entities.Data;
 

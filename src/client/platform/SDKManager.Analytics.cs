@@ -1,5 +1,3 @@
-using Keystone;
-
 // Analytics, attribution and the crash log. Debug builds report no game events.
 public sealed partial class SDKManager
 {

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 using KilnKeystone.SDK;
 

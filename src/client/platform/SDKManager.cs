@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 
 /// <summary>The gateway to the platform layer: named calls, named queries, and callbacks that are delivered on the slow tick.</summary>

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>One pooled instance of a template. Its owner never destroys the instance, but ends the request.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Kiln.Assets;
 

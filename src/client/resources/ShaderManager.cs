@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Preloads the shader bundle, so that materials made at run time find their shaders by name.</summary>

@@ -1,5 +1,4 @@
 using Framework.Utils.KilnEx;
-using Keystone;
 using Tarn;
 using Tdw2.Entities.Data;
 

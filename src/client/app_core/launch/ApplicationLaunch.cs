@@ -1,4 +1,3 @@
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Keystone;
 using Kiln;
 
 /// <summary>Records telemetry and reports errors. No call waits for the network or fails towards its caller.</summary>

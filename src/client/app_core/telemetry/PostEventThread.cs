@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 
 /// <summary>Posts telemetry in the background, one line at a time.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]

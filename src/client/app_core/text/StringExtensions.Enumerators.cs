@@ -1,5 +1,3 @@
-using Keystone;
-
 public static partial class StringExtensions
 {
     /// <summary>One line or segment, and the characters that ended it.</summary>

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Build flags, and odds and ends for the scripts.</summary>

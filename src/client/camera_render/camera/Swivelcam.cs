@@ -1,5 +1,4 @@
 using Gearloft.CameraState;
-using Keystone;
 using Kiln;
 
 namespace Gearloft;

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>The performance overlay: the times of the last frames, and the memory in use.</summary>
 public sealed class Vistrel : Behaviour
 {

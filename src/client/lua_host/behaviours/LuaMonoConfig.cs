@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Forwards its object's engine moments to the module's methods of fixed names, such as "Awake" and "OnTriggerEnter".</summary>

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Keystone;
 using Tarn;
 
 // The steps of a call by path: resolve, collect the arguments, run.

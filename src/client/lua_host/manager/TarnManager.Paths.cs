@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Keystone;
 using Tarn;
 
 // Dotted paths to script tables and functions. Each is resolved once per game, so a later reassignment by the scripts is not seen.

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Main.Scripts.Network;
 using static LuaStringLookupTable;

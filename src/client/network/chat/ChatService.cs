@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln.Web;
 using static AESHelper;

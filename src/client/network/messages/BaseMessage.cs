@@ -1,4 +1,3 @@
-using Keystone;
 using Tdw2.Entities.Data;
 using Tdw2.Requests;
 

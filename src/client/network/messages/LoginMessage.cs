@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Keystone;
 using Kiln;
 using Tarn;
 using Tdw2.Entities.Data;

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Tdw2.Core;
 using Tdw2.Entities.Data;

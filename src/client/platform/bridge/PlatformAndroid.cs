@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>The platform's services, reached through the activity. Without an activity every call does nothing.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln.Web;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 // Every request holds one reference of its asset, until a group takes it over or the request is dropped.

@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Plays music, effects and voice lines in named groups. A request answers at once with a serial id, or -1 when refused.</summary>

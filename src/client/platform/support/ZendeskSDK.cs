@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 

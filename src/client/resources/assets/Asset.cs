@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 using Kiln.Assets;
 

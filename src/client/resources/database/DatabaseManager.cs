@@ -1,6 +1,5 @@
 using System.ComponentModel.DataAnnotations;
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;

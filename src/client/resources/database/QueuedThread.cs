@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 
 /// <summary>Work for a <see cref="QueuedThread"/>.</summary>
 public interface IQueuedThreadTask

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 using Kiln;
 
 namespace Cairnhold;

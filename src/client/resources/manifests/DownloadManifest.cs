@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Cairnhold;
-using Keystone;
 using Main.Scripts.Application.LoadingState;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Keystone;
 
 namespace Cairnhold;
 

@@ -1,5 +1,4 @@
 using System.Buffers;
-using Keystone;
 
 namespace Cairnhold;
 

@@ -1,5 +1,3 @@
-using Keystone;
-
 namespace Cairnhold;
 
 /// <summary>Brings a manifest's files onto the device. <see cref="Override"/> then registers the manifest.</summary>

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>One <see cref="ObjectPool"/> for each template path that is in use.</summary>

@@ -1,5 +1,3 @@
-using Keystone;
-
 namespace Cairnhold;
 
 /// <summary>Fetches the combined version file, and then the manifests that are newer. <see cref="Override"/> installs them.</summary>

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>A placement marker's blocks, one to a tile. They are made as needed and kept for the next building.</summary>
 internal sealed class MarkerBlocks(string colorProperty)
 {

@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Loads the PVE scene's description, builds its path grid, and creates its scenery a few objects a frame.</summary>

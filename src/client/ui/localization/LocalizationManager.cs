@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 

@@ -1,6 +1,8 @@
 using Kiln;
 using Kiln.UI;
 
+namespace Keystone;
+
 /// <summary>Eases the scroll rectangle on its object to the position of a page.</summary>
 [Requires(typeof(ScrollRect))]
 public abstract class SnappingPager(float snapSpeed) : Behaviour

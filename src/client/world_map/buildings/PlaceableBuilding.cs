@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>
 /// What the players' and the alliances' buildings share: a square of tiles that reaches from the anchor towards lower x and y, and
 /// being picked, dragged and placed.

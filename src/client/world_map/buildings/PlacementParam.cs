@@ -1,5 +1,7 @@
 using Tarn;
 
+namespace Keystone;
+
 /// <summary>What both kinds of building are started with.</summary>
 public abstract class PlacementParam
 {

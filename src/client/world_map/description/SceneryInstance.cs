@@ -1,5 +1,6 @@
-using Keystone;
 using Kiln;
+
+namespace Keystone;
 
 /// <summary>An object of a scene description, and the pooled instance that shows it.</summary>
 public abstract class SceneryInstance

@@ -1,5 +1,4 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>Shows and hides the parts of a world object by the camera's level of detail.</summary>

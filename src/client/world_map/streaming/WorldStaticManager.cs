@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Keeps the world map's terrain blocks and static objects in step with the camera, chunk by chunk.</summary>

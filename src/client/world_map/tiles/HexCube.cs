@@ -1,2 +1,4 @@
+namespace Keystone;
+
 /// <summary>A hexagon's cube coordinates, which add up to 0.</summary>
 public record struct HexCube(int x, int y, int z);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 
 // The zone as a border: one mesh for each side.

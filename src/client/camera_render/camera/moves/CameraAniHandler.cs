@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 
 /// <summary>Plays a camera clip relative to a reference point, and plays it backwards to leave.</summary>

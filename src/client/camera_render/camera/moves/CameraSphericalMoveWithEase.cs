@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Moves a camera over a sphere between six marked points, always facing the centre.</summary>

@@ -1,5 +1,4 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>Passes between a perspective and an orthographic view by backing the camera away while its angle narrows.</summary>

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Shows a player's head, built in or uploaded, on the circle image or else the sprite renderer of its object.</summary>

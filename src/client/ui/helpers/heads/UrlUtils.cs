@@ -1,5 +1,3 @@
-using Keystone;
-
 /// <summary>The addresses of the head pictures that plain images show.</summary>
 public static class UrlUtils
 {

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Shows two hints while there is more content before or after the visible part of a scroll area.</summary>
 public abstract class ScrollArrowsBase : Behaviour
 {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 public partial class EmojiText

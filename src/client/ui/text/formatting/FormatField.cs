@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+namespace Keystone;
+
 /// <summary>The flags, width and precision of one printf conversion, and the layout of a value in it. -1 is no precision.</summary>
 internal readonly record struct FormatField(FormatField.Flags Options, int Width, int Precision)
 {

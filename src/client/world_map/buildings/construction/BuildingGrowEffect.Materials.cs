@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 // The model's materials, and its look while it is being placed.

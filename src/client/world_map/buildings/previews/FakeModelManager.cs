@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Kiln;
 using Tarn;
 
