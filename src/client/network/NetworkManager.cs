@@ -11,10 +11,12 @@ using Tdw2.Util;
 /// <summary>
 /// The scripts' gateway to the game server: it sends on the current line, and tells <c>LuaEntry.Network</c> of every line.
 /// </summary>
+[FixedName]
 public sealed class NetworkManager : IGameController, INetManager
 {
     private const int LargestMessage = 10 * 1024 * 1024;
 
+    [FixedName]
     private readonly byte[] send_buffer = new byte[16384];
     private readonly FutureManager _futureManager = new();
     private INetProxy? _curProxyCache;

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Entities.Data;
 
 namespace KilnKeystone.SDK;
@@ -8,6 +9,7 @@ public sealed class AnalyticsEvent
     private const string TalkCountKey = "AllianceTalkCount";
     private const int TalkativeCount = 10;
 
+    [FixedName]
     private static string? preLv = "";
 
     private static string? Uid => GameEntry.Data.Player.Uid;
@@ -45,14 +47,14 @@ public sealed class AnalyticsEvent
 
     public static void ClickBuyIn60m(string? id, string? name) => Report("click_buy_car_in_60m", Uid, id, name);
 
-    public static void SpeedUp(int user_level, int castle_level, int type, int spend) =>
-        Report("SpeedUp", user_level, castle_level, type, spend);
+    public static void SpeedUp(int userLevel, int castleLevel, int type, int spend) =>
+        Report("SpeedUp", userLevel, castleLevel, type, spend);
 
-    public static void GiftPackage(string? entracnce, string? name, int id, int user_castle, int user_level) =>
-        Report("GiftPackage", entracnce, name, id, user_castle, user_level);
+    public static void GiftPackage(string? entracnce, string? name, int id, int userCastle, int userLevel) =>
+        Report("GiftPackage", entracnce, name, id, userCastle, userLevel);
 
-    public static void AllianceHonorExchange(string? name, string? id, int user_castle, int user_level, int rank) =>
-        Report("AllianceHonorExchange", name, id, user_castle, user_level, rank);
+    public static void AllianceHonorExchange(string? name, string? id, int userCastle, int userLevel, int rank) =>
+        Report("AllianceHonorExchange", name, id, userCastle, userLevel, rank);
 
     public static void AllianceScoreUsage(string? name, string? id, int rank) => Report("AllianceScoreUsage", name, id, rank);
 

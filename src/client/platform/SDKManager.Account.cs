@@ -4,6 +4,7 @@ using Kiln;
 using Tdw2.Entities.Data;
 
 // Sign-in and the store.
+[FixedName]
 public sealed partial class SDKManager
 {
     private const string GoogleFailureCountKey = "google_login_fail_cnt";
@@ -13,6 +14,7 @@ public sealed partial class SDKManager
     /// <summary>The display name of the Google account, after a sign-in without binding.</summary>
     public string? pf_displayname = "";
 
+    [FixedName]
     private Action<string, string>? payCallback_;
 
     /// <summary>Starts a sign-in. When it binds the account, the outcome comes as the event MSG_RESPONSED3RDPLATFORM.</summary>
@@ -129,5 +131,6 @@ public sealed partial class SDKManager
             ChangePFdisplayName.Instance.Send();
     }
 
+    [FixedName]
     private sealed record PlatformResult(string? code);
 }

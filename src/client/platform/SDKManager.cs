@@ -12,7 +12,9 @@ public sealed partial class SDKManager : IGameController
     private const string TestSuffix = "test";
 
     private readonly ArrayBufferWriter<byte> _jsonBytes = new();
+    [FixedName]
     private Utf8JsonWriter? writer;
+    [FixedName]
     private string m_buildTime = "";
 
     public IPlatformNative Platform { get; private set; } = null!;

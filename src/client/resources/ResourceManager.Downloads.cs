@@ -3,7 +3,9 @@ using Kiln;
 
 public sealed partial class ResourceManager
 {
+    [FixedName]
     private string debugDownloadURL_ = ClientConfig.Current.DebugContentUrl;
+    [FixedName]
     private string onlineDownloadURL_ = ClientConfig.Current.ContentUrl;
     private DownloadUpdateBkground? _updateBkground;
 

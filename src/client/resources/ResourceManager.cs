@@ -4,6 +4,7 @@ using Kiln;
 using Kiln.Assets;
 
 /// <summary>The one way to load, keep and instance assets, and to plan their download. Every path begins with "Assets/".</summary>
+[FixedName]
 public sealed partial class ResourceManager
 {
     /// <summary>Seconds that a cached preload is kept.</summary>
@@ -12,10 +13,15 @@ public sealed partial class ResourceManager
     private const string AtlasRootPath = "Assets/Main/Atlas/{0}.spriteatlas";
     private const float HousekeepingInterval = 3;
 
+    [FixedName]
     private readonly Dictionary<string, PreloadCache> preloadCache = [];
+    [FixedName]
     private string[] manifests = [];
+    [FixedName]
     private string? bkgroundManifest;
+    [FixedName]
     private string? packageResManifest;
+    [FixedName]
     private float lastTimePerSecondUpdate;
 
     /// <summary>How long a preload is kept.</summary>

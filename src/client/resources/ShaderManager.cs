@@ -2,14 +2,18 @@ using Cairnhold;
 using Kiln;
 
 /// <summary>Preloads the shader bundle, so that materials made at run time find their shaders by name.</summary>
+[FixedName]
 public sealed class ShaderManager
 {
+    [FixedName]
     private static readonly string[] SHADER_BUNDLE = ["shader_all"];
 
     /// <summary>For the scripts' own use; the preloaded shaders are in the launcher's table.</summary>
     public Dictionary<string, Shader> m_kvNameToShader = new(128);
 
+    [FixedName]
     private readonly List<Asset> m_bundleList = new(2);
+    [FixedName]
     private int m_loadCnt;
 
     public Shader? m_defaultShader { get; private set; }

@@ -4,6 +4,7 @@ using Tarn;
 /// <summary>
 /// The root of the world map: the native shell around the scripts' world table, in which most of the world's behaviour lives.
 /// </summary>
+[FixedName]
 public sealed partial class WorldScene : Behaviour
 {
     /// <summary>Tiles beyond the grid that still count as its edge.</summary>

@@ -8,9 +8,13 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
 {
     private const float SameRotationDot = 1 - 1e-6f;
 
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
+    [FixedName]
     public float z = z;
+    [FixedName]
     public float w = w;
 
     public static Quaternion Identity => new(0, 0, 0, 1);

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Text;
 
 /// <summary>
@@ -6,6 +7,7 @@ using System.Text;
 /// </summary>
 public sealed class AesEncryptor : IDisposable
 {
+    [FixedName]
     private AES? m_pEncryptor;
 
     public AesEncryptor(byte[] key) => m_pEncryptor = new AES(key);

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Diagnostics.CodeAnalysis;
 
 /// <summary>Posts telemetry in the background, one line at a time.</summary>
@@ -6,11 +7,17 @@ internal sealed class PostEventThread
 {
     private const int MaxLineBytes = 16384;
 
+    [FixedName]
     private readonly AutoResetEvent wakeupEvent = new(false);
+    [FixedName]
     private readonly Queue<PostEventThreadTask> tasks = new(10);
+    [FixedName]
     private readonly byte[] buffer = new byte[MaxLineBytes];
+    [FixedName]
     private Thread? thread;
+    [FixedName]
     private PostEventThreadTask? currentTask;
+    [FixedName]
     private volatile bool stop;
 
     public void Start()

@@ -1,3 +1,5 @@
+using Kiln;
+
 public static partial class StringExtensions
 {
     /// <summary>One line or segment, and the characters that ended it.</summary>
@@ -96,6 +98,7 @@ public static partial class StringExtensions
             return true;
         }
 
+        [FixedName]
         private bool prepareBuffer()
         {
             if (_sr.Peek() < 0)

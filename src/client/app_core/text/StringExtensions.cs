@@ -1,7 +1,9 @@
+using Kiln;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
 /// <summary>Splits text without copying it. The spans handed out point into the caller's text.</summary>
+[FixedName]
 public static partial class StringExtensions
 {
     internal const int MaxExpandedValues = 32768;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kiln;
 
+[FixedName]
 public sealed partial class TimerComponent
 {
     internal const int SecondsPerMinute = 60;
@@ -18,6 +19,7 @@ public sealed partial class TimerComponent
     public bool _2Hours = true;
     public int _serverOffset;
 
+    [FixedName]
     private long m_ServerDeltaTime;
 
     public long Tomorrow { get; set; }

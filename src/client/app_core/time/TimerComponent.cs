@@ -5,7 +5,9 @@ public sealed partial class TimerComponent : IGameController
 {
     private const float OneShot = -1;
 
+    [FixedName]
     private readonly List<Timer> timers = new(64);
+    [FixedName]
     private readonly List<Timer> timersToAdd = new(64);
 
     /// <summary>Runs the action once. A timer takes part from the next update on, even with no delay.</summary>
@@ -49,7 +51,9 @@ public sealed partial class TimerComponent : IGameController
     public sealed class Timer : ITimer
     {
         private readonly Action? _onComplete;
+        [FixedName]
         private readonly float repeatSec;
+        [FixedName]
         private float finishTime;
 
         internal Timer(float finishTime, float repeatSec, Action? onComplete)

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Build flags, and odds and ends for the scripts.</summary>
+[FixedName]
 public sealed partial class CommonUtils
 {
     public static bool IsDebug() => ClientConfig.Current.DebugBuild;

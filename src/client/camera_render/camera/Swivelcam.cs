@@ -4,12 +4,16 @@ using Kiln;
 namespace Gearloft;
 
 /// <summary>The touch camera of every scene: drags and pinches move it over the ground, and scripts send it to places.</summary>
+[FixedName]
 public sealed partial class Swivelcam : SteppedBehaviour
 {
     private CameraStateBase[] _stateList;
     private CameraStateBase _cameraState;
+    [FixedName]
     private Camera? camera;
+    [FixedName]
     private Action? beforeUpdate;
+    [FixedName]
     private Action? afterUpdate;
 
     // Counts the changes of state, so that one can tell that another has overtaken it.

@@ -7,14 +7,21 @@ public sealed class GhostEffect : Behaviour
 
     private static readonly MaterialPropertyBlock Block = new();
 
+    [FixedName]
     private readonly List<GhostObject> m_GhostShadowList = [];
 
     // A faded afterimage leaves its part list and its baked meshes here for the next, so that a steady trail allocates nothing.
+    [FixedName]
     private readonly Stack<GhostObject> m_SpareGhosts = new();
+    [FixedName]
     private readonly Stack<Mesh> m_SpareMeshes = new();
+    [FixedName]
     private readonly List<MeshPart> m_MergedParts = [];
+    [FixedName]
     private SkinnedMeshRenderer[]? m_SkinnedMeshRendererList;
+    [FixedName]
     private MeshFilter[]? m_MeshFilterList;
+    [FixedName]
     private Material? m_GhostMaterial;
 
     /// <summary>Leaves one yellow afterimage.</summary>
@@ -162,18 +169,27 @@ public sealed class GhostEffect : Behaviour
         }
     }
 
+    [FixedName]
     private readonly record struct MeshInfo(Mesh mesh, Matrix4x4 matrix, bool isSharedMesh, Material? material);
 
     /// <summary>One afterimage; it is used again once it has faded.</summary>
     private sealed class GhostObject
     {
+        [FixedName]
         public readonly List<MeshInfo> meshInfoList = [];
+        [FixedName]
         public Color color;
+        [FixedName]
         public float fresnelStrength;
+        [FixedName]
         public float originFresnelColorStrength;
+        [FixedName]
         public float originAlpha;
+        [FixedName]
         public float originMainTexStrength;
+        [FixedName]
         public float totalTime;
+        [FixedName]
         public float remainingTime;
 
         public void Begin(

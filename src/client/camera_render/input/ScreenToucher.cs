@@ -4,6 +4,7 @@ using Kiln.UI;
 namespace Framework.Utils.KilnEx;
 
 /// <summary>Puts every finger's down, move, up and click on the event bus: once always, and once more when not over the UI.</summary>
+[FixedName]
 public sealed class ScreenToucher : Behaviour
 {
     /// <summary>The largest squared distance, in pixels, between the down and the up of a click.</summary>

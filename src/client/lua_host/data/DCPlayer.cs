@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>What native code knows of the player. The scripts set the fields, and are asked for the rest.</summary>
+[FixedName]
 public sealed class DCPlayer : BaseDataContainer
 {
     private const string PlayerTable = "LuaEntry.Player";

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Tarn;
@@ -8,12 +9,17 @@ public sealed partial class TarnManager
     private const string ValueAccessError = "SetValue error!";
     private const int RecentCallSlots = 32;
 
+    [FixedName]
     private readonly Dictionary<string, LuaTableLookup> lookupTables_ = new(8);
+    [FixedName]
     private byte[] global_byte_cache_ = new byte[256];
 
     // The path of the last call, which is very often that of the next.
+    [FixedName]
     private string lastFunctionName = "";
+    [FixedName]
     private LuaTable? lastTable;
+    [FixedName]
     private LuaFunction? lastFunction;
     private bool _lastPushesSelf;
 
@@ -22,6 +28,7 @@ public sealed partial class TarnManager
     private readonly ResolvedCall[] _recentCalls = new ResolvedCall[RecentCallSlots];
 
     /// <summary>How many calls were to the same path as the one before.</summary>
+    [FixedName]
     internal int lastCacheCount { get; private set; }
 
     /// <summary>Reads a field, itself a dotted path, of the table at a path. Without the table: the default, or an empty text.</summary>
@@ -125,6 +132,7 @@ public sealed partial class TarnManager
         return false;
     }
 
+    [FixedName]
     private LuaTableLookup? getAndCacheTable(ReadOnlySpan<char> tablePath)
     {
         if (m_LuaEnv is null)
@@ -146,6 +154,7 @@ public sealed partial class TarnManager
         return table;
     }
 
+    [FixedName]
     private LuaFunction? getAndCacheFunction(LuaTableLookup lookup, ReadOnlySpan<char> funcName)
     {
         var cache = lookup.funcs.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -154,6 +163,7 @@ public sealed partial class TarnManager
         return function;
     }
 
+    [FixedName]
     private T? getLuaChild<T>(LuaTable table, ReadOnlySpan<char> name)
     {
         var buffer = byte_Rent(Encoding.UTF8.GetByteCount(name));
@@ -173,7 +183,9 @@ public sealed partial class TarnManager
 
     private sealed class LuaTableLookup(LuaTable found)
     {
+        [FixedName]
         public readonly LuaTable table = found;
+        [FixedName]
         public readonly Dictionary<string, LuaFunction> funcs = new(4);
     }
 }

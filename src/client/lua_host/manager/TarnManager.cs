@@ -11,8 +11,11 @@ public sealed partial class TarnManager
     private const double TickInterval = 2.0;
     private const string AutoResetSetting = "AUTORESET";
 
+    [FixedName]
     private LuaEnv? m_LuaEnv;
+    [FixedName]
     private Action? OnInitCallback;
+    [FixedName]
     private double m_lastTimePerSecondUpdate;
 
     /// <summary>The interpreter; null before <see cref="Initialize"/> and after <see cref="Shutdown"/>.</summary>

@@ -1,3 +1,4 @@
+using Kiln;
 using LuaDLL;
 using Tarn;
 
@@ -5,6 +6,7 @@ using Tarn;
 /// Names a table that lies on the interpreter stack, and fills it with raw sets. It owns nothing: it is valid while the stack up to
 /// the table stays as it is, and whoever made it restores the stack.
 /// </summary>
+[FixedName]
 public struct LuaStackTable
 {
     // A key and a value, or a nested table under its key.

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Buffers;
 
 namespace Tdw2.Util;
@@ -5,6 +6,7 @@ namespace Tdw2.Util;
 /// <summary>Scratch arrays for compressing and inflating.</summary>
 internal static class ArrayPoolHelper
 {
+    [FixedName]
     private static readonly ArrayPool<byte> ArrayPool_byte = ArrayPool<byte>.Create();
 
     public static byte[] SpawnByteArrayFromPool(int size) => ArrayPool_byte.Rent(size);

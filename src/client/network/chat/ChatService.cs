@@ -1,3 +1,4 @@
+using Kiln;
 using System.Globalization;
 using Keystone.Toolkit;
 using Kiln.Web;
@@ -15,9 +16,13 @@ public sealed class ChatService
     private static readonly Lock _lock = new();
     private static ChatService? _instance;
 
+    [FixedName]
     private WebSocketItem? curWebSocket;
+    [FixedName]
     private string CHAT_APP_ID = "735945";
+    [FixedName]
     private Action<string, string, int>? callback_;
+    [FixedName]
     private string? cur_player_uid_;
 
     private ChatService()
@@ -33,17 +38,17 @@ public sealed class ChatService
         }
     }
 
-    /// <param name="chat_app_id">The chat application's id, sent with every connection.</param>
+    /// <param name="chatAppId">The chat application's id, sent with every connection.</param>
     /// <param name="playerUid">The player's id on the chat server; nothing connects without one.</param>
     /// <param name="callback">Gets a kind ("onOpen", "onMessage", "onClose", "onError", "onRequest"), a text and a number.</param>
-    public void Init(string chat_app_id, string? playerUid, Action<string, string, int>? callback)
+    public void Init(string chatAppId, string? playerUid, Action<string, string, int>? callback)
     {
         Uninit();
         WebSocketConnection.SendBufferSize = SocketBufferSize;
         WebSocketConnection.ReceiveBufferSize = SocketBufferSize;
         callback_ = callback;
         cur_player_uid_ = playerUid;
-        CHAT_APP_ID = chat_app_id;
+        CHAT_APP_ID = chatAppId;
     }
 
     public void Uninit()

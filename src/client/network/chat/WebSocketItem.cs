@@ -1,3 +1,4 @@
+using Kiln;
 using System.Globalization;
 using Kiln.Web;
 using static AESHelper;
@@ -7,10 +8,15 @@ internal sealed class WebSocketItem
 {
     private const string Heartbeat = "heartbeat";
 
+    [FixedName]
     private readonly Lock locker = new();
+    [FixedName]
     private readonly Queue<MsgItem> msgQueue = new();
+    [FixedName]
     private Action<string, string, int>? callback_;
+    [FixedName]
     private WebSocketConnection? socket;
+    [FixedName]
     private int msgItemNo;
 
     public static string CalcSign(string appId, string? uid, long time) =>
@@ -20,15 +26,15 @@ internal sealed class WebSocketItem
 
     public bool IsOpen() => socket?.IsOpen ?? false;
 
-    public void Connect(string app_id, string protocol, string ip, int port)
+    public void Connect(string appId, string protocol, string ip, int port)
     {
         var time = GameEntry.Timer.GetServerTime();
         var uid = GameEntry.Data.Player.Uid;
         socket = new WebSocketConnection($"{protocol}://{ip}:{port}");
-        socket.SetHeader("APPID", app_id);
+        socket.SetHeader("APPID", appId);
         socket.SetHeader("TIME", time.ToString(CultureInfo.InvariantCulture));
         socket.SetHeader("UID", uid);
-        socket.SetHeader("SIGN", CalcSign(app_id, uid, time));
+        socket.SetHeader("SIGN", CalcSign(appId, uid, time));
 
         socket.Opened += () => Enqueue("onOpen", "");
         socket.TextReceived += OnText;
@@ -81,5 +87,6 @@ internal sealed class WebSocketItem
             msgQueue.Enqueue(new MsgItem(kind, text));
     }
 
+    [FixedName]
     private readonly record struct MsgItem(string k, string v);
 }

@@ -13,6 +13,7 @@ public sealed class MessageFactory
 
     private static MessageFactory? _instance;
 
+    [FixedName]
     private Dictionary<string, BaseMessage> mHandlers = [];
 
     public static MessageFactory Instance => _instance ??= new MessageFactory();

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Net.Sockets;
 using Tdw2.Controllers;
 using Tdw2.Core;
@@ -15,10 +16,15 @@ internal static class ConnectionModes
 /// <summary>The transport under a client: socket, framing and controllers.</summary>
 internal sealed class HivecastClient : ISocketClient
 {
+    [FixedName]
     private readonly Tidewire tdw;
+    [FixedName]
     private readonly AsyncTCPSocketLayer socket;
+    [FixedName]
     private readonly Dictionary<int, IController> controllers = [];
+    [FixedName]
     private volatile bool attemptingReconnection;
+    [FixedName]
     private int credentialRepliesDue;
 
     public HivecastClient(Tidewire tdw)

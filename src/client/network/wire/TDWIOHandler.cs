@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Hivecast;
 using Tdw2.Logging;
@@ -8,15 +9,21 @@ namespace Tdw2.Core;
 /// <summary>Reads the incoming stream into packets and frames outgoing ones, which are never compressed or encrypted.</summary>
 internal sealed class TDWIOHandler : IoHandler
 {
+    [FixedName]
     public const int SHORT_BYTE_SIZE = 2;
+    [FixedName]
     public const int INT_BYTE_SIZE = 4;
 
     private const int LongestDump = 1024;
     private const int UsualBodySize = 128;
 
+    [FixedName]
     private readonly HivecastClient hivecast;
+    [FixedName]
     private readonly Logger log;
+    [FixedName]
     private readonly TDWProtocolCodec protocolCodec;
+    [FixedName]
     private readonly PacketReader reader;
     private readonly ByteArray _arrayForSend = new();
     private readonly Lock _sendLock = new();

@@ -1,9 +1,11 @@
+using Kiln;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Keystone.Toolkit;
 using Kiln.Web;
 
 /// <summary>Local notices, and the postback for a notification that opened the game.</summary>
+[FixedName]
 public sealed class PushNoticeManager
 {
     private const int FallbackSeconds = 60;

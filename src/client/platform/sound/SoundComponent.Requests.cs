@@ -3,6 +3,7 @@ using Cairnhold;
 using Kiln;
 
 // Every request holds one reference of its asset, until a group takes it over or the request is dropped.
+[FixedName]
 public sealed partial class SoundComponent
 {
     private const string SoundFolder = "Assets/Main/Sound";
@@ -13,11 +14,17 @@ public sealed partial class SoundComponent
     private const int LastSerial = 0x7FFFFFFE;
     private const float AlmostFullVolume = 0.99999f;
 
+    [FixedName]
     private readonly Dictionary<string, string> m_nameToPath = [];
+    [FixedName]
     private readonly Dictionary<int, Asset> m_SoundsBeingLoaded = [];
+    [FixedName]
     private readonly HashSet<int> m_SoundsToReleaseOnLoad = [];
+    [FixedName]
     private readonly Dictionary<string, DubPaths> m_DubPaths = [];
+    [FixedName]
     private readonly Stack<SoundRequest> m_SpareRequests = new();
+    [FixedName]
     private int m_Serial = 1;
 
     private enum PlayKind

@@ -10,6 +10,7 @@ public sealed partial class SoundComponent
         private const float MaxDistance = 15;
         private const float SpreadDegrees = 180;
 
+        [FixedName]
         private readonly Dictionary<SceneObject, OneSound> m_all3DSource = [];
         private VolumeFade _fade;
 
@@ -118,6 +119,7 @@ public sealed partial class SoundComponent
                 sound.source.Stop();
         }
 
+        [FixedName]
         private readonly record struct OneSound(float volume, Asset? soundAsset, AudioSource source);
     }
 }

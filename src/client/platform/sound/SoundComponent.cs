@@ -8,13 +8,18 @@ public sealed partial class SoundComponent
 
     private const string PositionedGroup = "3DSound";
 
+    [FixedName]
     private readonly AudioListener m_AudioListener;
+    [FixedName]
     private readonly Transform m_InstanceRoot;
+    [FixedName]
     private readonly OrderedDictionary<string, ISoundGroup> m_SoundGroupDic = [];
     private readonly Sound3DGroup _positioned = new(PositionedGroup);
     private int _bgMusicId;
     private string? _bgMusicName;
+    [FixedName]
     private bool m_soundIsPause;
+    [FixedName]
     private bool m_soundIsMute;
 
     public SoundComponent()

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Text.Json.Nodes;
 
 namespace KilnKeystone.SDK;
@@ -11,28 +12,40 @@ internal sealed class HelpManager
 
     public static void Purge() => _instance = null;
 
+    [FixedName]
     public void init() { }
 
+    [FixedName]
     public void setUserData() { }
 
+    [FixedName]
     public void showHelpShiftFAQ() { }
 
+    [FixedName]
     public void showHelpShiftFAQ(string itemId) { }
 
+    [FixedName]
     public void showSingleFAQ(string itemId) { }
 
+    [FixedName]
     public void showQACommunity() { }
 
+    [FixedName]
     public void showBlog() { }
 
+    [FixedName]
     public void showTranslateView() { }
 
+    [FixedName]
     public void goToHelpShift() { }
 
+    [FixedName]
     public void showFAQ(string publishId) { }
 
+    [FixedName]
     public void onShowGuest(string tagKey) { }
 
+    [FixedName]
     public void showConversation(string tag) { }
 
     public JsonObject GetTags(string tag) => [];

@@ -6,6 +6,7 @@ using Kiln;
 public sealed class ZendeskSDK : Behaviour
 {
     private static ZendeskSDK? _inst;
+    [FixedName]
     private static bool hasInit;
 
     private string _channelId = "";

@@ -7,13 +7,18 @@ using Kiln.Web;
 /// <summary>The scripts' local database. Requests run on a worker, and complete in their order, one a frame.</summary>
 [SuppressMessage("Design", "CA1001",
     Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
+[FixedName]
 public sealed class DatabaseManager : Behaviour
 {
     private static DatabaseManager? _instance;
 
+    [FixedName]
     private readonly Queue<DatabaseActionTask> taskQueue = new();
+    [FixedName]
     private Action<bool>? OnInitCallback;
+    [FixedName]
     private QueuedThread? thread;
+    [FixedName]
     private SQLiteConnection? dbConnection;
 
     // Tells a seed that arrives late that the database has been released, or opened anew, meanwhile.

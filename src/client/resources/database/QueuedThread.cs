@@ -1,3 +1,4 @@
+using Kiln;
 using System.Diagnostics.CodeAnalysis;
 
 /// <summary>Work for a <see cref="QueuedThread"/>.</summary>
@@ -10,9 +11,13 @@ public interface IQueuedThreadTask
 [SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]
 public sealed class QueuedThread(string? name = null)
 {
+    [FixedName]
     private readonly AutoResetEvent wakeupEvent = new(false);
+    [FixedName]
     private readonly Queue<IQueuedThreadTask> tasks = new(10);
+    [FixedName]
     private Thread? thread;
+    [FixedName]
     private volatile bool stop;
 
     public void Start()

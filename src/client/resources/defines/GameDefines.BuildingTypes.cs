@@ -1,3 +1,6 @@
+using Kiln;
+
+[FixedName]
 public static partial class GameDefines
 {
     /// <summary>Type ids of the city and world buildings.</summary>

@@ -1,3 +1,4 @@
+using Kiln;
 using System.IO.Compression;
 using Cairnhold;
 using Main.Scripts.Application.LoadingState;
@@ -5,6 +6,7 @@ using Main.Scripts.Application.LoadingState;
 /// <summary>
 /// Fetches a newer manifest, given its version file in the temporary download folder. The scripts poll it until it is done.
 /// </summary>
+[FixedName]
 public sealed class DownloadManifest : IDisposable
 {
     private const float TimeoutSeconds = 10;

@@ -9,8 +9,11 @@ public sealed class ObjectPoolMgr
     /// <summary>Puts back what a run may have tuned.</summary>
     internal static void Reset() => CleanPoolTime = 60;
 
+    [FixedName]
     private readonly Dictionary<string, ObjectPool> poolList = new(64);
+    [FixedName]
     private readonly List<string> unusedPool = new(64);
+    [FixedName]
     private readonly SceneObject root = new("ObjectPoolRoot");
 
     public ObjectPoolMgr() => EngineObject.KeepAcrossScenes(root);

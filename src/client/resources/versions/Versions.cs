@@ -1,3 +1,4 @@
+using Kiln;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Kiln.Assets;
@@ -5,6 +6,7 @@ using Kiln.Assets;
 namespace Cairnhold;
 
 /// <summary>The registered manifests: which bundle holds an asset, what it depends on, and where its file is.</summary>
+[FixedName]
 public static partial class Versions
 {
     public static readonly List<Manifest> Manifests = [];

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Crowds;
 
 /// <summary>The scripts' handle on the crowd simulator, which keeps a battle's soldiers from overlapping.</summary>
+[FixedName]
 public sealed class BmBattleRVOManager
 {
     public Vector2 targetPosition { get; private set; }

@@ -3,6 +3,7 @@ using Kiln.Tweening;
 using Kiln.UI;
 
 /// <summary>A button that can turn grey while it is disabled, and whose animation transition is a change of scale.</summary>
+[FixedName]
 public class NewButton : Button
 {
     private const string PressedTrigger = "Pressed";

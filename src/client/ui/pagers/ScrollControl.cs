@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Pages through the content's children, which scroll by themselves: only a gesture that starts sideways turns pages.</summary>
+[FixedName]
 public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
 {
     private const float SmallestStep = 6;
@@ -9,9 +10,13 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
     public float m_Sensitive;
     public InputControl? inputControl;
 
+    [FixedName]
     private readonly Dictionary<int, ScrollRect?> catchScrollRect = [];
+    [FixedName]
     private bool mNeedCaculate;
+    [FixedName]
     private bool mIsScollV;
+    [FixedName]
     private Vector2 mOldPosition;
 
     public int AllNum { get; private set; } = 1;

@@ -5,6 +5,7 @@ public sealed class AutoFaceToCamera : Behaviour
 {
     private const float AlignedDot = 0.999999f;
 
+    [FixedName]
     private Camera? m_camera;
 
     protected override void OnWake() => m_camera = Camera.Main;

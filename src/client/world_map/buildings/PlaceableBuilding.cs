@@ -6,6 +6,7 @@ namespace Keystone;
 /// What the players' and the alliances' buildings share: a square of tiles that reaches from the anchor towards lower x and y, and
 /// being picked, dragged and placed.
 /// </summary>
+[FixedName]
 public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITouchObject
 {
     private const float FocusZoom = 23;
@@ -23,8 +24,11 @@ public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITo
     [Saved] internal SceneObject? _normalObj;
     [Saved] internal AutoAdjustLod? adjuster;
 
+    [FixedName]
     private protected PlacementParam? _param;
+    [FixedName]
     private protected BuildingGrowEffect? _grow;
+    [FixedName]
     private protected int _level;
 
     [Saved] internal SceneObject? _shadow;

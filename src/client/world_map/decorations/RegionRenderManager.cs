@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Draws a scene's baked decorations in instanced batches, region by region as they come into view.</summary>
+[FixedName]
 public sealed partial class RegionRenderManager : Behaviour
 {
     /// <summary>The most instances in one batch.</summary>

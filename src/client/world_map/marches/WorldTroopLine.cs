@@ -11,9 +11,11 @@ public sealed class WorldTroopLine : Behaviour
     [Saved] private LineRenderer? lineRenderer = null;
     [Saved] private SpriteRenderer? lineStart = null;
     [Saved] private SpriteRenderer? lineEnd = null;
+    [FixedName]
     private int pathIndex = -1;
     private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
+    [FixedName]
     private int realTPos;
 
     /// <summary>

@@ -4,10 +4,12 @@ using Kiln;
 public sealed class WorldTroopMove : Behaviour
 {
     // Nothing gives a march its id, and the scripts' handler expects a 64-bit integer all the same.
+    [FixedName]
     private static readonly object marchUuid = 0L;
 
     private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
+    [FixedName]
     private Transform? rotationTrans;
     private (Quaternion Asked, Quaternion Stored) _lastTurn;
 

@@ -4,6 +4,7 @@ using Kiln;
 /// One projectile: it flies, at the height that it started from, to where its target stood when it was fired. A manager keeps
 /// those that have landed and fires them again, so that a shot makes no new one.
 /// </summary>
+[FixedName]
 public sealed class BulletInfo
 {
     private static readonly List<TrailRenderer> Trails = [];
@@ -39,11 +40,17 @@ public sealed class BulletInfo
 
     private enum MarchTargetType
     {
+        [FixedName]
         ATTACK_CITY = 11,
+        [FixedName]
         RALLY_FOR_CITY = 12,
+        [FixedName]
         ATTACK_ALLIANCE_CITY = 25,
+        [FixedName]
         RALLY_FOR_ALLIANCE_CITY = 27,
+        [FixedName]
         DIRECT_ATTACK_CITY = 41,
+        [FixedName]
         RALLY_THRONE = 50,
     }
 

@@ -14,11 +14,17 @@ public sealed partial class WorldStaticManager
     private const int Decoration = 0;
     private const int AllianceCityPiece = 1;
 
+    [FixedName]
     private readonly Dictionary<int, StaticObject> objsDict = [];
+    [FixedName]
     private readonly OrderedDictionary<int, (Vector2Int Tile, WorldSceneDesc.ObjectDesc Desc)> createList = [];
+    [FixedName]
     private readonly List<WorldSceneDesc.ObjectDesc> chunkObjList = [];
+    [FixedName]
     private Asset? worldSceneCityDescAsset;
+    [FixedName]
     private Block? cityBlock;
+    [FixedName]
     private bool profileSwitch = true;
 
     /// <summary>Loads the description that the static objects come from.</summary>
@@ -183,7 +189,9 @@ public sealed partial class WorldStaticManager
     /// <summary>A scene description whose objects are filed by chunk.</summary>
     public sealed class Block
     {
+        [FixedName]
         private readonly WorldSceneDesc blockTpl = new();
+        [FixedName]
         private Dictionary<Vector2Int, List<WorldSceneDesc.ObjectDesc>> chunks = [];
 
         public string TerrainName { get; private set; } = "";

@@ -14,11 +14,14 @@ public sealed partial class WorldStaticManager
     private const int ExtraTerrainChunks = 2;
     private const float ClickGlideSeconds = 0.2f;
 
+    [FixedName]
     private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
     private readonly HashSet<Vector2Int> _wantedBlocks = [];
+    [FixedName]
     private string terrainPrefabName = "";
     private Asset? _terrainTemplate;
     private bool _terrainIsStale;
+    [FixedName]
     private bool profileTerrainSwitch = true;
 
     internal static string TerrainTemplatePath => SceneQualitySetting.GetTerrainLevel() == GameDefines.QualityLevel_High

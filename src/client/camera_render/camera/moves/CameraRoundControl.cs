@@ -2,6 +2,7 @@ using Gearloft;
 using Kiln;
 
 /// <summary>Orbits the touch camera on the same object around a target: drags turn it and pinches change its distance.</summary>
+[FixedName]
 public sealed class CameraRoundControl : Behaviour
 {
     private const float PerPixel = 0.01f;

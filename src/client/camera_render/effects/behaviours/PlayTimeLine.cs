@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Timelines;
 
 /// <summary>Plays a timeline from part-way through, past its opening.</summary>
+[FixedName]
 public sealed class PlayTimeLine : Behaviour
 {
     public Timeline? timelineAsset;

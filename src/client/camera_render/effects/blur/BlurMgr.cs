@@ -4,13 +4,19 @@ using Kiln.UI;
 /// <summary>Counts the open blur panels, and keeps the blur camera and the blur features on while there is one.</summary>
 public sealed class BlurMgr
 {
+    [FixedName]
     private static BlurMgr? s_instance;
 
     // The blur camera is inactive most of the time, so it is reached from its parent.
+    [FixedName]
     private readonly Transform? m_blurCamera = FindBlurCamera();
+    [FixedName]
     private readonly Canvas? m_rootCanvas = SceneObject.Find("Keystone/UI/UIContainer")?.GetComponent<Canvas>();
+    [FixedName]
     private readonly Camera? m_uiCamera = SceneObject.Find("Keystone/UI/UICamera")?.GetComponent<Camera>();
+    [FixedName]
     private int index;
+    [FixedName]
     private bool m_isToggle;
 
     public static BlurMgr Inst => s_instance ??= new BlurMgr();

@@ -1,3 +1,4 @@
+using Kiln;
 using System.Globalization;
 using Tdw2.Core;
 using Tdw2.Entities.Data;
@@ -13,6 +14,7 @@ internal sealed class SystemController(Tidewire tdw, HivecastClient hivecast) : 
     public const int Id = 0;
     public const int ClientDisconnection = 1005;
     public const int ReconnectionFailure = 1006;
+    [FixedName]
     public const string KEY_DISCONNECTION_REASON = "dr";
 
     public void HandleMessage(IMessage message)

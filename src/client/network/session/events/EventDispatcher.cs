@@ -1,8 +1,11 @@
+using Kiln;
+
 namespace Tdw2.Core;
 
 /// <summary>Listeners by event type.</summary>
 internal sealed class EventDispatcher(object target)
 {
+    [FixedName]
     private readonly Dictionary<string, Action<BaseEvent>?> listeners = [];
 
     public void AddEventListener(string type, Action<BaseEvent> listener) => listeners[type] = listeners.GetValueOrDefault(type) + listener;

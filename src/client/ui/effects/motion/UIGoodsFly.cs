@@ -3,6 +3,7 @@ using Kiln.Tweening;
 using Kiln.UI;
 
 /// <summary>A reward's icon, which jumps aside and then flies along a curve to that reward's place on the main screen.</summary>
+[FixedName]
 public sealed class UIGoodsFly : Behaviour
 {
     private const string MainScreen = "UIResource/UIMain/safeArea/";

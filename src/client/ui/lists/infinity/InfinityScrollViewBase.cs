@@ -4,6 +4,7 @@ using Kiln.UI;
 
 /// <summary>Shows any number of entries with a fixed pool of objects. It sits on the content of its parent's scroll rectangle.</summary>
 [Requires(typeof(RectTransform))]
+[FixedName]
 public abstract partial class InfinityScrollViewBase : Behaviour
 {
     public Vector2 cellSize;
@@ -20,12 +21,17 @@ public abstract partial class InfinityScrollViewBase : Behaviour
     protected Rect maskRect;
     protected bool inited;
 
+    [FixedName]
     private Action<SceneObject, int, int>? onUpdate;
+    [FixedName]
     private Action<SceneObject, int>? onDestroy;
 
     // Cells lie in rows, so the visible ones are a run of indices, and no cell has to be stored or searched.
+    [FixedName]
     private CellRun inOverlaps;
+    [FixedName]
     private CellRun lastRun;
+    [FixedName]
     private int lastKey;
 
     protected RectTransform rectTransform => (RectTransform)Transform;

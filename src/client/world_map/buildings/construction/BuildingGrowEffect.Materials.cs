@@ -10,6 +10,7 @@ public sealed partial class BuildingGrowEffect
     private static readonly int ColorId = Shader.PropertyToId("_Color");
 
     [Saved] private RendererMaterial[] rendererMaterials = [];
+    [FixedName]
     private Asset? constructMaterial;
 
     /// <summary>Lays the placement grid over the whole model, once it has loaded.</summary>

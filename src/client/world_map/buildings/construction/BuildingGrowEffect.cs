@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Grows a building's model over its construction time, folds it up again, and tints it for placement.</summary>
+[FixedName]
 public sealed partial class BuildingGrowEffect : Behaviour
 {
     private const float IdleSeconds = 0.001f;
@@ -23,7 +24,9 @@ public sealed partial class BuildingGrowEffect : Behaviour
     /// <summary>A value for the scripts' own use.</summary>
     public float ProgressTime = 6.8f;
 
+    [FixedName]
     private readonly List<InstanceRequest> attachmentList = [];
+    [FixedName]
     private readonly MaterialPropertyBlock propBlock = new();
 
     [Saved] internal BuildingGrowAnimationCurve? animCurve;
@@ -39,6 +42,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     private int _endTime;
     private int _buildId;
     private float _time;
+    [FixedName]
     private Vector4 bounds;
 
     private enum Stage

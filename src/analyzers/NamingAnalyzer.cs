@@ -1,0 +1,176 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Keystone.Analyzers;
+
+/// <summary>
+/// Holds our own names to .NET naming. A name that scripts or content fix is left alone: a public member of a public type
+/// (public means script-visible), a saved member, an override, and whatever carries the fixed-name attribute.
+/// </summary>
+[DiagnosticAnalyzer(LanguageNames.CSharp)]
+public sealed class NamingAnalyzer : DiagnosticAnalyzer
+{
+    public static readonly DiagnosticDescriptor OwnName = new(
+        "KS0001",
+        "Our own names follow .NET naming",
+        "'{0}' should be spelt {1}; if scripts or content fix this spelling, mark it [FixedName]",
+        "Naming",
+        DiagnosticSeverity.Warning,
+        isEnabledByDefault: true);
+
+    private const string FixedName = "FixedNameAttribute";
+    private const string Saved = "SavedAttribute";
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [OwnName];
+
+    public override void Initialize(AnalysisContext context)
+    {
+        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
+        context.EnableConcurrentExecution();
+        context.RegisterSymbolAction(
+            AnalyzeMember, SymbolKind.NamedType, SymbolKind.Method, SymbolKind.Property, SymbolKind.Event, SymbolKind.Field);
+        context.RegisterSyntaxNodeAction(
+            AnalyzeLocal, SyntaxKind.VariableDeclarator, SyntaxKind.SingleVariableDesignation, SyntaxKind.ForEachStatement);
+    }
+
+    private static void AnalyzeMember(SymbolAnalysisContext context)
+    {
+        var symbol = context.Symbol;
+        if (symbol.IsImplicitlyDeclared || IsFixed(symbol))
+            return;
+
+        if (symbol is IMethodSymbol method)
+        {
+            if (method.MethodKind is MethodKind.Ordinary or MethodKind.LocalFunction && !method.IsExtern
+                && method.ExplicitInterfaceImplementations.IsEmpty && !ImplementsInterface(method))
+                Check(context.ReportDiagnostic, method, Case.Pascal);
+            if (method.MethodKind is not (MethodKind.PropertyGet or MethodKind.PropertySet or MethodKind.EventAdd or MethodKind.EventRemove)
+                && !method.IsOverride && !method.IsExtern && !ImplementsInterface(method))
+            {
+                foreach (var parameter in method.Parameters.Where(parameter => !IsRecordMember(parameter)))
+                    Check(context.ReportDiagnostic, parameter, Case.Camel);
+            }
+
+            return;
+        }
+
+        if (symbol is IPropertySymbol { IsIndexer: true } || (symbol is IPropertySymbol or IEventSymbol && ImplementsInterface(symbol)))
+            return;
+
+        Check(context.ReportDiagnostic, symbol, ExpectedCase(symbol));
+    }
+
+    private static void AnalyzeLocal(SyntaxNodeAnalysisContext context)
+    {
+        var token = context.Node switch
+        {
+            VariableDeclaratorSyntax { Parent.Parent: LocalDeclarationStatementSyntax or UsingStatementSyntax or ForStatementSyntax
+                or FixedStatementSyntax } declarator => declarator.Identifier,
+            SingleVariableDesignationSyntax designation => designation.Identifier,
+            ForEachStatementSyntax loop => loop.Identifier,
+            _ => default,
+        };
+        if (token.RawKind == 0 || token.ValueText is "_" or "" || IsLuaState(token.ValueText, context))
+            return;
+
+        // A local constant is spelt as a constant.
+        var name = token.ValueText;
+        var isConstant = context.Node.Parent?.Parent is LocalDeclarationStatementSyntax { IsConst: true };
+        if (!Fits(name, isConstant ? Case.Pascal : Case.Camel) && !(isConstant && Fits(name, Case.Camel)))
+            context.ReportDiagnostic(Diagnostic.Create(OwnName, token.GetLocation(), name, Describe(Case.Camel)));
+    }
+
+    private enum Case
+    {
+        Pascal,
+        Camel,
+        UnderscoreCamel,
+        Interface,
+        TypeParameter,
+    }
+
+    private static Case ExpectedCase(ISymbol symbol) => symbol switch
+    {
+        INamedTypeSymbol { TypeKind: TypeKind.Interface } => Case.Interface,
+        IFieldSymbol { DeclaredAccessibility: Accessibility.Private, IsConst: false, IsStatic: false } => Case.UnderscoreCamel,
+        _ => Case.Pascal,
+    };
+
+    private static void Check(Action<Diagnostic> report, ISymbol symbol, Case expected)
+    {
+        if (symbol.IsImplicitlyDeclared || symbol.Name is "_" or "" || symbol.Name.StartsWith("<", StringComparison.Ordinal)
+            || (symbol is IParameterSymbol parameter && (IsFixed(parameter) || IsLuaState(parameter))) || Fits(symbol.Name, expected))
+            return;
+
+        // A private static field may be spelt either way: as a value of the type or as its state.
+        if (symbol is IFieldSymbol { DeclaredAccessibility: Accessibility.Private, IsStatic: true } && Fits(symbol.Name, Case.UnderscoreCamel))
+            return;
+
+        foreach (var location in symbol.Locations.Where(location => location.IsInSource))
+            report(Diagnostic.Create(OwnName, location, symbol.Name, Describe(expected)));
+    }
+
+    // The interpreter's state is "L" wherever its C interface is spoken, and the binding speaks it throughout.
+    private static bool IsLuaState(IParameterSymbol parameter) => parameter is { Name: "L", Type.SpecialType: SpecialType.System_IntPtr };
+
+    private static bool IsLuaState(string name, SyntaxNodeAnalysisContext context) =>
+        name == "L" && context.SemanticModel.GetDeclaredSymbol(context.Node) is ILocalSymbol { Type.SpecialType: SpecialType.System_IntPtr };
+
+    private static string Describe(Case expected) => expected switch
+    {
+        Case.Pascal => "in PascalCase",
+        Case.Camel => "in camelCase",
+        Case.UnderscoreCamel => "as _camelCase",
+        Case.Interface => "as I and PascalCase",
+        _ => "as T or T and PascalCase",
+    };
+
+    private static bool Fits(string name, Case expected) => expected switch
+    {
+        Case.Pascal => IsPascal(name),
+        Case.Camel => char.IsLower(name[0]) && name.IndexOf('_') < 0,
+        Case.UnderscoreCamel => name.Length > 1 && name[0] == '_' && char.IsLower(name[1]) && name.IndexOf('_', 1) < 0,
+        Case.Interface => name.Length > 1 && name[0] == 'I' && IsPascal(name.Substring(1)),
+        _ => name == "T" || (name[0] == 'T' && IsPascal(name.Substring(1))),
+    };
+
+    private static bool IsPascal(string name) => name.Length > 0 && char.IsUpper(name[0]) && name.IndexOf('_') < 0;
+
+    /// <summary>Whether scripts or content fix the spelling, so that it is not ours to choose.</summary>
+    private static bool IsFixed(ISymbol symbol)
+    {
+        if (symbol is IParameterSymbol parameter)
+            return HasAttribute(parameter, FixedName) || (parameter.ContainingSymbol is IMethodSymbol owner && IsFixed(owner));
+
+        if (HasAttribute(symbol, FixedName) || HasAttribute(symbol, Saved) || symbol.IsOverride || symbol.IsExtern)
+            return true;
+
+        // A type marked fixed has its script-visible members fixed too, and so have the members of what it encloses.
+        for (var owner = symbol.ContainingType; owner is not null; owner = owner.ContainingType)
+        {
+            if (HasAttribute(owner, FixedName) && IsScriptVisible(symbol))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsScriptVisible(ISymbol symbol) =>
+        symbol.DeclaredAccessibility is Accessibility.Public or Accessibility.Protected or Accessibility.ProtectedOrInternal;
+
+    // A positional record's parameters are its properties too, and are spelt as properties.
+    private static bool IsRecordMember(IParameterSymbol parameter) =>
+        parameter.ContainingSymbol is IMethodSymbol { MethodKind: MethodKind.Constructor, ContainingType: { IsRecord: true } record }
+        && record.GetMembers(parameter.Name).Any(member => member is IPropertySymbol);
+
+    private static bool HasAttribute(ISymbol symbol, string name) =>
+        symbol.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == name);
+
+    private static bool ImplementsInterface(ISymbol member) =>
+        member.ContainingType is { } type
+        && type.AllInterfaces.Any(face => face.GetMembers(member.Name).Any(
+            candidate => SymbolEqualityComparer.Default.Equals(type.FindImplementationForInterfaceMember(candidate), member)));
+}
