@@ -7,8 +7,9 @@ using Microsoft.CodeAnalysis.Diagnostics;
 namespace Keystone.Analyzers;
 
 /// <summary>
-/// Holds our own names to .NET naming. A name that scripts or content fix is left alone: a public member of a public type
-/// (public means script-visible), a saved member, an override, and whatever carries the fixed-name attribute.
+/// Holds our own names to .NET naming. A name that scripts or content fix says so, and is left alone: it carries [FixedName], on
+/// itself or (for a script-visible member) on its type, or it is a saved member, whose name content writes. An override takes its
+/// name from its base.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class NamingAnalyzer : DiagnosticAnalyzer
@@ -67,8 +68,9 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
     {
         var token = context.Node switch
         {
-            VariableDeclaratorSyntax { Parent.Parent: LocalDeclarationStatementSyntax or UsingStatementSyntax or ForStatementSyntax
-                or FixedStatementSyntax } declarator => declarator.Identifier,
+            VariableDeclaratorSyntax { Parent.Parent: LocalDeclarationStatementSyntax or UsingStatementSyntax } declarator =>
+                declarator.Identifier,
+            VariableDeclaratorSyntax { Parent.Parent: ForStatementSyntax or FixedStatementSyntax } declarator => declarator.Identifier,
             SingleVariableDesignationSyntax designation => designation.Identifier,
             ForEachStatementSyntax loop => loop.Identifier,
             _ => default,
@@ -89,7 +91,6 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
         Camel,
         UnderscoreCamel,
         Interface,
-        TypeParameter,
     }
 
     private static Case ExpectedCase(ISymbol symbol) => symbol switch
@@ -106,7 +107,8 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
             return;
 
         // A private static field may be spelt either way: as a value of the type or as its state.
-        if (symbol is IFieldSymbol { DeclaredAccessibility: Accessibility.Private, IsStatic: true } && Fits(symbol.Name, Case.UnderscoreCamel))
+        if (symbol is IFieldSymbol { DeclaredAccessibility: Accessibility.Private, IsStatic: true }
+            && Fits(symbol.Name, Case.UnderscoreCamel))
             return;
 
         foreach (var location in symbol.Locations.Where(location => location.IsInSource))
@@ -117,15 +119,15 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
     private static bool IsLuaState(IParameterSymbol parameter) => parameter is { Name: "L", Type.SpecialType: SpecialType.System_IntPtr };
 
     private static bool IsLuaState(string name, SyntaxNodeAnalysisContext context) =>
-        name == "L" && context.SemanticModel.GetDeclaredSymbol(context.Node) is ILocalSymbol { Type.SpecialType: SpecialType.System_IntPtr };
+        name == "L"
+        && context.SemanticModel.GetDeclaredSymbol(context.Node) is ILocalSymbol { Type.SpecialType: SpecialType.System_IntPtr };
 
     private static string Describe(Case expected) => expected switch
     {
         Case.Pascal => "in PascalCase",
         Case.Camel => "in camelCase",
         Case.UnderscoreCamel => "as _camelCase",
-        Case.Interface => "as I and PascalCase",
-        _ => "as T or T and PascalCase",
+        _ => "as I and PascalCase",
     };
 
     private static bool Fits(string name, Case expected) => expected switch
@@ -133,8 +135,7 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
         Case.Pascal => IsPascal(name),
         Case.Camel => char.IsLower(name[0]) && name.IndexOf('_') < 0,
         Case.UnderscoreCamel => name.Length > 1 && name[0] == '_' && char.IsLower(name[1]) && name.IndexOf('_', 1) < 0,
-        Case.Interface => name.Length > 1 && name[0] == 'I' && IsPascal(name.Substring(1)),
-        _ => name == "T" || (name[0] == 'T' && IsPascal(name.Substring(1))),
+        _ => name.Length > 1 && name[0] == 'I' && IsPascal(name.Substring(1)),
     };
 
     private static bool IsPascal(string name) => name.Length > 0 && char.IsUpper(name[0]) && name.IndexOf('_') < 0;

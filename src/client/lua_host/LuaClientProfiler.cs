@@ -75,7 +75,7 @@ public static class LuaClientProfiler
     }
 
     /// <summary>Opens a sample whose name was given before.</summary>
-    public static void BeginSample(int id) => sampleDepth++;
+    public static void BeginSample([Ignored] int id) => sampleDepth++;
 
     public static void BeginSample(int id, string? name)
     {
@@ -83,7 +83,7 @@ public static class LuaClientProfiler
         sampleDepth++;
     }
 
-    public static void BeginSample(string? name) => sampleDepth++;
+    public static void BeginSample([Ignored] string? name) => sampleDepth++;
 
     public static void EndSample() => sampleDepth = Math.Max(0, sampleDepth - 1);
 }

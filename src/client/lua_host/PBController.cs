@@ -52,7 +52,7 @@ public sealed class PBController
             pbFiles.Add(path);
     }
 
-    private void OnLoaded(Asset asset) => TakeFinishedLoads();
+    private void OnLoaded([Ignored] Asset asset) => TakeFinishedLoads();
 
     // In the order of the list, whichever load ends first: a schema is refused until those that it imports are there.
     private void TakeFinishedLoads()

@@ -14,7 +14,7 @@ public sealed class AnalyticsEvent
 
     private static string? Uid => GameEntry.Data.Player.Uid;
 
-    public static void TutorialComplete(string? data, int type)
+    public static void TutorialComplete([Ignored] string? data, int type)
     {
         if (type == 0)
             Report("fbEventCompletedTutorial", Uid);
@@ -72,10 +72,10 @@ public sealed class AnalyticsEvent
             Report("alliance_talk_more", Uid);
     }
 
-    public static void EventDone(string? eventName, string? data) => Report("EventDone", eventName, Uid);
+    public static void EventDone(string? eventName, [Ignored] string? data) => Report("EventDone", eventName, Uid);
 
     /// <summary>Reports nothing.</summary>
-    public static void SendAdjustTrack(string? track, string? eventValue)
+    public static void SendAdjustTrack([Ignored] string? track, [Ignored] string? eventValue)
     {
     }
 

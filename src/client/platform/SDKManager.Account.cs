@@ -4,7 +4,6 @@ using Kiln;
 using Tdw2.Entities.Data;
 
 // Sign-in and the store.
-[FixedName]
 public sealed partial class SDKManager
 {
     private const string GoogleFailureCountKey = "google_login_fail_cnt";

@@ -1,10 +1,12 @@
+using Kiln;
+
 // Analytics, attribution and the crash log. Debug builds report no game events.
 public sealed partial class SDKManager
 {
     private static string? PlayerUid => GameEntry.Data.Player.Uid;
 
     /// <summary>Reports a game event by name. The services take no parameters, so those go no further.</summary>
-    public void LogEvent(string? eventName, params object?[] parameters)
+    public void LogEvent(string? eventName, [Ignored] params object?[] parameters)
     {
         if (CommonUtils.IsDebug())
             return;

@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using Kiln;
 
 /// <summary>The gateway to the platform layer: named calls, named queries, and callbacks that are delivered on the slow tick.</summary>
+[FixedName]
 public sealed partial class SDKManager : IGameController
 {
     private const string ListenerName = "com.sdkmanager.SdkListener";

@@ -136,7 +136,7 @@ public sealed partial class ResourceManager
     public void RemoveCachedUnusedAssets() => Asset.RemoveCachedUnusedAssets();
 
     /// <summary>Drops idle instances and unloads whatever has no user. The flag makes no difference.</summary>
-    public void UnloadUnusedAssets(bool now = false)
+    public void UnloadUnusedAssets([Ignored] bool now = false)
     {
         ClearObjectPool();
         Asset.UnloadUnusedAssets();

@@ -21,7 +21,7 @@ public sealed class ShaderManager
     private static Dictionary<string, Shader> Shaders => ApplicationLaunch.Instance.m_kvNameToShader;
 
     /// <summary>Starts the preload afresh. The callback is never called: poll <see cref="IsInitDone"/>.</summary>
-    public void Initialize(Action? callback = null)
+    public void Initialize([Ignored] Action? callback = null)
     {
         Shutdown();
         m_defaultShader = Shader.Find("Vantor/Standard");

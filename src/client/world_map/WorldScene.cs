@@ -146,11 +146,11 @@ public sealed partial class WorldScene : Behaviour
     public void HideTouchEffect() => Table.Tell("HideTouchEffect");
 
     /// <summary>Triggers and colliders report here when they are enabled. The scene keeps no list of them.</summary>
-    public void RegisterPhysics(Behaviour component)
+    public void RegisterPhysics([Ignored] Behaviour component)
     {
     }
 
-    public void UnregisterPhysics(Behaviour component)
+    public void UnregisterPhysics([Ignored] Behaviour component)
     {
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kiln;
 
-[FixedName]
 public sealed partial class TimerComponent
 {
     internal const int SecondsPerMinute = 60;

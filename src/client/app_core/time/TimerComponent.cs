@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The server's clock, texts for times and durations, and timers that run on scaled game time.</summary>
+[FixedName]
 public sealed partial class TimerComponent : IGameController
 {
     private const float OneShot = -1;

@@ -92,7 +92,7 @@ public sealed partial class Swivelcam : SteppedBehaviour
     public void ResetMoveLastFrameToCameraPos() => FreeLookState.ResetPosLastFrameToCameraPos();
 
     /// <summary>Whether any finger is over the UI; the position is not used.</summary>
-    public bool InputDonwOnUI(Vector3 pos)
+    public bool InputDonwOnUI([Ignored] Vector3 pos)
     {
         for (int i = 0; i < Input.TouchCount; i++)
         {

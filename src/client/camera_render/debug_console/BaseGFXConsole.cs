@@ -122,7 +122,7 @@ public class BaseGFXConsole : Behaviour
             OnHideConsole();
     }
 
-    private void DrawWindow(int id)
+    private void DrawWindow([Ignored] int id)
     {
         scrollPosi = GuiLayout.BeginScrollView(scrollPosi);
         int chosen = GuiLayout.SelectionGrid(currPanelIdx, panelNameArr ??= [.. panelList.Select(panel => panel.name)], HeadColumns);

@@ -65,7 +65,7 @@ public sealed class ScreenToucher : Behaviour
     }
 
     /// <summary>Asks about the finger; the position is not used.</summary>
-    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) =>
+    public bool IsPointerOverUIObject(int fingerID, [Ignored] Vector2 screenPosition) =>
         (eventSystem ?? EventSystem.Current).IsPointerOverUI(fingerID);
 
     /// <summary>Tests the place itself, for when the test by finger is in doubt.</summary>

@@ -167,7 +167,7 @@ public sealed partial class NimbraLighting : Behaviour
         UpdateLighting();
     }
 
-    private void Publish(Camera camera)
+    private void Publish([Ignored] Camera camera)
     {
         if (useFog)
             PublishFog();

@@ -62,7 +62,7 @@ public sealed partial class NimbraTimeline : Behaviour
     public void SetTime(float t) => addTime = timeline = t;
 
     /// <summary>Goes to <see cref="dayTime"/>, whatever the argument.</summary>
-    public void InitTime(float time) => SetTime(dayTime);
+    public void InitTime([Ignored] float time) => SetTime(dayTime);
 
     public void SetDay() => PauseAt(dayTime);
 

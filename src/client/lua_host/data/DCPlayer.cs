@@ -23,7 +23,7 @@ public sealed class DCPlayer : BaseDataContainer
     public string? GetAllianceId() => GameEntry.Lua.CallWithReturnString($"{PlayerTable}:GetAllianceUid");
 
     /// <summary>Always false: alliances form no camps.</summary>
-    public bool IsAllianceSelfCamp(string? allianceId) => false;
+    public bool IsAllianceSelfCamp([Ignored] string? allianceId) => false;
 
     /// <summary>A field of the scripts' player table.</summary>
     public T? GetValue<T>(string key) => GameEntry.Lua.GetValue<T>(PlayerTable, key);

@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using Tarn;
 
 // The steps of a call by path: resolve, collect the arguments, run.
-[FixedName]
 public sealed partial class TarnManager
 {
     // All calls share it. A script may start another call from within one, but by then the outer arguments are on the stack.

@@ -83,7 +83,7 @@ public sealed partial class TarnManager
     public byte[] byte_Rent(int len) => len <= global_byte_cache_.Length ? global_byte_cache_ : global_byte_cache_ = new byte[len];
 
     /// <summary>Does nothing: the buffer is only ever lent for the moment of a look-up.</summary>
-    public void byte_Return(byte[] buffer)
+    public void byte_Return([Ignored] byte[] buffer)
     {
     }
 

@@ -3,6 +3,7 @@ using LuaDLL;
 using Tarn;
 
 /// <summary>The owner of the Lua interpreter: it loads the scripts, starts and exits their game, and lets native code call them.</summary>
+[FixedName]
 public sealed partial class TarnManager
 {
     public const string CommonMainScriptName = "Common.Main";

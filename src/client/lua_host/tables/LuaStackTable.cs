@@ -75,10 +75,10 @@ public struct LuaStackTable
     public readonly void SetBytes(int key, byte[]? value) => Set(key, value);
 
     /// <summary>Stores the key and the nested table that the caller has pushed, in that order.</summary>
-    public readonly void SetStackTable(string key, LuaStackTable value) => Lua.lua_rawset(L, index_);
+    public readonly void SetStackTable([Ignored] string key, [Ignored] LuaStackTable value) => Lua.lua_rawset(L, index_);
 
     /// <summary>Stores the key and the nested table that the caller has pushed, in that order.</summary>
-    public readonly void SetStackTable(int key, LuaStackTable value) => Lua.lua_rawset(L, index_);
+    public readonly void SetStackTable([Ignored] int key, [Ignored] LuaStackTable value) => Lua.lua_rawset(L, index_);
 
     /// <summary>Pushes a copy of the table.</summary>
     public readonly void push()

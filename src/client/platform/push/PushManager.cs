@@ -86,7 +86,7 @@ public sealed class PushManager
     }
 
     /// <summary>Has no effect; see <see cref="PushNoticeManager.CancelNotice"/>.</summary>
-    public void CancelNotice(int type)
+    public void CancelNotice([Ignored] int type)
     {
     }
 

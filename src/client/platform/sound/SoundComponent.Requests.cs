@@ -3,7 +3,6 @@ using Cairnhold;
 using Kiln;
 
 // Every request holds one reference of its asset, until a group takes it over or the request is dropped.
-[FixedName]
 public sealed partial class SoundComponent
 {
     private const string SoundFolder = "Assets/Main/Sound";
@@ -45,7 +44,8 @@ public sealed partial class SoundComponent
 
     /// <inheritdoc cref="PlaySound(string, string, Action{bool, int}, bool, float)"/>
     public int PlaySound(
-        string soundAssetName, string? soundGroupName, PlaySoundParams? playSoundParams, object? userData, Action<bool, int>? action = null)
+        string soundAssetName, string? soundGroupName, PlaySoundParams? playSoundParams, [Ignored] object? userData,
+        Action<bool, int>? action = null)
     {
         var serialId = GetSerial();
         if (FindPlainGroup(soundGroupName) is not { } group)

@@ -2,6 +2,7 @@ using Cairnhold;
 using Kiln;
 
 /// <summary>Plays music, effects and voice lines in named groups. A request answers at once with a serial id, or -1 when refused.</summary>
+[FixedName]
 public sealed partial class SoundComponent
 {
     public static readonly string MusicGroup = "Music";
@@ -135,7 +136,7 @@ public sealed partial class SoundComponent
     /// <summary>The seconds of this sound, if it is the last that its group started; otherwise 0.</summary>
     public float GetClipLength(int serialId) => GroupsPlaying(serialId).FirstOrDefault()?.m_curLength ?? 0;
 
-    public void OnUpdate(float elapseSeconds)
+    public void OnUpdate([Ignored] float elapseSeconds)
     {
         foreach (var group in m_SoundGroupDic.Values)
             group.OnUpate();

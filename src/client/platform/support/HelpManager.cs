@@ -22,10 +22,10 @@ internal sealed class HelpManager
     public void showHelpShiftFAQ() { }
 
     [FixedName]
-    public void showHelpShiftFAQ(string itemId) { }
+    public void showHelpShiftFAQ([Ignored] string itemId) { }
 
     [FixedName]
-    public void showSingleFAQ(string itemId) { }
+    public void showSingleFAQ([Ignored] string itemId) { }
 
     [FixedName]
     public void showQACommunity() { }
@@ -40,17 +40,17 @@ internal sealed class HelpManager
     public void goToHelpShift() { }
 
     [FixedName]
-    public void showFAQ(string publishId) { }
+    public void showFAQ([Ignored] string publishId) { }
 
     [FixedName]
-    public void onShowGuest(string tagKey) { }
+    public void onShowGuest([Ignored] string tagKey) { }
 
     [FixedName]
-    public void showConversation(string tag) { }
+    public void showConversation([Ignored] string tag) { }
 
-    public JsonObject GetTags(string tag) => [];
+    public JsonObject GetTags([Ignored] string tag) => [];
 
-    public JsonObject GetMetaData(string tag) => [];
+    public JsonObject GetMetaData([Ignored] string tag) => [];
 
-    public JsonObject GetCustomData(string tag) => [];
+    public JsonObject GetCustomData([Ignored] string tag) => [];
 }

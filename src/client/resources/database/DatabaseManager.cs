@@ -29,7 +29,7 @@ public sealed class DatabaseManager : Behaviour
     public bool isInited => thread != null;
 
     /// <summary>The text in the property of <typeparamref name="T"/> that is marked as its key; empty when none is.</summary>
-    public static string? GetPrimaryKeyValue<T>(T obj, SQLiteConnection? connection) =>
+    public static string? GetPrimaryKeyValue<T>(T obj, [Ignored] SQLiteConnection? connection) =>
         Array.Find(typeof(T).GetProperties(), property => property.IsDefined(typeof(KeyAttribute), inherit: true)) is { } key
             ? key.GetValue(obj) as string
             : "";

@@ -1,6 +1,3 @@
-using Kiln;
-
-[FixedName]
 public static partial class GameDefines
 {
     /// <summary>Type ids of the city and world buildings.</summary>

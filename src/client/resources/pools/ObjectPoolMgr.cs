@@ -46,7 +46,7 @@ public sealed class ObjectPoolMgr
     }
 
     /// <summary>Destroys all idle instances, and forgets the pools that have no others. The flag makes no difference.</summary>
-    public void ClearUnusedPool(bool now) => ForgetPools(static pool => pool.Clear());
+    public void ClearUnusedPool([Ignored] bool now) => ForgetPools(static pool => pool.Clear());
 
     public void TryCleanPool() => ForgetPools(static pool => pool.TryClean());
 

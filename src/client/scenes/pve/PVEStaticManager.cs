@@ -52,7 +52,7 @@ public sealed class PVEStaticManager
     }
 
     /// <summary>The whole scene is created wherever the view is.</summary>
-    public void OnUpdate(int viewX, int viewY)
+    public void OnUpdate([Ignored] int viewX, [Ignored] int viewY)
     {
         if (!isLoadFinish || _createList.Count == 0)
             return;

@@ -118,7 +118,7 @@ public class CircleImage : BaseImage
         return point;
     }
 
-    private void GenerateSprite(VertexHelper vh, bool lPreserveAspect)
+    private void GenerateSprite(VertexHelper vh, [Ignored] bool lPreserveAspect)
     {
         if (sprite.OrNull() is not { } shape)
             return;

@@ -149,7 +149,7 @@ public partial class ScrollView : UIBehaviour
         }
     }
 
-    public void StopScrollToCell(object? obj = null) => StopAllRoutines();
+    public void StopScrollToCell([Ignored] object? obj = null) => StopAllRoutines();
 
     protected override void OnWake()
     {

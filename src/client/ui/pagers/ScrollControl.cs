@@ -71,9 +71,10 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         return page;
     }
 
-    public void OnPointerDown(Vector2 mousePosition) => (mNeedCaculate, isDrag, mOldPosition) = (true, true, PrimaryPointer.Position);
+    public void OnPointerDown([Ignored] Vector2 mousePosition) =>
+        (mNeedCaculate, isDrag, mOldPosition) = (true, true, PrimaryPointer.Position);
 
-    public void OnDrag(Vector2 mousePosition)
+    public void OnDrag([Ignored] Vector2 mousePosition)
     {
         var step = PrimaryPointer.Position - mOldPosition;
         if (MathF.Abs(step.x) < SmallestStep && MathF.Abs(step.y) < SmallestStep)
@@ -86,7 +87,7 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         mOldPosition = PrimaryPointer.Position;
     }
 
-    public void OnPointerUp(Vector2 mousePosition)
+    public void OnPointerUp([Ignored] Vector2 mousePosition)
     {
         if (mIsScollV)
             return;
@@ -95,7 +96,7 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         SnapTo(CurPage);
     }
 
-    public void DragScreen(float dx, float dy)
+    public void DragScreen(float dx, [Ignored] float dy)
     {
         if (!mIsScollV)
             Position = Maths.Clamp01(Position - dx / Screen.Width * m_Sensitive / AllNum);

@@ -75,7 +75,7 @@ public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITo
     }
 
     /// <summary>Moves the building to the centre of a tile; the world position is not used.</summary>
-    public void SetTilePos1(Vector2Int pos, Vector3 worldpos)
+    public void SetTilePos1(Vector2Int pos, [Ignored] Vector3 worldpos)
     {
         if (pos == _tilePos)
             return;

@@ -136,7 +136,7 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
     }
 
     // The scripts call these on every kind of building; this one has nothing to do for them.
-    public void InitLod(SceneObject? obj) { }
+    public void InitLod([Ignored] SceneObject? obj) { }
 
     public void DoExtendDome() { }
 

@@ -46,7 +46,7 @@ public sealed partial class RegionRenderManager : Behaviour
     public void ResetMainCamera(Camera? camera) => _currentCamera = camera;
 
     /// <summary>Issues the batches for all cameras, once a frame however often it is called. The buffer is not used.</summary>
-    public void Draw(CommandBuffer? cmd)
+    public void Draw([Ignored] CommandBuffer? cmd)
     {
         if (!_useInstance || _lastDrawnFrame == Time.FrameCount)
             return;
@@ -174,7 +174,7 @@ public sealed partial class RegionRenderManager : Behaviour
         return isCovered;
     }
 
-    private void OnTimeOfDayChange(object? payload)
+    private void OnTimeOfDayChange([Ignored] object? payload)
     {
         if (_currentCamera.IsMissing() || GameEntry.Lua.CallWithReturn<bool>("HostsideCallLuaInterface.IsNight") == _curIsNightTime)
             return;

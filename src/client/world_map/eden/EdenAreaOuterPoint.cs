@@ -20,7 +20,7 @@ public sealed class EdenAreaOuterPoint
     private List<Vector2Int> outerPointList = [];
 
     /// <summary>Reads a row of the pass table, from its "out" side when <paramref name="trans"/> is set.</summary>
-    public void Init(LuaTable template, bool trans, WorldScene? scene)
+    public void Init(LuaTable template, bool trans, [Ignored] WorldScene? scene)
     {
         passId = template.Get<int>("id");
         passType = (PassType)template.Get<int>("type");

@@ -16,7 +16,7 @@ public sealed class BuildingLabel : Behaviour
 
     public void OnBuildingPositionChanged() { }
 
-    public void BuildingEnterMoveState(bool isEnter) { }
+    public void BuildingEnterMoveState([Ignored] bool isEnter) { }
 
     protected override void OnWake() => localPosition = Transform.LocalPosition;
 }

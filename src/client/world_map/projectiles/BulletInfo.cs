@@ -55,8 +55,8 @@ public sealed class BulletInfo
     }
 
     public void CreateObjectV2(
-        string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, int tileSize, Transform trans,
-        bool showHitEffect)
+        string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, [Ignored] int tileSize,
+        Transform trans, bool showHitEffect)
     {
         transform = null;
         _isCreateFinish = false;
@@ -79,7 +79,7 @@ public sealed class BulletInfo
     public Vector3 GetTargetPositionV2() => _targetPosition;
 
     /// <summary>Does nothing: a projectile does not follow its target.</summary>
-    public void SetTargetPositionV2(Vector3 position)
+    public void SetTargetPositionV2([Ignored] Vector3 position)
     {
     }
 

@@ -47,16 +47,16 @@ public sealed partial class WorldStaticManager
     }
 
     /// <summary>No block of the terrain has a description of its own.</summary>
-    public Block? GetBlock(Vector2Int blockCoord) => null;
+    public Block? GetBlock([Ignored] Vector2Int blockCoord) => null;
 
     /// <summary>Placed objects do not hide the decorations under them by themselves, so no tile is ever counted.</summary>
-    public void AddOccupyPoints(Vector2Int p, Vector2Int size)
+    public void AddOccupyPoints([Ignored] Vector2Int p, [Ignored] Vector2Int size)
     {
     }
 
     public void RemoveOccupyPoints(Vector2Int p, Vector2Int size) => ShowObjectsInRect(p, size);
 
-    public bool IsOccupied(Vector2Int p) => false;
+    public bool IsOccupied([Ignored] Vector2Int p) => false;
 
     /// <summary>The rectangle has its far corner at <paramref name="p"/>.</summary>
     public void ShowObjectsInRect(Vector2Int p, Vector2Int size)

@@ -41,7 +41,7 @@ public sealed partial class WorldStaticManager
     }
 
     /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>
-    public void LoadTerrainAssets(Action? callback)
+    public void LoadTerrainAssets([Ignored] Action? callback)
     {
     }
 

@@ -72,7 +72,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
 
     public void HideStaticModel() => parentNode.OrNull()?.SceneObject.SetActive(false);
 
-    public bool IsTileWalkable(Vector2Int tile) => true;
+    public bool IsTileWalkable([Ignored] Vector2Int tile) => true;
 
     public void CreateDragonLandRange()
     {

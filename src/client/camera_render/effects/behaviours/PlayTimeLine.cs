@@ -11,7 +11,7 @@ public sealed class PlayTimeLine : Behaviour
     private const float StartTime = 5.283333f;
 
     /// <summary>Does nothing, but templates still name it.</summary>
-    public void PlayTimelineStopHandle(TimelineDirector director)
+    public void PlayTimelineStopHandle([Ignored] TimelineDirector director)
     {
     }
 

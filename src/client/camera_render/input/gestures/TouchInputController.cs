@@ -142,9 +142,9 @@ public sealed partial class TouchInputController
     }
 
     /// <summary>For the pointer-down trigger of a UI area that must not move the camera.</summary>
-    public void OnEventTriggerPointerDown(SceneObject? go) => IsInputOnLockedArea = true;
+    public void OnEventTriggerPointerDown([Ignored] SceneObject? go) => IsInputOnLockedArea = true;
 
-    public void OnEventTriggerPointerDown(Kiln.UI.BaseEventData? baseEventData) => IsInputOnLockedArea = true;
+    public void OnEventTriggerPointerDown([Ignored] Kiln.UI.BaseEventData? baseEventData) => IsInputOnLockedArea = true;
 
     /// <summary>A handler's error is logged; let through, it would leave the gesture half made, to be raised again every frame.</summary>
     private static void Raise<THandler, TArgs>(THandler? handlers, TArgs args, Action<THandler, TArgs> call) where THandler : Delegate

@@ -50,7 +50,7 @@ public sealed class UIFormBlurEffect : Behaviour
     }
 
     /// <summary>Does nothing: the render pipeline makes the blurred picture.</summary>
-    public void CreateRt(int blurOrder)
+    public void CreateRt([Ignored] int blurOrder)
     {
     }
 

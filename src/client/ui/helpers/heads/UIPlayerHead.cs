@@ -112,7 +112,7 @@ public sealed class UIPlayerHead : Behaviour
     private void Request(string url, string key) =>
         DynamicResourceManager.Instance.LoadTextureFromURL(url, nonReadable: false, key, OnLoadCallBack, CACHE_FOLDER, playerUid);
 
-    private void OnLoadCallBack(string key, Texture2D? asset, object? userdata)
+    private void OnLoadCallBack([Ignored] string key, Texture2D? asset, object? userdata)
     {
         if (IsDestroyed || !Equals(userdata, playerUid) || (_circleImage is null && _spriteRenderer is null))
             return;

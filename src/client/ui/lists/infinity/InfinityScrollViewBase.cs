@@ -169,7 +169,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         UpdateItemTransformPos((RectTransform)copy.Transform, number - 1);
     }
 
-    private void OnScrollChange(Vector2 pos)
+    private void OnScrollChange([Ignored] Vector2 pos)
     {
         if (!isMove)
             UpdateRender(isForce: false);

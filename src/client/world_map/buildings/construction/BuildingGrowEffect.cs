@@ -54,8 +54,8 @@ public sealed partial class BuildingGrowEffect : Behaviour
 
     /// <summary>Starts the construction. While one runs, only its times, in server seconds, are replaced.</summary>
     public void StartBuild(
-        long uuid, int buildId, int startTime, int endTime, int tileSize, string? ownerUid, bool isDomeUpdate = false,
-        bool isShowRobet = true, bool needGridAlpha = true)
+        [Ignored] long uuid, int buildId, int startTime, int endTime, int tileSize, [Ignored] string? ownerUid, bool isDomeUpdate = false,
+        [Ignored] bool isShowRobet = true, bool needGridAlpha = true)
     {
         (_buildId, _startTime, _endTime) = (buildId, startTime, endTime);
         if (isWorking || _animStage == Stage.Building)
@@ -71,7 +71,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     }
 
     /// <summary>Runs the construction backwards. From the idle stage that takes a single frame.</summary>
-    public void DisappearBuild(long uuid, int buildId, int startTime, int endTime, int tileSize, string? ownerUid)
+    public void DisappearBuild([Ignored] long uuid, int buildId, int startTime, int endTime, int tileSize, [Ignored] string? ownerUid)
     {
         (_buildId, _startTime, _endTime) = (buildId, startTime, endTime);
         if (isHiding)
@@ -82,7 +82,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     }
 
     /// <summary>Goes idle. The normal materials come back only when the component is disabled.</summary>
-    public void ShowNormal(PlayerType playType = PlayerType.PlayerSelf)
+    public void ShowNormal([Ignored] PlayerType playType = PlayerType.PlayerSelf)
     {
         (_startTime, _endTime, _time, _animStage) = (0, 0, 0, Stage.Idle);
         ReleaseGridMaterial();
