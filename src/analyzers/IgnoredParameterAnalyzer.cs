@@ -15,23 +15,13 @@ namespace Keystone.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class IgnoredParameterAnalyzer : DiagnosticAnalyzer
 {
-    public static readonly DiagnosticDescriptor Unmarked = new(
+    public static readonly DiagnosticDescriptor Unmarked = Rules.Describe(
         "KS0002",
         "A parameter that is never read is marked [Ignored]",
-        "'{0}' is never read; mark it [Ignored] if callers pass it for nothing, or use it",
-        "Naming",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true);
+        "'{0}' is never read; mark it [Ignored] if callers pass it for nothing, or use it");
 
-    public static readonly DiagnosticDescriptor MarkedButRead = new(
-        "KS0003",
-        "A parameter marked [Ignored] is never read",
-        "'{0}' is marked [Ignored] but is read",
-        "Naming",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true);
-
-    private const string Ignored = "IgnoredAttribute";
+    public static readonly DiagnosticDescriptor MarkedButRead = Rules.Describe(
+        "KS0003", "A parameter marked [Ignored] is never read", "'{0}' is marked [Ignored] but is read");
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Unmarked, MarkedButRead];
 
@@ -55,7 +45,7 @@ public sealed class IgnoredParameterAnalyzer : DiagnosticAnalyzer
             foreach (var parameter in method.Parameters)
             {
                 var isRead = read.ContainsKey(parameter);
-                var isMarked = parameter.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == Ignored);
+                var isMarked = parameter.IsMarked(Rules.Ignored);
                 if (isRead == isMarked && parameter.Name != "_" && StartOf(parameter) is { } location)
                     end.ReportDiagnostic(Diagnostic.Create(isMarked ? MarkedButRead : Unmarked, location, parameter.Name));
             }
@@ -78,6 +68,5 @@ public sealed class IgnoredParameterAnalyzer : DiagnosticAnalyzer
         || method.MethodKind is not (MethodKind.Ordinary or MethodKind.Constructor or MethodKind.LocalFunction)
         || !method.ExplicitInterfaceImplementations.IsEmpty
         || method.DeclaringSyntaxReferences.Any(reference => reference.GetSyntax() is TypeDeclarationSyntax)
-        || (method.ContainingType is { } type && type.AllInterfaces.Any(face => face.GetMembers().Any(
-            member => SymbolEqualityComparer.Default.Equals(type.FindImplementationForInterfaceMember(member), method))));
+        || method.ImplementsInterface();
 }

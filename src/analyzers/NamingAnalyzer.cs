@@ -14,16 +14,10 @@ namespace Keystone.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class NamingAnalyzer : DiagnosticAnalyzer
 {
-    public static readonly DiagnosticDescriptor OwnName = new(
+    public static readonly DiagnosticDescriptor OwnName = Rules.Describe(
         "KS0001",
         "Our own names follow .NET naming",
-        "'{0}' should be spelt {1}; if scripts or content fix this spelling, mark it [FixedName]",
-        "Naming",
-        DiagnosticSeverity.Warning,
-        isEnabledByDefault: true);
-
-    private const string FixedName = "FixedNameAttribute";
-    private const string Saved = "SavedAttribute";
+        "'{0}' should be spelt {1}; if scripts or content fix this spelling, mark it [FixedName]");
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [OwnName];
 
@@ -46,10 +40,10 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
         if (symbol is IMethodSymbol method)
         {
             if (method.MethodKind is MethodKind.Ordinary or MethodKind.LocalFunction && !method.IsExtern
-                && method.ExplicitInterfaceImplementations.IsEmpty && !ImplementsInterface(method))
+                && method.ExplicitInterfaceImplementations.IsEmpty && !method.ImplementsInterface())
                 Check(context.ReportDiagnostic, method, Case.Pascal);
             if (method.MethodKind is not (MethodKind.PropertyGet or MethodKind.PropertySet or MethodKind.EventAdd or MethodKind.EventRemove)
-                && !method.IsOverride && !method.IsExtern && !ImplementsInterface(method))
+                && !method.IsOverride && !method.IsExtern && !method.ImplementsInterface())
             {
                 foreach (var parameter in method.Parameters.Where(parameter => !IsRecordMember(parameter)))
                     Check(context.ReportDiagnostic, parameter, Case.Camel);
@@ -58,7 +52,7 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
             return;
         }
 
-        if (symbol is IPropertySymbol { IsIndexer: true } || (symbol is IPropertySymbol or IEventSymbol && ImplementsInterface(symbol)))
+        if (symbol is IPropertySymbol { IsIndexer: true } || (symbol is IPropertySymbol or IEventSymbol && symbol.ImplementsInterface()))
             return;
 
         Check(context.ReportDiagnostic, symbol, ExpectedCase(symbol));
@@ -132,27 +126,25 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
 
     private static bool Fits(string name, Case expected) => expected switch
     {
-        Case.Pascal => IsPascal(name),
+        Case.Pascal => Rules.IsPascal(name),
         Case.Camel => char.IsLower(name[0]) && name.IndexOf('_') < 0,
         Case.UnderscoreCamel => name.Length > 1 && name[0] == '_' && char.IsLower(name[1]) && name.IndexOf('_', 1) < 0,
-        _ => name.Length > 1 && name[0] == 'I' && IsPascal(name.Substring(1)),
+        _ => name.Length > 1 && name[0] == 'I' && Rules.IsPascal(name.Substring(1)),
     };
-
-    private static bool IsPascal(string name) => name.Length > 0 && char.IsUpper(name[0]) && name.IndexOf('_') < 0;
 
     /// <summary>Whether scripts or content fix the spelling, so that it is not ours to choose.</summary>
     private static bool IsFixed(ISymbol symbol)
     {
         if (symbol is IParameterSymbol parameter)
-            return HasAttribute(parameter, FixedName) || (parameter.ContainingSymbol is IMethodSymbol owner && IsFixed(owner));
+            return parameter.IsMarked(Rules.FixedName) || (parameter.ContainingSymbol is IMethodSymbol owner && IsFixed(owner));
 
-        if (HasAttribute(symbol, FixedName) || HasAttribute(symbol, Saved) || symbol.IsOverride || symbol.IsExtern)
+        if (symbol.IsMarked(Rules.FixedName) || symbol.IsMarked(Rules.Saved) || symbol.IsOverride || symbol.IsExtern)
             return true;
 
         // A type marked fixed has its script-visible members fixed too, and so have the members of what it encloses.
         for (var owner = symbol.ContainingType; owner is not null; owner = owner.ContainingType)
         {
-            if (HasAttribute(owner, FixedName) && IsScriptVisible(symbol))
+            if (owner.IsMarked(Rules.FixedName) && IsScriptVisible(symbol))
                 return true;
         }
 
@@ -167,11 +159,4 @@ public sealed class NamingAnalyzer : DiagnosticAnalyzer
         parameter.ContainingSymbol is IMethodSymbol { MethodKind: MethodKind.Constructor, ContainingType: { IsRecord: true } record }
         && record.GetMembers(parameter.Name).Any(member => member is IPropertySymbol);
 
-    private static bool HasAttribute(ISymbol symbol, string name) =>
-        symbol.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == name);
-
-    private static bool ImplementsInterface(ISymbol member) =>
-        member.ContainingType is { } type
-        && type.AllInterfaces.Any(face => face.GetMembers(member.Name).Any(
-            candidate => SymbolEqualityComparer.Default.Equals(type.FindImplementationForInterfaceMember(candidate), member)));
 }

@@ -1,3 +1,4 @@
+using Keystone.Analyzers;
 using Microsoft.CodeAnalysis;
 
 namespace Tarn.Generator;
@@ -6,8 +7,6 @@ namespace Tarn.Generator;
 internal static class MemberRules
 {
     private const string Engine = "Kiln";
-    private const string FixedName = "FixedNameAttribute";
-    private const string Saved = "SavedAttribute";
 
     /// <summary>Whether a value of the type can be put on the stack at all.</summary>
     public static bool CanCross(this ITypeSymbol type) =>
@@ -29,13 +28,13 @@ internal static class MemberRules
     /// </summary>
     public static bool HasFixedSpelling(this ISymbol symbol)
     {
-        if (symbol.Name.Length > 0 && char.IsUpper(symbol.Name[0]) && symbol.Name.IndexOf('_') < 0
-            || symbol is IMethodSymbol { MethodKind: not MethodKind.Ordinary } || !CanMark(symbol.ContainingAssembly))
+        if (Rules.IsPascal(symbol.Name) || symbol is IMethodSymbol { MethodKind: not MethodKind.Ordinary }
+            || !CanMark(symbol.ContainingAssembly))
             return true;
 
         for (var marked = symbol; marked is not null; marked = marked.ContainingType)
         {
-            if (marked.GetAttributes().Any(attribute => attribute.AttributeClass?.Name is FixedName or Saved))
+            if (marked.IsMarked(Rules.FixedName) || marked.IsMarked(Rules.Saved))
                 return true;
         }
 
