@@ -23,8 +23,7 @@ internal sealed class TDWIOHandler : IoHandler
     private readonly Logger log;
     [FixedName]
     private readonly TDWProtocolCodec protocolCodec;
-    [FixedName]
-    private readonly PacketReader reader;
+    private readonly PacketReader _reader;
     private readonly ByteArray _arrayForSend = new();
     private readonly Lock _sendLock = new();
 
@@ -33,15 +32,15 @@ internal sealed class TDWIOHandler : IoHandler
         this.hivecast = hivecast;
         log = hivecast.Log;
         protocolCodec = new TDWProtocolCodec(this, hivecast);
-        reader = new PacketReader(log, protocolCodec.OnPacketRead);
+        _reader = new PacketReader(log, protocolCodec.OnPacketRead);
     }
 
     public IProtocolCodec Codec => protocolCodec;
 
-    public PacketReadState ReadState => reader.State;
+    public PacketReadState ReadState => _reader.State;
 
     /// <summary>Forgets the half-read packet of an earlier connection.</summary>
-    public void Reset() => reader.Reset();
+    public void Reset() => _reader.Reset();
 
     public void OnDataRead(ByteArray data)
     {
@@ -49,7 +48,7 @@ internal sealed class TDWIOHandler : IoHandler
             throw new ArgumentException("Unexpected empty packet data: no readable bytes available!");
         if (hivecast.Debug)
             log.Info("Data Read: " + Dump(data));
-        reader.Feed(data.Span);
+        _reader.Feed(data.Span);
     }
 
     /// <summary>The protocol is binary; text is ignored.</summary>

@@ -19,10 +19,8 @@ public sealed partial class SoundComponent
     private readonly Dictionary<int, Asset> m_SoundsBeingLoaded = [];
     [FixedName]
     private readonly HashSet<int> m_SoundsToReleaseOnLoad = [];
-    [FixedName]
-    private readonly Dictionary<string, DubPaths> m_DubPaths = [];
-    [FixedName]
-    private readonly Stack<SoundRequest> m_SpareRequests = new();
+    private readonly Dictionary<string, DubPaths> _dubPaths = [];
+    private readonly Stack<SoundRequest> _spareRequests = new();
     [FixedName]
     private int m_Serial = 1;
 
@@ -162,7 +160,7 @@ public sealed partial class SoundComponent
 
     private SoundRequest TakeRequest(PlayKind kind, int serialId, string assetName)
     {
-        var request = m_SpareRequests.TryPop(out var spare) ? spare : new SoundRequest(this);
+        var request = _spareRequests.TryPop(out var spare) ? spare : new SoundRequest(this);
         (request.Kind, request.SerialId, request.AssetName) = (kind, serialId, assetName);
         return request;
     }
@@ -179,7 +177,7 @@ public sealed partial class SoundComponent
         finally
         {
             request.Clear();
-            m_SpareRequests.Push(request);
+            _spareRequests.Push(request);
         }
     }
 
@@ -214,11 +212,11 @@ public sealed partial class SoundComponent
     /// <summary>The two places of a voice line, made once for each line and language.</summary>
     private DubPaths DubPathsOf(string name, string language)
     {
-        if (m_DubPaths.TryGetValue(name, out var paths) && paths.Language == language)
+        if (_dubPaths.TryGetValue(name, out var paths) && paths.Language == language)
             return paths;
 
         var spoken = $"{SoundFolder}/Dub/{language}/{name}.ogg";
-        return m_DubPaths[name] = new DubPaths(language, spoken, $"{SoundFolder}/Dub/en/{name}.ogg");
+        return _dubPaths[name] = new DubPaths(language, spoken, $"{SoundFolder}/Dub/en/{name}.ogg");
     }
 
     /// <returns>False when the sound was stopped while it loaded.</returns>

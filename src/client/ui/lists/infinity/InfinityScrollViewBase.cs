@@ -29,8 +29,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
     // Cells lie in rows, so the visible ones are a run of indices, and no cell has to be stored or searched.
     [FixedName]
     private CellRun inOverlaps;
-    [FixedName]
-    private CellRun lastRun;
+    private CellRun _lastRun;
     [FixedName]
     private int lastKey;
 
@@ -134,14 +133,14 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         if (visible.Count > 0)
             lastKey = visible.End - 1;
 
-        if (!isForce && visible == lastRun)
+        if (!isForce && visible == _lastRun)
             return;
 
-        lastRun = visible;
+        _lastRun = visible;
         ReleaseAllBut(visible);
 
         // A callback that changes the list has had its own update, which this one must not undo.
-        for (var index = visible.First; index < visible.End && visible == lastRun; index++)
+        for (var index = visible.First; index < visible.End && visible == _lastRun; index++)
         {
             var bound = GetInfinityItem(index);
             if (bound is not null && !isForce)
@@ -201,7 +200,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
     private void ClearAllRender()
     {
         ReleaseAllBut(default);
-        lastRun = default;
+        _lastRun = default;
     }
 
     private void ReleaseAllBut(CellRun kept)
