@@ -1,8 +1,6 @@
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
-using Keystone.Testing;
 using Kiln;
-using Kiln.Desktop;
 using Kiln.Rendering;
 using Silk.NET.OpenGL;
 using PrimitiveType = Kiln.PrimitiveType;
@@ -37,15 +35,13 @@ public class SubmissionBenchmarks : IDisposable
     [Benchmark]
     public void FrameInALargeWorld() => _scene.DrawFrame();
 
-    private sealed class Scene : DrawingTest
+    private sealed class Scene : GlScene
     {
         private readonly Matrix4x4[] _places = new Matrix4x4[Visible];
-        private readonly GL _gl;
         private readonly int _matrixLocation;
 
         public Scene(int outOfView)
         {
-            _gl = ((GlGraphicsDevice)RenderModule.Current.Device).Gl;
             var camera = new SceneObject("Camera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(Columns / 2, Visible / Columns / 2, -60);
             var material = new Material(Shader.Find(BuiltInShaders.Unlit));
@@ -64,25 +60,19 @@ public class SubmissionBenchmarks : IDisposable
             if (Graphics.DrawCount != Visible)
                 throw new InvalidOperationException($"{Graphics.DrawCount} renderers are in view.");
 
-            _matrixLocation = _gl.GetUniformLocation((uint)_gl.GetInteger(GLEnum.CurrentProgram), "_ObjectToWorld");
-        }
-
-        public void DrawFrame()
-        {
-            Step();
-            _gl.Finish();
+            _matrixLocation = Gl.GetUniformLocation((uint)Gl.GetInteger(GLEnum.CurrentProgram), "_ObjectToWorld");
         }
 
         public unsafe void DrawByHand()
         {
-            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
             for (int i = 0; i < _places.Length; i++)
             {
-                _gl.UniformMatrix4(_matrixLocation, 1, false, MemoryMarshal.Cast<Matrix4x4, float>(_places.AsSpan(i, 1)));
-                _gl.DrawElements(GLEnum.Triangles, 6, GLEnum.UnsignedInt, null);
+                Gl.UniformMatrix4(_matrixLocation, 1, false, MemoryMarshal.Cast<Matrix4x4, float>(_places.AsSpan(i, 1)));
+                Gl.DrawElements(GLEnum.Triangles, 6, GLEnum.UnsignedInt, null);
             }
 
-            _gl.Finish();
+            Gl.Finish();
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Kiln;
+using Kiln.Assets;
 using Kiln.Desktop;
 using Kiln.Rendering;
 
@@ -10,6 +11,10 @@ namespace Keystone.Desktop;
 internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 {
     private const string Title = "Keystone";
+
+    // The interface is laid out for 1280 x 720 and shrinks with the window; below three quarters of that its text grows too small
+    // to read and its buttons run together.
+    private static readonly Vector2Int SmallestWindow = new(960, 540);
     private const string ContentFolder = "content";
 
     private readonly Stack<IDisposable> _owned = new();
@@ -80,7 +85,26 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         if (_screenshot == null)
             Engine.RunFrame();
 
-        File.WriteAllBytes(file, _screenshot!);
+        try
+        {
+            File.WriteAllBytes(file, _screenshot!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            var reason = exception is UnauthorizedAccessException ? "this user may not write there" : exception.Message;
+            throw new UsageException($"The screenshot could not be written to {file}: {reason}");
+        }
+    }
+
+    /// <summary>The built-in content, which must hold packed content: without it there is no game to start.</summary>
+    private static string FindBuiltInContent()
+    {
+        var configured = ClientConfig.Current.BuiltInContent;
+        var folder = configured == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : configured;
+        if (!Directory.Exists(Path.Join(folder, BuiltInResources.FolderName)))
+            throw new UsageException($"There is no game to start: {folder} holds no packed content; BuiltInContent names the folder.");
+
+        return folder;
     }
 
     private EngineOptions OpenDevices()
@@ -91,7 +115,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             Window = new HeadlessWindow { Size = options.Size },
             Clock = options.FixedStep ? new DrivenClock() : new SystemClock(),
             DataFolder = options.DataFolder,
-            BuiltInFolder = config.BuiltInContent == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : config.BuiltInContent,
+            BuiltInFolder = FindBuiltInContent(),
             Identifier = config.PackageName,
         };
 
@@ -99,6 +123,8 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
             return headless;
 
         var window = Own(new SdlWindow(Title, options.Size, offscreen: options.Screenshot != null && LacksDisplay));
+        if (!window.IsOffscreen)
+            window.MinimumSize = SmallestWindow;
         var audio = OpenAlDevice.TryOpen() is { } output ? Own(output) : null;
         return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)), Audio = audio };
     }

@@ -14,14 +14,10 @@ internal static class FirstScene
         {
             Scenes.Load(scene);
         }
-        else if (Directory.Exists(Path.Join(Application.BuiltInDataPath, BuiltInResources.FolderName)))
+        else
         {
             new SceneObject("Main Camera", typeof(Camera)).Tag = "MainCamera";
             new SceneObject("Launcher", typeof(ObjectCulling)).AddComponent<ApplicationLaunch>();
-        }
-        else
-        {
-            EngineLog.Warning($"There is no game to start: {Application.BuiltInDataPath} holds no packed content.");
         }
     }
 }

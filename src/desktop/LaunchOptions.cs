@@ -12,7 +12,8 @@ internal sealed record LaunchOptions
           --headless          no window, no drawing, no sound device
           --fixed-step        every frame advances all clocks by 20 ms, and nothing waits
           --frames N          quit after N frames
-          --screenshot FILE   write the last frame as a PNG; this works without a display too
+          --screenshot FILE   write the last frame as a PNG; this works without a display too, but it draws,
+                              so not with --headless
           --stats             at the quit, print the time to the scripts' first frame, the frame rate and the
                               processor time over the second half of the frames, and the peak resident memory;
                               needs --frames
@@ -72,6 +73,8 @@ internal sealed record LaunchOptions
         {
             { Headless: true, Screenshot: not null } => throw new UsageException("--screenshot needs a window, and --headless has none."),
             { Stats: true, Frames: null } => throw new UsageException("--stats needs --frames, to know which half of the run to measure."),
+            { Screenshot: { } file } when !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(file))) =>
+                throw new UsageException($"--screenshot {file}: there is no folder {Path.GetDirectoryName(Path.GetFullPath(file))}."),
             _ => options,
         };
 

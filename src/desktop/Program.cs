@@ -30,7 +30,7 @@ internal static class Program
             EngineLog.MessageReceived += TerminalLog.Print;
             using var game = new DesktopGame(options);
             game.Run();
-            return 0;
+            return Application.ExitCode;
         }
         catch (Exception exception) when (exception is UsageException or DeviceException or IOException or UnauthorizedAccessException)
         {

@@ -116,6 +116,14 @@ public abstract class EngineTest : IDisposable
         Step();
     }
 
+    /// <summary>The characters of each laid-out line from left to right, without the blanks and line feeds at its ends.</summary>
+    protected static string[] LinesOf(TextGenerator generator)
+    {
+        var characters = generator.Characters.ToArray();
+        return generator.Lines.ToArray().Select(line =>
+            string.Concat(characters[line.Start..line.End].Select(character => char.ConvertFromUtf32(character.CodePoint))).Trim()).ToArray();
+    }
+
     /// <summary>
     /// The managed bytes that this thread allocates in a warm run of an action. A run that a collection disturbs is repeated.
     /// </summary>

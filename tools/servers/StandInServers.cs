@@ -40,6 +40,9 @@ internal sealed class StandInServers : IDisposable
 
     public ContentStandIn Content { get; } = new();
 
+    /// <summary>The key with which the client signs what it sends to a signed service; as long as the client's own.</summary>
+    public string SigningKey { get; } = Signatures.RandomHex(38);
+
     /// <summary>Where the web services are, without a final slash.</summary>
     public string WebAddress { get; }
 
@@ -56,7 +59,7 @@ internal sealed class StandInServers : IDisposable
 
     /// <summary>The given settings with every address and shared key turned to these servers.</summary>
     public ClientConfig Configure(ClientConfig config) =>
-        WebServices.Aggregate(config with { LoginProof = Game.LoginProof }, (sofar, service) => service.Configure(sofar, WebAddress));
+        WebServices.Aggregate(config with { LoginProof = Game.LoginProof, SigningKey = SigningKey }, (sofar, service) => service.Configure(sofar, WebAddress));
 
     public void Dispose()
     {

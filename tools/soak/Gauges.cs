@@ -1,26 +1,34 @@
 namespace Keystone.Soak;
 
 /// <summary>
-/// Readings taken through a run, and whether any of them grew after the warm-up. What a scene holds differs from scene to scene, so
-/// the peaks of the two halves after the warm-up are compared, each figure with room for what churns without leaking: pools that
-/// come and go, and content bundles, which stay open from the first time that they are needed.
+/// Readings taken through a run, and whether any of them leaks. What a moment holds depends on the scene and on what it shows
+/// (the map from afar under a placement window holds more than the map up close), so a figure is judged by its floor in each
+/// scene: the least that the scene held in a part of the run, which what churns does not lift and what leaks does. The frames
+/// after the warm-up are cut into three parts. A figure has grown when its floors rose by more than its room from the first part
+/// to the last; it leaks when they were still rising in the last part, at a good share of that pace. Growth that has stopped by
+/// then is the warm-up going on (compiled code, programs for the states first drawn late, caches that fill): it is told but
+/// fails nothing, and a longer warm-up measures past it.
 /// </summary>
 internal sealed class Gauges(int warmUpFrames)
 {
+    /// <summary>What is left of the rise between the first and the last part in the rise between the middle and the last, at least, when the figure still grows.</summary>
+    private const double StillGrowing = 0.25;
+
+    private const int Parts = 3;
+
     private readonly List<Reading> _readings = [];
 
-    // What the driver holds comes and goes with what is drawn: the software rasteriser keeps the commands of a frame that it has
-    // drawn until it records others in their place, and compiles shaders for the states that it meets late.
+    // What the driver holds comes and goes with what is drawn, and its floor too, by one or two of its batches of commands.
     public static Gauge Resident { get; } =
-        new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: 64, Share: 0.10);
+        new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: 32, Share: 0.05);
 
     public static IReadOnlyList<Gauge> All { get; } =
     [
-        new("managed memory", reading => reading.ManagedBytes / 1024.0 / 1024.0, "MB", Slack: 16, Share: 0.10),
-        new("Lua memory", reading => reading.LuaKilobytes / 1024.0, "MB", Slack: 2, Share: 0.10),
-        new("GL objects", reading => reading.GlObjects, "", Slack: 32, Share: 0.05),
-        new("open files", reading => reading.OpenFiles, "", Slack: 16, Share: 0),
-        new("threads", reading => reading.Threads, "", Slack: 6, Share: 0),
+        new("managed memory", reading => reading.ManagedBytes / 1024.0 / 1024.0, "MB", Slack: 8, Share: 0.05),
+        new("Lua memory", reading => reading.LuaKilobytes / 1024.0, "MB", Slack: 0.5, Share: 0.10),
+        new("GL objects", reading => reading.GlObjects, "", Slack: 8, Share: 0),
+        new("open files", reading => reading.OpenFiles, "", Slack: 8, Share: 0),
+        new("threads", reading => reading.Threads, "", Slack: 4, Share: 0),
         Resident,
     ];
 
@@ -28,35 +36,85 @@ internal sealed class Gauges(int warmUpFrames)
 
     public static string Describe(Reading reading) => string.Join(", ", All.Select(gauge => $"{gauge.Name} {gauge.Format(gauge.Read(reading))}"));
 
-    /// <summary>Each gauge's peak in the warm-up and in the two halves after it.</summary>
-    public IEnumerable<(Gauge Gauge, double WarmUp, double Early, double Late)> Peaks()
+    /// <summary>Each gauge's peak in the warm-up, its floors in the three parts after it, and what became of it.</summary>
+    public IEnumerable<Verdict> Judge()
     {
-        var measured = _readings.Where(reading => reading.Frame > warmUpFrames).ToList();
-        var early = measured.Take(measured.Count / 2).ToList();
-        var late = measured.Skip(measured.Count / 2).ToList();
-        var warmUp = _readings.Except(measured).ToList();
+        var parts = SplitMeasured();
+        var warmUp = _readings.Where(reading => reading.Frame <= warmUpFrames).ToList();
         foreach (var gauge in All)
-            yield return (gauge, Peak(warmUp, gauge), Peak(early, gauge), Peak(late, gauge));
-    }
-
-    /// <summary>The gauges whose late peak is above the early one by more than their room.</summary>
-    public IEnumerable<string> Growth()
-    {
-        if (_readings.Count(reading => reading.Frame > warmUpFrames) < 2)
-            yield break;
-
-        foreach (var (gauge, _, early, late) in Peaks())
         {
-            if (late > early + gauge.Slack + early * gauge.Share)
-                yield return $"{gauge.Name} grew from {gauge.Format(early)} to {gauge.Format(late)} after the warm-up";
+            var floors = parts.Select(part => part.Count == 0 ? 0 : part.Min(gauge.Read)).ToArray();
+            var peak = warmUp.Count == 0 ? 0 : warmUp.Max(gauge.Read);
+            if (parts.Any(part => part.Count == 0))
+            {
+                yield return new Verdict(gauge, peak, floors, 0, 0, Outcome.Steady);
+                continue;
+            }
+
+            var (total, late) = (Rise(gauge, parts[0], parts[^1]), Rise(gauge, parts[^2], parts[^1]));
+            var outcome = total <= gauge.Room(floors[0]) ? Outcome.Steady
+                : late >= total * StillGrowing ? Outcome.Leaks
+                : Outcome.WarmedUp;
+            yield return new Verdict(gauge, peak, floors, total, late, outcome);
         }
     }
 
-    private static double Peak(List<Reading> readings, Gauge gauge) => readings.Count == 0 ? 0 : readings.Max(gauge.Read);
+    /// <summary>The gauges that leak, told as failures.</summary>
+    public IEnumerable<string> Growth() => Judge().Where(verdict => verdict.Outcome == Outcome.Leaks).Select(verdict =>
+        $"{verdict.Gauge.Name} leaks: its floors rose by {verdict.Gauge.Format(verdict.Total)} after the warm-up, "
+        + $"{verdict.Gauge.Format(verdict.Late)} of it in the last part ({string.Join(", ", verdict.Floors.Select(verdict.Gauge.Format))})");
+
+    /// <summary>The gauges that grew and then stopped, which a longer warm-up would leave out.</summary>
+    public IEnumerable<string> WarmingUp() => Judge().Where(verdict => verdict.Outcome == Outcome.WarmedUp).Select(verdict =>
+        $"{verdict.Gauge.Name} rose by {verdict.Gauge.Format(verdict.Total)} after the warm-up and then stopped: still warming up");
+
+    /// <summary>
+    /// How far the floors rose from one part to another: the middle of the scenes' rises, for the scenes seen in both; the floors of
+    /// the whole parts when no scene is.
+    /// </summary>
+    private static double Rise(Gauge gauge, List<Reading> from, List<Reading> to)
+    {
+        var before = FloorsByScene(gauge, from);
+        var rises = FloorsByScene(gauge, to).Where(pair => before.ContainsKey(pair.Key)).Select(pair => pair.Value - before[pair.Key])
+            .Order().ToArray();
+        return rises.Length == 0 ? to.Min(gauge.Read) - from.Min(gauge.Read)
+            : rises.Length % 2 == 1 ? rises[rises.Length / 2]
+            : (rises[rises.Length / 2 - 1] + rises[rises.Length / 2]) / 2;
+    }
+
+    private static Dictionary<string, double> FloorsByScene(Gauge gauge, List<Reading> readings) =>
+        readings.GroupBy(reading => reading.Scene).ToDictionary(group => group.Key, group => group.Min(gauge.Read));
+
+    // By frame rather than by count, so that each part spans the same stretch of the run.
+    private List<Reading>[] SplitMeasured()
+    {
+        var measured = _readings.Where(reading => reading.Frame > warmUpFrames).ToList();
+        var parts = Enumerable.Range(0, Parts).Select(_ => new List<Reading>()).ToArray();
+        if (measured.Count == 0)
+            return parts;
+
+        var (first, span) = (measured[0].Frame, measured[^1].Frame - measured[0].Frame + 1);
+        foreach (var reading in measured)
+            parts[(int)((long)(reading.Frame - first) * Parts / span)].Add(reading);
+
+        return parts;
+    }
+
+    public enum Outcome
+    {
+        Steady,
+        WarmedUp,
+        Leaks,
+    }
+
+    /// <summary>A gauge's figures through the run: its peak in the warm-up, its floors in the parts after it, and their rises.</summary>
+    public sealed record Verdict(Gauge Gauge, double WarmUpPeak, double[] Floors, double Total, double Late, Outcome Outcome);
 }
 
-/// <summary>One figure of a reading, and how much it may grow by without counting as a leak.</summary>
+/// <summary>One figure of a reading, and how much its floor may rise by without counting as growth.</summary>
 internal sealed record Gauge(string Name, Func<Reading, double> Read, string Unit, double Slack, double Share)
 {
+    public double Room(double floor) => Slack + floor * Share;
+
     public string Format(double value) => Unit == "" ? $"{value:0}" : $"{value:0.0} {Unit}";
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Cairnhold;
 using Keystone.Servers;
 using Kiln;
 
@@ -21,6 +23,10 @@ internal sealed class Mischief(Random random, ServerRack servers)
     private int _nextAt = ShortestGap;
     private int _serversBackAt = -1;
     private int _faultsEndAt = -1;
+    private int _forgetAt = -1;
+    private string[] _forgotten = [];
+    private ContentFault _fault;
+    private long? _faultsEndedAt;
 
     public enum Kind
     {
@@ -31,7 +37,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
         FailDownloads,
     }
 
-    // What the client rightly logs as an error when the connection goes or a download fails, and for how many frames after.
+    // What the client rightly logs as an error when the connection goes, and for how many frames after.
     private const int Aftermath = 600;
     private static readonly (Kind[] Causes, string Text)[] Consequences =
     [
@@ -39,19 +45,39 @@ internal sealed class Mischief(Random random, ServerRack servers)
         ([Kind.DropConnection, Kind.RestartServers], "General exception on SendCallback: Broken pipe"),
     ];
 
+    // A bundle that fails to arrive is logged with the reason, the refused checksum among them, by itself and in the failure of
+    // the update that wanted it, while the faults last and until the last transfer that began under them has given up: it
+    // retries, and a stalled one waits out its time-out first.
+    private static readonly string[] FailedBundle = ["Unable to download ", "#Delver# Unable to complete DownloadVersions with error: "];
+    private static readonly TimeSpan DownloadAftermath = TimeSpan.FromSeconds(45);
+
     private readonly Dictionary<Kind, int> _lastAt = [];
 
     public IReadOnlyDictionary<Kind, int> Done => _done;
+
+    /// <summary>How many of the failed downloads were aimed at bundles alone, which the client had to fetch again.</summary>
+    public int BundleFaults { get; private set; }
 
     /// <summary>Whether an error is one that recent mischief gives. Any thread may ask.</summary>
     public bool Explains(string error, int frame)
     {
         lock (_lastAt)
         {
-            return Consequences.Any(consequence => error.Contains(consequence.Text, StringComparison.Ordinal)
-                && consequence.Causes.Any(cause => _lastAt.TryGetValue(cause, out var at) && frame - at <= Aftermath));
+            return (FailedBundle.Any(text => error.StartsWith(text, StringComparison.Ordinal)) && DownloadsMayFail())
+                || Consequences.Any(consequence => error.Contains(consequence.Text, StringComparison.Ordinal)
+                    && consequence.Causes.Any(cause => _lastAt.TryGetValue(cause, out var at) && frame - at <= Aftermath));
         }
     }
+
+    /// <summary>Whether a download may stall now, or may have stalled a while ago and not yet given up: a stall that a player sees, but that the client ends by itself.</summary>
+    public bool ExplainsStall()
+    {
+        lock (_lastAt)
+            return _fault == ContentFault.Stall && DownloadsMayFail();
+    }
+
+    private bool DownloadsMayFail() =>
+        _faultsEndAt >= 0 || (_faultsEndedAt is { } ended && Stopwatch.GetElapsedTime(ended) <= DownloadAftermath);
 
     /// <summary>Ends what is due to end, and starts the next trouble when the game is ready for it.</summary>
     public void Step(int frame, bool gameIsReady)
@@ -63,8 +89,11 @@ internal sealed class Mischief(Random random, ServerRack servers)
                 _lastAt[Kind.RestartServers] = frame;
         }
 
-        if (frame == _faultsEndAt && servers.Servers is { } up)
-            up.Content.FaultFor = _ => ContentFault.None;
+        if (frame == _forgetAt)
+            ForgetBundles();
+
+        if (frame == _faultsEndAt)
+            EndFaults();
 
         if (frame < _nextAt || !gameIsReady || servers.Servers == null)
             return;
@@ -103,14 +132,61 @@ internal sealed class Mischief(Random random, ServerRack servers)
                 _serversBackAt = frame + random.Next(1, 200);
                 break;
             case Kind.FailDownloads:
-                // The scripts check the content again when they start, so a reload meets the faults.
-                var fault = Faults[random.Next(Faults.Length)];
-                servers.Servers!.Content.FaultFor = _ => fault;
-                _faultsEndAt = frame + random.Next(50, 400);
-                ApplicationLaunch.Instance.ReloadGame();
+                FailDownloads(frame);
                 break;
         }
     }
+
+    /// <summary>
+    /// The scripts check the content again when they start, so a reload meets the faults. Half the time the check itself fails;
+    /// otherwise a few of the downloaded bundles are gone from the device once the reload has let go of them, as when a new
+    /// version changes them, and only those fail.
+    /// </summary>
+    private void FailDownloads(int frame)
+    {
+        var atBundles = random.Next(2) == 0 && DownloadedBundles().Length > 0;
+        var fault = Faults[random.Next(Faults.Length)];
+        lock (_lastAt)
+            (_fault, _faultsEndAt, _forgotten, _forgetAt) = (fault, frame + random.Next(50, 400), [], atBundles ? frame + 1 : -1);
+
+        BundleFaults += atBundles ? 1 : 0;
+        EngineLog.Info($"The soak fails downloads ({fault}) of {(atBundles ? "the bundles that it deletes next" : "every file")}.");
+        servers.Servers!.Content.FaultFor = name => !atBundles || IsForgotten(name) ? fault : ContentFault.None;
+        ApplicationLaunch.Instance.ReloadGame();
+    }
+
+    // The reload has run by the frame after the one that asked for it, and the new game has yet to plan its downloads.
+    private void ForgetBundles()
+    {
+        var bundles = DownloadedBundles();
+        var forgotten = bundles.OrderBy(_ => random.Next()).Take(random.Next(1, 4)).ToArray();
+        foreach (var bundle in forgotten)
+            File.Delete(Path.Join(Versions.DownloadDataPath, bundle));
+
+        lock (_lastAt)
+            _forgotten = forgotten;
+        EngineLog.Info($"The soak deleted {string.Join(", ", forgotten)}.");
+    }
+
+    // The content server asks on its own threads.
+    private bool IsForgotten(string name)
+    {
+        lock (_lastAt)
+            return _forgotten.Contains(name);
+    }
+
+    private void EndFaults()
+    {
+        if (servers.Servers is { } up)
+            up.Content.FaultFor = _ => ContentFault.None;
+
+        lock (_lastAt)
+            (_faultsEndAt, _faultsEndedAt) = (-1, Stopwatch.GetTimestamp());
+    }
+
+    private static string[] DownloadedBundles() => Directory.Exists(Versions.DownloadDataPath)
+        ? [.. Directory.EnumerateFiles(Versions.DownloadDataPath).Select(Path.GetFileName).OfType<string>().Where(name => !name.Contains('.')).Order()]
+        : [];
 
     private string PickScene()
     {

@@ -8,8 +8,9 @@ namespace Keystone.Soak;
 /// </summary>
 internal sealed class RandomPlayer(Random random)
 {
-    // Fractions of the screen from the bottom left: the middle of a dialog's button, and the row of the scene bar.
-    private static readonly Vector2 DialogButton = new(0.5f, 0.43f);
+    // Fractions of the screen from the bottom left: a point on a dialog's answer, which is in the middle of a dialog with one button
+    // and on the left of one with two (the right one may quit), and the row of the scene bar.
+    private static readonly Vector2 DialogButton = new(0.46f, 0.43f);
     private const float BarHeight = 0.051f;
 
     private readonly Queue<Action<InputFeed>> _planned = new();

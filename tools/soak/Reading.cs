@@ -2,31 +2,40 @@ using Kiln;
 
 namespace Keystone.Soak;
 
-/// <summary>What the process holds at one moment, each after a full collection so that only what is live counts.</summary>
+/// <summary>
+/// What the process holds at one moment, each after a full collection so that only what is live counts. The open files leave out
+/// the libraries, which are opened once each, when first needed, and are never a leak.
+/// </summary>
 internal readonly record struct Reading(
     int Frame, long ManagedBytes, long LuaKilobytes, int GlObjects, int OpenFiles, int Threads, long ResidentBytes = 0)
 {
+    private const string Libraries = "libraries";
+
     /// <summary>The GL objects and the open files by kind, as "GL objects: Mesh 88, Texture2D 22", to tell which of them grows.</summary>
     public string Kinds { get; init; } = "";
 
-    public static Reading Take(int frame)
+    /// <summary>The scene that was open and ready to play, or "loading".</summary>
+    public string Scene { get; init; } = "";
+
+    public static Reading Take(int frame, string scene)
     {
         var lua = GameEntry.Lua?.Env;
         lua?.FullGc();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        var files = FilesByKind("/proc/self/fd").ToList();
         return new Reading(
             frame,
             GC.GetTotalMemory(forceFullCollection: false),
             lua?.Memroy ?? 0,
             Engine.Options.Graphics.Resources.Count,
-            CountEntries("/proc/self/fd"),
+            files.Where(pair => pair.Kind != Libraries).Sum(pair => pair.Count),
             CountEntries("/proc/self/task"),
             Environment.WorkingSet)
         {
-            Kinds = $"GL objects: {Describe(Engine.Options.Graphics.Resources.CountByKind())}; "
-                + $"open files: {Describe(FilesByKind("/proc/self/fd"))}",
+            Kinds = $"GL objects: {Describe(Engine.Options.Graphics.Resources.CountByKind())}; open files: {Describe(files)}",
+            Scene = scene,
         };
     }
 
@@ -57,7 +66,7 @@ internal readonly record struct Reading(
             _ when target.StartsWith("pipe:", StringComparison.Ordinal) => "pipes",
             _ when target.StartsWith("anon_inode:", StringComparison.Ordinal) => "events",
             _ when target.Contains("/AssetBundles/", StringComparison.Ordinal) => "bundles",
-            _ when target.EndsWith(".dll", StringComparison.Ordinal) || IsSharedObject(target) => "libraries",
+            _ when target.EndsWith(".dll", StringComparison.Ordinal) || IsSharedObject(target) => Libraries,
             _ => "other files",
         };
     }

@@ -20,10 +20,15 @@ internal sealed class SoakRun(SoakOptions options)
     private const int StalledFrames = 3000;
     private static readonly TimeSpan StalledTime = TimeSpan.FromSeconds(60);
 
+    // A player who has been asked nothing and sees nothing change for this long takes the game for stuck. A stalled download is
+    // given up by the client after 20 s, and the soak allows that, with some room, while a stall fault may be the cause.
+    private static readonly TimeSpan NoticedStall = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestExplainedStall = TimeSpan.FromSeconds(30);
+
     private readonly List<string> _failures = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly HashSet<string> _scenesOpened = [];
-    private readonly Dictionary<string, double> _residentPeaks = [];
+    private readonly List<Stall> _stalls = [];
     private string _scene = "";
     private Gauges _gauges = null!;
     private RandomPlayer _player = null!;
@@ -37,6 +42,8 @@ internal sealed class SoakRun(SoakOptions options)
     private int _progressFrame;
     private TimeSpan _progressTime;
     private int _readyCount;
+    private bool _isAsking;
+    private (int Frame, TimeSpan Time, bool Explained)? _quiet;
     private string? _slowPicture;
 
     /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
@@ -99,10 +106,8 @@ internal sealed class SoakRun(SoakOptions options)
 
     private void Read(int frame)
     {
-        var reading = Reading.Take(frame);
+        var reading = Reading.Take(frame, _isReady ? _scene : "loading");
         _gauges.Add(reading);
-        if (_scene != "")
-            _residentPeaks[_scene] = Math.Max(_residentPeaks.GetValueOrDefault(_scene), Gauges.Resident.Read(reading));
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
@@ -147,8 +152,28 @@ internal sealed class SoakRun(SoakOptions options)
             }
             else if (line.StartsWith("Asking: ", StringComparison.Ordinal) || line == "ReloadGame!")
             {
-                _isReady = false;
+                (_isReady, _isAsking) = (false, line != "ReloadGame!");
             }
+            else if (line.StartsWith("Answered: ", StringComparison.Ordinal))
+            {
+                _isAsking = false;
+            }
+            else
+            {
+                continue;
+            }
+
+            EndQuiet(now);
+        }
+
+        if (!_isReady && !_isAsking)
+        {
+            var (since, at, explained) = _quiet ?? (frame, now, false);
+            _quiet = (since, at, explained || _mischief.ExplainsStall());
+        }
+        else
+        {
+            EndQuiet(now);
         }
 
         if (_isReady)
@@ -162,6 +187,47 @@ internal sealed class SoakRun(SoakOptions options)
         }
     }
 
+    private static string Describe(Gauges.Outcome outcome) => outcome switch
+    {
+        Gauges.Outcome.WarmedUp => "warmed up",
+        Gauges.Outcome.Leaks => "LEAKS",
+        _ => "steady",
+    };
+
+    private string DescribeStalls()
+    {
+        if (_stalls.Count == 0)
+            return $"no stall of {NoticedStall.TotalSeconds:0} s or more with nothing asked of the player";
+
+        var longest = _stalls.MaxBy(stall => stall.Took);
+        return $"{_stalls.Count} stalls of {NoticedStall.TotalSeconds:0} s or more with nothing asked of the player, "
+            + $"{_stalls.Count(stall => stall.Explained)} of them while a download stalled; the longest {longest.Took.TotalSeconds:0.0} s from frame {longest.Frame}";
+    }
+
+    /// <summary>
+    /// Ends a span in which the player was neither playing nor asked anything, and saw nothing change; one long enough to notice
+    /// is a stall, and a failure unless a stalled download accounts for it.
+    /// </summary>
+    private void EndQuiet(TimeSpan now)
+    {
+        if (_quiet is not var (frame, since, explained))
+            return;
+
+        _quiet = null;
+        var stall = new Stall(frame, now - since, explained);
+        if (stall.Took < NoticedStall)
+            return;
+
+        _stalls.Add(stall);
+        if (!explained)
+            Fail($"a stall: from frame {frame} the player saw nothing change for {stall.Took.TotalSeconds:0.0} s");
+        else if (stall.Took > LongestExplainedStall)
+            Fail($"a stall: from frame {frame} a stalled download kept the player waiting for {stall.Took.TotalSeconds:0.0} s");
+    }
+
+    /// <summary>A span that a player would have noticed, and whether a stalled download accounts for it.</summary>
+    private readonly record struct Stall(int Frame, TimeSpan Took, bool Explained);
+
     private void Fail(string failure)
     {
         _failures.Add(failure);
@@ -170,6 +236,7 @@ internal sealed class SoakRun(SoakOptions options)
 
     private void Judge(int restarts)
     {
+        EndQuiet(_clock.Elapsed);
         foreach (var problem in _log.Problems)
             Fail(problem);
         foreach (var growth in _gauges.Growth())
@@ -181,15 +248,20 @@ internal sealed class SoakRun(SoakOptions options)
         var done = _mischief.Done;
         Console.WriteLine($"""
             Soak of {frames} frames with seed {options.Seed} on {Engine.Options.Graphics.Name}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
-              {_player.Gestures} gestures; {done[Mischief.Kind.SwitchScene]} scene switches, {done[Mischief.Kind.Reload]} reloads, {done[Mischief.Kind.DropConnection]} dropped connections, {restarts} server restarts, {done[Mischief.Kind.FailDownloads]} failed downloads; ready to play {_readyCount} times
+              {_player.Gestures} gestures; {done[Mischief.Kind.SwitchScene]} scene switches, {done[Mischief.Kind.Reload]} reloads, {done[Mischief.Kind.DropConnection]} dropped connections, {restarts} server restarts, {done[Mischief.Kind.FailDownloads]} failed downloads ({_mischief.BundleFaults} of them at bundles); ready to play {_readyCount} times
               scenes opened: {string.Join(", ", _scenesOpened.Order())}
+              {DescribeStalls()}
             """);
-        Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"early peak",14}{"late peak",14}   (after frame {options.WarmUpFrames})");
-        foreach (var (gauge, warmUp, early, late) in _gauges.Peaks())
-            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(warmUp),14}{gauge.Format(early),14}{gauge.Format(late),14}");
+        Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"floor, 1st",14}{"2nd",10}{"3rd",10}{"rise",10}{"last",10}   (of the thirds after frame {options.WarmUpFrames})");
+        foreach (var verdict in _gauges.Judge())
+        {
+            var (gauge, floors) = (verdict.Gauge, verdict.Floors);
+            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(floors[0]),14}{gauge.Format(floors[1]),10}"
+                + $"{gauge.Format(floors[2]),10}{gauge.Format(verdict.Total),10}{gauge.Format(verdict.Late),10}   {Describe(verdict.Outcome)}");
+        }
 
-        var peaks = _residentPeaks.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {Gauges.Resident.Format(pair.Value)}");
-        Console.WriteLine($"  resident memory at its peak in each scene: {string.Join(", ", peaks)}");
+        foreach (var note in _gauges.WarmingUp())
+            Console.WriteLine($"  {note}");
         foreach (var (warning, count) in _log.Warnings.OrderByDescending(pair => pair.Value).Take(8))
             Console.WriteLine($"  warned {count} times: {warning}");
         Console.WriteLine(_failures.Count == 0 ? "soak: passed" : $"soak: FAILED, {_failures.Count} problems");

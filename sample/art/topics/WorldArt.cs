@@ -21,6 +21,7 @@ internal static class WorldArt
         WriteMarkers(art);
         CountrysideArt.Write(art, land, isBare: plot => land[plot] == Ground.Grass && TemplateOn(land, plot) == null);
         art.Write("Scenes/WorldSceneAllianceCityDesc.bytes", DescribeScenery(land));
+        art.Write(Folder + "ground.bytes", GroundRuns(land));
         art.WriteAtTop("world.json", new Realm(land).ToJson());
     }
 
@@ -129,6 +130,33 @@ internal static class WorldArt
 
         new WorldSceneDesc.GridDesc().Save(writer);
         return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// What lies on each tile, for the scripts to name it: a row's offset (32 bits) for each row, then each row as runs of a
+    /// ground (8 bits) and a length (16 bits), little-endian.
+    /// </summary>
+    private static byte[] GroundRuns(Geography land)
+    {
+        using var runs = new MemoryStream();
+        using var writer = new BinaryWriter(runs);
+        var offsets = new int[Geography.Size];
+        for (var y = 0; y < Geography.Size; y++)
+        {
+            offsets[y] = (int)runs.Length;
+            for (var x = 0; x < Geography.Size;)
+            {
+                var ground = land[new(x, y)];
+                var start = x;
+                while (x < Geography.Size && land[new(x, y)] == ground)
+                    x++;
+                writer.Write((byte)ground);
+                writer.Write((ushort)(x - start));
+            }
+        }
+
+        writer.Flush();
+        return [.. offsets.SelectMany(BitConverter.GetBytes), .. runs.ToArray()];
     }
 
     private static string? TemplateOn(Geography land, Vector2Int plot)

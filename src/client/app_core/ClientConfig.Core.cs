@@ -32,6 +32,20 @@ internal sealed partial record ClientConfig
     /// <summary>The server of the development data tables. Only an https or loopback address is used.</summary>
     public string DataTableUrl { get; init; } = "";
 
+    /// <summary>
+    /// Whether content may come from an address: scripts are code, and a checksum finds damage but proves no origin, so only a road
+    /// that nobody can tamper with will do.
+    /// </summary>
+    public static bool IsTrusted(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == "https" || (uri.Scheme == "http" && uri.IsLoopback));
+
+    /// <summary>What is wrong with the content servers' addresses, or null. An empty one means that there is no server.</summary>
+    public string? FindUntrustedAddress() =>
+        new[] { (nameof(ContentUrl), ContentUrl), (nameof(DebugContentUrl), DebugContentUrl) }
+            .Where(setting => setting.Item2 != "" && !IsTrusted(setting.Item2))
+            .Select(setting => $"{setting.Item1} must be https, or http to this machine, since scripts come from it: \"{setting.Item2}\".")
+            .FirstOrDefault();
+
     // A record prints all its members, and some of these are secrets.
     [SuppressMessage("Style", "IDE0051", Justification = "The record's ToString calls it.")]
     private bool PrintMembers(StringBuilder builder)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kiln;
 using Tdw2;
 using Tdw2.Core;
@@ -66,9 +67,17 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
         Log.Info("tidal line {0} disconnect", proxyName);
     }
 
-    public void Send(IRequest request) => m_Client?.Send(request);
+    public void Send(IRequest request)
+    {
+        if (HasClient(request))
+            m_Client.Send(request);
+    }
 
-    public void Send(byte[] data, int dataLen) => m_Client?.Send(data, dataLen);
+    public void Send(byte[] data, int dataLen)
+    {
+        if (HasClient(data))
+            m_Client.Send(data, dataLen);
+    }
 
     public bool SendPingpong()
     {
@@ -171,5 +180,14 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
         if (IsConnected || IsConnecting || Status != ProxyStatus.connectError)
             Lose(ExceptionReason);
+    }
+
+    // A line that was never connected, or was disconnected, has no client; what the scripts send on it is not lost unheard.
+    [MemberNotNullWhen(true, nameof(m_Client))]
+    private bool HasClient(object request)
+    {
+        if (m_Client is null)
+            EngineLog.Warning($"tidal line {proxyName} is not connected. Request cannot be sent: {request}");
+        return m_Client is not null;
     }
 }

@@ -5,6 +5,7 @@ using Tarn;
 using Tdw2;
 using Tdw2.Core;
 using Tdw2.Entities.Data;
+using Tdw2.Protocol.Serialization;
 using Tdw2.Requests;
 using Tdw2.Util;
 
@@ -65,10 +66,15 @@ public sealed class NetworkManager : IGameController, INetManager
             _curProxyCache.Send(request);
     }
 
-    /// <summary>Sends a command with an encoded typed object as its payload, under a fresh "_id".</summary>
+    /// <summary>
+    /// Sends a command with an encoded typed object as its payload, under a fresh "_id". Bytes that could not be sent as they are
+    /// raise an error here, before an id is taken.
+    /// </summary>
     public void SendLuaMessage(string msgId, byte[]? tdwObjBinary)
     {
-        var payload = tdwObjBinary is null ? new TDWObject() : TDWObject.NewFromBinaryData(new ByteArray(tdwObjBinary));
+        var payload = tdwObjBinary is null
+            ? new TDWObject()
+            : DefaultTDWDataSerializer.Instance.Binary2ObjectToResend(new ByteArray(tdwObjBinary));
         _futureManager.Track(msgId, payload);
         Send(new ExtensionRequest(msgId, payload));
     }

@@ -28,12 +28,11 @@ public sealed partial class ResourceManager
 
     public string GetDownloadDataRootPath() => Versions.DownloadDataPath;
 
-    /// <summary>Installs a manifest and its version file from the temporary download folder, and registers it if it is newer.</summary>
-    public void OverrideManifest(Manifest manifest)
-    {
-        if (!SkipUpdate)
-            ManifestInstaller.Install(manifest.name, manifest);
-    }
+    /// <summary>
+    /// Installs a manifest and its version file from the temporary download folder, and registers it if it is newer. False, with
+    /// an error logged and nothing installed, when they cannot be saved or do not belong together.
+    /// </summary>
+    public bool OverrideManifest(Manifest manifest) => SkipUpdate || ManifestInstaller.Install(manifest.name, manifest);
 
     /// <summary>Fills the list with the bundles of this kind that are missing, and gives their size in bytes.</summary>
     public ulong GetDownloadSize(DownloadType downloadType, List<Manifest>? manifests, List<DownloadInfo> downloadInfos)

@@ -112,6 +112,9 @@ public sealed partial class ResourceManager
     /// <summary>Null when no manifest lists the path. The asset's completion comes later, never within the call.</summary>
     public Asset? LoadAssetAsync(string path, Type type) => Asset.LoadAsync(path, type);
 
+    /// <inheritdoc cref="Asset.LoadFor"/>
+    internal Asset? LoadAssetFor(string path, Type type, Action<Asset> taken) => Asset.LoadFor(path, type, taken);
+
     /// <summary>Null when no manifest lists the path.</summary>
     public Asset? LoadAsset(string path, Type type) => Asset.Load(path, type);
 

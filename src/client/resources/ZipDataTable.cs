@@ -19,6 +19,8 @@ public sealed class ZipDataTable
 
     public ConfigStatus _ConfigStatus;
 
+    private string? _refusedAddress;
+
     private HttpRequest? _zipDownloadRequest;
 
     private static string Folder => Application.PersistentDataPath + LuaDataTableRootPath.TrimEnd('/');
@@ -27,8 +29,15 @@ public sealed class ZipDataTable
     public void StartZipDownLoad(Action? callBack1, Action? callBack2)
     {
         Log.Debug("Starting the download of the development data tables.");
-        if (Versions.SkipUpdate || !IsTrusted(ClientConfig.Current.DataTableUrl))
+        var address = ClientConfig.Current.DataTableUrl;
+        if (Versions.SkipUpdate || !ClientConfig.IsTrusted(address))
         {
+            if (!Versions.SkipUpdate && address != "" && address != _refusedAddress)
+            {
+                _refusedAddress = address;
+                EngineLog.Warning($"The development data tables are not fetched from {address}: they come only over https or from this machine.");
+            }
+
             _ConfigStatus = ConfigStatus.NotUseLocal;
             return;
         }
@@ -102,10 +111,6 @@ public sealed class ZipDataTable
         var parts = filepath.Split('.') is { Length: 2 } dotted ? dotted : filepath.Split('/');
         return parts is [_, var table] && $"{Folder}/{table}.lua" is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
-
-    // The archive is code that runs, and carries no digest. So it may only come by a road that nobody can tamper with.
-    private static bool IsTrusted(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == "https" || (uri.Scheme == "http" && uri.IsLoopback));
 
     private static string ArchiveUrl()
     {

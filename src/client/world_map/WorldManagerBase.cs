@@ -1,5 +1,5 @@
-using Kiln;
 using Cairnhold;
+using Kiln;
 
 /// <summary>A part of the world map's work. The scripts create it, and call its three steps.</summary>
 [FixedName]
@@ -13,14 +13,11 @@ public abstract class WorldManagerBase(WorldScene scene)
     {
     }
 
-    /// <summary>Lets go of the loads that are still on their way.</summary>
+    /// <summary>Withdraws the loads that are still on their way, so that none arrives in a world that has closed.</summary>
     public virtual void UnInit()
     {
         foreach (var (request, arrived) in _loading)
-        {
-            request.completed -= arrived;
-            request.Release();
-        }
+            request.Abandon(arrived);
 
         _loading.Clear();
     }
@@ -30,25 +27,22 @@ public abstract class WorldManagerBase(WorldScene scene)
     }
 
     /// <summary>
-    /// Loads an asset for the manager and hands it to <paramref name="loaded"/>, which releases it; null when no manifest lists the
-    /// path. A load that has not arrived by <see cref="UnInit"/> is released there instead: a reload forgets the callbacks of the
-    /// loads in progress, and with them the release, so a world that was left while it loaded kept its bundles open for good.
+    /// Loads an asset for the manager and hands it, with its reference, to <paramref name="loaded"/>, which releases it; null
+    /// when no manifest lists the path.
     /// </summary>
     protected void LoadForWorld(string path, Type type, Action<Asset?> loaded)
     {
-        if (GameEntry.Resource.LoadAssetAsync(path, type) is not { } request)
-        {
-            loaded(null);
-            return;
-        }
-
+        Asset? request = null;
         Action<Asset> arrived = null!;
         arrived = done =>
         {
-            _loading.Remove((request, arrived));
+            _loading.Remove((request!, arrived));
             loaded(done);
         };
-        _loading.Add((request, arrived));
-        request.completed += arrived;
+
+        if ((request = GameEntry.Resource.LoadAssetFor(path, type, arrived)) is null)
+            loaded(null);
+        else
+            _loading.Add((request, arrived));
     }
 }

@@ -48,6 +48,9 @@ public static class Application
 
     public static bool QuitRequested => _quitRequested;
 
+    /// <summary>What the process ends with: 0 unless a quit said that the application could not go on.</summary>
+    public static int ExitCode { get; private set; }
+
     public static string Clipboard
     {
         get => Engine.Options.Window.Clipboard;
@@ -56,6 +59,13 @@ public static class Application
 
     /// <summary>Asks for the application to quit after this frame. Any thread may.</summary>
     public static void Quit() => _quitRequested = true;
+
+    /// <summary>Quits, and makes the process end with this code, whatever later quits say.</summary>
+    public static void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Quit();
+    }
 
     /// <summary>Hands an absolute address to the system's handler for it.</summary>
     public static void OpenUrl(string address)
@@ -69,9 +79,9 @@ public static class Application
     {
         PersistentDataPath = Absolute(options.DataFolder);
         BuiltInDataPath = Absolute(options.BuiltInFolder);
-        Directory.CreateDirectory(TemporaryCachePath);
+        RequireWritable(PersistentDataPath);
         TargetFrameRate = 60;
-        (_quitRequested, RunInBackground, IsPaused, IsFocused) = (false, false, false, true);
+        (_quitRequested, ExitCode, RunInBackground, IsPaused, IsFocused) = (false, 0, false, false, true);
     }
 
     internal static void End() =>
@@ -108,6 +118,23 @@ public static class Application
     }
 
     private static void TellBehaviours(Action<Behaviour> tell) => Array.ForEach(EngineObject.FindAllOfType<Behaviour>(), tell);
+
+    // Settings, caches and downloads are all kept there, and an application that could not write them would fail later and less
+    // plainly, such as on a read-only file system.
+    private static void RequireWritable(string folder)
+    {
+        var probe = $"{TemporaryCachePath}/.writable-{Environment.ProcessId}";
+        try
+        {
+            Directory.CreateDirectory(TemporaryCachePath);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {folder} cannot be written ({failure.Message}).", failure);
+        }
+    }
 
     private static string Absolute(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)).Replace('\\', '/');
 }

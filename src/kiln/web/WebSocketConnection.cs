@@ -17,6 +17,12 @@ public sealed class WebSocketConnection(string address)
     private const string CloseMessage = "Bye!";
     private const string SilenceMessage = "No message received in time";
 
+    // The platform's socket looks at its ping on a beat of a quarter of its interval, and sends it on the first beat after a whole
+    // interval without an incoming frame. On a quiet line that frame is the answer to the last ping, so pings go out five beats
+    // apart, and an interval of four fifths of ours puts them ours apart. A beat that fires late can let one go a beat early.
+    private const int PlatformBeats = 4;
+    private const int BeatsBetweenPings = 5;
+
     private static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
@@ -49,6 +55,7 @@ public sealed class WebSocketConnection(string address)
 
     public bool IsOpen => _open;
 
+    /// <summary>How far apart the pings of a quiet connection go out.</summary>
     public TimeSpan PingInterval { get; set; } = TimeSpan.FromSeconds(3);
 
     /// <summary>The connection is closed when no message has come in for this long.</summary>
@@ -104,7 +111,7 @@ public sealed class WebSocketConnection(string address)
     private async Task Connect()
     {
         _socket.Options.SetBuffer(ReceiveBufferSize, SendBufferSize);
-        _socket.Options.KeepAliveInterval = PingInterval;
+        _socket.Options.KeepAliveInterval = PingInterval * PlatformBeats / BeatsBetweenPings;
         _socket.Options.KeepAliveTimeout = PongLimit;
         await _socket.ConnectAsync(new Uri(Address), _abort.Token).WaitAsync(OpeningLimit);
         if (_closing)

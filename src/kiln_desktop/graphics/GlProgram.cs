@@ -6,7 +6,8 @@ using UniformType = Kiln.Rendering.UniformType;
 namespace Kiln.Desktop;
 
 /// <summary>A linked program, each of its samplers tied to a texture unit of its own.</summary>
-internal sealed class GlProgram(GpuResourceSet set, GlState state, uint handle, Uniform[] uniforms) : GpuProgram(set, uniforms)
+internal sealed class GlProgram(GpuResourceSet set, GlState state, uint handle, Uniform[] uniforms, bool readsOnlyPlaces)
+    : GpuProgram(set, uniforms, readsOnlyPlaces)
 {
     public uint Handle { get; } = handle;
 
@@ -19,7 +20,7 @@ internal sealed class GlProgram(GpuResourceSet set, GlState state, uint handle, 
         {
             gl.LinkProgram(program);
             if (gl.GetProgram(program, GLEnum.LinkStatus) != 0)
-                return new GlProgram(set, state, program, [.. Reflect(state, program)]);
+                return new GlProgram(set, state, program, [.. Reflect(state, program)], ReadsPlacesAlone(gl, program));
 
             errors = gl.GetProgramInfoLog(program);
         }
@@ -63,6 +64,18 @@ internal sealed class GlProgram(GpuResourceSet set, GlState state, uint handle, 
 
             yield return new Uniform(name, type, type == UniformType.Texture ? nextUnit++ : location, length);
         }
+    }
+
+    // The attributes that the compiler kept are those that the program reads.
+    private static bool ReadsPlacesAlone(GL gl, uint program)
+    {
+        for (uint i = 0; i < gl.GetProgram(program, GLEnum.ActiveAttributes); i++)
+        {
+            if (gl.GetActiveAttrib(program, i, out _, out _) is "a_normal" or "a_color" or "a_uv0")
+                return false;
+        }
+
+        return true;
     }
 
     private static UniformType? TypeOf(GlType type) => type switch

@@ -59,6 +59,28 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         set => SDL_SetWindowSize(_window, value.x, value.y);
     }
 
+    /// <summary>True when nothing is shown: the offscreen driver draws the same pixels without a display.</summary>
+    public bool IsOffscreen => _isOffscreen;
+
+    /// <summary>The smallest size to which the player can shrink the window; a smaller window grows to it.</summary>
+    public Vector2Int MinimumSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowMinimumSize(_window, &width, &height);
+            return new Vector2Int(width, height);
+        }
+
+        set
+        {
+            SDL_SetWindowMinimumSize(_window, value.x, value.y);
+            var size = Size;
+            if (size.x < value.x || size.y < value.y)
+                Size = new Vector2Int(Math.Max(size.x, value.x), Math.Max(size.y, value.y));
+        }
+    }
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

@@ -1,4 +1,5 @@
 [assembly: Expose(typeof(Cairnhold.Asset))]
+[assembly: Expose(typeof(Cairnhold.DownloadFailure))]
 [assembly: Expose(typeof(Cairnhold.DownloadInfo))]
 [assembly: Expose(typeof(Cairnhold.Manifest))]
 [assembly: Expose(typeof(ConfigStatus))]

@@ -104,7 +104,10 @@ internal sealed class ReflectedType
     private void AddDeclaredMembers()
     {
         var members = DeclaredMembers().Where(member => !member.IsObsolete()).ToList();
-        var methods = members.OfType<MethodInfo>().Where(method => method.IsCallable()).ToList();
+        var methods = members.OfType<MethodInfo>()
+            .Select(method => method.IsExtension() ? ExtensionMethods.CloseOverReceiver(method) : method)
+            .Where(method => method.IsCallable())
+            .ToList();
         var properties = members.OfType<PropertyInfo>().ToLookup(property => property.GetIndexParameters().Length > 0);
 
         AddConstructors(members.OfType<ConstructorInfo>());
@@ -150,7 +153,8 @@ internal sealed class ReflectedType
 
     private void AddMethods(IEnumerable<MethodInfo> methods)
     {
-        var own = methods.Where(method => !method.IsExtension()).Select(method => new Overload(method, SideOf(method).FirstArgument));
+        // The class of extension methods serves them too, as the static methods that they are: a text or a number has no wrap.
+        var own = methods.Select(method => new Overload(method, SideOf(method).FirstArgument));
         var extensions = (Utils.GetExtensionMethodsOf(_type) ?? []).Select(method => new Overload(method, 2, isExtension: true));
 
         // Extension methods come first among equals, or one with the signature of a method of the type could never be called.

@@ -36,11 +36,17 @@ public sealed unsafe partial class ObjectTranslator
         return GetOtherValue<T>(L, index);
     }
 
-    /// <summary>As <see cref="Get{T}(IntPtr, int)"/>, but nil or a value of another kind reads as the default.</summary>
+    /// <summary>
+    /// As <see cref="Get{T}(IntPtr, int)"/>, but nil or a value of another kind reads as the default. Any table reads as a
+    /// collection, its entries converted as they can be.
+    /// </summary>
     public T? GetOrDefault<T>(IntPtr L, int index)
     {
         var type = ScriptType.Of<T>();
-        return ObjectCasters.NeverFails(type) || Assignable(L, index, type) ? Get<T>(L, index) : default;
+        var readable = ObjectCasters.NeverFails(type)
+            || IsCollection(type) && Lua.lua_type(L, index) == LuaTypes.LUA_TTABLE
+            || Assignable(L, index, type);
+        return readable ? Get<T>(L, index) : default;
     }
 
     /// <summary>A script function as a delegate, or the native delegate of a userdata; null for any other value.</summary>
@@ -96,6 +102,8 @@ public sealed unsafe partial class ObjectTranslator
             return type.AcceptsNil;
         if (type.Kind == ValueKind.Nullable)
             type = type.Element;
+        if (luaType == LuaTypes.LUA_TTABLE && IsCollection(type))
+            return TableFits(L, Lua.lua_absindex(L, index), type);
         if (luaType != LuaTypes.LUA_TUSERDATA)
             return objectCasters.CanCast(L, index, luaType, type);
 
@@ -105,6 +113,30 @@ public sealed unsafe partial class ObjectTranslator
         if (header->ObjectId == UserdataHeader.NotAnObject)
             return header->TypeId == type.Id || type.Type.IsAssignableFrom(ScriptType.WithId(header->TypeId).Type);
         return FastGetCSObj(L, index) is { } native ? type.Type.IsInstanceOfType(native) : type.AcceptsNil;
+    }
+
+    private static bool IsCollection(ScriptType type) => type.Kind is ValueKind.Array or ValueKind.List or ValueKind.Map;
+
+    /// <summary>
+    /// Whether every entry of a table fits the collection: for an array or a list, the keys are 1 to its length; for a map, each key
+    /// fits the key type; and each value fits the element type. So a table of names reaches a map, a sequence a list, and an empty
+    /// table either.
+    /// </summary>
+    private bool TableFits(IntPtr L, int table, ScriptType type)
+    {
+        // A table can hold itself, and the check descends into the values.
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        using var stack = new StackGuard(L);
+        var isMap = type.Kind == ValueKind.Map;
+        var length = isMap ? 0 : Lua.lua_rawlen(L, table);
+        for (Lua.lua_pushnil(L); Lua.lua_next(L, table); Lua.lua_pop(L, 1))
+        {
+            var keyFits = isMap ? IsKey(L, -2, type.Key) : Lua.lua_isinteger(L, -2) && (ulong)Lua.lua_toint64(L, -2) - 1 < (ulong)length;
+            if (!keyFits || !Assignable(L, -1, type.Element))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>As <see cref="Assignable"/> for a table key, where cutting a fraction off would merge two entries.</summary>

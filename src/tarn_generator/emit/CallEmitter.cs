@@ -74,7 +74,7 @@ internal sealed class CallEmitter(Overload overload, ValueCode values, string? o
     private string Invocation(List<string> arguments)
     {
         var owner = _method.ContainingType.Code();
-        var list = string.Join(", ", _method.IsExtensionMethod ? arguments.Prepend("self") : arguments);
+        var list = string.Join(", ", overload.TakesReceiver ? arguments.Prepend("self") : arguments);
         return _method.MethodKind switch
         {
             MethodKind.Constructor => $"new {owner}({list})",

@@ -77,14 +77,11 @@ internal static class GlobalsEmitter
         {
             code.Lines(
                 "LuaEnv.AddIniter(CSObjectWrap.Tarn_Gen_Initer_Register__.Init);",
-                "LuaEnv.AddIniter(ObjectTranslator_Gen.Init);",
-                "extensionMethodMap = new();");
-            foreach (var extensions in surface.Extensions)
-            {
-                var extended = $"typeof({((ITypeSymbol)extensions.Key).Code()})";
-                var owners = string.Join(", ", extensions.Select(method => $"typeof({method.ContainingType.Code()})").Distinct());
-                code.Line($"extensionMethodMap.Add({extended}, ExtensionMethods.Of({extended}, {owners}));");
-            }
+                "LuaEnv.AddIniter(ObjectTranslator_Gen.Init);");
+            if (surface.ExtensionTable is { } table)
+                code.Line($"extensionMethodMap = {table.Code()}.Build();");
+            else
+                EmitExtensionsByReceiver(code, surface);
 
             code.Lines(
                 "genTryArrayGetPtr = StaticLuaCallbacks_Wrap.__tryArrayGet;",
@@ -92,5 +89,16 @@ internal static class GlobalsEmitter
         }
 
         return code.ToString();
+    }
+
+    private static void EmitExtensionsByReceiver(CodeWriter code, Surface surface)
+    {
+        code.Line("extensionMethodMap = new();");
+        foreach (var extensions in surface.Extensions)
+        {
+            var extended = $"typeof({((ITypeSymbol)extensions.Key).Code()})";
+            var owners = string.Join(", ", extensions.Select(method => $"typeof({method.ContainingType.Code()})").Distinct());
+            code.Line($"extensionMethodMap.Add({extended}, ExtensionMethods.Of({extended}, {owners}));");
+        }
     }
 }

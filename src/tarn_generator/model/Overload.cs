@@ -3,20 +3,25 @@ using Microsoft.CodeAnalysis;
 namespace Tarn.Generator;
 
 /// <summary>One method, indexer accessor, operator or constructor as scripts call it.</summary>
-internal sealed class Overload(IMethodSymbol method)
+/// <param name="method">The method, accessor, operator or constructor.</param>
+/// <param name="throughClass">An extension method called through its own class, which takes the receiver as its first argument.</param>
+internal sealed class Overload(IMethodSymbol method, bool throughClass = false)
 {
     private const int CostOfObject = 10000;
 
     public IMethodSymbol Method => method;
 
+    /// <summary>Whether the instance that the script calls it on goes to the method as its first parameter.</summary>
+    public bool TakesReceiver => method.IsExtensionMethod && !throughClass;
+
     /// <summary>Whether scripts call it on an instance, as they do an extension method.</summary>
-    public bool HasInstance => method.IsExtensionMethod || method is { IsStatic: false, MethodKind: not MethodKind.Constructor };
+    public bool HasInstance => TakesReceiver || method is { IsStatic: false, MethodKind: not MethodKind.Constructor };
 
     /// <summary>The stack index of the first argument. A constructor has the class table before it.</summary>
-    public int FirstArgument => method is { IsStatic: true, IsExtensionMethod: false } ? 1 : 2;
+    public int FirstArgument => method.IsStatic && !TakesReceiver ? 1 : 2;
 
     /// <summary>The parameters besides the receiver.</summary>
-    public IEnumerable<IParameterSymbol> Parameters => method.Parameters.Skip(method.IsExtensionMethod ? 1 : 0);
+    public IEnumerable<IParameterSymbol> Parameters => method.Parameters.Skip(TakesReceiver ? 1 : 0);
 
     /// <summary>The parameters that take a script argument.</summary>
     public IEnumerable<IParameterSymbol> Inputs => Parameters.Where(parameter => parameter.RefKind != RefKind.Out);

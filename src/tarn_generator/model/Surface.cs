@@ -15,6 +15,8 @@ internal sealed class Surface
         _report = report;
         var exposed = Entries(assembly, "ExposeAttribute");
         Extensions = exposed.SelectMany(entry => ExtensionsIn(entry)).ToLookup(method => (ISymbol)method.Parameters[0].Type, SameSymbol!);
+        ExtensionTable = TypesIn(assembly.GlobalNamespace)
+            .FirstOrDefault(type => type.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == "ExtensionMethodTableAttribute"));
 
         AddStructs(Entries(assembly, "MarshalByValueAttribute"));
         foreach (var entry in Entries(assembly, "HostsideCallLuaAttribute"))
@@ -38,8 +40,14 @@ internal sealed class Surface
     /// <summary>The extension methods of the exposed classes, by the type they extend.</summary>
     public ILookup<ISymbol, IMethodSymbol> Extensions { get; }
 
+    /// <summary>The class that lists the extension-method map itself, if the program has one.</summary>
+    public INamedTypeSymbol? ExtensionTable { get; }
+
     /// <summary>The types with a generated marshaller, in the order of their registration.</summary>
     public IEnumerable<INamedTypeSymbol> Marshalled => Structs.Select(packed => packed.Symbol).Concat(Enums);
+
+    private static IEnumerable<INamedTypeSymbol> TypesIn(INamespaceSymbol space) =>
+        space.GetTypeMembers().Concat(space.GetNamespaceMembers().SelectMany(TypesIn));
 
     private static IEnumerable<IMethodSymbol> ExtensionsIn(Entry entry) => entry.Type.GetMembers().OfType<IMethodSymbol>()
         .Where(method => method.IsExtensionMethod && !method.Parameters[0].IsResult() && !entry.Except.Contains(method.Name))

@@ -13,10 +13,9 @@ internal sealed class WrappedType
         _members = [.. symbol.GetMembers().Where(member => member.IsVisible() && !except.Contains(member.Name))];
 
         // Extension methods come first among equals, or one with the signature of a method of the type could never be called.
-        Methods = [.. extensions.Where(method => !except.Contains(method.Name))
-            .Concat(MethodsOfKind(MethodKind.Ordinary).Where(method => !method.IsExtensionMethod))
-            .Concat(IndexerAccessors(byText: true))
-            .Select(method => new Overload(method))];
+        Methods = [.. extensions.Where(method => !except.Contains(method.Name)).Select(method => new Overload(method))
+            .Concat(MethodsOfKind(MethodKind.Ordinary).Select(method => new Overload(method, throughClass: method.IsExtensionMethod)))
+            .Concat(IndexerAccessors(byText: true).Select(method => new Overload(method)))];
     }
 
     public INamedTypeSymbol Symbol { get; }
@@ -64,7 +63,9 @@ internal sealed class WrappedType
         && (type.GetMembers().Any(member => member is IPropertySymbol { IsRequired: true } or IFieldSymbol { IsRequired: true })
             || HasRequiredMembers(type.BaseType));
 
-    private IEnumerable<IMethodSymbol> MethodsOfKind(MethodKind kind) =>
-        _members.OfType<IMethodSymbol>().Where(method =>
-            method.MethodKind == kind && !method.Name.StartsWith("<", StringComparison.Ordinal) && method.IsCallable());
+    // A class of extension methods serves them too, as the static methods that they are: a text or a number has no wrap.
+    private IEnumerable<IMethodSymbol> MethodsOfKind(MethodKind kind) => _members.OfType<IMethodSymbol>()
+        .Where(method => method.MethodKind == kind && !method.Name.StartsWith("<", StringComparison.Ordinal))
+        .Select(method => method.IsExtensionMethod ? method.CloseOverReceiver() : method)
+        .Where(MemberRules.IsCallable);
 }

@@ -45,4 +45,13 @@ public sealed class CryptoTests : ClientTest
         Assert.All(Enumerable.Range(0, 60), _ => Assert.Equal(expected, AESHelper.GenerateGSLSig("user-1", 7000000000)));
         Assert.DoesNotContain(key, ClientConfig.Current.ToString());
     }
+
+    [Fact]
+    public void The_stand_ins_give_the_client_a_key_of_their_own_to_sign_with()
+    {
+        var key = UseServers().SigningKey;
+        Assert.Equal(38, key.Length);
+        Assert.Equal(
+            Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes($"user-17@{key}"))), AESHelper.GenerateGSLSig("user-1", 7));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Cairnhold;
 using Kiln;
 
@@ -89,18 +91,23 @@ public sealed class LauncherTests : ClientTest
         Logged.Expect("every frame");
     }
 
-    [Fact]
-    public void Without_the_framework_template_the_start_is_retried_each_frame_and_reported_once()
+    [Theory]
+    [InlineData("", "the content has no Assets/Main/Framework_Game/Keystone.prefab with a BaseComponent.")]
+    [InlineData("""{ "components": [{ "$type": "BaseComponent" }] }""", "The UI root Keystone/UI/UIContainer is missing.")]
+    public void Without_the_framework_the_client_says_why_once_and_quits_with_a_failing_status(string framework, string reason)
     {
-        File.Delete($"{SourceFolder}/{FrameworkTemplate}");
+        if (framework == "")
+            File.Delete($"{SourceFolder}/{FrameworkTemplate}");
+        else
+            AddContent(FrameworkTemplate, framework);
+
         PackBuiltIn();
         Launch();
+        StepUntil(() => Application.QuitRequested);
+        Step(3);
 
-        StepUntil(() => CountLogged("InitGame begin!") == 3);
-
-        Assert.Equal(1, CountLogged("param0=APP_ERROR: "));
-        Logged.Expect(
-            "The UI root Keystone/UI/UIContainer is missing.", "FileNotFoundException Assets/Main/Framework_Game/Keystone.prefab");
+        Assert.Equal((1, 0), (Application.ExitCode, CountLogged("InitGame begin!")));
+        Assert.Single(Logged.TakeErrors(), error => error.StartsWith("The game cannot start: " + reason, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -151,6 +158,14 @@ public sealed class LauncherTests : ClientTest
         var reports = Logged.Messages().Where(text => text.StartsWith("DM=", StringComparison.Ordinal)).ToArray();
         Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
         Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
+
+        // The heap holds at least what is in use in it, whether or not it has been collected yet.
+        var heap = Regex.Match(reports[0], @"Mono=([\d,.]+)/([\d,.]+)").Groups;
+        Assert.InRange(MiB(heap[2].Value), Math.Max(MiB(heap[1].Value), 1), double.MaxValue);
+        var (inUse, size) = ApplicationLaunch.ManagedHeap();
+        Assert.InRange(size, inUse, long.MaxValue);
+
+        static double MiB(string text) => double.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -51,6 +51,32 @@ public sealed class TelemetryTests : ClientTest
     }
 
     [Fact]
+    public void Two_errors_whose_hashes_agree_are_both_reported()
+    {
+        StartWithServers();
+        var (first, second) = TwoTextsOfOneHash();
+
+        Log.Error(first);
+        Log.Error(second);
+        Log.Error(first);
+
+        Assert.Equal([first, second], Flush().Select(line => line.Split("&param0=")[1]));
+        Logged.TakeErrors();
+    }
+
+    // The hashes of texts differ from run to run, so the pair is found in this one; it turns up after some 80,000 texts.
+    private static (string, string) TwoTextsOfOneHash()
+    {
+        var seen = new Dictionary<int, string>();
+        for (var i = 0; ; i++)
+        {
+            var text = $"error {i}";
+            if (!seen.TryAdd(text.GetHashCode(), text))
+                return (seen[text.GetHashCode()], text);
+        }
+    }
+
+    [Fact]
     public void Errors_from_many_threads_arrive_whole()
     {
         StartWithServers();
@@ -118,20 +144,5 @@ public sealed class TelemetryTests : ClientTest
         PostEventLog.Record("LAST");
         StepUntil(() => Servers.Telemetry.Events.Any(line => line.StartsWith("action=LAST&", StringComparison.Ordinal)), holdClock: true);
         return Servers.Telemetry.Events.ToArray()[..^1];
-    }
-
-    private sealed class LocalTimeZone : IDisposable
-    {
-        private readonly string? _before = Environment.GetEnvironmentVariable("TZ");
-
-        public LocalTimeZone(string id) => Set(id);
-
-        public void Dispose() => Set(_before);
-
-        private static void Set(string? id)
-        {
-            Environment.SetEnvironmentVariable("TZ", id);
-            TimeZoneInfo.ClearCachedData();
-        }
     }
 }

@@ -24,6 +24,20 @@ public sealed class ScriptSurfaceTests : ClientTest
     }
 
     [Theory]
+    [InlineData(0.1f, 0.01f, 0.1f)] // closer than the hair's breadth: the target itself
+    [InlineData(90, 30, 30)]
+    [InlineData(90, 120, 90)]
+    public void A_rotation_turns_towards_another_by_at_most_the_step(float apart, float step, float turned)
+    {
+        float half = float.DegreesToRadians(apart) / 2;
+        tarnOptiUtils.Quaternion_RotateTowards(0, 0, 0, 1, 0, MathF.Sin(half), 0, MathF.Cos(half), step, out var x, out var y, out var z, out var w);
+        float turnedHalf = float.DegreesToRadians(turned) / 2;
+        Assert.Equal((0, 0), (x, z));
+        Assert.Equal(MathF.Sin(turnedHalf), y, 1e-6f);
+        Assert.Equal(MathF.Cos(turnedHalf), w, 1e-6f);
+    }
+
+    [Theory]
     [InlineData("RayPass", false, true)]
     [InlineData("RayPass", true, false)]
     [InlineData("Untagged", false, false)]

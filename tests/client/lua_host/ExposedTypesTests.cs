@@ -24,15 +24,23 @@ public sealed class ExposedTypesTests : ClientTest
     [Fact]
     public void Every_readable_static_member_of_a_listed_type_can_be_read()
     {
-        const BindingFlags Own = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        var reads =
-            from entry in typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>()
-            from member in entry.Type.GetMembers(Own)
-            where member is FieldInfo or PropertyInfo { GetMethod.IsPublic: true, PropertyType.IsByRefLike: false }
-            where !entry.Except.Contains(member.Name)
-            select $"local _ = {PathOf(entry.Type)}['{member.Name}']";
+        var reads = ListedStatics()
+            .Where(listed => listed.Member is FieldInfo or PropertyInfo { GetMethod.IsPublic: true, PropertyType.IsByRefLike: false })
+            .Select(listed => $"local _ = {listed.Path}");
 
         Assert.All(reads, read => RunLua(read));
+    }
+
+    [Fact]
+    public void Every_static_method_of_a_listed_type_is_found_through_its_class_extension_methods_included()
+    {
+        var lookups = ListedStatics()
+            .Where(listed => listed.Member is MethodInfo { IsSpecialName: false, ContainsGenericParameters: false } method
+                && !method.IsDefined(typeof(ObsoleteAttribute))
+                && method.GetParameters().All(parameter => CanCross(parameter.ParameterType)))
+            .Select(listed => listed.Path);
+
+        Assert.All(lookups.Distinct(), lookup => Assert.Equal("function", ShowLua($"type({lookup})")));
     }
 
     [Fact]
@@ -53,6 +61,16 @@ public sealed class ExposedTypesTests : ClientTest
         Assert.Equal(new Color(1, 0, 0, 0), Evaluate<Color>("{r = 1}"));
         Assert.Equal(new Vector3(1, 1, 0), Evaluate<Bounds>("{extents = CS.Kiln.Vector3(1, 1, 0)}").extents);
     }
+
+    /// <summary>The static members that the listed types declare, each with the expression that reaches it.</summary>
+    private static IEnumerable<(string Path, MemberInfo Member)> ListedStatics() =>
+        from entry in typeof(InternalGlobals_Gen).Assembly.GetCustomAttributes<ExposeAttribute>()
+        from member in entry.Type.GetMembers(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+        where !entry.Except.Contains(member.Name)
+        select ($"{PathOf(entry.Type)}['{member.Name}']", member);
+
+    private static bool CanCross(Type type) =>
+        type.IsByRef ? CanCross(type.GetElementType()!) : !type.IsByRefLike && !type.IsPointer && !type.IsFunctionPointer;
 
     /// <summary>The full name without its dots; a closed generic type adds its arity and its arguments' keys.</summary>
     private static string KeyOf(Type type)

@@ -1,5 +1,6 @@
 using Keystone.Servers;
 using Kiln;
+using Tarn;
 
 namespace Keystone.Tests;
 
@@ -32,6 +33,29 @@ public sealed class ChatAndPictureTests : OnlineTest
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort}) chat:Connect('ws', '', 1)");
         Assert.Matches("^onError .* 1$", NextNote());
     }
+
+    [Fact]
+    public void A_script_posts_a_table_of_texts_as_form_fields_and_a_table_that_fits_no_form_is_refused()
+    {
+        var url = Servers.WebAddress + "/ballevent.php";
+        RunLua($"CS.Keystone.Toolkit.WebRequestManager.Instance:Post('{url}', {{a = 'b c'}}, function(r, failed) if r.IsDone then note(failed) end end)");
+        Assert.Equal("false", NextNote(holdClock: true));
+        Assert.Contains("a=b+c", Servers.Telemetry.Events);
+
+        var refusal = Assert.Throws<LuaException>(() => RunLua($"CS.Keystone.Toolkit.WebRequestManager.Instance:Post('{url}', {{a = 1}})"));
+        Assert.Contains("invalid arguments to Keystone.Toolkit.WebRequestManager.Post!", refusal.Message);
+    }
+
+    [Fact]
+    public void The_text_and_number_helpers_are_called_through_their_classes() => Assert.Equal(
+        @"true true 5 c.txt c abc... a\nb 12 1.5 9007199254740993 0",
+        ShowLua("""
+            CS.StringUtils.IsNullOrEmpty(''), CS.StringUtils.IsInt('-12'), CS.StringUtils.GetLengthByChar('abcde'),
+            CS.StringUtils.GetFileName('a/b/c.txt'), CS.StringUtils.GetFileNameNoExtension('c.txt'),
+            CS.StringUtils.SubstringEx('abcdef', 3), CS.StringUtils.FixNewLine('a\\nb'):gsub('\n', '\\n'),
+            CS.KilnExtension_Common.ToInt('12'), CS.KilnExtension_Common.ToFloat('1.5'), CS.KilnExtension_Common.ToLong('9007199254740993'),
+            CS.KilnExtension_Common.ToInt(nil)
+            """));
 
     [Fact]
     public void A_picked_picture_is_uploaded_and_can_be_downloaded()

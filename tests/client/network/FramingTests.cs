@@ -1,7 +1,9 @@
+using System.IO.Compression;
 using CsCheck;
 using Keystone.Testing;
 using Tdw2;
 using Tdw2.Core;
+using Tdw2.Entities.Data;
 using Tdw2.Util;
 using static Keystone.Tests.Wire;
 
@@ -52,6 +54,65 @@ public sealed class FramingTests : EngineTest
             Logged.TakeErrors();
         }, iter: 1000, threads: 1);
 
+    // A gigabyte of zeros, compressed: about a megabyte.
+    private static readonly Lazy<byte[]> Bomb = new(() =>
+    {
+        var compressed = new MemoryStream();
+        using (var deflater = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (var i = 0; i < 1024; i++)
+                deflater.Write(zeros);
+        }
+
+        return BigCompressed(compressed.ToArray());
+    });
+
+    private static byte[] Compressed(byte[] body)
+    {
+        var zipped = new ByteArray(body, 0, body.Length);
+        zipped.Compress();
+        return BigCompressed(zipped.GetBytes());
+    }
+
+    private static byte[] BigCompressed(byte[] zlib) =>
+        [0xA8, (byte)(zlib.Length >> 24), (byte)(zlib.Length >> 16), (byte)(zlib.Length >> 8), (byte)zlib.Length, .. zlib];
+
+    [Fact]
+    public void A_packet_that_inflates_to_a_gigabyte_is_refused_in_memory_that_the_next_one_uses_again()
+    {
+        var bomb = Bomb.Value;
+        Read([bomb, bomb]);
+        Logged.TakeErrors();
+        var resident = Environment.WorkingSet;
+
+        for (var i = 0; i < 20; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal(["good"], Read([bomb, Good]).Select(reply => reply.cmd));
+
+            // The packet's own bytes and a little more: what is inflated goes into pooled memory.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2L * bomb.Length + 256 * 1024);
+            Assert.Equal(["ByteArray UnCompress Native Error!"], Logged.TakeErrors().Where(error => error.StartsWith("ByteArray", StringComparison.Ordinal)));
+        }
+
+        Assert.InRange(Environment.WorkingSet - resident, long.MinValue, 64L << 20);
+    }
+
+    [Theory]
+    [InlineData(0, "x")]
+    [InlineData(1, null)]
+    public void A_packet_is_inflated_up_to_the_largest_size_and_not_a_byte_more(int over, string? delivered)
+    {
+        var payload = new TDWObject();
+        payload.PutByteArray("b", new ByteArray());
+        var empty = Reply("x", payload).Length;
+        payload.PutByteArray("b", new ByteArray(new byte[WireLimits.MaxInflatedBytes - empty + over]));
+
+        Assert.Equal(delivered, Read([Compressed(Reply("x", payload))]).SingleOrDefault()?.cmd);
+        Assert.Equal(over, Logged.TakeErrors().Count(error => error == "ByteArray UnCompress Native Error!"));
+    }
+
     [Fact]
     public void A_length_of_40000_is_unsigned_even_when_split_and_an_empty_packet_is_skipped()
     {
@@ -59,6 +120,17 @@ public sealed class FramingTests : EngineTest
             .Concat(new byte[0x9C1D]).ToArray());
         Assert.Equal(Bytes("80 9C40"), packet[..3]);
         Assert.Equal(["x", "good"], Read([packet[..2], packet[2..], Bytes("80 0000"), Good]).Select(reply => reply.cmd));
+    }
+
+    [Fact]
+    public void What_a_broken_packet_names_goes_into_the_log_escaped()
+    {
+        var client = new Tidewire();
+        var body = TDWProtocolCodec.Envelope(0, 13, Json("{'$C':'Forged\\n[TDW - INFO] line\\u001b','$F':[]}")).ToBinary().GetBytes();
+        client.SocketClient.IoHandler.OnDataRead(new ByteArray(Packet(body)));
+
+        var error = Assert.Single(Logged.TakeErrors());
+        Assert.StartsWith(@"[TDW - ERROR] Error handling data: Cannot find type: Forged\n[TDW - INFO] line\u001B ", error);
     }
 
     [Fact]

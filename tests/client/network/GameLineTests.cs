@@ -1,5 +1,6 @@
 using System.Text;
 using Kiln;
+using Tarn;
 using Tdw2.Entities.Data;
 using Tdw2.Util;
 using static Keystone.Servers.Signatures;
@@ -30,6 +31,30 @@ public sealed class GameLineTests : OnlineTest
         Expect("lost kick");
         RunLua("line:Connect()");
         Assert.Equal("connected main", NextNote(holdClock: true));
+        Assert.Equal(0, LuaStackHeight);
+    }
+
+    [Fact]
+    public void What_is_sent_on_a_line_without_a_connection_is_told_as_not_sent()
+    {
+        RunLua("idle = CS.Keystone.Toolkit.NetProxy('idle', '127.0.0.1', 1, network) network:SetCurProxy(idle)");
+        RunLua("network:SendLuaMessage('say', nil) network:SendLuaMessageEx(native.encodeMessage('say', {}))");
+
+        Assert.Equal(2, Logged.Messages(LogType.Warning).Count(line => line.StartsWith(
+            "tidal line idle is not connected. Request cannot be sent: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_long_text_goes_out_again_as_a_long_text_and_a_text_that_cannot_raises_its_error_in_the_script()
+    {
+        GoOnline();
+        RunLua("network:SendLuaMessage('say', native.encodeObject({long = ('é'):rep(20000), short = 'a'}))");
+        var said = AwaitRequest("say");
+        Assert.Equal((new string('é', 20000), "a"), (said.GetUtfString("long"), said.GetUtfString("short")));
+
+        // Each broken byte comes back as U+FFFD, three bytes, which the short form cannot hold twenty thousand times.
+        var refusal = Assert.Throws<LuaException>(() => RunLua("network:SendLuaMessage('say', native.encodeObject({s = ('\\255'):rep(20000)}))"));
+        Assert.Contains("String length cannot be greater than 32767 bytes!", refusal.Message);
         Assert.Equal(0, LuaStackHeight);
     }
 
@@ -158,11 +183,13 @@ public sealed class GameLineTests : OnlineTest
         Dispatch("deep", Nested(100_000));
         Dispatch("flat", Bytes("12 0000"));
         Dispatch("bind.gaid", Bytes("12 0000"));
+        Dispatch("forged error!\n\u001b[0m\\\u2028", Bytes("12 0000"));
         Assert.Equal("false false", ShowLua("network:SendLuaMessageEx(''), network:SendLuaMessageEx(('x'):rep(10485761))"));
         RunLua("CS.LoginMessage.Instance:Send('u', '', 'AP', nil)");
 
         Logged.Expect(
             "BinToStackTable Native Error [1]!", "BIGBUG!!! flat error!", "process msg bind.gaid error",
+            @"BIGBUG!!! forged error!\n\u001B[0m\\\u2028 error!",
             "SendLuaMessageEx Native Error [1]!", "SendLuaMessageEx data too big! 10485761", "send msg login error");
         Assert.Equal(0, LuaStackHeight);
         Assert.Empty(TakeNotes());

@@ -114,6 +114,18 @@ public sealed class PlatformTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("Etc/UTC", 0)]
+    [InlineData("Asia/Singapore", 1800)] // 7:30 ahead in 1970, 8 hours now
+    [InlineData("Asia/Kolkata", 0)]
+    public void The_push_clock_counts_local_seconds_from_1970_as_shown_then(string zone, long aheadOfUnixTime)
+    {
+        using var local = new LocalTimeZone(zone);
+        var unixSeconds = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+        Assert.Equal(unixSeconds + aheadOfUnixTime, PushNoticeManager.GetCurrentTimeUnix());
+        Assert.Equal(unixSeconds + aheadOfUnixTime, PushManager.Instance.GetCurrentTimeUnix());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Whichever_comes_second_binds_the_advertising_id(bool platformFirst)

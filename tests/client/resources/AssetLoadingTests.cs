@@ -1,5 +1,6 @@
 using Cairnhold;
 using Kiln;
+using Kiln.Assets;
 
 namespace Keystone.Tests;
 
@@ -77,6 +78,43 @@ public sealed class AssetLoadingTests : ClientTest
         StepUntil(() => _completions > 0);
 
         Assert.Equal((1, "hello"), (_completions, asset.Get<TextAsset>()!.Text));
+    }
+
+    [Fact]
+    public void A_reload_gives_back_the_references_that_its_forgotten_loads_were_to_hand_over()
+    {
+        var taken = new List<Asset>();
+        var owned = Resource.LoadAssetFor(Note, typeof(TextAsset), taken.Add)!;
+        var shared = Resource.LoadAssetFor(Other, typeof(TextAsset), taken.Add)!;
+        Assert.Same(shared, Resource.LoadAssetAsync(Other, typeof(TextAsset)));
+
+        Resource.Clear(now: true);
+        Step(3);
+
+        Assert.Equal((LoadableStatus.Unloaded, 0), (owned.status, owned.referenceCount));
+        Assert.DoesNotContain(AssetBundle.OpenBundles, bundle => bundle.AssetPaths.Contains(Note));
+        Assert.Equal((1, false), (shared.referenceCount, shared.status == LoadableStatus.Unloaded));
+        Assert.Empty(taken);
+    }
+
+    [Fact]
+    public void A_load_for_an_owner_hands_over_its_reference_once_unless_withdrawn_first()
+    {
+        var taken = new List<Asset>();
+        Action<Asset> failing = _ => throw new InvalidOperationException("oops");
+        Action<Asset> withdrawn = taken.Add;
+        var asset = Resource.LoadAssetFor(Note, typeof(TextAsset), failing)!;
+        Resource.LoadAssetFor(Note, typeof(TextAsset), withdrawn);
+        Resource.LoadAssetFor(Note, typeof(TextAsset), taken.Add);
+        Assert.True(asset.Abandon(withdrawn));
+
+        StepUntil(() => taken.Count > 0);
+        Step(3);
+
+        Assert.Equal([asset], taken);
+        Assert.Equal(2, asset.referenceCount);
+        Assert.False(asset.Abandon(taken.Add));
+        Logged.Expect($"OnComplete Exception : path - {Note}, exception oops");
     }
 
     [Fact]

@@ -69,6 +69,20 @@ public sealed class DatabaseTests : ClientTest
         Assert.Equivalent(new { error = -1, errormsg = "attempt to write a readonly database" }, Statement(Insert, [Row(1, "a")]));
     }
 
+    [Fact]
+    public void A_statement_that_finds_the_database_busy_counts_as_run_and_says_so()
+    {
+        Open("config.db");
+        using var other = new SQLiteConnection(Application.PersistentDataPath + "/config.db");
+        ExeHelper.ExecSql(other, "BEGIN IMMEDIATE");
+
+        var result = Statement(Insert, [Row(1, "a")]);
+        ExeHelper.ExecSql(other, "ROLLBACK");
+
+        Assert.Equal((0, "database is locked", Insert), (result.error, result.errormsg, result.errorsql));
+        Logged.ExpectErrors(" == RUN SQL BUSY : " + Insert);
+    }
+
     private static List<DBAnyValue> Row(params object[] values) => [.. values.Select(value => value switch
     {
         int number => DBAnyValue.Integer(number),

@@ -81,6 +81,29 @@ public sealed class DownloadTests : ClientTest
         Logged.Expect($"Unable to download {file.url} with error ", "#Delver# Unable to complete DownloadVersions");
     }
 
+    [Theory]
+    [InlineData("corrupt", DownloadFailure.Damaged)]
+    [InlineData("short", DownloadFailure.Damaged)]
+    [InlineData("full", DownloadFailure.NoSpace)]
+    [InlineData("unwritable", DownloadFailure.Unwritable)]
+    [InlineData("down", DownloadFailure.Unreachable)]
+    public void A_failed_download_tells_what_kind_of_failure_it_was_and_leaves_nothing_behind(string name, DownloadFailure failure)
+    {
+        Server.FaultFor = file => file switch { "corrupt" => ContentFault.Corrupt, "down" => ContentFault.ServerError, _ => default };
+        var file = Offer(name);
+        var sideFile = file.savePath + ".bak";
+        if (name == "short")
+            file.size++;
+        else if (name == "full")
+            File.CreateSymbolicLink(sideFile, "/dev/full");
+        else if (name == "unwritable")
+            Directory.CreateDirectory(sideFile);
+
+        Assert.Equal(failure, Finish(Versions.DownloadAsync([file])).failure);
+        Assert.Empty(Directory.GetFiles(Versions.DownloadDataPath));
+        Logged.TakeErrors();
+    }
+
     [Fact]
     public void An_answer_without_a_length_is_read_to_its_end()
     {

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Cairnhold;
 using Keystone.Servers;
 using Kiln;
@@ -12,6 +13,7 @@ public sealed class HotUpdateTests : ClientTest
     private const string Greeting = "Assets/Changed/greeting.txt";
     private const string Banner = "Assets/New/banner.txt";
     private const string Movie = "Assets/Later/movie.txt";
+    private const string ShortText = "a third of the text";
 
     public HotUpdateTests()
     {
@@ -35,7 +37,7 @@ public sealed class HotUpdateTests : ClientTest
     [Fact]
     public void Only_what_changed_is_fetched_and_it_is_there_at_the_next_start()
     {
-        Assert.False(Finish(FetchBundles(InstallManifest())).isError);
+        Assert.False(Finish(FetchBundles(InstallManifest().manifest)).isError);
         Assert.Equal(["changed", "gameres", "gameres.version", "new"], Fetched);
         Assert.Equal(("2", "two", false), (Resource.GetResVersion(), Read(Greeting), Resource.IsAssetDownloaded(Movie)));
 
@@ -58,7 +60,7 @@ public sealed class HotUpdateTests : ClientTest
         Download.RetryDelay = TimeSpan.Zero;
         Servers.Content.FaultFor = file =>
             file.StartsWith("changed", StringComparison.Ordinal) ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
-        var download = FetchBundles(InstallManifest());
+        var download = FetchBundles(InstallManifest().manifest);
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
         Logged.TakeErrors();
 
@@ -67,7 +69,7 @@ public sealed class HotUpdateTests : ClientTest
 
         Servers.Content.FaultFor = _ => ContentFault.None;
         Servers.Content.Requests.Clear();
-        Finish(FetchBundles(InstallManifest()));
+        Finish(FetchBundles(InstallManifest().manifest));
         Restart();
 
         Assert.Equal(["changed", "gameres.version"], Fetched);
@@ -75,20 +77,120 @@ public sealed class HotUpdateTests : ClientTest
     }
 
     [Theory]
-    [InlineData(nameof(ContentFault.ServerError))]
-    [InlineData(nameof(ContentFault.Cut))]
-    [InlineData(nameof(ContentFault.Corrupt))]
-    public void A_manifest_that_does_not_arrive_whole_installs_nothing(string fault)
+    [InlineData(nameof(ContentFault.ServerError), DownloadFailure.Unreachable)]
+    [InlineData(nameof(ContentFault.Cut), DownloadFailure.Unreachable)]
+    [InlineData(nameof(ContentFault.Corrupt), DownloadFailure.Damaged)]
+    [InlineData(ShortText, DownloadFailure.Damaged)]
+    public void A_manifest_that_does_not_arrive_whole_installs_nothing(string fault, DownloadFailure failure)
     {
-        Servers.Content.FaultFor = file => file == "gameres_small_v2" ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
+        if (fault == ShortText)
+            CutManifestText();
+        else
+            Servers.Content.FaultFor = file => file == "gameres_small_v2" ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
 
-        var download = FetchManifest();
-        Resource.OverrideManifest(download.manifest);
+        var download = InstallManifest();
 
+        Assert.Equal((failure, "1"), (download.failure, Resource.GetResVersion()));
         Assert.NotEmpty(download.error!);
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Assert.False(File.Exists(Resource.GetTempDownloadPath(Name + ".temp")));
         StepUntil(() =>
             Servers.Telemetry.Events.Any(line => line.StartsWith("action=DOWNLOAD_MANIFEST_FAILED&", StringComparison.Ordinal)));
+
+        Restart();
+        Assert.Equal("1", Resource.GetResVersion());
+    }
+
+    [Fact]
+    public void A_manifest_text_that_its_version_file_does_not_describe_fails_the_combined_update_too()
+    {
+        CutManifestText();
+        Versions.CheckVersionURL = Versions.GetDownloadURL("manifest.version");
+
+        using var update = Finish(Versions.UpdateAsync(Name));
+        update.Override();
+
+        Assert.Contains("does not match the crc", update.error);
+        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.TakeErrors();
+    }
+
+    [Fact]
+    public void A_failed_update_falls_back_to_the_last_version_that_was_whole()
+    {
+        Finish(FetchBundles(InstallManifest().manifest));
+        Restart();
+
+        // Version 3 fails; version 4 arrives whole but is replaced by version 5 in the same run, which fails.
+        Servers.Content.FaultFor = FailChangedBundles;
+        Download.RetryDelay = TimeSpan.Zero;
+        AddContent(Greeting, "three");
+        Publish(3);
+        Assert.True(Finish(FetchBundles(InstallManifest().manifest)).isError);
+        Restart();
+        Assert.Equal(("2", "two"), (Resource.GetResVersion(), Read(Greeting)));
+
+        Servers.Content.FaultFor = _ => ContentFault.None;
+        AddContent(Greeting, "four");
+        Publish(4);
+        Assert.False(Finish(FetchBundles(InstallManifest().manifest)).isError);
+        Servers.Content.FaultFor = FailChangedBundles;
+        AddContent(Greeting, "five");
+        Publish(5);
+        Assert.Equal(DownloadFailure.Unreachable, Finish(FetchBundles(InstallManifest().manifest)).failure);
+        Logged.TakeErrors();
+
+        Restart();
+        Assert.Equal(("4", "four"), (Resource.GetResVersion(), Read(Greeting)));
+    }
+
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full disk")]
+    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing(string obstacle)
+    {
+        using var download = FetchManifest();
+        FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
+        var target = Versions.GetDownloadDataPath(Name);
+        if (obstacle == "a full disk")
+            File.CreateSymbolicLink(target + ".bak", "/dev/full");
+        else
+            Directory.CreateDirectory(target);
+
+        Assert.False(Resource.OverrideManifest(download.manifest));
+        Assert.Equal(("1", false), (Resource.GetResVersion(), File.Exists(target + ".bak")));
+        Logged.ExpectErrors("The manifest gameres was not installed: ");
+    }
+
+    [Fact]
+    public void A_manifest_text_that_is_not_the_one_its_version_file_describes_is_not_installed()
+    {
+        using var download = FetchManifest();
+        File.WriteAllText(Resource.GetTempDownloadPath(Name), File.ReadAllText(Resource.GetTempDownloadPath(Name + ".temp")) + "\n");
+
+        Assert.False(Resource.OverrideManifest(download.manifest));
+        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.ExpectErrors("its text is not the one that its version file describes");
+    }
+
+    [Fact]
+    public void A_bundle_that_fetches_itself_fails_only_once_its_download_has()
+    {
+        InstallManifest();
+        var bundle = Versions.GetBundleName(Banner);
+        Versions.SetBundlePathOrURl(bundle, Versions.GetDownloadURL(bundle));
+        Download.RetryDelay = TimeSpan.FromMilliseconds(200);
+        Servers.Content.FaultFor = file =>
+            file == bundle && !Servers.Content.Requests.Contains(bundle) ? ContentFault.ServerError : ContentFault.None;
+
+        var asset = Resource.LoadAssetAsync(Banner, typeof(TextAsset))!;
+        StepUntil(() => asset.isDone);
+
+        Assert.Equal(("", "new"), (asset.error ?? "", asset.Get<TextAsset>()!.Text));
+        Assert.Equal(2, Servers.Content.Requests.Count(file => file == bundle));
+        asset.Release();
     }
 
     [Fact]
@@ -104,7 +206,7 @@ public sealed class HotUpdateTests : ClientTest
     [Fact]
     public void A_damaged_installed_manifest_or_a_new_client_version_goes_back_to_the_built_in_content()
     {
-        Finish(FetchBundles(InstallManifest()));
+        Finish(FetchBundles(InstallManifest().manifest));
         File.AppendAllText(Versions.GetDownloadDataPath(Name), "\n");
         Restart();
         Assert.Equal("1", Resource.GetResVersion());
@@ -134,6 +236,9 @@ public sealed class HotUpdateTests : ClientTest
         Assert.False(File.Exists(Versions.GetTemporaryPath("escape.version")));
         Logged.ExpectErrors("../escape");
     }
+
+    private static ContentFault FailChangedBundles(string file) =>
+        file.StartsWith("changed", StringComparison.Ordinal) ? ContentFault.ServerError : ContentFault.None;
 
     private static string Read(string path)
     {
@@ -165,11 +270,28 @@ public sealed class HotUpdateTests : ClientTest
         return download;
     }
 
-    private Manifest InstallManifest()
+    /// <summary>What the scripts do: fetch the manifest, and install it when it came.</summary>
+    private DownloadManifest InstallManifest()
     {
         using var download = FetchManifest();
-        FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
-        Resource.OverrideManifest(download.manifest);
-        return download.manifest;
+        if (FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true))
+            Assert.True(Resource.OverrideManifest(download.manifest));
+
+        return download;
+    }
+
+    /// <summary>Serves a manifest whose text is cut to a third, zipped whole, beside the version file of the whole text.</summary>
+    private void CutManifestText()
+    {
+        var archive = Directory.GetFiles(ServerFolder, "gameres_small_v2", SearchOption.AllDirectories).Single();
+        string text;
+        using (var zip = ZipFile.OpenRead(archive))
+        using (var reader = new StreamReader(zip.Entries.Single().Open()))
+            text = reader.ReadToEnd();
+
+        File.Delete(archive);
+        using var cut = ZipFile.Open(archive, ZipArchiveMode.Create);
+        using var writer = new StreamWriter(cut.CreateEntry(Name).Open());
+        writer.Write(text[..(text.Length / 3)]);
     }
 }

@@ -65,8 +65,13 @@ public sealed class ZipDataTableTests : ClientTest
         Configure(config => config with { DataTableUrl = address });
 
         _tables.StartZipDownLoad(null, null);
+        _tables.StartZipDownLoad(null, null);
 
         Assert.Equal((ConfigStatus.NotUseLocal, 3), (_tables._ConfigStatus, _tables.ExecuteUnzipDatabase(null)));
+
+        // A developer who set an address is told once why no tables come; an unset one is the usual case.
+        var warnings = Logged.Messages(LogType.Warning).Where(text => text.Contains("development data tables"));
+        Assert.Equal(address == "" ? 0 : 1, warnings.Count(text => text.Contains(address) && text.Contains("https")));
     }
 
     private static IEnumerable<string> FilesIn(string folder) =>

@@ -59,6 +59,36 @@ public sealed class ScrollViewTests : ClientTest
         Assert.EndsWith($"..{999 - 1000 % perLine}", Live(list));
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(5, 1)]
+    [InlineData(2, 3)]
+    public void A_wheel_turned_past_the_end_springs_back_to_a_full_view_that_ends_flush(int notches, int perLine)
+    {
+        var list = NewList(100, perLine);
+        list.scrollSensitivity = 40;
+        list.RefillCellsFromEnd();
+        Step();
+
+        // Every notch of one frame arrives at once, and the content overshoots the end by all of them.
+        Input.Feed.MouseMove(new Vector2(640, 360));
+        Input.Feed.Wheel(new Vector2(0, -notches));
+        StepSeconds(2);
+
+        AssertFullAndFlushWithTheEnd(list);
+        Assert.Equal(1, list.verticalNormalizedPosition, 1e-3f);
+    }
+
+    [Fact]
+    public void A_glide_to_the_last_cell_at_speed_leaves_the_view_full()
+    {
+        var list = NewList(100);
+        list.ScrollToCell(99, 100_000);
+        StepSeconds(3);
+
+        AssertFullAndFlushWithTheEnd(list);
+    }
+
     [Fact]
     public void Refreshing_a_shrunken_list_drops_its_tail_and_clearing_calls_nothing_back()
     {
@@ -68,12 +98,21 @@ public sealed class ScrollViewTests : ClientTest
         list.totalCount = 4;
         list.RefreshCells();
 
-        // Each dropped cell is reported at the place that it has moved up to.
-        Assert.Equal([0, 1, 2, 3, 4, 4, 4, 4, 4, 4], reported);
+        // Each dropped cell is reported with the item that it stood for, so that its state can be freed.
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], reported);
         Assert.Equal("0..3", Live(list));
 
         list.ClearCells();
         Assert.Equal((4, 0, 0.5f), (_bound.Count, list.content!.ChildCount, list.verticalNormalizedPosition));
+    }
+
+    private void AssertFullAndFlushWithTheEnd(ScrollView list)
+    {
+        Assert.EndsWith("..99", Live(list));
+        var view = (RectTransform)list.Transform;
+        var (first, last) = (list.content!.GetChild(0), list.content.GetChild(list.content.ChildCount - 1));
+        Assert.Equal(view.Rect.YMin, RectTransformUtility.BoundsIn(view, (RectTransform)last).Min.y, 1e-2f);
+        Assert.True(RectTransformUtility.BoundsIn(view, (RectTransform)first).Max.y >= view.Rect.YMax - 1e-2f, "The view's top is empty.");
     }
 
     /// <summary>Checks that the cells are exactly the bound ones, in order, and gives their range.</summary>

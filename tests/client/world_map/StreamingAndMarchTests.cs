@@ -30,6 +30,8 @@ public sealed class StreamingAndMarchTests : ClientTest
         desc.Save(Folder.PathOf("desc"));
         AddContent(WorldSceneDesc.WorldAllianceCityDescPath, File.ReadAllBytes(Folder.PathOf("desc")));
         AddContent(Tree, EmptyTemplate("tree"));
+        AddContent("Assets/Main/Prefabs/World/BlackBlock.prefab", EmptyTemplate("black land"));
+        AddContent("Assets/Main/Prefabs/World/DragonWarDesert.prefab", EmptyTemplate("dragon desert"));
         AddContent(GameDefines.EntityAssets.Terrain_World0_Low, """{ "tag": "Terrain" }""");
         StartScriptGame();
         RunLua(OpenWorld);
@@ -63,6 +65,26 @@ public sealed class StreamingAndMarchTests : ClientTest
             Step(10);
             return (root.Count(child => child.SceneObject.ActiveSelf), SceneObject.FindAllWithTag("Terrain").Length);
         }
+    }
+
+    [Fact]
+    public void The_range_objects_are_destroyed_with_the_manager_and_not_pooled()
+    {
+        GameEntry.GlobalData.serverType = 8;
+        RunLua("""
+            function HostsideCallLuaInterface.GetCanShowBlackLand() return true end
+            statics = CS.WorldStaticManager(world) statics:Init() statics:CreateDragonLandRange()
+            """);
+        StepUntil(() => Named("black land") is not null && Named("dragon desert") is not null);
+        var ranges = new[] { Named("black land")!, Named("dragon desert")! };
+        Assert.Equal(new Vector3(1000, 0, 1000), ranges[0].Transform.Position);
+
+        RunLua("statics:UnInit()");
+        Step(2);
+        Assert.All(ranges, range => Assert.True(range.IsMissing()));
+
+        static SceneObject? Named(string name) =>
+            Scenes.Nodes(includeInactive: true).FirstOrDefault(node => node.Name.StartsWith(name, StringComparison.Ordinal));
     }
 
     [Fact]

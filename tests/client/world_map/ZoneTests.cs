@@ -75,8 +75,13 @@ public sealed class ZoneTests : OpenWorldTest
         Assert.Equal(Color.Green, TintOf(sprite));
         Assert.Equal(Color.Green, _zones.EdgeRoot!.Find("ZoneEdge1/edge_1_7")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
 
-        GameEntry.Event.Fire(EventId.ShowWorldZoneChangeColor, "1;0");
-        Assert.Equal([3], input);
+        // Only three integers start a change; a field that is no integer does not read as 0.
+        string[] refused = ["1;0", "1;x;8", "1;2;", "x;1;2", "1;2.5;3", "99;0;1"];
+        foreach (var request in refused)
+            GameEntry.Event.Fire(EventId.ShowWorldZoneChangeColor, request);
+        StepSeconds(1);
+        Assert.Equal(refused.Select(_ => (object?)3), input);
+        Assert.Equal(Color.Green, TintOf(sprite));
         GameEntry.Event.Fire(EventId.ShowWorldZoneChangeColor, "1;0;1");
         StepSeconds(1);
         Assert.InRange(TintOf(sprite).r, 0.1f, 0.9f);

@@ -70,11 +70,15 @@ internal sealed class PlayedGame : IDisposable
         Mouse($"{string.Join(' ', Enumerable.Repeat(move, 5))} sleep {holdSeconds} mouseup 1 sleep 0.3");
     }
 
-    /// <summary>Ends the game as a terminal would, and fails if it has logged an error or a warning.</summary>
-    public void Quit()
+    /// <summary>
+    /// Ends the game as a terminal would, and fails if it has logged an error or a warning, other than those that contain one of the
+    /// expected texts.
+    /// </summary>
+    public void Quit(params string[] expected)
     {
         Terminate(_game);
-        var trouble = _log.SkipWhile(line => !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]")).ToList();
+        var trouble = _log.SkipWhile(line => !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]")
+            || expected.Any(text => line.Contains(text, StringComparison.Ordinal))).ToList();
         Assert.True(trouble.Count == 0, string.Join('\n', trouble.Take(40)));
         Assert.Equal(0, _game.ExitCode);
     }

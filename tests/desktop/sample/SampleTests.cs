@@ -75,23 +75,27 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
-    public void Keys_type_into_the_chat_and_escape_closes_it()
+    public void Keys_type_into_the_chat_and_escape_closes_the_windows_from_the_top()
     {
         using var game = Start();
         game.WaitFor("^Ready to play");
         PressBar(game, "chat");
-        game.WaitFor("^Chat: Welcome");
+        game.WaitFor("^Chat is online$");
 
         game.Mouse("mousemove 590 535 click 1 sleep 0.5 key H i x BackSpace exclam Return");
         game.WaitFor("^Chat: You: Hi!$");
 
+        // Escape closes the window on top, and then the one below it.
+        PressBar(game, "texts");
+        game.Mouse("key Escape");
+        game.WaitFor("^Closed texts");
         game.Mouse("key Escape");
         game.WaitFor("^Closed chat");
         game.Quit();
     }
 
     [Fact]
-    public void A_tower_is_placed_and_the_world_is_left_from_far_above()
+    public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
         game.WaitFor("^Ready to play");
@@ -102,7 +106,12 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         var tile = Select(game, 820, 440);
         game.Click(1024, 614);
         game.WaitFor("^Closed UIPlaceBuildWorld");
-        game.WaitFor($"^Building a tower on tile {TileCoordWorld.TilePosToIndex(tile)}$");
+        var index = TileCoordWorld.TilePosToIndex(tile);
+        game.WaitFor($"^Building a tower on tile {index}$");
+
+        // The server keeps what was built, and the world shows it again.
+        PressBar(game, "city");
+        PressBar(game, "world", before: $"^Put back a tower on tile {index}$");
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");
         game.Quit();
@@ -117,7 +126,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Dragging records .* to 2000");
 
         game.Click(555, 35);
-        game.WaitFor("^Showing widgets.pagers");
+        game.WaitFor("^Showing the pagers page");
         game.Sweep(500, 200, "-40 0");
         game.WaitFor("^Turned to page 2");
         game.Click(350, 609);
@@ -125,7 +134,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Sweep(1100, 300, "-40 0");
 
         game.Click(725, 35);
-        game.WaitFor("^Showing widgets.effects");
+        game.WaitFor("^Showing the effects page");
         game.Mouse("mousemove 1130 170 mousedown 1");
         game.WaitFor("^Held the button");
         game.Mouse("mouseup 1 sleep 0.3");
@@ -133,7 +142,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Collected coin 5");
 
         game.Click(895, 35);
-        game.WaitFor("^Showing widgets.motion");
+        game.WaitFor("^Showing the motion page");
         game.Click(1031, 209);
         game.WaitFor("^Jumped coin 1");
         game.Click(957, 384);
@@ -179,6 +188,8 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
 
         PressBar(game, "store");
         game.Click(790, 348);
+        game.WaitFor("^Asking whether to buy sample.banner$");
+        game.Click(545, 410);
         game.WaitFor("^Bought store.banner$");
         game.Quit();
     }
@@ -190,19 +201,34 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         using var game = Start();
         game.WaitFor("^Asking: The content server cannot be reached");
 
+        // Under the loading screen's emblem the message stands lower.
         _servers.Content.FaultFor = _ => ContentFault.None;
-        Retry();
+        Retry(570);
 
         _servers.Game.Sessions.Single().Kick();
         game.WaitFor("^Asking: The connection to the game server was lost");
-        Retry();
+        Retry(410);
         game.Quit();
 
-        void Retry()
+        void Retry(int y)
         {
-            game.Click(640, 410);
+            game.Click(545, y);
             game.WaitFor("^Ready to play");
         }
+    }
+
+    [Fact]
+    public void A_damaged_update_says_so_and_a_retry_fetches_it_again()
+    {
+        _servers.Content.FaultFor = name => name.StartsWith("gameres", StringComparison.Ordinal) ? ContentFault.None : ContentFault.Corrupt;
+        using var game = Start();
+        game.WaitFor("^Asking: The update arrived damaged");
+
+        // Under the loading screen's emblem the message stands lower.
+        _servers.Content.FaultFor = _ => ContentFault.None;
+        game.Click(545, 570);
+        game.WaitFor("^Ready to play");
+        game.Quit(" 不符合期望 ");
     }
 
     [Fact]
@@ -220,20 +246,30 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.Quit();
     }
 
-    private static void PressBar(PlayedGame game, string opens, int? button = null)
+    /// <summary>Presses a button of the bar, and waits for the scene or window that it opens, and for what is logged before.</summary>
+    private static void PressBar(PlayedGame game, string opens, int? button = null, string? before = null)
     {
         const int ButtonStep = 108;
         const int BarY = 683;
         int index = button ?? BarNames.IndexOf(opens);
         game.Click(640 + (2 * index - BarNames.Count) * ButtonStep / 2, BarY);
+        if (before != null)
+            game.WaitFor(before);
         game.WaitFor($"^Opened {opens}$");
     }
 
+    // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on.
     private static Vector2Int Select(PlayedGame game, int x, int y)
     {
-        game.Click(x, y);
-        var tile = game.WaitFor(@"^Selected tile (\d+), (\d+)").Groups;
-        return new(int.Parse(tile[1].Value, CultureInfo.InvariantCulture), int.Parse(tile[2].Value, CultureInfo.InvariantCulture));
+        for (var tries = 1; ; tries++)
+        {
+            game.Mouse($"{(tries > 1 ? "sleep 1.5 " : "")}mousemove {x} {y} click 1");
+            var selected = game.WaitFor(@"^Selected (tile (\d+), (\d+)|the march of)").Groups;
+            if (selected[2].Success)
+                return new(int.Parse(selected[2].Value, CultureInfo.InvariantCulture), int.Parse(selected[3].Value, CultureInfo.InvariantCulture));
+            if (tries == 3)
+                throw new InvalidOperationException($"Marches kept taking the clicks at {x}, {y}.");
+        }
     }
 
     private PlayedGame Start(string? scene = null) => new(_servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }), scene);

@@ -151,6 +151,35 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_path_keeps_its_locked_axes_and_faces_the_way_with_the_side_that_it_is_told()
+    {
+        var locked = new SceneObject().Transform;
+        locked.EulerAngles = new Vector3(0, 0, 30);
+        locked.TweenPath([new(0, 4, 4)], 1).SetOptions(closed: false, lockPosition: Axes.Y).SetLookAt(0.01f, stableZRotation: true)
+            .SetEase(Ease.Linear);
+        var sideways = new SceneObject().Transform;
+        sideways.TweenPath([new(0, 0, 4)], 1).SetLookAt(0.01f, Vector3.Up, Vector3.Right).SetEase(Ease.Linear);
+        Step(25);
+        Near.Equal(new Vector3(0, 0, 2), locked.Position);
+        Near.Equal(30, locked.EulerAngles.z);
+        Near.Equal(new Vector3(0, 0, 2), sideways.Position);
+        Near.Equal(Vector3.Forward, sideways.Right);
+    }
+
+    [Theory]
+    [InlineData(ScrambleMode.Numerals, null, "0123456789")]
+    [InlineData(ScrambleMode.Custom, "xy", "xy")]
+    public void Letters_still_to_come_are_scrambled_from_their_set(ScrambleMode mode, string? characters, string set)
+    {
+        string text = "";
+        Tweens.To(() => text, value => text = value, "Hello", 1).SetOptions(richText: false, mode, characters).SetEase(Ease.Linear);
+        Step(20);
+        Assert.StartsWith("He", text, StringComparison.Ordinal);
+        Assert.Equal(5, text.Length);
+        Assert.All(text[2..], letter => Assert.Contains(letter, set));
+    }
+
+    [Fact]
     public void Punches_shakes_jumps_turns_and_blends_end_where_they_should()
     {
         var node = new SceneObject().Transform;

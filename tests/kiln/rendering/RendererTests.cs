@@ -68,6 +68,28 @@ public sealed class RendererTests : SceneDrawingTest
     }
 
     [Fact]
+    public void A_still_line_keeps_its_band_until_a_point_its_width_its_colour_or_the_view_changes()
+    {
+        var line = Add<LineRenderer>();
+        line.SetPositions([new(-4, 0), new(4, 0)]);
+        Step(2);
+        AssertAt(0, Color.White);
+
+        line.SetPosition(1, new Vector3(-2, 0));
+        Step();
+        AssertAt(0, Color.Black);
+
+        (line.StartWidth, line.EndColor) = (3, Color.Red);
+        Step();
+        AssertColor(new Color(1, 0.5f, 0.5f), ColorAt(-3, 1.2f));
+
+        // From above, the band turns to lie flat.
+        View.Transform.SetPositionAndRotation(new Vector3(0, 10, 0), Quaternion.Euler(90, 0, 0));
+        Step();
+        AssertColor(new Color(1, 0.5f, 0.5f), ColorAt(-3, 0, 1.2f));
+    }
+
+    [Fact]
     public void A_line_that_shortens_and_lengthens_again_starts_its_new_points_at_the_origin_without_allocating()
     {
         var line = Add<LineRenderer>();
@@ -187,6 +209,41 @@ public sealed class RendererTests : SceneDrawingTest
         mesh.CombineMeshes(parts);
         Assert.Equal((3 * quad.VertexCount, 3 * quad.IndexCount), (mesh.VertexCount, mesh.IndexCount));
         Assert.Equal(quad.VertexData[0].Position + new Vector3(2, 0), mesh.VertexData[quad.VertexCount].Position);
+    }
+
+    // Two flat triangles that meet on a diagonal, with vertices of their own: red above it on the left, green below on the right.
+    [Fact]
+    public void A_program_that_reads_only_places_draws_the_same_triangles_and_the_others_still_see_each_vertex()
+    {
+        Vector3[] corners = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(-1, -1, 0), new(1, 1, 0), new(1, -1, 0)];
+        var mesh = new Mesh();
+        mesh.SetGeometry(
+            corners.Select((corner, i) => new MeshVertex(corner, i < 3 ? Color.Red : Color.Green, default)).ToArray(), [0, 1, 2, 3, 4, 5]);
+        var renderer = Square(Flat(Color.White), size: 1);
+        renderer.GetComponent<MeshFilter>()!.SharedMesh = mesh;
+        var placesOnly = new Material(Shader.Create("""
+            @shader "Test/Places"
+            #include "kiln/common.glsl"
+            @vertex
+            void main() { gl_Position = worldToClip(objectToWorld(a_position)); }
+            @fragment
+            void main() { fragColor = vec4(0.0, 0.0, 1.0, 1.0); }
+            """, "Assets/places.shader"));
+
+        Color[] Seen(float shift) => [ColorAt(shift - 0.5f, 0.5f), ColorAt(shift + 0.5f, -0.5f), ColorAt(shift + 1.5f)];
+        renderer.SharedMaterial = placesOnly;
+        Step();
+        Assert.All(Seen(0).Zip([Color.Blue, Color.Blue, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+
+        renderer.SharedMaterial = Flat(Color.White);
+        Step();
+        Assert.All(Seen(0).Zip([Color.Red, Color.Green, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+
+        mesh.Vertices = Array.ConvertAll(mesh.Vertices, vertex => vertex + Vector3.Right * 3);
+        renderer.SharedMaterial = placesOnly;
+        Step();
+        Assert.All(Seen(3).Zip([Color.Blue, Color.Blue, Color.Black]), pair => AssertColor(pair.Second, pair.First));
+        Assert.All(Seen(0)[..2], color => AssertColor(Color.Black, color));
     }
 
     [Fact]

@@ -91,6 +91,62 @@ public sealed class InputFieldTests : EngineTest
         Assert.Equal(("a\nb", 1), (_label.Text, _field.CaretPosition));
     }
 
+    [Fact]
+    public void Arabic_shows_joined_from_the_right_with_the_caret_and_the_selection_where_they_read()
+    {
+        Type("بنت");
+        Assert.Equal("\uFE96\uFEE8\uFE91", _label.Text);
+        var glyphs = _label.Generator.Characters.ToArray();
+        Assert.Equal((glyphs[0].Position.x, 1), CaretBar());
+
+        // Home goes to the right end, where the text begins; the left arrow goes on through the text, as it goes on to the left.
+        Press(KeyCode.Home);
+        Assert.Equal((glyphs[2].Position.x + glyphs[2].Advance, 1), CaretBar());
+        Press(KeyCode.LeftShift, KeyCode.LeftArrow);
+        Assert.Equal((glyphs[2].Position.x, glyphs[2].Advance), CaretBar());
+
+        StepSeconds(1);
+        Click(new Vector2(1, 30));
+        Assert.Equal((3, 3), (_field.SelectionAnchorPosition, _field.CaretPosition));
+        StepSeconds(1);
+        Click(new Vector2(90, 30));
+        Assert.Equal((0, 0), (_field.SelectionAnchorPosition, _field.CaretPosition));
+
+        // A line that scrolls is shown by its joined widths, and the letters at its edges keep their joined forms.
+        _field.Text = "";
+        Type(string.Concat(Enumerable.Repeat("بببب ", 12)) + "بببب");
+        Assert.StartsWith("\uFE90\uFE92", _label.Text);
+        Assert.DoesNotContain("\uFE8F", _label.Text);
+        Assert.InRange(_label.PreferredWidth, 85, 100);
+
+        // Digits still read from the left, and the caret after them stands at their right.
+        _field.Text = "";
+        Type("مرحبا 42");
+        Assert.Equal("42 \uFE8E\uFE92\uFEA3\uFEAE\uFEE3", _label.Text);
+        glyphs = _label.Generator.Characters.ToArray();
+        Assert.Equal((glyphs[1].Position.x + glyphs[1].Advance, 1), CaretBar());
+    }
+
+    [Fact]
+    public void Wrapped_Arabic_keeps_its_first_words_on_the_first_line()
+    {
+        (_field.LineType, _field.Text) = (LineKind.MultiLineNewline, "ب ت");
+        _label.RectTransform.SizeDelta = new Vector2(_label.PreferredWidth + 1, 100);
+        Type(" ث ب\nن");
+        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99", "\uFEE5"], _label.Text.Split('\n').Select(line => line.Trim()));
+        Press(KeyCode.UpArrow);
+        Assert.Equal(7, _field.CaretPosition);
+    }
+
+    /// <summary>The left end and width of the caret, or of the one stretch of the selection.</summary>
+    private (float Left, float Width) CaretBar()
+    {
+        var bar = _label.GetComponentInChildren<InputCaret>()!.BuiltMesh.Vertices;
+        Assert.Equal(4, bar.Count);
+        var (left, right) = (bar.Min(vertex => vertex.Position.x), bar.Max(vertex => vertex.Position.x));
+        return (left, right - left);
+    }
+
     private static void Type(string text)
     {
         Input.Feed.Type(text);

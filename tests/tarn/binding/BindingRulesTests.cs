@@ -37,6 +37,15 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
         "Int64|Double|LuaTable|LuaFunction|Point|null")]
     [InlineData("return S.Hero.Reverse('a\\0\\255') == '\\255\\0a', S.Hero.Reverse(1), S.Hero.Echo('é€😀')", "true|nil|é€😀")]
     [InlineData("return S.Hero.Join({1, 2}, {'a'}, {k = {x = 1}, 5})", "1+2 a [k, (1, 0)]")]
+    [InlineData(
+        "local G = S.Hero.Gather return G({1, 2}), G({'a', nil, 'c'}), G({a = '1', b = '2'}), G({}), G({{1}, {}})",
+        "numbers 2|names 3|fields [a, 1] [b, 2]|numbers 0|rows 2")]
+    [InlineData("S.Hero.Gather({a = 1})", "!invalid arguments to Subjects.Hero.Gather!")]
+    [InlineData("S.Hero.Gather({1, 'a'})", "!invalid arguments to Subjects.Hero.Gather!")]
+    [InlineData("S.Hero.Gather({S.Hero()})", "!invalid arguments to Subjects.Hero.Gather!")]
+    [InlineData("S.Hero.Gather({'a', k = 'v'})", "!invalid arguments to Subjects.Hero.Gather!")]
+    [InlineData("S.Hero.Gather({[0] = 'a'})", "!invalid arguments to Subjects.Hero.Gather!")]
+    [InlineData("local t = {} t[1] = t S.Hero.Gather({t})", "!invalid arguments to Subjects.Hero.Gather!")]
     [InlineData("return S.Hero.NameOf(S.Hero), S.Hero.NameOf(S.Point.UnderlyingSystemType), typeof(S.Mood).Name", "Hero|Point|Mood")]
     [InlineData("local h, t = S.Hero(), {} return S.Hero.Echo(h) == h, ({[h] = 1})[S.Hero.Echo(h)], S.Hero.Echo(t) == t", "true|1|true")]
     // Members and inheritance
@@ -52,7 +61,8 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
     [InlineData("S.Hero.Fail()", Host + "InvalidOperationException: broken")]
     // Extension methods
     [InlineData("local h = S.Hero() return h:Greet(2), h:Greet('x'), h:IsNull(), h.IsNull(nil)", "hello x2|hello x 42|false|true")]
-    [InlineData("return S.Hero():Named('n').Name, S.HeroExtensions.Plain(), S.HeroExtensions.Greet", "n|plain|nil")]
+    [InlineData("return S.Hero():Named('n').Name, S.HeroExtensions.Plain(), S.HeroExtensions.Greet(S.Hero(), 2)", "n|plain|hello x2")]
+    [InlineData("local X = S.HeroExtensions return X.Shout('a'), X.Named(S.Hero(), 'm').Name, X.IsNull(nil), X.Rank(S.Hero(), 1)", "A|m|true|extension")]
     [InlineData("return S.Hero():Rank(1)", "extension")]
     // Structs
     [InlineData("local h = S.Hero() local p = h.Position p.x = 3 p:Flip() return p, h.Position", "(0, 3)|(0, 0)")]

@@ -86,6 +86,10 @@ public sealed class LuaEnvTests : LuaTest
         Assert.Equal(table.Get<LuaTable>("a"), table.Get<LuaTable>("a"));
         Assert.Throws<LuaException>(() => table.SetInPath("no.path", 1));
 
+        // Read, any table is a collection, its entries converted as they can be, though as an argument it would choose no overload.
+        var mixed = (LuaTable)Env.DoString("return {list = {10, 'x'}}")[0]!;
+        Assert.Equal(["10", "x"], mixed.Get<string[]>("list")!);
+
         var pairs = new List<string>();
         table.ForEach<int, string>((key, value) => pairs.Add($"{key}={value}"));
         Assert.Equal(["1=10", "2=20", "3="], pairs.Order());

@@ -137,6 +137,14 @@ public sealed class Hero : Creature
     public static string Join(int[] a, List<string> b, IReadOnlyDictionary<string, Point> c) =>
         $"{string.Join('+', a)} {string.Join('+', b)} {string.Join('+', c)}";
 
+    public static string Gather(int[] numbers) => $"numbers {numbers.Length}";
+
+    public static string Gather(List<string?> names) => $"names {names.Count}";
+
+    public static string Gather(Dictionary<string, string> fields) => $"fields {string.Join(" ", fields.OrderBy(field => field.Key))}";
+
+    public static string Gather(List<List<int>> rows) => $"rows {rows.Count}";
+
     public static string Narrow(byte a, short b, uint c, ulong d, char e, decimal f) => $"{a} {b} {c} {d} {e} {f}";
 
     public static string Inspect(object? value) => value?.GetType().Name ?? "null";
@@ -199,6 +207,8 @@ public static class HeroExtensions
     }
 
     public static string Plain() => "plain";
+
+    public static string Shout(this string text) => text.ToUpperInvariant();
 }
 
 /// <summary>Calls back into the scripts from a frame whose <c>finally</c> is counted.</summary>

@@ -7,7 +7,8 @@ public sealed class GaugesTests
     private const int WarmUp = 1000;
     private const long Megabyte = 1024 * 1024;
 
-    // Readings every 100 frames to frame 5000: ten in the warm-up, twenty in each half after it. The figure of the i-th is given.
+    // Readings every 100 frames to frame 5000: ten in the warm-up, about thirteen in each third after it. The figure of the i-th is
+    // given, and the scene that it was taken in.
     private static readonly Dictionary<string, (string Figure, Func<int, long> Value, string? Grown)> Runs = new()
     {
         ["flat"] = ("threads", _ => 30, null),
@@ -21,7 +22,18 @@ public sealed class GaugesTests
         ["a thread started a reading"] = ("threads", i => 30 + i, "threads"),
         ["the driver's frames, from a light scene to a heavy one and back"] = ("resident", i => (300 + 60 * (i % 3)) * Megabyte, null),
         ["native memory that is never let go, 8 MB a reading"] = ("resident", i => (300 + 8 * i) * Megabyte, "resident memory"),
+        ["growth that goes on past the warm-up and stops in the first third"] = ("gl", i => 100 + 2 * Math.Min(i, 22), null),
+        ["a leak of one texture in two readings"] = ("gl", i => 100 + i / 2, "GL objects"),
+        [HeavierLate] = ("gl", i => InWorld(i) ? 175 : 110, null),
+        [FromAfarLate] = ("gl", i => InWorld(i) ? 175 + (i > 40 && i % 4 == 0 ? 45 : 0) : 110, null),
+        [KeptMeshes] = ("gl", i => (InWorld(i) ? 175 : 110) + i, "GL objects"),
     };
+
+    // Two scenes in turn, the heavy one more often late in the run; the others are taken in one scene.
+    private const string HeavierLate = "the heavy scene more often late";
+    private const string FromAfarLate = "the map from afar now and then, late";
+    private const string KeptMeshes = "meshes that stay after every visit of either scene";
+    private static readonly string[] InTwoScenes = [HeavierLate, FromAfarLate, KeptMeshes];
 
     public static TheoryData<string> RunNames => [.. Runs.Keys];
 
@@ -32,12 +44,23 @@ public sealed class GaugesTests
         var (figure, value, grown) = Runs[run];
         var gauges = new Gauges(WarmUp);
         for (var i = 1; i <= 50; i++)
-            gauges.Add(With(figure, value(i)) with { Frame = i * 100 });
+            gauges.Add(With(figure, value(i)) with { Frame = i * 100, Scene = InTwoScenes.Contains(run) && !InWorld(i) ? "city" : "world" });
 
         var growth = gauges.Growth().ToList();
 
         Assert.True(grown == null ? growth.Count == 0 : growth.Count == 1
             && growth[0].StartsWith(grown, StringComparison.Ordinal), $"{run}: {string.Join("; ", growth)}");
+    }
+
+    [Fact]
+    public void Growth_that_stops_is_told_as_warm_up()
+    {
+        var gauges = new Gauges(WarmUp);
+        for (var i = 1; i <= 50; i++)
+            gauges.Add(Steady() with { Frame = i * 100, Threads = 30 + Math.Min(i, 25) });
+
+        Assert.Equal(("threads", Gauges.Outcome.WarmedUp), gauges.Judge().Select(verdict => (verdict.Gauge.Name, verdict.Outcome)).Single(pair => pair.Name == "threads"));
+        Assert.StartsWith("threads rose by", Assert.Single(gauges.WarmingUp()));
     }
 
     [Fact]
@@ -59,6 +82,8 @@ public sealed class GaugesTests
         "resident" => Steady() with { ResidentBytes = value },
         _ => Steady() with { Threads = (int)value },
     };
+
+    private static bool InWorld(int i) => i % (i > 30 ? 4 : 2) != 0;
 
     private static Reading Steady() => new(0, 40 * Megabyte, 1024, 100, 50, 30, 300 * Megabyte);
 }

@@ -15,7 +15,10 @@ internal sealed record WorldFile(int Width, WorldFile.City[] Cities, int[][] Rou
     internal sealed record City(int Tile, string Name, int Level, string Alliance);
 }
 
-/// <summary>The sample's commands. An army marches to and fro on every route, so where it is follows from the time alone.</summary>
+/// <summary>
+/// The sample's commands. An army marches to and fro on every route, so where it is follows from the time alone. What the player
+/// builds or moves is kept for as long as the server runs, and told again on every entry to the world.
+/// </summary>
 internal sealed class WorldCommands(WorldFile world, long startTime)
 {
     private const long MillisecondsPerTile = 4000;
@@ -26,12 +29,51 @@ internal sealed class WorldCommands(WorldFile world, long startTime)
 
     private readonly Dictionary<int, WorldFile.City> _cityAt = world.Cities.ToDictionary(city => city.Tile);
 
+    // Sessions run on threads of their own, and a new one may enter while an old one is still building.
+    private readonly Lock _placingsLock = new();
+    private readonly List<Placing> _placings = [];
+
     public void AddTo(GameServer server)
     {
         server.Commands["world.enter"] = (_, _) => Overview(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         server.Commands["world.cities"] = (_, request) => CitiesAround(request.GetInt("x"), request.GetInt("y"), request.GetInt("radius"));
         server.Commands["world.march"] = (_, request) =>
             request.GetInt("uuid") is var uuid and >= 0 && uuid < world.Routes.Length ? March(uuid, request.GetLong("time")) : null;
+        server.Commands["world.build"] = (_, request) => Place(new Placing(request.GetInt("buildId"), request.GetInt("tile"), 0));
+        server.Commands["world.move"] = (_, request) => Place(new Placing(0, request.GetInt("tile"), request.GetInt("from")));
+    }
+
+    /// <summary>A building put up on a tile, or, with <see cref="From"/>, whatever stood there moved to the tile.</summary>
+    private sealed record Placing(int BuildId, int Tile, int From);
+
+    private bool IsOnMap(int tile) => tile >= 1 && tile <= world.Width * world.Width;
+
+    private TDWObject? Place(Placing placing)
+    {
+        if (!IsOnMap(placing.Tile) || (placing.From != 0 && !IsOnMap(placing.From)))
+            return null;
+
+        lock (_placingsLock)
+            _placings.Add(placing);
+        return new TDWObject();
+    }
+
+    private TDWArray Placings()
+    {
+        var placings = new TDWArray();
+        lock (_placingsLock)
+        {
+            foreach (var placing in _placings)
+            {
+                var item = new TDWObject();
+                item.PutInt("buildId", placing.BuildId);
+                item.PutInt("tile", placing.Tile);
+                item.PutInt("from", placing.From);
+                placings.AddTDWObject(item);
+            }
+        }
+
+        return placings;
     }
 
     private TDWObject Overview(long now)
@@ -44,6 +86,7 @@ internal sealed class WorldCommands(WorldFile world, long startTime)
         reply.PutInt("home", world.Cities[0].Tile);
         reply.PutUtfString("name", world.Cities[0].Name);
         reply.PutTDWArray("marches", marches);
+        reply.PutTDWArray("placings", Placings());
         return reply;
     }
 

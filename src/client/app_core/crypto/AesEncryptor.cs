@@ -1,5 +1,5 @@
-using Kiln;
 using System.Text;
+using Kiln;
 
 /// <summary>
 /// The scripts' text cipher. Only the first 16 bytes of a text are enciphered, so it hides nothing beyond them; peers and stored

@@ -1,5 +1,5 @@
-using Kiln;
 using Framework.Utils.KilnEx;
+using Kiln;
 using Tarn;
 using Tdw2.Entities.Data;
 

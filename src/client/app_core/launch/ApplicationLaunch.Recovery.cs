@@ -30,12 +30,21 @@ public sealed partial class ApplicationLaunch
     private static void OnLowMemory()
     {
         var scriptMemory = (GameEntry.Lua?.Env?.Memroy ?? 0) / 1024;
+        var (heapInUse, heapSize) = ManagedHeap();
         var report = $"DM={DeviceInfo.DeviceModel}|MEM={DeviceInfo.SystemMemorySize}"
-            + $"|Mono={GC.GetTotalMemory(false) / Mebibyte:N2}/{GC.GetGCMemoryInfo().TotalCommittedBytes / Mebibyte:N2}"
+            + $"|Mono={heapInUse / Mebibyte:N2}/{heapSize / Mebibyte:N2}"
             + $"|TotalReservedMemory={Environment.WorkingSet / Mebibyte:N2}|LUAMem={scriptMemory:N2}";
         PostEventLog.Record(PostEventLog.Defines.LOW_MEMORY, report);
         Log.Info(report);
         AssetBundle.UnloadUnusedAssets();
+    }
+
+    /// <summary>Bytes in use and the heap's committed size, in bytes.</summary>
+    internal static (long InUse, long Size) ManagedHeap()
+    {
+        // The collector measures what it has committed only at a collection; until the first, the heap is what was allocated.
+        var inUse = GC.GetTotalMemory(false);
+        return (inUse, Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, inUse));
     }
 
     // A change of device stops whatever was playing.

@@ -131,20 +131,19 @@ public sealed partial class ApplicationLaunch : Behaviour
 
     protected override void OnFrame()
     {
-        // Each flag is cleared only after its step, so a start or a reload that throws is tried again in the next frame.
         try
         {
             if (isResourceInitOk && GameEntry.Sdk.IsShowLogoOk())
             {
-                InitGame();
                 isResourceInitOk = false;
                 HasRunGameStart = true;
+                StartOrStop(InitGame);
             }
 
             if (_isReloadGame)
             {
-                ReloadGameImpl();
                 _isReloadGame = false;
+                StartOrStop(ReloadGameImpl);
             }
 
             GameEntry.Update(Time.DeltaTime);
@@ -194,16 +193,46 @@ public sealed partial class ApplicationLaunch : Behaviour
         }
     }
 
+    /// <summary>
+    /// A start that fails is not tried again: what it lacked, such as the framework or a folder that can be written, stays lacking.
+    /// So the client says why, once, and quits with a failing exit status.
+    /// </summary>
+    private static bool StartOrStop(Action start)
+    {
+        try
+        {
+            start();
+            return true;
+        }
+        catch (Exception error)
+        {
+            PostEventLog.ReportFrameError(error);
+            CannotStart(error.Message);
+            return false;
+        }
+    }
+
+    private static void CannotStart(string reason)
+    {
+        Log.Error("The game cannot start: {0}", reason);
+        Application.Quit(exitCode: 1);
+    }
+
     // A failed start goes on too: the scripts may yet repair the content.
     private void OnResourcesInitialized(bool success)
     {
         Log.Info("OnResourcesInitialized {0}.", success);
         PostEventLog.Record(PostEventLog.Defines.RES_OK);
-        isResourceInitOk = true;
         GameEntry.Sdk.CrashlyticsAddLog("ResourcesInitialized");
 
         InstanceObj(FrameworkTemplate);
-        GameEntry.InitUIContainer();
+        if (GameEntry.GameBase == null)
+        {
+            CannotStart($"the content has no {FrameworkTemplate} with a {nameof(BaseComponent)}.");
+            return;
+        }
+
+        isResourceInitOk = StartOrStop(GameEntry.InitUIContainer);
     }
 
     private void InstanceObj(string path)

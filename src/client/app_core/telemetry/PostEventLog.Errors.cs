@@ -10,8 +10,8 @@ public static partial class PostEventLog
     /// <summary>The flag of an exception, from a frame or a script.</summary>
     internal const int RaisedError = 1;
 
-    /// <summary>The hashes of the errors reported in this run.</summary>
-    public static Dictionary<int, bool> _logCache = [];
+    /// <summary>The errors reported in this run, by their text: two texts whose hashes agree are still two errors.</summary>
+    public static Dictionary<string, bool> _logCache = [];
 
     /// <summary>Reports an error, once for each distinct text: to the chat webhook in a test build, and otherwise as telemetry.</summary>
     public static void LogToFeishu(string? value, int flag = LoggedError)
@@ -20,7 +20,7 @@ public static partial class PostEventLog
         {
             try
             {
-                if (value == null || !_logCache.TryAdd(value.GetHashCode(), true))
+                if (value == null || !_logCache.TryAdd(value, true))
                     return;
 
                 if (isGpTest || isApk)

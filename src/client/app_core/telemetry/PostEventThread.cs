@@ -1,5 +1,5 @@
-using Kiln;
 using System.Diagnostics.CodeAnalysis;
+using Kiln;
 
 /// <summary>Posts telemetry in the background, one line at a time.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]

@@ -1,6 +1,8 @@
-using Kiln;
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
+using Kiln;
 
 /// <summary>Splits text without copying it. The spans handed out point into the caller's text.</summary>
 [FixedName]
@@ -10,6 +12,36 @@ public static partial class StringExtensions
 
     private const int MaxListValues = 8192;
     private const int StreamBufferLength = 4096;
+
+    // The C0 and C1 controls, delete, the line and paragraph separators and the backslash that starts an escape.
+    private static readonly SearchValues<char> Unprintable = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Select(c => (char)c), '\u2028', '\u2029', '\\']);
+
+    /// <summary>
+    /// The text with its control characters and backslashes escaped, so that a text from a peer stays on its own line of the log
+    /// and cannot pass for another.
+    /// </summary>
+    internal static string Printable(this string text)
+    {
+        if (!text.AsSpan().ContainsAny(Unprintable))
+            return text;
+
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            _ = c switch
+            {
+                '\\' => escaped.Append(@"\\"),
+                '\n' => escaped.Append(@"\n"),
+                '\r' => escaped.Append(@"\r"),
+                '\t' => escaped.Append(@"\t"),
+                _ when Unprintable.Contains(c) => escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}"),
+                _ => escaped.Append(c),
+            };
+        }
+
+        return escaped.ToString();
+    }
 
     public static int IndexOfAny_NewLine(this ReadOnlySpan<char> text) => text.IndexOfAny('\n', '\r');
 

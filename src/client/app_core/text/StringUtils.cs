@@ -1,8 +1,8 @@
-using Kiln;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Kiln;
 
 /// <summary>Texts for what players see: short and grouped numbers, numerals, timers and names cut to a width.</summary>
 public static partial class StringUtils

@@ -95,9 +95,30 @@ public static class FileUtils
     internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         CreateFileDirectoryIfNotExists(path);
-        File.WriteAllBytes(path + SideFileSuffix, bytes);
-        File.Move(path + SideFileSuffix, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(path + SideFileSuffix, bytes);
+            File.Move(path + SideFileSuffix, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk must not stay full of the part that was written.
+            DeleteFileIfExists(path + SideFileSuffix);
+            throw;
+        }
     }
+
+    // The codes are the system's error numbers: ENOSPC, EDQUOT and EROFS, and on Windows ERROR_HANDLE_DISK_FULL, ERROR_DISK_FULL and
+    // ERROR_WRITE_PROTECT.
+
+    /// <summary>Whether a file could not be written because the disk, or the user's share of it, is full.</summary>
+    internal static bool IsOutOfSpace(Exception failure) =>
+        failure is IOException { HResult: var code } && (OperatingSystem.IsWindows() ? (code & 0xFFFF) is 39 or 112 : code is 28 or 122);
+
+    /// <summary>Whether a file could not be written because its folder may not be written, such as on a read-only file system.</summary>
+    internal static bool IsUnwritable(Exception failure) =>
+        failure is UnauthorizedAccessException
+        || (failure is IOException { HResult: var code } && (OperatingSystem.IsWindows() ? (code & 0xFFFF) == 19 : code == 30));
 
     /// <summary>The full path of a name that came from outside, or null when it does not stay inside the folder.</summary>
     internal static string? ResolveInside(string folder, string name)

@@ -7,6 +7,7 @@ using Kiln.Navigation;
 public static partial class tarnOptiUtils
 {
     private const float ShortestSquaredForward = 9.9999994e-11f;
+    private const float SameRotationCloseness = 0.999999f;
     private const float RestingSquaredSpeed = 1e-8f;
 
     /// <returns>Whether the character is on the ground.</returns>
@@ -49,10 +50,16 @@ public static partial class tarnOptiUtils
         Split(rotation, out x, out y, out z, out w);
     }
 
+    /// <summary>Two rotations less than about 0.16 degrees apart count as one: the result is the target.</summary>
     public static void Quaternion_RotateTowards(
         float fx, float fy, float fz, float fw, float tx, float ty, float tz, float tw, float maxDegreesDelta,
-        out float x, out float y, out float z, out float w) =>
-        Split(Quaternion.RotateTowards(new(fx, fy, fz, fw), new(tx, ty, tz, tw), maxDegreesDelta), out x, out y, out z, out w);
+        out float x, out float y, out float z, out float w)
+    {
+        var (from, to) = (new Quaternion(fx, fy, fz, fw), new Quaternion(tx, ty, tz, tw));
+        float closeness = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1);
+        float angle = closeness > SameRotationCloseness ? 0 : MathF.Acos(closeness) * 2 * Maths.Rad2Deg;
+        Split(angle == 0 ? to : Quaternion.SlerpUnclamped(from, to, MathF.Min(1, maxDegreesDelta / angle)), out x, out y, out z, out w);
+    }
 
     /// <summary>In radians.</summary>
     public static void Quaternion_ToEulerAngles(float qx, float qy, float qz, float qw, out float x, out float y, out float z) =>

@@ -1,6 +1,6 @@
-using Kiln;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Kiln;
 using Tarn;
 
 // The steps of a call by path: resolve, collect the arguments, run.

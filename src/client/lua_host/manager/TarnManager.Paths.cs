@@ -1,6 +1,6 @@
-using Kiln;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Kiln;
 using Tarn;
 
 // Dotted paths to script tables and functions. Each is resolved once per game, so a later reassignment by the scripts is not seen.

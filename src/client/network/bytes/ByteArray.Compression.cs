@@ -27,17 +27,22 @@ public sealed partial class ByteArray
         }
     }
 
-    /// <summary>Inflates the content. Bytes that do not inflate are left as they are, and an error is logged.</summary>
+    /// <summary>
+    /// Inflates the content. Bytes that do not inflate, or that would inflate past the largest packet there can be, are left as they
+    /// are, and an error is logged.
+    /// </summary>
     public void Uncompress()
     {
-        if (!ZLib.TryUnCompress(_buffer, _realDataLength, WireLimits.MaxPacketBytes, out var scratch, out var length))
+        var length = ZLib.TryUnCompress(_buffer, _realDataLength, WireLimits.MaxInflatedBytes, size => size <= _buffer.Length
+            ? _buffer
+            : _buffer = new byte[size]);
+        if (length < 0)
         {
             EngineLog.Error("ByteArray UnCompress Native Error!");
             return;
         }
 
-        Replace(scratch.AsSpan(0, length), compressed: false);
-        ArrayPoolHelper.RecycleByteArrayToPool(scratch);
+        (_realDataLength, _position, _compressed) = (length, 0, false);
     }
 
     public void CheckCompressedWrite()

@@ -5,8 +5,8 @@ namespace Tdw2.Util;
 /// <summary>The zlib format of compressed packets.</summary>
 internal static class ZLib
 {
-    private const int SmallestScratch = 2048;
-    private const int ExpectedRatio = 4;
+    /// <summary>The piece in which output is gathered: small enough for the pool, and below the size of the large objects.</summary>
+    internal const int ChunkSize = 64 * 1024;
 
     private static ReadOnlySpan<byte> EmptyStream => [0x78, 0x01, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
 
@@ -32,37 +32,48 @@ internal static class ZLib
         }
     }
 
-    /// <summary>Inflates into a pooled array, which grows only as real output arrives. On success the caller recycles it.</summary>
-    public static bool TryUnCompress(byte[] source, int length, int limit, out byte[] scratch, out int inflated)
+    /// <summary>
+    /// Inflates into pooled chunks, then copies the output into the array that <paramref name="destination"/> gives for its length.
+    /// Inflating stops as soon as the output passes <paramref name="limit"/>, so a packet that claims a gigabyte costs no more than
+    /// the limit, and all of it is memory that the next packet uses again.
+    /// </summary>
+    /// <returns>The inflated length, or -1 when the data is damaged or inflates past the limit.</returns>
+    public static int TryUnCompress(byte[] source, int length, int limit, Func<int, byte[]> destination)
     {
-        scratch = ArrayPoolHelper.SpawnByteArrayFromPool((int)Math.Min(Math.Max((long)length * ExpectedRatio, SmallestScratch), limit));
-        inflated = 0;
+        var chunks = new List<byte[]>();
         try
         {
+            var (inflated, read) = (0L, 0);
             using var inflater = new ZLibStream(new WholeInput(source, length), CompressionMode.Decompress);
-            while (true)
+            do
             {
-                inflated += inflater.ReadAtLeast(scratch.AsSpan(inflated), scratch.Length - inflated, throwOnEndOfStream: false);
-                if (inflated < scratch.Length)
-                    return true;
-                if (scratch.Length >= limit)
-                    return inflater.ReadByte() < 0 ? true : throw new InvalidDataException();
-                scratch = Enlarge(scratch, (int)Math.Min(2L * scratch.Length, limit));
+                chunks.Add(ArrayPoolHelper.SpawnByteArrayFromPool(ChunkSize));
+                read = inflater.ReadAtLeast(chunks[^1].AsSpan(0, ChunkSize), ChunkSize, throwOnEndOfStream: false);
+                inflated += read;
             }
+            while (read == ChunkSize && inflated <= limit);
+
+            if (inflated > limit)
+                return -1;
+            var output = destination((int)inflated).AsSpan(0, (int)inflated);
+            foreach (var chunk in chunks)
+            {
+                var part = Math.Min(ChunkSize, output.Length);
+                chunk.AsSpan(0, part).CopyTo(output);
+                output = output[part..];
+            }
+
+            return (int)inflated;
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
-            ArrayPoolHelper.RecycleByteArrayToPool(scratch);
-            return false;
+            return -1;
         }
-    }
-
-    private static byte[] Enlarge(byte[] full, int size)
-    {
-        var larger = ArrayPoolHelper.SpawnByteArrayFromPool(size);
-        full.CopyTo(larger, 0);
-        ArrayPoolHelper.RecycleByteArrayToPool(full);
-        return larger;
+        finally
+        {
+            foreach (var chunk in chunks)
+                ArrayPoolHelper.RecycleByteArrayToPool(chunk);
+        }
     }
 
     // The inflater takes the end of its input for the end of the data. It only asks for more when the data was cut short.

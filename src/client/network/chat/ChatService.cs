@@ -1,6 +1,6 @@
-using Kiln;
 using System.Globalization;
 using Keystone.Toolkit;
+using Kiln;
 using Kiln.Web;
 using static AESHelper;
 

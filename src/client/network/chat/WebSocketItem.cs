@@ -1,5 +1,5 @@
-using Kiln;
 using System.Globalization;
+using Kiln;
 using Kiln.Web;
 using static AESHelper;
 

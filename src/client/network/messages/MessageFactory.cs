@@ -56,7 +56,7 @@ public sealed class MessageFactory
         }
         catch (Exception e)
         {
-            Log.Error("process msg {0} error, {1}", cmd, e);
+            Log.Error("process msg {0} error, {1}", cmd.Printable(), e);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class MessageFactory
             ?? throw new TDWCodecError("The reply has no payload");
         GameEntry.Network.getFutureManager().Close(message);
         if (CommonUtils.IsDebug())
-            Log.Info($"<color=green>#message# [res] <{cmd}> |</color> {message.ToJson()}");
+            Log.Info($"<color=green>#message# [res] <{cmd.Printable()}> |</color> {message.ToJson()}");
         handler.Handle(message);
     }
 
@@ -80,7 +80,7 @@ public sealed class MessageFactory
         var parameters = new LuaStackTable(L, Lua.lua_gettop(L)).GetTableIndex(PayloadKey);
         var payload = parameters == 0 ? 0 : new LuaStackTable(L, parameters).GetTableIndex(PayloadKey);
         if (payload == 0)
-            EngineLog.Error($"BIGBUG!!! {cmd} error!");
+            EngineLog.Error($"BIGBUG!!! {cmd.Printable()} error!");
         else
             GameEntry.Lua.DispatchResponse(cmd, new LuaStackTable(L, payload));
     }

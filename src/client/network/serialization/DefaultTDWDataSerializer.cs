@@ -33,6 +33,10 @@ public sealed class DefaultTDWDataSerializer : ITDWDataSerializer
 
     public ITDWObject Binary2Object(ByteArray data) => TDWDecoder.DecodeTDWObject(Rewind(data, nameof(TDWObject)), depth: 1);
 
+    /// <summary>As <see cref="Binary2Object"/>, for an object that goes out again: its texts keep the forms that they came in.</summary>
+    internal TDWObject Binary2ObjectToResend(ByteArray data) =>
+        TDWDecoder.DecodeTDWObject(Rewind(data, nameof(TDWObject)), depth: 1, resending: true);
+
     public ITDWArray Binary2Array(ByteArray data) => TDWDecoder.DecodeTDWArray(Rewind(data, nameof(TDWArray)), depth: 1);
 
     public string Object2Json(Dictionary<string, object?> map) => TDWJson.Write(map);

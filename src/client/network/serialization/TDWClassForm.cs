@@ -1,6 +1,6 @@
-using Kiln;
 using System.Collections;
 using System.Reflection;
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
 using Tdw2.Util;

@@ -1,3 +1,4 @@
+using System.Text;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
 using Tdw2.Util;
@@ -7,10 +8,17 @@ namespace Tdw2.Protocol.Serialization;
 /// <summary>Reads the binary form into typed objects, or steps over it. Counts are checked against the bytes that are left.</summary>
 internal static class TDWDecoder
 {
-    public static TDWObject DecodeTDWObject(ByteArray buffer, int depth)
+    private const int MostBytesPerChar = 3;
+
+    /// <param name="buffer">The bytes, read from their position on.</param>
+    /// <param name="depth">How deep the object sits; the outermost one is at depth 1.</param>
+    /// <param name="resending">
+    /// The object is to be sent again: a long text stays one, and a short text that its form could not hold again is refused now.
+    /// </param>
+    public static TDWObject DecodeTDWObject(ByteArray buffer, int depth, bool resending = false)
     {
         ExpectObject(buffer);
-        return ReadEntries(buffer, depth);
+        return ReadEntries(buffer, depth, resending);
     }
 
     public static TDWArray DecodeTDWArray(ByteArray buffer, int depth)
@@ -18,7 +26,7 @@ internal static class TDWDecoder
         var type = ReadType(buffer);
         if (type != TDWDataType.TDW_ARRAY)
             throw new TDWCodecError($"Invalid TDWDataType. Expected: TDW_ARRAY, found: {type}");
-        return ReadElements(buffer, depth);
+        return ReadElements(buffer, depth, resending: false);
     }
 
     public static TDWDataType ReadType(ByteArray buffer) => (TDWDataType)buffer.ReadByte();
@@ -98,25 +106,34 @@ internal static class TDWDecoder
         }
     }
 
-    private static TDWObject ReadEntries(ByteArray buffer, int depth)
+    private static TDWObject ReadEntries(ByteArray buffer, int depth, bool resending)
     {
         WireLimits.CheckDepth(depth);
         var obj = new TDWObject();
         for (var left = ReadCount(buffer, TDWDataType.TDW_OBJECT); left > 0; left--)
-            obj.Put(buffer.ReadUTF(), DecodeObject(buffer, depth));
+            obj.Put(ReadUTF(buffer, resending), DecodeObject(buffer, depth, resending));
         return obj;
     }
 
-    private static TDWArray ReadElements(ByteArray buffer, int depth)
+    private static TDWArray ReadElements(ByteArray buffer, int depth, bool resending)
     {
         WireLimits.CheckDepth(depth);
         var array = new TDWArray();
         for (var left = ReadCount(buffer, TDWDataType.TDW_ARRAY); left > 0; left--)
-            array.Add(DecodeObject(buffer, depth));
+            array.Add(DecodeObject(buffer, depth, resending));
         return array;
     }
 
-    private static TDWDataWrapper DecodeObject(ByteArray buffer, int depth)
+    // Broken bytes come back as U+FFFD, which takes three, so a short text read may be too long to write again.
+    private static string ReadUTF(ByteArray buffer, bool resending)
+    {
+        var text = buffer.ReadUTF();
+        if (resending && text.Length > short.MaxValue / MostBytesPerChar && Encoding.UTF8.GetByteCount(text) > short.MaxValue)
+            throw new TDWCodecError("String length cannot be greater than 32767 bytes!");
+        return text;
+    }
+
+    private static TDWDataWrapper DecodeObject(ByteArray buffer, int depth, bool resending)
     {
         var type = ReadType(buffer);
         return type switch
@@ -129,8 +146,8 @@ internal static class TDWDecoder
             TDWDataType.LONG => new(buffer.ReadLong()),
             TDWDataType.FLOAT => new(type, buffer.ReadFloat()),
             TDWDataType.DOUBLE => new(type, buffer.ReadDouble()),
-            TDWDataType.UTF_STRING => new(type, buffer.ReadUTF()),
-            TDWDataType.TEXT => new(TDWDataType.UTF_STRING, buffer.ReadText()),
+            TDWDataType.UTF_STRING => new(type, ReadUTF(buffer, resending)),
+            TDWDataType.TEXT => new(resending ? type : TDWDataType.UTF_STRING, buffer.ReadText()),
             TDWDataType.BYTE_ARRAY => new(type, new ByteArray(buffer.ReadBytes(ReadCount(buffer, type)))),
             TDWDataType.BOOL_ARRAY => ReadArray(buffer, type, buffer.ReadBool),
             TDWDataType.SHORT_ARRAY => ReadArray(buffer, type, buffer.ReadShort),
@@ -138,9 +155,9 @@ internal static class TDWDecoder
             TDWDataType.LONG_ARRAY => ReadArray(buffer, type, buffer.ReadLong),
             TDWDataType.FLOAT_ARRAY => ReadArray(buffer, type, buffer.ReadFloat),
             TDWDataType.DOUBLE_ARRAY => ReadArray(buffer, type, buffer.ReadDouble),
-            TDWDataType.UTF_STRING_ARRAY => ReadArray(buffer, type, buffer.ReadUTF),
-            TDWDataType.TDW_ARRAY => new(type, ReadElements(buffer, depth + 1)),
-            TDWDataType.TDW_OBJECT => ObjectOrClass(ReadEntries(buffer, depth + 1), depth + 1),
+            TDWDataType.UTF_STRING_ARRAY => ReadArray(buffer, type, () => ReadUTF(buffer, resending)),
+            TDWDataType.TDW_ARRAY => new(type, ReadElements(buffer, depth + 1, resending)),
+            TDWDataType.TDW_OBJECT => ObjectOrClass(ReadEntries(buffer, depth + 1, resending), depth + 1),
             _ => throw UnknownType(type),
         };
     }

@@ -1,5 +1,5 @@
-using Kiln;
 using System.Net.Sockets;
+using Kiln;
 using Tdw2.Controllers;
 using Tdw2.Core;
 using Tdw2.Core.Sockets;

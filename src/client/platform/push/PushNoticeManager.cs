@@ -1,7 +1,7 @@
-using Kiln;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Keystone.Toolkit;
+using Kiln;
 using Kiln.Web;
 
 /// <summary>Local notices, and the postback for a notification that opened the game.</summary>
@@ -24,7 +24,15 @@ public sealed class PushNoticeManager
 
     public static bool GetIsNotifyOpen() => OrElse(false, () => GameEntry.Sdk.GetDataFromNative("PUSH_isNotifyOpen", "") == "true");
 
-    public static long GetCurrentTimeUnix() => TimerComponent.UnixMilliseconds / 1000;
+    /// <summary>Seconds from 1970 as the local clock showed it then to the local time now: Unix time, moved by how far the zone's offset has changed since.</summary>
+    public static long GetCurrentTimeUnix() => LocalSecondsSince1970(Time.UtcNow, TimeZoneInfo.Local);
+
+    internal static long LocalSecondsSince1970(DateTime utcNow, TimeZoneInfo zone)
+    {
+        var shownThen = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, zone);
+        var shownNow = TimeZoneInfo.ConvertTimeFromUtc(utcNow, zone);
+        return (shownNow - shownThen).Ticks / TimeSpan.TicksPerSecond;
+    }
 
     /// <summary>Tells the analytics server of the notification that opened the game, if one did, and has the platform forget it.</summary>
     public static void pushDataToHttpServer()

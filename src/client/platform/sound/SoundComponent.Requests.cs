@@ -48,13 +48,11 @@ public sealed partial class SoundComponent
         var serialId = GetSerial();
         if (FindPlainGroup(soundGroupName) is not { } group)
             return Refused;
-        if (GameEntry.Resource.LoadAssetAsync(soundAssetName, typeof(EngineObject)) is not { } asset)
-            return serialId;
 
         var request = TakeRequest(PlayKind.MainSound, serialId, soundAssetName);
         (request.Group, request.Options, request.Action) = (group, playSoundParams, action);
-        m_SoundsBeingLoaded[serialId] = asset;
-        asset.completed += request.Answer;
+        if (!Load(request, typeof(EngineObject)))
+            Spare(request);
         return serialId;
     }
 
@@ -148,14 +146,24 @@ public sealed partial class SoundComponent
 
     private SoundRequest? LoadEffect(string name, Type type, PlayKind kind)
     {
-        var path = EffectPath(name);
-        if (GameEntry.Resource.LoadAssetAsync(path, type) is not { } asset)
-            return null;
+        var request = TakeRequest(kind, 0, EffectPath(name));
+        if (Load(request, type))
+            return request;
 
-        var request = TakeRequest(kind, GetSerial(), path);
+        Spare(request);
+        return null;
+    }
+
+    // The request's answer gets the asset's reference; one that a reload forgets is given back without it.
+    private bool Load(SoundRequest request, Type type)
+    {
+        if (GameEntry.Resource.LoadAssetFor(request.AssetName, type, request.Answer) is not { } asset)
+            return false;
+
+        if (request.SerialId == 0)
+            request.SerialId = GetSerial();
         m_SoundsBeingLoaded[request.SerialId] = asset;
-        asset.completed += request.Answer;
-        return request;
+        return true;
     }
 
     private SoundRequest TakeRequest(PlayKind kind, int serialId, string assetName)
@@ -176,9 +184,14 @@ public sealed partial class SoundComponent
         }
         finally
         {
-            request.Clear();
-            _spareRequests.Push(request);
+            Spare(request);
         }
+    }
+
+    private void Spare(SoundRequest request)
+    {
+        request.Clear();
+        _spareRequests.Push(request);
     }
 
     private void AnswerMainSound(SoundRequest request, Asset asset)

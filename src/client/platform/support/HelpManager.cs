@@ -1,5 +1,5 @@
-using Kiln;
 using System.Text.Json.Nodes;
+using Kiln;
 
 namespace KilnKeystone.SDK;
 

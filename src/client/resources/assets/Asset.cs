@@ -13,6 +13,11 @@ public class Asset : Loadable, IEnumerator
 
     internal static readonly Dictionary<string, int> AssetLoadCountDict = [];
 
+    // The owners that the pump has still to hand their reference to; until it does, the reference is the load's to give back. The
+    // two lists take turns, so that loading an asset that is loaded already allocates nothing.
+    private List<Action<Asset>>? _takers;
+    private List<Action<Asset>>? _handing;
+
     /// <summary>Raised once by the pump, for a failure too. Releasing the last reference cancels it.</summary>
     public event Action<Asset>? completed;
 
@@ -29,6 +34,20 @@ public class Asset : Loadable, IEnumerator
 
     /// <summary>The asset is done on return. Null when no manifest lists the path.</summary>
     public static Asset? Load(string path, Type type) => LoadInternal(path, type, true, null);
+
+    /// <summary>
+    /// Loads for an owner that gets the load's reference together with the asset, in <paramref name="taken"/>, and releases it
+    /// there or later. Until then the reference is the load's: a reload that forgets the load gives it back, and so does
+    /// <see cref="Abandon"/>, so that no owner has to keep the handle for that. Null when no manifest lists the path.
+    /// </summary>
+    internal static Asset? LoadFor(string path, Type type, Action<Asset> taken)
+    {
+        var item = LoadInternal(path, type, false, null);
+        if (item != null)
+            (item._takers ??= []).Add(taken);
+
+        return item;
+    }
 
     public static Asset LoadAllAssetsAsync(string bundleName, Action<Asset>? completed = null)
     {
@@ -66,6 +85,16 @@ public class Asset : Loadable, IEnumerator
 
     public T? Get<T>() where T : EngineObject => asset as T;
 
+    /// <summary>Withdraws an owner's <see cref="LoadFor"/> and gives its reference back; false when the asset has been handed over.</summary>
+    internal bool Abandon(Action<Asset> taken)
+    {
+        if (_takers?.Remove(taken) != true)
+            return false;
+
+        Release();
+        return true;
+    }
+
     public virtual Bundle? GetOwnerBundle() => null;
 
     public bool MoveNext() => !isDone;
@@ -80,13 +109,43 @@ public class Asset : Loadable, IEnumerator
         Unused.Clear();
     }
 
-    private protected override void DropCallbacks() => completed = null;
+    private protected override void DropCallbacks()
+    {
+        completed = null;
+        _takers?.Clear();
+    }
 
+    private protected override void Forget()
+    {
+        var owed = _takers?.Count ?? 0;
+        DropCallbacks();
+        for (var i = 0; i < owed; i++)
+            Release();
+    }
+
+    // Those that are added meanwhile stay for the next completion.
     protected override void OnComplete()
+    {
+        var raised = completed;
+        completed = null;
+        Raise(raised);
+        if (_takers is not { Count: > 0 })
+            return;
+
+        (_takers, _handing) = (_handing ?? [], _takers);
+
+        // Each owner has its reference by now, so one that fails keeps none of the others from theirs.
+        foreach (var taken in _handing)
+            Raise(taken);
+
+        _handing.Clear();
+    }
+
+    private void Raise(Action<Asset>? callbacks)
     {
         try
         {
-            RaiseOnce(ref completed, this);
+            callbacks?.Invoke(this);
         }
         catch (Exception failure)
         {

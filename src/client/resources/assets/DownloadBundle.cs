@@ -42,9 +42,8 @@ public sealed class DownloadBundle(BundleInfo info) : Bundle(info)
             return;
         }
 
+        // The error of an attempt that is tried again is no failure yet: the bundle fails once the download has, when it completes.
         progress = 0.5f * download.progress;
-        if (download.error is { Length: > 0 } failure)
-            Finish(failure);
     }
 
     private void OnDownloaded(Download finished)

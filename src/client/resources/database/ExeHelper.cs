@@ -76,8 +76,8 @@ public static class ExeHelper
         if (code == SQLITE_BUSY)
             Log.Error(" == RUN SQL BUSY : " + sql);
 
-        // Scripts rely on a broken constraint or a plain SQL error counting as run, and look at the message.
-        if (code is SQLITE_DONE or SQLITE_CONSTRAINT or SQLITE_ERROR)
+        // Scripts rely on a broken constraint, a plain SQL error or a busy database counting as run, and look at the message.
+        if (code is SQLITE_DONE or SQLITE_CONSTRAINT or SQLITE_ERROR or SQLITE_BUSY)
             MarkAsRun(connection, result);
 
         if (code == SQLITE_CONSTRAINT && sqlite3_extended_errcode(connection.Handle) != SQLITE_CONSTRAINT_NOTNULL)

@@ -1,5 +1,5 @@
-using Kiln;
 using System.Diagnostics.CodeAnalysis;
+using Kiln;
 
 /// <summary>Work for a <see cref="QueuedThread"/>.</summary>
 public interface IQueuedThreadTask

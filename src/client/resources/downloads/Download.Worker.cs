@@ -47,7 +47,7 @@ public sealed partial class Download
         {
             if (retryTimes >= MaxRetryTimes)
             {
-                GiveUp(Describe(failure), interrupted);
+                GiveUp(failure, interrupted);
                 return;
             }
 
@@ -70,7 +70,7 @@ public sealed partial class Download
         }
         catch (Exception failure)
         {
-            GiveUp(Describe(failure), interrupted);
+            GiveUp(failure, interrupted);
             return null;
         }
 
@@ -122,12 +122,12 @@ public sealed partial class Download
     }
 
     /// <summary>Leaves the download to fail when the queue next completes it, and until then not done.</summary>
-    private void GiveUp(string failure, CancellationToken interrupted)
+    private void GiveUp(Exception failure, CancellationToken interrupted)
     {
         lock (_gate)
         {
             if (!interrupted.IsCancellationRequested)
-                (_error, _hasGivenUp) = (failure, true);
+                (_error, _failure, _hasGivenUp) = (Describe(failure), Classify(failure), true);
         }
     }
 

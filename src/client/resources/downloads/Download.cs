@@ -18,6 +18,7 @@ public sealed partial class Download : KeepWaiting
     private CancellationTokenSource? _interruption;
     private volatile DownloadStatus _status;
     private volatile string _error = "";
+    private volatile DownloadFailure _failure;
     private ulong _downloadedBytes;
     private uint _downloadedCrc;
 
@@ -33,6 +34,9 @@ public sealed partial class Download : KeepWaiting
 
     /// <summary>Why the download failed, or why its last attempt did while the next is pending.</summary>
     public string error => _error;
+
+    /// <summary>What kind of failure <see cref="error"/> tells of, once the download has failed.</summary>
+    public DownloadFailure failure => status == DownloadStatus.Failed ? _failure : DownloadFailure.None;
 
     public float createTime { get; } = Time.RealTime;
 
@@ -109,6 +113,7 @@ public sealed partial class Download : KeepWaiting
             _ = _interruption?.CancelAsync();
             _interruption = null;
             (_error, _status, _hasGivenUp) = (newError, newStatus, false);
+            _failure = newError == CancelError ? DownloadFailure.Cancelled : DownloadFailure.None;
         }
     }
 
@@ -121,6 +126,9 @@ public sealed partial class Download : KeepWaiting
             Log.Error("Unable to download {0} with error {1}", info.url, error);
 
         CheckStatus();
+        if (status == DownloadStatus.Failed && error != CancelError)
+            DiscardSideFile();
+
         var raised = completed;
         completed = null;
         try
@@ -139,6 +147,7 @@ public sealed partial class Download : KeepWaiting
             return;
 
         Log.Debug(">>>> bundle下载完成开始检测: {0}", info.url);
+        _failure = DownloadFailure.Damaged;
         _error = FindMismatch() ?? MoveIntoPlace() ?? "";
         _status = _error.Length == 0 ? DownloadStatus.Success : DownloadStatus.Failed;
     }
@@ -160,7 +169,28 @@ public sealed partial class Download : KeepWaiting
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
+            _failure = Classify(failure);
             return Describe(failure);
+        }
+    }
+
+    /// <summary>A failure to write is the device's; any other is what <paramref name="otherwise"/> says, by default the server's.</summary>
+    internal static DownloadFailure Classify(Exception failure, DownloadFailure otherwise = DownloadFailure.Unreachable) =>
+        FileUtils.IsOutOfSpace(failure) ? DownloadFailure.NoSpace
+        : FileUtils.IsUnwritable(failure) ? DownloadFailure.Unwritable
+        : otherwise;
+
+    // What an attempt wrote must not stay behind to fill the disk. A worker that was cancelled may still hold its file, so that one
+    // is left to the next download of the file, which starts it again.
+    private void DiscardSideFile()
+    {
+        try
+        {
+            FileUtils.DeleteFileIfExists(SideFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Unable to remove {0}: {1}", SideFile, failure.Message);
         }
     }
 

@@ -65,20 +65,25 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
         status = LoadableStatus.Loading;
     }
 
-    private bool TryLoadDownloaded(int builtInVersion)
+    // The newest download is used once its bundles have all arrived, and until then the last version that was whole.
+    private bool TryLoadDownloaded(int builtInVersion) =>
+        TryLoad(name, builtInVersion, ManifestInstaller.ConfirmWhole)
+        || TryLoad(ManifestInstaller.WholeName(name), builtInVersion, manifest => ManifestInstaller.FindMissing(manifest) == null);
+
+    private bool TryLoad(string file, int builtInVersion, Func<Manifest, bool> isWhole)
     {
-        var downloaded = ManifestVersionFile.Load(Versions.GetDownloadDataPath(VersionName));
+        var downloaded = ManifestVersionFile.Load(Versions.GetDownloadDataPath(Manifest.GetVersionFile(file)));
         if (downloaded.version <= builtInVersion)
             return false;
 
-        var path = Versions.GetDownloadDataPath(name);
+        var path = Versions.GetDownloadDataPath(file);
         if (!File.Exists(path))
-            Log.Debug("{0} target.name file not found!", name);
+            Log.Debug("{0} target.name file not found!", file);
 
         if (!downloaded.Describes(path))
             return false;
 
         target.Load(path);
-        return ManifestInstaller.ConfirmWhole(target);
+        return isWhole(target);
     }
 }

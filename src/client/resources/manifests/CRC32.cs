@@ -1,5 +1,5 @@
-using Kiln;
 using System.IO.Hashing;
+using Kiln;
 
 namespace Cairnhold;
 

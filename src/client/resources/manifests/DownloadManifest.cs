@@ -1,6 +1,6 @@
-using Kiln;
 using System.IO.Compression;
 using Cairnhold;
+using Kiln;
 using Main.Scripts.Application.LoadingState;
 
 /// <summary>
@@ -34,6 +34,9 @@ public sealed class DownloadManifest : IDisposable
     public bool isDone => _status is Status.Success or Status.Failed;
 
     public string? error { get; private set; }
+
+    /// <summary>What kind of failure <see cref="error"/> tells of.</summary>
+    public DownloadFailure failure { get; private set; }
 
     /// <summary>The parsed manifest, or the registered one itself when that was new enough.</summary>
     public Manifest manifest => _manifest;
@@ -93,7 +96,7 @@ public sealed class DownloadManifest : IDisposable
         var versionPath = Manifest.GetVersionFile(TextPath);
         if (!File.Exists(versionPath))
         {
-            Finish(ManifestFile.MissingVersionError);
+            Finish(ManifestFile.MissingVersionError, DownloadFailure.Unreachable);
             return;
         }
 
@@ -102,10 +105,10 @@ public sealed class DownloadManifest : IDisposable
         _status = Status.CheckVersion;
     }
 
-    private void Finish(string? failure)
+    private void Finish(string? reason, DownloadFailure kind = DownloadFailure.None)
     {
-        error = failure;
-        _status = failure.IsNullOrEmpty() ? Status.Success : Status.Failed;
+        (error, failure) = (reason, reason.IsNullOrEmpty() ? DownloadFailure.None : kind);
+        _status = reason.IsNullOrEmpty() ? Status.Success : Status.Failed;
     }
 
     private void UpdateVersion()
@@ -156,7 +159,7 @@ public sealed class DownloadManifest : IDisposable
         if (finished.error.IsNullOrEmpty())
             Unpack(finished.data ?? []);
         else
-            Finish(finished.error);
+            Finish(finished.error, DownloadFailure.Unreachable);
     }
 
     private void Unpack(byte[] data)
@@ -167,20 +170,30 @@ public sealed class DownloadManifest : IDisposable
             // An archive without entries must not leave an earlier download to be parsed.
             FileUtils.DeleteFileIfExists(UnpackedPath);
             UnzipToFile(data, UnpackedPath);
-            _status = Status.Loading;
         }
-        catch (Exception failure)
+        catch (Exception unpacking)
         {
-            var details = $"{failure.Message}\n{failure.StackTrace}";
+            var details = $"{unpacking.Message}\n{unpacking.StackTrace}";
             PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} len: {data.Length}, exception: {details}");
-            Finish(details);
+            Finish(details, Download.Classify(unpacking, DownloadFailure.Damaged));
+            return;
         }
+
+        // The version file's checksum is that of the text, and a text that differs would fail every start after this one.
+        if (ManifestFile.FindMismatch(_pathOrURL, _versionFile, UnpackedPath) is { } mismatch)
+        {
+            PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {mismatch}");
+            Finish(mismatch, DownloadFailure.Damaged);
+            return;
+        }
+
+        _status = Status.Loading;
     }
 
     private void Parse()
     {
         _manifest.Load(UnpackedPath);
-        Finish(File.Exists(UnpackedPath) ? null : "manifest not exist.");
+        Finish(File.Exists(UnpackedPath) ? null : "manifest not exist.", DownloadFailure.Damaged);
     }
 
     private void DropRequest()

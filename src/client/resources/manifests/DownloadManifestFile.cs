@@ -1,5 +1,5 @@
-using Kiln;
 using System.IO.Compression;
+using Kiln;
 
 namespace Cairnhold;
 
@@ -50,8 +50,7 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
                 UpdateDownloading(download!);
                 break;
             case LoadableStatus.Loading:
-                target.Load(TextPath);
-                Finish();
+                Parse(versionFile!);
                 break;
         }
     }
@@ -75,6 +74,18 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
         Log.Debug("DownloadAsync: {0} -> {1}", pathOrURL, TextPath + CompressPosfix);
         download = Download.DownloadAsync(pathOrURL, TextPath + CompressPosfix);
         status = LoadableStatus.Downloading;
+    }
+
+    private void Parse(ManifestVersionFile remote)
+    {
+        if (FindMismatch(pathOrURL, remote, TextPath) is { } mismatch)
+        {
+            Finish(mismatch);
+            return;
+        }
+
+        target.Load(TextPath);
+        Finish();
     }
 
     private void UpdateDownloading(Download running)

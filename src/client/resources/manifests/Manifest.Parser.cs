@@ -1,5 +1,5 @@
-using Kiln;
 using System.Buffers;
+using Kiln;
 
 namespace Cairnhold;
 

@@ -43,6 +43,19 @@ public abstract class ManifestFile(string name) : Loadable
     /// <summary>The name of the zipped manifest on the content server.</summary>
     internal static string ArchiveName(string name, int version) => $"{name}{CompressPosfix}_v{version}";
 
+    /// <summary>
+    /// Why a downloaded text is not the one that its version file describes, or null when it is. A text that is not is deleted.
+    /// </summary>
+    internal static string? FindMismatch(string url, ManifestVersionFile versionFile, string textPath)
+    {
+        if (versionFile.Describes(textPath))
+            return null;
+
+        var crc = Utility.ComputeCRC32(textPath);
+        FileUtils.DeleteFileIfExists(textPath);
+        return $"{url}: the manifest's crc {crc} does not match the crc {versionFile.crc} of its version file";
+    }
+
     protected override void OnLoad() => target = new Manifest { name = name, onReadAsset = Versions.OnReadAsset };
 
     protected override void OnUnused() => Unused.Add(this);

@@ -50,6 +50,16 @@ public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
         Destroy(copy);
     }
 
+    /// <summary>
+    /// Gives a copy back, or destroys it quietly when its pool is gone: a list's items outlive the pools at a quit, which ends
+    /// them before the scripts close their pages, and their end is no fault then.
+    /// </summary>
+    internal static void RecycleOrDestroy(SceneObject copy)
+    {
+        if (Instance?.TakeBack(copy) != true)
+            Destroy(copy);
+    }
+
     public static void RecycleAll(SceneObject template) => GetSpawned(template).ForEach(Recycle);
 
     public static bool IsSpawned(SceneObject copy) => GetPrefab(copy) != null;

@@ -60,14 +60,15 @@ public abstract partial class Loadable
     }
 
     /// <summary>
-    /// Forgets every load in progress, and with it the callbacks of a script game that may be gone by the time it resumes.
+    /// Forgets every load in progress, and with it the callbacks of a script game that may be gone by the time it resumes. The
+    /// references that those callbacks were to be handed are given back here, as no one else can.
     /// </summary>
     public static void ClearAll()
     {
         foreach (var loadable in Loading)
         {
             loadable._listing = Listing.Absent;
-            loadable.DropCallbacks();
+            loadable.Forget();
         }
 
         Loading.Clear();

@@ -124,6 +124,9 @@ public abstract partial class Loadable
     {
     }
 
+    /// <summary>Drops the callbacks of a load that the pump lets go of, and gives back what they would have been handed.</summary>
+    private protected virtual void Forget() => DropCallbacks();
+
     protected virtual void OnUpdate()
     {
     }

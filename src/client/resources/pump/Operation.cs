@@ -1,5 +1,5 @@
-using Kiln;
 using System.Collections;
+using Kiln;
 
 namespace Cairnhold;
 

@@ -17,6 +17,9 @@ public sealed class DownloadVersions : Operation
 
     public ulong downloadedBytes { get; private set; }
 
+    /// <summary>What kind of failure the first of the group's failed downloads had, once all are done.</summary>
+    public DownloadFailure failure { get; private set; }
+
     public override void Start()
     {
         base.Start();
@@ -48,7 +51,10 @@ public sealed class DownloadVersions : Operation
         }
 
         progress = totalSize == 0 ? 0 : (float)downloadedBytes / totalSize;
-        if (allDone)
-            Finish(string.Concat(downloads.Where(download => download.error.Length > 0).Select(download => download.error + "\n")));
+        if (!allDone)
+            return;
+
+        failure = downloads.Find(download => download.failure != DownloadFailure.None)?.failure ?? DownloadFailure.None;
+        Finish(string.Concat(downloads.Where(download => download.error.Length > 0).Select(download => download.error + "\n")));
     }
 }

@@ -1,6 +1,6 @@
-using Kiln;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;

@@ -1,5 +1,5 @@
-using Kiln;
 using Cairnhold;
+using Kiln;
 using Kiln.Tweening;
 
 /// <summary>The press animation of everything that has no curve of its own.</summary>

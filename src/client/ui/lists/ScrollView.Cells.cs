@@ -71,7 +71,10 @@ public partial class ScrollView
         var gapAtEnd = view.End + extraFillSize[Axis] - cells.End;
         var gapAtStart = cells.Start - (view.Start - extraFillSize[Axis]);
         var handled = Fill(gapAtEnd, atEnd: true).Total + Fill(gapAtStart, atEnd: false).Total;
-        return handled + Trim(-gapAtEnd - threshold, atEnd: true) + Trim(-gapAtStart - threshold, atEnd: false) > 0;
+
+        // Content pulled past one end will spring back, and then needs the lines at the other end again.
+        var springsBack = cells.Start > view.Start || cells.End < view.End;
+        return handled + Trim(-gapAtEnd - threshold, atEnd: true, springsBack) + Trim(-gapAtStart - threshold, atEnd: false, springsBack) > 0;
     }
 
     private int LinesOf(int items) => Maths.CeilToInt((float)items / CellsPerLine);
@@ -112,10 +115,10 @@ public partial class ScrollView
         return (total, lastLine);
     }
 
-    private float Trim(float length, bool atEnd)
+    private float Trim(float length, bool atEnd, bool springsBack)
     {
         var total = 0f;
-        while (total < length && (atEnd ? DeleteItemAtEnd() : DeleteItemAtStart()) is > 0 and var size)
+        while (total < length && (atEnd ? DeleteItemAtEnd(springsBack) : DeleteItemAtStart(springsBack)) is > 0 and var size)
             total += size;
 
         return total;
@@ -155,9 +158,9 @@ public partial class ScrollView
         return size;
     }
 
-    private float DeleteItemAtEnd()
+    private float DeleteItemAtEnd(bool springsBack)
     {
-        if (IsMoving && IsBounded && itemTypeStart < CellsPerLine)
+        if ((IsMoving || springsBack) && IsBounded && itemTypeStart < CellsPerLine)
             return 0;
 
         var size = 0f;
@@ -171,9 +174,9 @@ public partial class ScrollView
         return size;
     }
 
-    private float DeleteItemAtStart()
+    private float DeleteItemAtStart(bool springsBack)
     {
-        if (IsMoving && IsBounded && itemTypeEnd >= totalCount - 1)
+        if ((IsMoving || springsBack) && IsBounded && itemTypeEnd >= totalCount - 1)
             return 0;
 
         var size = 0f;

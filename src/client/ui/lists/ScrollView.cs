@@ -112,10 +112,12 @@ public partial class ScrollView : UIBehaviour
         if (!IsActiveAndEnabled)
             return;
 
-        for (itemTypeEnd = itemTypeStart; itemTypeEnd - itemTypeStart < CellCount;)
+        // A dropped cell is reported with the item that it stood for, though the next one moves up into its place.
+        var stoodFor = itemTypeStart;
+        for (itemTypeEnd = itemTypeStart; itemTypeEnd - itemTypeStart < CellCount; stoodFor++)
         {
             var cell = m_Content!.GetChild(itemTypeEnd - itemTypeStart).SceneObject;
-            OnItemMoveOut(cell, itemTypeEnd);
+            OnItemMoveOut(cell, stoodFor);
             if (itemTypeEnd < totalCount)
                 OnItemMoveIn(cell, itemTypeEnd++);
             else

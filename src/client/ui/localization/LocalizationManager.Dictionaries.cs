@@ -1,3 +1,4 @@
+using Cairnhold;
 using Keystone.Localization;
 using Kiln;
 
@@ -64,11 +65,11 @@ public sealed partial class LocalizationManager
     private void LoadPackaged(string path)
     {
         Log.Info("LoadDictionary start {0}", path);
-        var request = GameEntry.Resource.LoadAssetAsync(path, typeof(TextAsset));
+        var request = GameEntry.Resource.LoadAssetFor(path, typeof(TextAsset), Loaded);
         if (request == null)
         {
             Log.Info("LoadDictionary {0} not found, use DefaultDialog!", path);
-            request = GameEntry.Resource.LoadAssetAsync(GameDefines.DefaultDialog, typeof(TextAsset));
+            request = GameEntry.Resource.LoadAssetFor(GameDefines.DefaultDialog, typeof(TextAsset), Loaded);
         }
 
         if (request == null)
@@ -79,12 +80,13 @@ public sealed partial class LocalizationManager
         }
 
         request.SetPriority(DictionaryLoadPriority);
-        request.completed += loaded =>
+
+        void Loaded(Asset loaded)
         {
             Log.Info("LoadDictionary completed {0}", path);
             LoadDictionaryCallback(loaded.Get<TextAsset>());
             loaded.Release();
-        };
+        }
     }
 
     private void EndLoad(string? text)

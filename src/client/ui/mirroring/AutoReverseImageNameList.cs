@@ -38,12 +38,12 @@ public static class AutoReverseImageNameList
     }
 
     private static void Load(string path, HashSet<string> names) =>
-        GameEntry.Resource.LoadAssetAsync(path, typeof(ArabicMirrorAutoReverseImageListData))?.completed += request =>
+        GameEntry.Resource.LoadAssetFor(path, typeof(ArabicMirrorAutoReverseImageListData), request =>
         {
             names.Clear();
             names.UnionWith(request.Get<ArabicMirrorAutoReverseImageListData>()?.reverseImageList ?? []);
             request.Release();
-        };
+        });
 }
 
 /// <summary>A list of image names, as an asset.</summary>

@@ -1,5 +1,5 @@
-using Kiln;
 using System.Xml;
+using Kiln;
 
 /// <summary>A map's static objects and its walkable grid, as the map tools store them. All numbers are little-endian.</summary>
 [FixedName]

@@ -13,6 +13,8 @@ public sealed partial class WorldStaticManager
 
     private const int ExtraTerrainChunks = 2;
     private const float ClickGlideSeconds = 0.2f;
+    private const string TilesShader = "Hidden/Sample/TerrainTiles";
+    private const string SplatsShader = "Hidden/Sample/TerrainSplats";
 
     [FixedName]
     private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
@@ -23,21 +25,51 @@ public sealed partial class WorldStaticManager
     private bool _terrainIsStale;
     [FixedName]
     private bool profileTerrainSwitch = true;
+    private Texture2D? _tiles;
+    private Texture2D? _splats;
 
     internal static string TerrainTemplatePath => SceneQualitySetting.GetTerrainLevel() == GameDefines.QualityLevel_High
         ? GameDefines.EntityAssets.Terrain_World0_High
         : GameDefines.EntityAssets.Terrain_World0_Low;
 
-    /// <summary>Hands a setting's textures and tilings to the terrain's shader.</summary>
+    /// <summary>
+    /// Hands a setting's textures and tilings to the terrain's shader. They are baked first into what a pixel of the ground reads:
+    /// the tiles with what it would otherwise look up of the tiles behind, and the grain and the ripples side by side in one texture.
+    /// </summary>
     public void ChangeTerrainSetting(TerrainSetting setting)
     {
-        Shader.SetGlobalTexture("_Control", setting.control);
-        Shader.SetGlobalTexture("_Splat0", setting.splat0);
-        Shader.SetGlobalTexture("_Splat1", setting.splat1);
         Shader.SetGlobalVector("_Control_ST", setting.control_st);
+        Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
         Shader.SetGlobalVector("_Splat0_ST", setting.splat0_st);
         Shader.SetGlobalVector("_Splat1_ST", setting.splat1_st);
-        Shader.SetGlobalVector("_TerrainBounds", setting.terrainBounds);
+        ReleaseBaked();
+        Shader.SetGlobalTexture("_Control", _tiles = Bake(TilesShader, setting.control, null));
+        Shader.SetGlobalTexture("_Splats", _splats = Bake(SplatsShader, setting.splat0, setting.splat1));
+    }
+
+    // Draws a texture of the first one's size and sampling once, and keeps it as a plain texture.
+    private static Texture2D? Bake(string shaderName, Texture? first, Texture? second)
+    {
+        if (first.IsMissing() || Shader.Find(shaderName) is not { } shader)
+            return null;
+
+        var baker = new Material(shader);
+        baker.SetTexture("_Second", second);
+        var target = RenderTexture.GetTemporary(first.Width, first.Height);
+        Graphics.Blit(first, target, baker);
+        var baked = target.ReadPixels();
+        RenderTexture.ReleaseTemporary(target);
+        EngineObject.Destroy(baker);
+        (baked.Name, baked.FilterMode, baked.WrapMode) = ($"Baked {first.Name}", first.FilterMode, first.WrapMode);
+        baked.Apply(makeUnreadable: true);
+        return baked;
+    }
+
+    private void ReleaseBaked()
+    {
+        EngineObject.Destroy(_tiles);
+        EngineObject.Destroy(_splats);
+        (_tiles, _splats) = (null, null);
     }
 
     /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>

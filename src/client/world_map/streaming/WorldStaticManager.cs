@@ -47,6 +47,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
         GameEntry.Event.Unsubscribe(EventId.ChangeCameraLod, OnLodChanged);
         world.AfterUpdate -= ViewUpdate;
         OnRemoveObject();
+        ReleaseBaked();
     }
 
     /// <summary>Lets the streaming begin. The terrain's template is waited for by the view update itself.</summary>
@@ -111,9 +112,10 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
         return request;
     }
 
+    /// <summary>A range object is made once for a visit of the map, so it is destroyed rather than kept idle in a pool.</summary>
     private static void RemoveRange(ref InstanceRequest? request)
     {
-        request?.Destroy();
+        request?.Destroy(backToPool: false);
         request = null;
     }
 

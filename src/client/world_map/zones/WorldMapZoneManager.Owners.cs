@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 using Tarn;
 
@@ -136,9 +137,12 @@ public sealed partial class WorldMapZoneManager
     private void OnChangeColorRequested(object? payload)
     {
         if (_functionOn && (payload as string)?.Split(';') is [var id, var before, var after, ..]
-            && GetWorldZoneInfoById(id.ToInt()) is { } zone && zone.zoneRoot.Exists())
+            && int.TryParse(id, CultureInfo.InvariantCulture, out var zoneId)
+            && int.TryParse(before, CultureInfo.InvariantCulture, out var a)
+            && int.TryParse(after, CultureInfo.InvariantCulture, out var b)
+            && GetWorldZoneInfoById(zoneId) is { } zone && zone.zoneRoot.Exists())
         {
-            zone.SetZoneChangeColor(ColorIndexOf(before.ToInt()), ColorIndexOf(after.ToInt()));
+            zone.SetZoneChangeColor(ColorIndexOf(a), ColorIndexOf(b));
         }
         else
         {

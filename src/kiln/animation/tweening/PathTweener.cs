@@ -15,6 +15,9 @@ public sealed class PathTweener : Tweener
     private Action<int>? _onWaypoint;
     private Func<Vector3>? _lookDirection;
     private Vector3 _up;
+    private Quaternion _fromForward = Quaternion.Identity;
+    private bool _stableZRotation;
+    private Axes _lockedRotation;
 
     internal PathTweener(Func<Vector4> get, Action<Vector4> set, Vector3[] waypoints, float duration, PathType type, int resolution)
         : base(get, set, Vector4.Zero, duration)
@@ -42,14 +45,30 @@ public sealed class PathTweener : Tweener
         return this;
     }
 
-    /// <summary>Keeps the target facing a point in the world.</summary>
-    public PathTweener SetLookAt(Vector3 point, Vector3? up = null) => Look(() => point - ((Transform)Target!).Position, up);
+    /// <summary>Keeps the rotation about these axes as it is while the target faces where it goes.</summary>
+    public PathTweener LockRotation(Axes axes)
+    {
+        _lockedRotation = axes;
+        return this;
+    }
 
-    public PathTweener SetLookAt(Transform other, Vector3? up = null) =>
-        Look(() => other.Exists() ? other.Position - ((Transform)Target!).Position : Vector3.Zero, up);
+    /// <summary>Keeps the target facing a point in the world; <paramref name="forward"/> is its own side that faces it.</summary>
+    public PathTweener SetLookAt(Vector3 point, Vector3? up = null, Vector3? forward = null) =>
+        Look(DirectionTo(point), up, forward, stableZRotation: false);
+
+    /// <summary>Keeps the target facing a point without turning it about its own z axis.</summary>
+    public PathTweener SetLookAt(Vector3 point, bool stableZRotation) => Look(DirectionTo(point), null, null, stableZRotation);
+
+    public PathTweener SetLookAt(Transform other, Vector3? up = null, Vector3? forward = null) =>
+        Look(DirectionTo(other), up, forward, stableZRotation: false);
+
+    public PathTweener SetLookAt(Transform other, bool stableZRotation) => Look(DirectionTo(other), null, null, stableZRotation);
 
     /// <summary>Keeps the target facing the point that lies this share of the path ahead of it.</summary>
-    public PathTweener SetLookAhead(float share = 0.01f, Vector3? up = null) => Look(() => DirectionAhead(Maths.Max(share, 1e-3f)), up);
+    public PathTweener SetLookAhead(float share = 0.01f, Vector3? up = null, Vector3? forward = null) =>
+        Look(LookingAhead(share), up, forward, stableZRotation: false);
+
+    public PathTweener SetLookAhead(float share, bool stableZRotation) => Look(LookingAhead(share), null, null, stableZRotation);
 
     /// <summary>The point at a share of the path's length.</summary>
     public Vector3 GetPoint(float share)
@@ -122,7 +141,7 @@ public sealed class PathTweener : Tweener
             return false;
 
         if (_lookDirection is not null && Target is Transform transform && _lookDirection() is var direction && direction != Vector3.Zero)
-            transform.Rotation = Quaternion.LookRotation(direction, _up);
+            Face(transform, direction);
 
         int waypoint = SampleBefore(_place * PathLength) / _samplesPerLeg;
         while (notify && _onWaypoint is not null && _reachedWaypoint < waypoint && IsStillAt(progress))
@@ -131,10 +150,36 @@ public sealed class PathTweener : Tweener
         return IsStillAt(progress);
     }
 
-    private PathTweener Look(Func<Vector3> direction, Vector3? up)
+    private PathTweener Look(Func<Vector3> direction, Vector3? up, Vector3? forward, bool stableZRotation)
     {
-        (_lookDirection, _up) = (direction, up ?? Vector3.Up);
+        (_lookDirection, _up, _stableZRotation) = (direction, up ?? Vector3.Up, stableZRotation);
+        _fromForward = forward is { } side ? Quaternion.Inverse(Quaternion.LookRotation(side, _up)) : Quaternion.Identity;
         return this;
+    }
+
+    private Func<Vector3> DirectionTo(Vector3 point) => () => point - ((Transform)Target!).Position;
+
+    private Func<Vector3> DirectionTo(Transform other) =>
+        () => other.Exists() ? other.Position - ((Transform)Target!).Position : Vector3.Zero;
+
+    private Func<Vector3> LookingAhead(float share) => () => DirectionAhead(Maths.Max(share, 1e-3f));
+
+    private void Face(Transform transform, Vector3 direction)
+    {
+        var rotation = Quaternion.LookRotation(direction, _up) * _fromForward;
+        if (!_stableZRotation && _lockedRotation == 0)
+        {
+            transform.Rotation = rotation;
+            return;
+        }
+
+        var angles = rotation.EulerAngles;
+        var present = transform.EulerAngles;
+        bool Keeps(Axes axis) => (_lockedRotation & axis) != 0;
+        transform.EulerAngles = new Vector3(
+            Keeps(Axes.X) ? present.x : angles.x,
+            Keeps(Axes.Y) ? present.y : angles.y,
+            Keeps(Axes.Z) || _stableZRotation ? present.z : angles.z);
     }
 
     private Vector3 DirectionAhead(float share)

@@ -5,6 +5,10 @@ namespace Kiln.Tweening;
 /// <summary>A tween that types a text out, letter by letter, over the one that was there.</summary>
 public sealed class TextTweener : Tween
 {
+    private const string Uppercase = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    private const string Lowercase = "abcdefghijklmnopqrstuvwxyz";
+    private const string Numerals = "0123456789";
+
     private readonly Func<string?> _get;
     private readonly Action<string> _set;
     private readonly string _end;
@@ -17,10 +21,22 @@ public sealed class TextTweener : Tween
     internal TextTweener(Func<string?> get, Action<string> set, string? end, float duration) : base(duration) =>
         (_get, _set, _end) = (get, set, end ?? "");
 
-    /// <summary>Rich text keeps its tags whole and closed. Letters still to come show as random ones of the scramble text.</summary>
-    public TextTweener SetOptions(bool richText, string? scramble = null)
+    /// <summary>
+    /// Rich text keeps its tags whole and closed. Letters still to come show as random ones of the scramble set, the custom
+    /// set being <paramref name="characters"/>.
+    /// </summary>
+    public TextTweener SetOptions(bool richText, ScrambleMode scramble = ScrambleMode.None, string? characters = null)
     {
-        (_richText, _scramble) = (richText, scramble ?? "");
+        _richText = richText;
+        _scramble = scramble switch
+        {
+            ScrambleMode.All => Uppercase + Lowercase + Numerals,
+            ScrambleMode.Uppercase => Uppercase,
+            ScrambleMode.Lowercase => Lowercase,
+            ScrambleMode.Numerals => Numerals,
+            ScrambleMode.Custom => characters ?? "",
+            _ => "",
+        };
         return this;
     }
 

@@ -27,15 +27,16 @@ public static class TransformTweens
     public static Tweener TweenLocalPositionZ(this Transform target, float end, float duration) =>
         target.TweenLocalPosition(Vector3.One * end, duration).SetAxes(Axes.Z);
 
-    public static Tweener TweenEulerAngles(this Transform target, Vector3 end, float duration, RotateMode mode = RotateMode.Shortest) =>
-        Tweens.To(() => target.EulerAngles, value => target.EulerAngles = value, end, duration).SetRotateMode(mode).On(target);
+    public static Tweener<Quaternion, Vector3> TweenEulerAngles(
+        this Transform target, Vector3 end, float duration, RotateMode mode = RotateMode.Shortest) =>
+        Tweens.Angles(() => target.EulerAngles, value => target.EulerAngles = value, end, duration, mode).On(target);
 
     public static Tweener TweenRotation(this Transform target, Quaternion end, float duration) =>
         Tweens.To(() => target.Rotation, value => target.Rotation = value, end, duration).On(target);
 
-    public static Tweener TweenLocalEulerAngles(
+    public static Tweener<Quaternion, Vector3> TweenLocalEulerAngles(
         this Transform target, Vector3 end, float duration, RotateMode mode = RotateMode.Shortest) =>
-        Tweens.To(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration).SetRotateMode(mode).On(target);
+        Tweens.Angles(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration, mode).On(target);
 
     public static Tweener TweenLocalRotation(this Transform target, Quaternion end, float duration) =>
         Tweens.To(() => target.LocalRotation, value => target.LocalRotation = value, end, duration).On(target);
@@ -100,6 +101,12 @@ public static class TransformTweens
         this Transform target, Vector3[] waypoints, float duration, PathType type = PathType.Linear, int resolution = 10) =>
         Tweens.Path(() => target.LocalPosition, value => target.LocalPosition = value, waypoints, duration, type, resolution).InLocalSpace()
             .On(target);
+
+    public static PathTweener TweenPath(this Transform target, WaypointPath path, float duration) =>
+        target.TweenPath(path.Waypoints, duration, path.Type, path.Resolution);
+
+    public static PathTweener TweenLocalPath(this Transform target, WaypointPath path, float duration) =>
+        target.TweenLocalPath(path.Waypoints, duration, path.Type, path.Resolution);
 
     /// <summary>The "Blend" tweens add to whatever else changes the same value.</summary>
     public static Tweener BlendPositionBy(this Transform target, Vector3 offset, float duration) =>

@@ -29,6 +29,9 @@ public abstract partial class Tween
     public float TimeScale { get; set; } = 1;
     public bool IsRelative { get; private set; }
 
+    /// <summary>Whether the tween may be reused for another once it has ended. Tweens are never pooled, so none ever is.</summary>
+    public bool IsRecyclable { get; private set; }
+
     internal TweenPhase Phase { get; private set; }
     internal bool IgnoresTimeScale { get; private set; }
 
@@ -88,6 +91,12 @@ public abstract partial class Tween
         return this;
     }
 
+    public Tween SetRecyclable(bool recyclable = true)
+    {
+        IsRecyclable = recyclable;
+        return this;
+    }
+
     /// <summary>Takes the end value as an offset from the start value.</summary>
     public Tween SetRelative(bool relative = true)
     {
@@ -110,13 +119,16 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Copies the settings and callbacks of another tween, but not its target.</summary>
-    public Tween SetAs(Tween other)
+    /// <summary>Copies the settings of another tween, and its callbacks unless told not to, but not its target.</summary>
+    public Tween SetAs(Tween other, bool withCallbacks = true)
     {
         (_ease, _easeFunction, _overshoot, _period) = (other._ease, other._easeFunction, other._overshoot, other._period);
         (Id, Loops, LoopType, Delay, TimeScale) = (other.Id, other.Loops, other.LoopType, other.Delay, other.TimeScale);
         (_autoKill, IsRelative, IsSpeedBased) = (other._autoKill, other.IsRelative, other.IsSpeedBased);
-        (Phase, IgnoresTimeScale) = (other.Phase, other.IgnoresTimeScale);
+        (Phase, IgnoresTimeScale, IsRecyclable) = (other.Phase, other.IgnoresTimeScale, other.IsRecyclable);
+        if (!withCallbacks)
+            return this;
+
         (_onStart, _onPlay, _onPause, _onRewind) = (other._onStart, other._onPlay, other._onPause, other._onRewind);
         (_onUpdate, _onStepComplete, _onComplete, _onKill) = (other._onUpdate, other._onStepComplete, other._onComplete, other._onKill);
         return this;

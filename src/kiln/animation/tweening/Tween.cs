@@ -26,6 +26,9 @@ public abstract partial class Tween
     /// <summary>The share of all loops that has passed; of the current loop for an endless tween.</summary>
     public float ElapsedFraction => (float)(double.IsFinite(EndProgress) ? Progress / EndProgress : Progress % 1);
 
+    /// <summary>The share of the current loop that has passed, 0 to 1.</summary>
+    public float LoopElapsedFraction => (float)(Progress - LoopAt(Progress));
+
     /// <summary>The place within the current loop, 0 to 1; it runs back during the return of a yo-yo.</summary>
     public float LoopFraction => FractionOf(Progress, LoopAt(Progress));
 

@@ -53,3 +53,14 @@ public enum PathType
     Linear,
     CatmullRom,
 }
+
+/// <summary>Which letters stand in for those of a text tween that are still to come.</summary>
+public enum ScrambleMode
+{
+    None,
+    All,
+    Uppercase,
+    Lowercase,
+    Numerals,
+    Custom,
+}

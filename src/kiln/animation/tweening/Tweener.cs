@@ -41,6 +41,14 @@ public class Tweener : Tween
 
     public Tweener FromValue(Color start) => StartAt(start);
 
+    /// <summary>Starts from the present colour with this alpha, and jumps there at once.</summary>
+    internal Tweener FromAlpha(float alpha)
+    {
+        var start = _get();
+        start.w = alpha;
+        return StartAt(start);
+    }
+
     /// <summary>Leaves the other components to whoever else changes them.</summary>
     public Tweener SetAxes(Axes axes)
     {

@@ -6,29 +6,37 @@ public static class Tweens
     /// <summary>How many tweens are alive, a sequence counting as one.</summary>
     public static int ActiveCount => ForEach(null, static _ => { });
 
-    public static Tweener To(Func<float> get, Action<float> set, float end, float duration) =>
-        new Tweener(() => new Vector4(get(), 0), value => set(value.x), new Vector4(end, 0), duration);
+    public static Tweener<float, float> To(Func<float> get, Action<float> set, float end, float duration) =>
+        new Tweener<float, float>(() => new Vector4(get(), 0), value => set(value.x), new Vector4(end, 0), duration);
 
-    public static Tweener To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
+    public static Tweener<Vector2, Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         new(() => get(), value => set(value), end, duration);
 
-    public static Tweener To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
+    public static Tweener<Vector3, Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new(() => get(), value => set(value), end, duration);
 
-    public static Tweener To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) => new(get, set, end, duration);
+    public static Tweener<Vector4, Vector4> To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) => new(get, set, end, duration);
 
-    public static Tweener To(Func<Color> get, Action<Color> set, Color end, float duration) =>
+    public static Tweener<Color, Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
         new(() => get(), value => set(value), end, duration);
 
-    public static Tweener To(Func<Rect> get, Action<Rect> set, Rect end, float duration) =>
+    public static Tweener<Rect, Rect> To(Func<Rect> get, Action<Rect> set, Rect end, float duration) =>
         new(() => Pack(get()), value => set(new Rect(value.x, value.y, value.z, value.w)), Pack(end), duration);
 
     public static Tweener To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
-        new(() => Pack(get()), value => set(Unpack(value)), Pack(end), duration)
+        new Tweener(() => Pack(get()), value => set(Unpack(value)), Pack(end), duration)
         {
             IsRotation = true,
             Shape = static (from, to, t) => Pack(Quaternion.SlerpUnclamped(Unpack(from), Unpack(to), t)),
         };
+
+    /// <summary>Turns Euler angles, given in degrees.</summary>
+    internal static Tweener<Quaternion, Vector3> Angles(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration, RotateMode mode)
+    {
+        var tweener = new Tweener<Quaternion, Vector3>(() => get(), value => set(value), end, duration);
+        tweener.SetRotateMode(mode);
+        return tweener;
+    }
 
     public static TextTweener To(Func<string?> get, Action<string> set, string? end, float duration) => new(get, set, end, duration);
 
@@ -46,7 +54,7 @@ public static class Tweens
         new(() => get(), value => set(value), waypoints, duration, type, resolution);
 
     /// <summary>Swings out by <paramref name="punch"/> and settles again; elasticity is how far it swings the other way.</summary>
-    public static Tweener Punch(
+    public static Tweener<Vector3, Vector3[]> Punch(
         Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1)
     {
         float back = -Maths.Clamp01(elasticity);
@@ -54,7 +62,7 @@ public static class Tweens
     }
 
     /// <summary>Trembles about the start value, <paramref name="vibrato"/> times a second, and ends on it.</summary>
-    public static Tweener Shake(
+    public static Tweener<Vector3, Vector3[]> Shake(
         Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int vibrato = 10, bool fadeOut = true)
     {
         var direction = Rng.OnUnitSphere;
@@ -125,7 +133,8 @@ public static class Tweens
     private static int ForEach(object? key, Action<Tween> command) => Engine.Module<TweenModule>().ForEach(key, command);
 
     /// <summary>Runs through a row of offsets from the start value and back to it.</summary>
-    private static Tweener Swing(Func<Vector3> get, Action<Vector3> set, float duration, int vibrato, Func<int, float, Vector3> offsetOf)
+    private static Tweener<Vector3, Vector3[]> Swing(
+        Func<Vector3> get, Action<Vector3> set, float duration, int vibrato, Func<int, float, Vector3> offsetOf)
     {
         const int maxSwings = 10_000;
         int swings = Math.Clamp((int)(vibrato * duration), 2, maxSwings);
@@ -133,7 +142,7 @@ public static class Tweens
         for (int i = 1; i < swings; i++)
             offsets[i] = offsetOf(i - 1, 1 - (float)(i - 1) / (swings - 1));
 
-        var tweener = To(get, set, Vector3.Zero, duration);
+        var tweener = new Tweener<Vector3, Vector3[]>(() => get(), value => set(value), Vector4.Zero, duration);
         tweener.Shape = (start, _, t) =>
         {
             float place = Maths.Clamp01(t) * swings;

@@ -17,11 +17,24 @@ public static class UITweens
 
     public static Tweener BlendColor(this Graphic target, Color end, float duration) => target.TweenColor(end, duration).SetAdditive();
 
+    // Images and texts carry the colour tweens of their own, as the scripts look them up by the exact type.
+    public static Tweener TweenColor(this Image target, Color end, float duration) => ((Graphic)target).TweenColor(end, duration);
+
+    public static Tweener TweenAlpha(this Image target, float end, float duration) => ((Graphic)target).TweenAlpha(end, duration);
+
+    public static Tweener BlendColor(this Image target, Color end, float duration) => ((Graphic)target).BlendColor(end, duration);
+
+    public static Tweener TweenColor(this Text target, Color end, float duration) => ((Graphic)target).TweenColor(end, duration);
+
+    public static Tweener TweenAlpha(this Text target, float end, float duration) => ((Graphic)target).TweenAlpha(end, duration);
+
+    public static Tweener BlendColor(this Text target, Color end, float duration) => ((Graphic)target).BlendColor(end, duration);
+
     /// <summary>Types a text out, letter by letter.</summary>
-    public static TextTweener TweenText(this TextBase target, string end, float duration) =>
+    public static TextTweener TweenText(this Text target, string end, float duration) =>
         Tweens.To(() => target.Text, value => target.Text = value, end, duration).On(target);
 
-    public static Tweener TweenCounter(this TextBase target, int from, int end, float duration, bool groupThousands = true)
+    public static Tweener TweenCounter(this Text target, int from, int end, float duration, bool groupThousands = true)
     {
         string format = groupThousands ? "N0" : "F0";
         return Tweens.Value(0, 1, duration, part =>

@@ -127,7 +127,7 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
     private void Draw(in DrawCall draw, ShaderPass pass)
     {
         var (first, count) = draw.Range;
-        if (count <= 0 || first < 0 || first + count > draw.Mesh.IndexCount || draw.Mesh.Prepare(device) is not { } mesh)
+        if (count <= 0 || first < 0 || first + count > draw.Mesh.IndexCount)
             return;
 
         var material = draw.Material!;
@@ -141,6 +141,13 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
             DrawAsError(draw);
             return;
         }
+
+        // A program that reads only where vertices are, such as a shadow's, draws the mesh's triangles by their places.
+        bool byPlace = _program!.Gpu.ReadsOnlyPlaces;
+        if (draw.Mesh.Prepare(device, byPlace) is not { } mesh)
+            return;
+
+        first += byPlace ? draw.Mesh.IndexCount : 0;
 
         var state = _state;
         state.Stencil = draw.Stencil ?? state.Stencil;

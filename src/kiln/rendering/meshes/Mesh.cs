@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Kiln.Rendering;
 
@@ -13,6 +14,7 @@ public sealed class Mesh : EngineObject
     private GpuResource? _gpu;
     private bool _changed;
     private bool _isDrawable;
+    private bool _hasPlaceIndices;
 
     private delegate void Setter<in T>(ref MeshVertex vertex, T value);
 
@@ -238,9 +240,16 @@ public sealed class Mesh : EngineObject
         _subMeshes.AddRange(subMeshes);
     }
 
-    /// <summary>The up-to-date copy on the device, or null when there is nothing that can be drawn.</summary>
-    internal GpuResource? Prepare(IGraphicsDevice device)
+    /// <summary>
+    /// The up-to-date copy on the device, or null when there is nothing that can be drawn. With <paramref name="placeIndices"/> the
+    /// device's indices are followed, from <see cref="IndexCount"/> on, by the same triangles with each vertex replaced by the first
+    /// one in its place (the same position and second coordinates): drawn by a program that reads nothing else, they come out the
+    /// same, and a vertex shared by many flat faces is worked out once.
+    /// </summary>
+    internal GpuResource? Prepare(IGraphicsDevice device, bool placeIndices = false)
     {
+        _changed |= placeIndices && !_hasPlaceIndices;
+        _hasPlaceIndices |= placeIndices;
         if (_gpu is not { IsReleased: false })
         {
             if (IsDestroyed)
@@ -256,11 +265,31 @@ public sealed class Mesh : EngineObject
 
             // Vertices may have been taken away under the indices, and a driver would read past their end.
             _isDrawable = _vertices.Count > 0 && !IndexData.ContainsAnyExceptInRange(0, _vertices.Count - 1);
-            if (_isDrawable)
+            if (_isDrawable && _hasPlaceIndices)
+                UploadWithPlaceIndices(device, _gpu);
+            else if (_isDrawable)
                 device.UpdateMesh(_gpu, VertexData, IndexData);
         }
 
         return _isDrawable ? _gpu : null;
+    }
+
+    private void UploadWithPlaceIndices(IGraphicsDevice device, GpuResource gpu)
+    {
+        var indices = ArrayPool<int>.Shared.Rent(2 * IndexCount);
+        IndexData.CopyTo(indices);
+        var vertices = VertexData;
+        var firstInPlace = new Dictionary<(Vector3, Vector4), int>(vertices.Length);
+        for (int i = 0; i < IndexCount; i++)
+        {
+            ref readonly var vertex = ref vertices[indices[i]];
+            indices[IndexCount + i] = firstInPlace.TryAdd((vertex.Position, vertex.Uv1), indices[i])
+                ? indices[i]
+                : firstInPlace[(vertex.Position, vertex.Uv1)];
+        }
+
+        device.UpdateMesh(gpu, vertices, indices.AsSpan(0, 2 * IndexCount));
+        ArrayPool<int>.Shared.Return(indices);
     }
 
     protected override EngineObject CloneAsset() => Copy();

@@ -11,8 +11,10 @@ public abstract class RibbonRenderer : Renderer
 
     private static readonly List<Vector3> Path = [];
 
+    private readonly List<Vector3> _shapePath = [];
     [Saved] private float? _endWidth;
     private Mesh? _mesh;
+    private Shape _shape;
 
     [Saved] public float StartWidth { get; set => Change(ref field, value); } = 1;
 
@@ -37,6 +39,23 @@ public abstract class RibbonRenderer : Renderer
         if (path.Length < 2)
             return;
 
+        // A band whose path and view have not moved keeps the mesh that it had.
+        var shape = new Shape(
+            camera.Transform.Position, camera.Transform.Forward, camera.Orthographic, Transform.Forward, StartWidth, EndWidth,
+            WidthMultiplier, StartColor, EndColor, Alignment, TextureMode);
+        if (_mesh == null || shape != _shape || !path.SequenceEqual(CollectionsMarshal.AsSpan(_shapePath)))
+        {
+            Build(path, camera);
+            _shape = shape;
+            _shapePath.Clear();
+            _shapePath.AddRange(path);
+        }
+
+        queue.Add(NewDraw(_mesh!, Matrix4x4.Identity));
+    }
+
+    private void Build(ReadOnlySpan<Vector3> path, Camera camera)
+    {
         float length = 0;
         for (int i = 1; i < path.Length; i++)
             length += Vector3.Distance(path[i - 1], path[i]);
@@ -55,7 +74,7 @@ public abstract class RibbonRenderer : Renderer
         }
 
         builder.JoinGrid(2, path.Length);
-        queue.Add(NewDraw(builder.WriteTo(_mesh ??= new Mesh()), Matrix4x4.Identity));
+        builder.WriteTo(_mesh ??= new Mesh());
     }
 
     protected override void OnDestroy() => DestroyImmediate(_mesh);
@@ -88,6 +107,11 @@ public abstract class RibbonRenderer : Renderer
 
         return points[..kept];
     }
+
+    /// <summary>All but the path that the band's mesh was made from.</summary>
+    private readonly record struct Shape(
+        Vector3 Eye, Vector3 Look, bool Orthographic, Vector3 Forward, float StartWidth, float EndWidth, float WidthMultiplier,
+        Color StartColor, Color EndColor, LineAlignment Alignment, LineTextureMode TextureMode);
 
     private Vector3 SideAt(ReadOnlySpan<Vector3> path, int index, Camera camera)
     {

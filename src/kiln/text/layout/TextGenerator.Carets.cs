@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kiln;
 
 public sealed partial class TextGenerator
@@ -10,6 +12,25 @@ public sealed partial class TextGenerator
             line--;
 
         return line;
+    }
+
+    /// <summary>
+    /// A text with a line feed where each line of the last layout wrapped: a blank that ends a line becomes one, else one is put in.
+    /// <paramref name="placeInText"/> takes a place in what was laid out to its place in the text, where the two differ.
+    /// </summary>
+    public string WithLineFeeds(string text, Func<int, int>? placeInText = null)
+    {
+        var output = new StringBuilder(text);
+        for (var line = _lines.Count - 1; line > 0; line--)
+        {
+            var last = _characters[_lines[line].Start - 1];
+            if (last.CodePoint == ' ')
+                output[placeInText?.Invoke(last.SourceIndex) ?? last.SourceIndex] = '\n';
+            else if (last.CodePoint != '\n')
+                output.Insert(placeInText?.Invoke(SourceIndexOf(_lines[line].Start)) ?? SourceIndexOf(_lines[line].Start), '\n');
+        }
+
+        return output.ToString();
     }
 
     /// <summary>Where in the source string a character begins; the string's length past the last.</summary>

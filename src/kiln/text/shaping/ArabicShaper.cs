@@ -22,12 +22,29 @@ public static unsafe partial class ArabicShaper
     public static bool HasArabic(ReadOnlySpan<char> text) => text.ContainsAny(ArabicLetters);
 
     /// <summary>Joins the letters and puts each line in left-to-right order. Numbers, other scripts and tags stay readable.</summary>
-    public static string Shape(string text, bool richText = true) => Rearrange(text, richText, ShapeLine);
+    public static string Shape(string text, bool richText = true) => Rearrange(text, richText, ShapeLine, null);
+
+    /// <summary>
+    /// Shapes as <see cref="Shape(string, bool)"/> does, and tells for each character of the result where in the text it comes from,
+    /// and whether it runs from the right. Tags have no source.
+    /// </summary>
+    public static string Shape(string text, bool richText, List<ShapedSource> sources)
+    {
+        sources.Clear();
+        return Rearrange(text, richText, ShapeLine, sources);
+    }
 
     /// <summary>Turns each line around, for a layout that runs from the right. Tags stay around the same characters.</summary>
-    public static string Reverse(string text, bool richText = true) => Rearrange(text, richText, line => line.Reverse());
+    public static string Reverse(string text, bool richText = true) => Rearrange(text, richText, line => line.Reverse(), null);
 
-    private static string Rearrange(string text, bool richText, Action<List<Unit>> arrange)
+    /// <summary>
+    /// Wraps shaped lines from their right ends, where they are read from. <paramref name="wrap"/> is given the lines turned around,
+    /// as they are read, and breaks them as it would a left-to-right text; each of its lines is turned back.
+    /// </summary>
+    public static string WrapFromTheRight(string shaped, bool richText, Func<string, string> wrap) =>
+        Reverse(wrap(Reverse(shaped, richText)), richText);
+
+    private static string Rearrange(string text, bool richText, Action<List<Unit>> arrange, List<ShapedSource>? sources)
     {
         var output = new StringBuilder(text.Length);
         var line = new List<Unit>();
@@ -39,10 +56,17 @@ public static unsafe partial class ArabicShaper
             {
                 arrange(line);
                 foreach (var unit in line)
-                    SwitchTags(output, ref written, unit.Tags).Append(unit.Text);
+                {
+                    SwitchTags(output, ref written, unit.Tags);
+                    NoteSources(sources, output.Length, ShapedSource.None);
+                    output.Append(unit.Text);
+                    for (var i = 0; i < unit.Text.Length; i++)
+                        sources?.Add(new ShapedSource(unit.Source + Math.Min(i, unit.Length - 1), unit.IsRightToLeft));
+                }
 
                 line.Clear();
                 output.Append(text.AsSpan(index, index < text.Length ? 1 : 0));
+                NoteSources(sources, output.Length, new ShapedSource(index, false));
             }
             else if (richText && RichTag.TryRead(text, index, out var tag))
             {
@@ -53,11 +77,18 @@ public static unsafe partial class ArabicShaper
             {
                 // Emoji sequences and accented letters move as a whole. Arabic marks go singly: the shaper orders them itself.
                 length = HasArabic(text.AsSpan(index, 1)) || text[index] == ' ' ? 1 : StringInfo.GetNextTextElementLength(text, index);
-                line.Add(new Unit(text.Substring(index, length), open));
+                line.Add(new Unit(text.Substring(index, length), open, index, length));
             }
         }
 
         return SwitchTags(output, ref written, []).ToString();
+    }
+
+    /// <summary>Gives each character written since the last note the same source.</summary>
+    private static void NoteSources(List<ShapedSource>? sources, int length, ShapedSource source)
+    {
+        while (sources?.Count < length)
+            sources.Add(source);
     }
 
     private static OpenTag[] With(OpenTag[] open, RichTag tag, string source)
@@ -94,7 +125,8 @@ public static unsafe partial class ArabicShaper
         var units = line.ToArray();
         var logical = Array.ConvertAll(units, unit => Rune.TryGetRuneAt(unit.Text, 0, out var rune) ? rune.Value : ObjectReplacement);
         var (visual, sources, direction) = (new int[units.Length], new int[units.Length], RightToLeftParagraph);
-        if (LogicalToVisual(logical, units.Length, ref direction, visual, null, sources, null) == 0)
+        var levels = new sbyte[units.Length];
+        if (LogicalToVisual(logical, units.Length, ref direction, visual, null, sources, levels) == 0)
             return;
 
         line.Clear();
@@ -105,7 +137,7 @@ public static unsafe partial class ArabicShaper
                 continue;
 
             // Fonts draw a vowel mark to the right of the pen, so it goes before its letter, and not after as it comes.
-            var unit = units[sources[i]];
+            var unit = units[sources[i]] with { IsRightToLeft = (levels[sources[i]] & 1) == 1 };
             var isMark = HasArabic(unit.Text) && char.GetUnicodeCategory(unit.Text[0]) == UnicodeCategory.NonSpacingMark;
             letter = isMark ? letter : line.Count;
             line.Insert(letter, unit.Text.Length == 1 ? unit with { Text = char.ConvertFromUtf32(visual[i]) } : unit);
@@ -114,9 +146,10 @@ public static unsafe partial class ArabicShaper
 
     [LibraryImport("libfribidi.so.0", EntryPoint = "fribidi_log2vis")]
     private static partial sbyte LogicalToVisual(
-        [In] int[] logical, int length, ref uint direction, [Out] int[] visual, int* toVisual, [Out] int[] toLogical, sbyte* levels);
+        [In] int[] logical, int length, ref uint direction, [Out] int[] visual, int* toVisual, [Out] int[] toLogical, [Out] sbyte[] levels);
 
     private readonly record struct OpenTag(RichTagKind Kind, string Source);
 
-    private readonly record struct Unit(string Text, OpenTag[] Tags);
+    /// <summary>A character, or a cluster that moves as one, and the stretch of the text that it was.</summary>
+    private readonly record struct Unit(string Text, OpenTag[] Tags, int Source, int Length, bool IsRightToLeft = false);
 }

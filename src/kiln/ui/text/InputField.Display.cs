@@ -1,8 +1,19 @@
+using System.Text;
+
 namespace Kiln.UI;
 
 public partial class InputField
 {
     private readonly TextGenerator _layout = new();
+    private readonly TextGenerator _shapedLayout = new();
+
+    // By position in the text, the width of what a character is shown as, once it is joined to its neighbours.
+    private readonly List<float> _shownAdvances = [];
+
+    // For each character that the text component shows, where it is in the text, and the work lists that make them.
+    private readonly List<ShapedSource> _sources = [];
+    private readonly List<ShapedSource> _lineSources = [];
+    private readonly StringBuilder _shown = new();
     private InputCaret? _caret;
     private int _firstShown;
     private float _blinkStart;
@@ -26,22 +37,115 @@ public partial class InputField
 
     private bool IsCaretLit { get; set => ChangeCaret(ref field, value); }
 
+    /// <summary>Whether what is shown reads from the right, so that the arrow keys go the other way through the text.</summary>
+    private bool IsShownRightToLeft => _sources.Exists(source => source.IsRightToLeft);
+
     /// <summary>Adds the selection or the caret, in the space of the text component.</summary>
     internal void DrawCaret(VertexHelper mesh)
     {
-        if (!IsFocused || TextComponent.OrNull() is not { } label)
+        // A script may have written the text component's text in the meantime.
+        if (!IsFocused || TextComponent.OrNull() is not { } label || label.Text.Length != _sources.Count)
             return;
 
         _layout.Populate(label.Text, label.GetGenerationSettings());
-        var (from, to, scale) = (_editor.SelectionStart - _firstShown, _editor.SelectionEnd - _firstShown, label.PixelsPerUnit);
-        var color = from != to ? SelectionColor : CustomCaretColor ? CaretColor : label.Color;
-        for (var i = Math.Max(0, _layout.LineAt(from)); i <= _layout.LineAt(to) && (from != to || IsCaretLit); i++)
+        var (from, to, scale) = (_editor.SelectionStart, _editor.SelectionEnd, label.PixelsPerUnit);
+        if (from == to && IsCaretLit)
         {
-            var line = _layout.Lines[i];
-            var left = _layout.CaretX(i, from);
-            var right = from == to ? left + MathF.Ceiling(CaretWidth * scale) : _layout.CaretX(i, to);
+            var (line, x) = CaretPlace(from);
+            AddBar(line, x, x + MathF.Ceiling(CaretWidth * scale), CustomCaretColor ? CaretColor : label.Color);
+        }
+
+        // Text that runs both ways can show one selection as several stretches.
+        for (var i = 0; i < _layout.LineCount && from != to; i++)
+        {
+            var (start, end) = (float.NaN, 0f);
+            foreach (var character in _layout.Characters[_layout.Lines[i].Start.._layout.Lines[i].End])
+            {
+                var source = _sources[character.SourceIndex].Index;
+                if (source >= from && source < to)
+                {
+                    (start, end) = (float.IsNaN(start) ? character.Position.x : start, character.Position.x + character.Advance);
+                }
+                else if (!float.IsNaN(start))
+                {
+                    AddBar(i, start, end, SelectionColor);
+                    start = float.NaN;
+                }
+            }
+
+            if (!float.IsNaN(start))
+                AddBar(i, start, end, SelectionColor);
+        }
+
+        void AddBar(int lineIndex, float left, float right, Color color)
+        {
+            var line = _layout.Lines[lineIndex];
             mesh.AddQuad(new Vector2(left, line.Top - line.Height) / scale, new Vector2(right, line.Top) / scale, color, default);
         }
+    }
+
+    /// <summary>
+    /// The line and x of a caret before a position in the text: after the character before it, on the side that its direction
+    /// leaves it by, unless the line changes there; else before the character after it.
+    /// </summary>
+    private (int Line, float X) CaretPlace(int position)
+    {
+        var (before, after) = (-1, -1);
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            var index = _sources[i].Index;
+            if (index >= 0 && index < position && (before < 0 || index > _sources[before].Index))
+                before = i;
+            else if (index >= position && (after < 0 || index < _sources[after].Index))
+                after = i;
+        }
+
+        var shown = TextComponent!.Text;
+        if (before >= 0 && shown[before] != '\n' && (after < 0 || _layout.LineAt(before) == _layout.LineAt(after)))
+            return EdgeOf(before, leaving: true);
+
+        if (after >= 0 && shown[after] != '\n')
+            return EdgeOf(after, leaving: false);
+
+        var line = Math.Max(0, before < 0 ? 0 : _layout.LineAt(before + 1));
+        return (line, _layout.CaretX(line, 0));
+    }
+
+    /// <summary>Where the caret stands on leaving a character, or on coming to it: its left or its right edge.</summary>
+    private (int Line, float X) EdgeOf(int shownIndex, bool leaving)
+    {
+        var line = _layout.LineAt(shownIndex);
+        foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
+        {
+            if (character.SourceIndex == shownIndex)
+                return (line, character.Position.x + (leaving != _sources[shownIndex].IsRightToLeft ? character.Advance : 0));
+        }
+
+        return (line, _layout.CaretX(line, shownIndex));
+    }
+
+    /// <summary>The position in the text of a caret put at a place between the characters shown: at the left edge of one.</summary>
+    private int PositionAt(int shownIndex)
+    {
+        var shown = TextComponent!.Text;
+        if (shownIndex < shown.Length && _sources[shownIndex] is { Index: >= 0 } right && shown[shownIndex] != '\n')
+            return right.IsRightToLeft ? AfterSource(shownIndex) : right.Index;
+
+        var left = shownIndex - (shownIndex > 1 && char.IsLowSurrogate(shown[shownIndex - 1]) ? 2 : 1);
+        if (left >= 0 && _sources[left] is { Index: >= 0 } source && shown[left] != '\n')
+            return source.IsRightToLeft ? source.Index : AfterSource(left);
+
+        return left >= 0 && _sources[left].Index >= 0 ? _sources[left].Index + 1 : _firstShown;
+    }
+
+    /// <summary>Where the text goes on after the character shown at an index.</summary>
+    private int AfterSource(int shownIndex)
+    {
+        var (index, next) = (_sources[shownIndex].Index, int.MaxValue);
+        foreach (var source in _sources)
+            next = source.Index > index ? Math.Min(next, source.Index) : next;
+
+        return Math.Min(next, index + (char.IsHighSurrogate(Text, index) ? 2 : 1));
     }
 
     private void ChangeDisplay<T>(ref T storage, T value)
@@ -78,10 +182,7 @@ public partial class InputField
         label.VerticalOverflow = VerticalWrapMode.Overflow;
         (_shownIn, _blinkStart) = ((label.RectTransform.Rect, label.PixelsPerUnit), Time.RealTime);
 
-        var shown = DisplayText[ScrollToCaret(label)];
-
-        // A caret needs the characters in the order they were typed, so they are only joined once the typing is over.
-        label.SetTextVerbatim(!IsFocused && ArabicShaper.HasArabic(shown) ? ArabicShaper.Shape(shown, richText: false) : shown);
+        label.SetTextVerbatim(InDisplayOrder(ScrollToCaret(label)));
         if (IsFocused && (_caret.IsMissing() || _caret.Transform.Parent != label.Transform))
             _caret = InputCaret.Replace(_caret, this, label);
 
@@ -89,11 +190,78 @@ public partial class InputField
         _caret.OrNull()?.SetVerticesDirty();
     }
 
+    /// <summary>
+    /// The stretch that is shown, as it reads: each of its lines joined and ordered as the text components show a text, and with
+    /// <see cref="_sources"/> telling where each character is in the text. It takes the lines from the last measure of the text.
+    /// </summary>
+    private string InDisplayOrder(Range stretch)
+    {
+        var (text, (start, length)) = (DisplayText, stretch.GetOffsetAndLength(DisplayText.Length));
+        _sources.Clear();
+        if (!ArabicShaper.HasArabic(text.AsSpan(start, length)))
+        {
+            _sources.AddRange(Enumerable.Range(start, length).Select(index => new ShapedSource(index, false)));
+            return text.Substring(start, length);
+        }
+
+        // A line is wrapped before it is turned, so that what is read first stays on the first line.
+        _shown.Clear();
+        var (lineStart, end) = (start, start + length);
+        while (true)
+        {
+            var (lineEnd, isFeed) = EndOfLine(text, lineStart, end);
+            AppendShaped(text, lineStart, lineEnd);
+            if (lineEnd == end)
+                break;
+
+            _shown.Append('\n');
+            _sources.Add(isFeed ? new ShapedSource(lineEnd, false) : ShapedSource.None);
+            lineStart = isFeed ? lineEnd + 1 : lineEnd;
+        }
+
+        return _shown.ToString();
+    }
+
+    /// <summary>
+    /// Adds a stretch of a line as it is shown. A line that scrolls sideways is joined as a whole, so that the letters at the edges
+    /// keep the forms that their neighbours out of sight give them.
+    /// </summary>
+    private void AppendShaped(string text, int start, int end)
+    {
+        var isWhole = LineType != LineKind.SingleLine;
+        var from = isWhole || start == 0 ? start : text.LastIndexOf('\n', start - 1) + 1;
+        var to = isWhole ? end : text.IndexOf('\n', end) is var feed and >= 0 ? feed : text.Length;
+        var shaped = ArabicShaper.Shape(text[from..to], richText: false, _lineSources);
+        for (var i = 0; i < shaped.Length; i++)
+        {
+            var source = _lineSources[i] with { Index = _lineSources[i].Index + from };
+            if (source.Index < start || source.Index >= end)
+                continue;
+
+            _shown.Append(shaped[i]);
+            _sources.Add(source);
+        }
+    }
+
+    /// <summary>Where the measured line that holds a position ends: at its line feed, or where it wraps.</summary>
+    private (int End, bool IsFeed) EndOfLine(string text, int start, int end)
+    {
+        var wrap = end;
+        for (var i = 1; i < _layout.LineCount && wrap == end; i++)
+            wrap = _layout.SourceIndexOf(_layout.Lines[i].Start) is var next && next > start ? Math.Min(next, end) : end;
+
+        var feed = text.IndexOf('\n', start, wrap - start);
+        return feed >= 0 ? (feed, true) : (wrap, false);
+    }
+
     /// <summary>The stretch that fits the box, moved no further than the caret needs: by characters on one line, else by lines.</summary>
     private Range ScrollToCaret(TextBase label)
     {
         _layout.Measure(DisplayText, label.GetGenerationSettings());
         var byLines = LineType != LineKind.SingleLine;
+        if (!byLines)
+            MeasureShown(label);
+
         var count = byLines ? _layout.LineCount : _layout.Characters.Length;
         var room = label.RectTransform.Rect.Size[byLines ? 1 : 0] * label.PixelsPerUnit;
         var caret = IsFocused ? _editor.Caret : 0;
@@ -116,23 +284,46 @@ public partial class InputField
         var endsWithBreak = byLines && end < count && end > 0 && DisplayText[StartOf(end) - 1] == '\n';
         return _firstShown..(StartOf(end) - (endsWithBreak ? 1 : 0));
 
-        float SizeOf(int i) => byLines ? _layout.Lines[i].Height * label.LineSpacing : _layout.Characters[i].Advance;
+        float SizeOf(int i) => byLines ? _layout.Lines[i].Height * label.LineSpacing : _shownAdvances[_layout.SourceIndexOf(i)];
         int StartOf(int i) => i == count ? Text.Length : _layout.SourceIndexOf(byLines ? _layout.Lines[i].Start : i);
+    }
+
+    /// <summary>Joined letters are narrower than the letters alone, so a line is scrolled by the widths that it is shown with.</summary>
+    private void MeasureShown(TextBase label)
+    {
+        var text = DisplayText;
+        _shownAdvances.Clear();
+        _shownAdvances.AddRange(Enumerable.Repeat(0f, text.Length));
+        if (!ArabicShaper.HasArabic(text))
+        {
+            foreach (var character in _layout.Characters)
+                _shownAdvances[character.SourceIndex] = character.Advance;
+
+            return;
+        }
+
+        _shapedLayout.Measure(ArabicShaper.Shape(text, richText: false, _lineSources), label.GetGenerationSettings());
+        foreach (var character in _shapedLayout.Characters)
+        {
+            if (_lineSources[character.SourceIndex].Index is var source and >= 0)
+                _shownAdvances[source] += character.Advance;
+        }
     }
 
     private int PositionUnder(PointerEventData pointer)
     {
-        if (TextComponent.OrNull() is not { } label
+        if (TextComponent.OrNull() is not { } label || label.Text.Length != _sources.Count
             || !RectTransformUtility.ScreenPointToLocalPointInRectangle(
                 label.RectTransform, pointer.Position, pointer.PressEventCamera, out var local))
             return _editor.Caret;
 
         _layout.Populate(label.Text, label.GetGenerationSettings());
-        var position = _firstShown + _layout.CaretAt(local * label.PixelsPerUnit);
+        var position = PositionAt(_layout.CaretAt(local * label.PixelsPerUnit));
 
-        // Dragging past an end scrolls.
+        // Dragging past an end scrolls, towards the end of the text past the end that it reads to.
         var box = label.RectTransform.Rect;
         var beyond = !pointer.Dragging ? 0 : local.x < box.XMin ? -1 : local.x > box.XMax ? 1 : 0;
+        beyond = IsShownRightToLeft ? -beyond : beyond;
         position = Math.Clamp(position + (LineType == LineKind.SingleLine ? beyond : 0), 0, Text.Length);
         return position < Text.Length && char.IsLowSurrogate(Text[position]) ? position + (beyond < 0 ? -1 : 1) : position;
     }
@@ -141,6 +332,14 @@ public partial class InputField
     {
         if (TextComponent.OrNull() is not { } label)
             return _editor.Caret;
+
+        if (IsShownRightToLeft && label.Text.Length == _sources.Count)
+        {
+            _layout.Populate(label.Text, label.GetGenerationSettings());
+            var (shownLine, x) = CaretPlace(_editor.Caret);
+            if (shownLine + step >= 0 && shownLine + step < _layout.LineCount)
+                return PositionAt(_layout.CaretAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline)));
+        }
 
         _layout.Populate(DisplayText, label.GetGenerationSettings());
         var line = _layout.LineAt(_editor.Caret);

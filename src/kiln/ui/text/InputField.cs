@@ -186,6 +186,9 @@ public partial class InputField : Selectable, IDragHandler
                 DeactivateInputField();
                 return;
             case KeyCode.Return: _editor.Apply(stroke with { Key = KeyCode.None, Text = "\n" }); break;
+            case KeyCode.LeftArrow or KeyCode.RightArrow when IsShownRightToLeft:
+                _editor.Apply(stroke with { Key = stroke.Key == KeyCode.LeftArrow ? KeyCode.RightArrow : KeyCode.LeftArrow });
+                break;
             case KeyCode.UpArrow: _editor.MoveTo(PositionOnLine(-1), stroke.Shift); break;
             case KeyCode.DownArrow: _editor.MoveTo(PositionOnLine(1), stroke.Shift); break;
             default: _editor.Apply(stroke); break;

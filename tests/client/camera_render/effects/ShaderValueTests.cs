@@ -154,6 +154,53 @@ public sealed class ShaderValueTests : DrawingTest
         Assert.True(engines.r > 0.3f, $"The engine lights it {engines}.");
     }
 
+    // Eight by eight tiles, whose first row of centres lies on the even rows (x = 1, 3, ...) and the next on the odd ones (x = 2, 4, ...).
+    // Behind a tile of an even row lie the tiles one texel up, one to the left and straight above; of an odd row, straight above and one
+    // to the right.
+    [Fact]
+    public void The_baked_tiles_tell_each_tile_whether_it_and_the_two_tiles_behind_it_are_land()
+    {
+        var control = new Texture2D(8, 8) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        control.SetPixels([.. Enumerable.Repeat(new Color(0.2f, 0.4f, 0.6f, 0), 64)]);
+        control.SetPixel(3, 1, Color.Red);
+        control.SetPixel(5, 2, Color.Green);
+        control.Apply();
+        Shader.SetGlobalVector("_Control_ST", new Vector4(1, 1, 0, 0));
+        Shader.SetGlobalVector("_TerrainBounds", new Vector4(0.5f, -1.1547f - 0.866025f, 16, 8 * 1.73205f));
+
+        var target = new RenderTexture(8, 8);
+        Graphics.Blit(control, target, SampleShaders.Material("TerrainTiles"));
+        var baked = target.ReadPixels();
+
+        Dictionary<(int, int), int> kinds = new() { [(3, 1)] = 1, [(4, 0)] = 2, [(3, 0)] = 4, [(5, 2)] = 1, [(5, 1)] = 2, [(4, 1)] = 4 };
+        for (int x = 0; x < 8; x++)
+        {
+            for (int y = 0; y < 8; y++)
+                Assert.Equal((x, y, kinds.GetValueOrDefault((x, y))), (x, y, (int)baked.GetPixels32()[y * 8 + x].a));
+        }
+
+        Assert.Equal(control.GetPixels32()[1 * 8 + 3] with { a = 1 }, baked.GetPixels32()[1 * 8 + 3]);
+        Assert.Equal(control.GetPixels32()[0] with { a = 0 }, baked.GetPixels32()[0]);
+    }
+
+    [Fact]
+    public void The_baked_details_hold_the_grain_in_red_and_the_ripples_in_green()
+    {
+        var grain = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        grain.SetPixels([Color.Black, Color.White]);
+        grain.Apply();
+        var ripples = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        ripples.SetPixels([Color.White, Color.Gray]);
+        ripples.Apply();
+        var material = SampleShaders.Material("TerrainSplats");
+        material.SetTexture("_Second", ripples);
+
+        var target = new RenderTexture(2, 1);
+        Graphics.Blit(grain, target, material);
+
+        Assert.Equal([new Color32(0, 255, 0, 255), new Color32(255, 128, 0, 255)], target.ReadPixels().GetPixels32());
+    }
+
     [Fact]
     public void The_terrains_textures_take_the_scale_of_their_layer()
     {
@@ -162,7 +209,7 @@ public sealed class ShaderValueTests : DrawingTest
         stripes.SetPixels([Color.Black, Color.White]);
         stripes.Apply();
         Shader.SetGlobalTexture("_Control", Texture2D.White);
-        Shader.SetGlobalTexture("_Splat0", stripes);
+        Shader.SetGlobalTexture("_Splats", stripes);
         Shader.SetGlobalVector("_TerrainBounds", new Vector4(-100, -100, 200, 200));
         Show(Plane(40, upright: false), "Terrain", Vector3.Zero);
 

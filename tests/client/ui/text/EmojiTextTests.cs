@@ -38,6 +38,27 @@ public sealed class EmojiTextTests : ClientTest
     }
 
     [Fact]
+    public void Wrapped_Arabic_begins_on_the_top_line_with_its_tags_and_emoji()
+    {
+        Start(cutBytes: 0);
+        _text.Text = "ب 😀";
+        _text.RectTransform.SizeDelta = new Vector2(_text.PreferredWidth + 1, 200);
+        _text.Text = "ب 😀 <b>د</b> ت";
+        Step();
+
+        // Each line runs from the right, and the first word read is on the top one.
+        Assert.Equal(["%? \uFE8F", "\uFE95 \uFEA9"], LinesOf(_text.Generator));
+        Assert.Equal(FontStyle.Bold, _text.Generator.Characters.ToArray().Single(character => character.CodePoint == '\uFEA9').Style);
+        var emoji = _text.BuiltMesh.Vertices.Where(vertex => vertex.Uv1 != Vector4.Zero).ToArray();
+        Assert.Equal(4, emoji.Length);
+
+        // Its gap is kept from the letter on its right, which comes before it.
+        var question = _text.Generator.Characters.ToArray().Single(character => character.CodePoint == '?').SourceIndex;
+        var placeholderEnd = _text.Generator.Vertices[4 * _text.Generator.QuadSources.IndexOf(question) + 1].Position.x;
+        Assert.Equal(placeholderEnd - 4, emoji.Max(vertex => vertex.Position.x), 1e-3);
+    }
+
+    [Fact]
     public void A_cut_table_keeps_its_whole_records()
     {
         Start(cutBytes: 3);

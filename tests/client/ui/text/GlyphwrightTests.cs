@@ -32,6 +32,26 @@ public sealed class GlyphwrightTests : ClientTest
         Assert.Equal(wrapped, _text.WrappedText.ToString());
     }
 
+    [Theory]
+    [InlineData(false, "\uFE95 \uFE8F\n\uFE8F \uFE99")]
+    [InlineData(true, "- \uFE95 \uFE8F\n\uFE8F \uFE99")]
+    public void Wrapped_Arabic_begins_on_the_top_line_and_each_line_runs_from_the_right(bool breakText, string wrapped)
+    {
+        _text.text = "ب ت ث";
+        var (width, single) = (_text.GetWidth(), _text.WrappedText.ToString());
+        (_text.autoWrap, _text.breakText, _text.text) = (width - 0.01f, breakText, "ب ت ث ب");
+        Assert.Equal((wrapped, 2), (_text.WrappedText.ToString(), _text.LineCount));
+        Assert.Equal("\uFE99 \uFE95 \uFE8F", single);
+
+        // A shorter line ends where the longest does.
+        _text.text = "ب ت ث ببب";
+        var (text, vertices) = (_text.WrappedText.ToString(), Mesh.VertexData.ToArray());
+        var ends = text.Select((character, i) => (Line: text[..i].Count(c => c == '\n'), Right: vertices[4 * i + 1].Position.x, character))
+            .Where(glyph => glyph.character is not (' ' or '\n')).GroupBy(glyph => glyph.Line, glyph => glyph.Right).Select(line => line.Max());
+        Assert.Equal(2, ends.Count());
+        Assert.Single(ends.Select(end => MathF.Round(end, 4)).Distinct());
+    }
+
     [Fact]
     public void The_outline_is_four_copies_behind_the_aligned_glyphs_and_a_rebuild_allocates_nothing()
     {

@@ -54,10 +54,11 @@ public sealed class TextComponentTests : ClientTest
         StartServices();
         GameEntry.Localization.Language = Language.Arabic;
         var text = Add<NewText>(Add<Canvas>());
-        text.Text = "ب د";
-        text.RectTransform.SizeDelta = new Vector2(text.PreferredWidth - 1, 100);
+        text.Text = "ب ت";
+        text.RectTransform.SizeDelta = new Vector2(text.PreferredWidth + 1, 100);
+        text.Text = "ب ت <i>ث</i> ب";
         Step();
-        Assert.Equal("\uFE8F\n\uFEA9", string.Concat(text.Generator.Characters.ToArray().Select(character => (char)character.CodePoint)));
+        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99"], LinesOf(text.Generator));
     }
 
     [Fact]

@@ -175,6 +175,20 @@ public class ListTests : WidgetTest
     }
 
     [Fact]
+    public void A_feed_cleared_after_its_pools_gives_back_its_items_without_a_warning()
+    {
+        var feed = Feed(4);
+        var items = _shown.Keys.ToArray();
+        GameObjectPool.Instance!.ClearPool();
+
+        feed.Clear();
+        Step();
+
+        Assert.All(items, item => Assert.True(item.IsDestroyed));
+        Assert.Empty(Logged.Messages(LogType.Warning));
+    }
+
+    [Fact]
     public void Scripts_find_a_record_by_its_index_or_by_its_very_table()
     {
         StartClient();

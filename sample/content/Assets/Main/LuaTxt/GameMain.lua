@@ -11,6 +11,7 @@ local Startup = require "Game.Startup"
 local Store = require "Game.Store"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
+local WeatherWindow = require "Sky.WeatherWindow"
 local Windows = require "UI.Windows"
 
 require "Common.Tables"
@@ -33,6 +34,7 @@ end
 function GameMain.Exit()
     Windows:DestroyAll()
     Scenes.Close()
+    WeatherWindow.EndEffects()
     Sky.Shutdown()
     Network.Disconnect()
     UI.Shutdown()

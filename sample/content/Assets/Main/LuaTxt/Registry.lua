@@ -1,13 +1,14 @@
 -- What the bar at the bottom of the screen offers. A title is a key of the dictionaries.
 
 return {
-    -- SAMPLE_SCENE names the scene to start in; the first is the default.
+    -- SAMPLE_SCENE names the scene to start in; the first is the default. An ambience is a sound under Sound/Effect that loops
+    -- while the scene is open.
     scenes = {
         {name = "world", title = "world", module = "World.WorldMap"},
-        {name = "outlook", title = "outlook", module = "Sky.Outlook"},
+        {name = "outlook", title = "outlook", module = "Sky.Outlook", ambience = "environment/wind"},
         {name = "city", title = "city", module = "Scenes.City"},
-        {name = "pve", title = "pve", module = "Scenes.Pve"},
-        {name = "battle", title = "battle", module = "Scenes.Battle"},
+        {name = "pve", title = "pve", module = "Scenes.Pve", ambience = "environment/wind"},
+        {name = "battle", title = "battle", module = "Scenes.Battle", ambience = "environment/wind"},
         {name = "widgets", title = "widgets", module = "Widgets.Gallery"},
     },
 

@@ -24,7 +24,10 @@ vec3 applyHaze(vec3 color, vec3 world)
     float range = length(ray);
     float depth = max(range - _FogStartDis, 0.0) / max(_FogGradientDis, 0.001);
     depth *= _FogGlobalDensity / (1.0 + _FogFallOff * max(world.y - _FogHeight, 0.0));
-    float glow = _FogDir.w * pow(max(dot(ray / range, _FogDir.xyz), 0.001), _FogInscatteringExp);
+    // Most skies have no glow; the branch is the same for every pixel, so the rasteriser passes over the power.
+    float glow = 0.0;
+    if (_FogDir.w != 0.0)
+        glow = _FogDir.w * pow(max(dot(ray / range, _FogDir.xyz), 0.001), _FogInscatteringExp);
     return mix(color, _FogColor * (1.0 + glow), mix(_FogStart, _FogEnd, min(depth, 1.0)));
 }
 #else

@@ -140,7 +140,7 @@ public sealed partial class UnlimitedScrollView
         if (item.Exists())
         {
             OnItemMoveOut?.Invoke(item, wrap.userdata);
-            GameObjectPool.Recycle(item);
+            GameObjectPool.RecycleOrDestroy(item);
         }
 
         items.Remove(wrap);

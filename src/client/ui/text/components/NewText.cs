@@ -108,22 +108,11 @@ public class NewText : Text
     }
 
     /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
-    private string WrapFromTheRight(string shaped, TextSettings settings)
+    private string WrapFromTheRight(string shaped, TextSettings settings) => ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
     {
-        var reversed = ArabicShaper.Reverse(shaped, SupportRichText);
-        Generator.Measure(reversed, settings with { VerticalOverflow = VerticalWrapMode.Overflow });
-        stringBuilder.Clear().Append(reversed);
-        for (var line = Generator.LineCount - 1; line > 0; line--)
-        {
-            var last = Generator.Characters[Generator.Lines[line].Start - 1];
-            if (last.CodePoint == ' ')
-                stringBuilder[last.SourceIndex] = '\n';
-            else if (last.CodePoint != '\n')
-                stringBuilder.Insert(Generator.SourceIndexOf(Generator.Lines[line].Start), '\n');
-        }
-
-        return ArabicShaper.Reverse(stringBuilder.ToString(), SupportRichText);
-    }
+        Generator.Measure(asRead, settings with { VerticalOverflow = VerticalWrapMode.Overflow });
+        return Generator.WithLineFeeds(asRead);
+    });
 
     private TextSettings UseFitSettings()
     {

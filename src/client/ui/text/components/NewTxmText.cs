@@ -1,5 +1,5 @@
-using Kiln;
 using System.Diagnostics.CodeAnalysis;
+using Kiln;
 using Kiln.UI;
 
 /// <summary>The distance-field UI text, which runs from the right while the language and the text are Arabic.</summary>

@@ -17,9 +17,11 @@ public partial class EmojiText
 
     protected override void OnPopulateMesh(VertexHelper mesh)
     {
-        FindEmoji();
-        Generator.Populate(emojiText, GetGenerationSettings());
-        var (scale, wasSplit) = (PixelsPerUnit, false);
+        var settings = GetGenerationSettings();
+        var shown = IsRtl(Text) ? WrapFromTheRight(Text, settings) : Text;
+        FindEmoji(shown);
+        Generator.Populate(Regex1.Replace(shown, LayoutPlaceHolder), settings);
+        var (scale, wasSplit, isRightToLeft) = (PixelsPerUnit, false, IsRtl(Text));
         var sources = Generator.QuadSources;
         Span<MeshVertex> quad = stackalloc MeshVertex[Corners];
         for (var i = 0; i < sources.Length; i++)
@@ -29,7 +31,11 @@ public partial class EmojiText
 
             Generator.Vertices.Slice(i * Corners, Corners).CopyTo(quad);
             if (emojiDic.TryGetValue(sources[i], out var frame))
+            {
                 TurnIntoEmoji(quad, frame, PullBack(i, quad, ref wasSplit));
+                if (isRightToLeft)
+                    KeepGapOnTheRight(quad, i);
+            }
             else
                 wasSplit = false;
 
@@ -39,14 +45,41 @@ public partial class EmojiText
 
     private static float HeightOf(ReadOnlySpan<MeshVertex> quad) => quad[0].Position.y - quad[BottomLeft].Position.y;
 
-    private void FindEmoji()
+    /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
+    private string WrapFromTheRight(string shaped, TextSettings settings) => ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
+    {
+        var emoji = Regex1.Matches(asRead);
+        Generator.Measure(Regex1.Replace(asRead, LayoutPlaceHolder), settings with { VerticalOverflow = VerticalWrapMode.Overflow });
+        return Generator.WithLineFeeds(asRead, place => PlaceInText(emoji, place));
+    });
+
+    /// <summary>Where a place in the laid-out text lies in the text itself; one inside a placeholder goes before its emoji.</summary>
+    private static int PlaceInText(MatchCollection emoji, int laidOut)
+    {
+        var growth = 0;
+        foreach (Match match in emoji)
+        {
+            var placeholder = match.Index + growth;
+            if (laidOut <= placeholder)
+                break;
+
+            if (laidOut < placeholder + LayoutPlaceHolder.Length)
+                return match.Index;
+
+            growth += LayoutPlaceHolder.Length - match.Length;
+        }
+
+        return laidOut - growth;
+    }
+
+    private void FindEmoji(string shown)
     {
         emojiDic.Clear();
         if (!supportEmoji)
             return;
 
         var growth = 0;
-        foreach (Match match in Regex1.Matches(Text))
+        foreach (Match match in Regex1.Matches(shown))
         {
             if (emojiFrames.TryGetValue(KeyOf(match.Value), out var frame))
                 emojiDic[match.Index + growth] = frame;
@@ -70,6 +103,23 @@ public partial class EmojiText
             wasSplit = Math.Abs(corner.y - vertices[(index + 1) * Corners + BottomLeft].Position.y) > HeightOf(quad);
 
         return 0;
+    }
+
+    /// <summary>Read from the right, an emoji keeps its gap from the character before it, which stands on its right.</summary>
+    private void KeepGapOnTheRight(Span<MeshVertex> emoji, int index)
+    {
+        var vertices = Generator.Vertices;
+        if ((index + 2) * Corners > vertices.Length)
+            return;
+
+        var placeholder = vertices.Slice(index * Corners, Corners);
+        var after = vertices.Slice((index + 1) * Corners, Corners);
+        if (Math.Abs(after[BottomLeft].Position.y - placeholder[BottomLeft].Position.y) > HeightOf(placeholder))
+            return;
+
+        var shift = after[1].Position.x - LeftGap - emoji[1].Position.x;
+        for (var i = 0; i < Corners; i++)
+            emoji[i].Position.x += shift;
     }
 
     private void TurnIntoEmoji(Span<MeshVertex> quad, EmojiFrame2 frame, float pullBack)

@@ -44,7 +44,7 @@ public partial class EmojiText
             return;
 
         isLoadingEmoji = true;
-        GameEntry.Resource.LoadAssetAsync(TablePath, typeof(TextAsset))?.completed += OnTableLoaded;
+        GameEntry.Resource.LoadAssetFor(TablePath, typeof(TextAsset), OnTableLoaded);
     }
 
     /// <summary>Finds the table's key for an emoji, which may have been written with or without its presentation selector.</summary>

@@ -1,6 +1,6 @@
-using Kiln;
 using System.Globalization;
 using System.Text;
+using Kiln;
 
 namespace Keystone;
 
@@ -40,7 +40,15 @@ internal readonly record struct FormatField(FormatField.Flags Options, int Width
         return new FormatField(options, width, ReadNumber(ref format));
     }
 
-    public ReadOnlySpan<char> Cut(ReadOnlySpan<char> text) => Precision >= 0 && Precision < text.Length ? text[..Precision] : text;
+    /// <summary>The first characters of a text, as many as the precision asks; an emoji or an accented letter is never split.</summary>
+    public ReadOnlySpan<char> Cut(ReadOnlySpan<char> text)
+    {
+        var end = 0;
+        for (var kept = 0; kept < Precision && end < text.Length; kept++)
+            end += StringInfo.GetNextTextElementLength(text[end..]);
+
+        return Precision < 0 ? text : text[..end];
+    }
 
     public void AppendText(StringBuilder output, ReadOnlySpan<char> text) =>
         (this with { Options = Options & ~Flags.ZEROPAD }).Append(output, "", 0, text);

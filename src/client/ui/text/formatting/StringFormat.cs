@@ -1,5 +1,5 @@
-using Kiln;
 using System.Text;
+using Kiln;
 using LuaDLL;
 using Tarn;
 

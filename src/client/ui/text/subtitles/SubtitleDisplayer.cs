@@ -22,9 +22,7 @@ public sealed class SubtitleDisplayer : Behaviour
 
     public void PlayTextAsset(string path)
     {
-        if (GameEntry.Resource.LoadAssetAsync(path, typeof(TextAsset)) is { } request)
-            request.completed += loaded => OnLoadAssets(path, loaded);
-        else
+        if (GameEntry.Resource.LoadAssetFor(path, typeof(TextAsset), loaded => OnLoadAssets(path, loaded)) is null)
             GameEntry.Lua.ReportLoadFailure(path, "not found");
     }
 

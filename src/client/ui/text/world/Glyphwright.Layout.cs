@@ -49,21 +49,51 @@ public sealed partial class Glyphwright
 
     private void RebuildTextInfo()
     {
-        ResetCharInfoPool();
-        info.Clear();
-        hyphenedText.Clear();
-        hyphenedText.AddRange(text.AsSpan());
-        for (var i = 0; i < text.Length; i++)
-        {
-            // The first half of a surrogate pair carries the glyph, and the second an empty one.
-            info.Add(NewCharInfo(this));
-            info[i].ch = GlyphOf(Rune.TryGetRuneAt(text, i, out var rune) ? rune.Value : 0);
-        }
-
-        if (autoWrap > 0)
+        // Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.
+        var isWrappedFromTheRight = autoWrap > 0 && ArabicShaper.HasArabic(text);
+        TakeCharacters(isWrappedFromTheRight ? ArabicShaper.WrapFromTheRight(text, richText: false, WrapAsRead) : text);
+        if (autoWrap > 0 && !isWrappedFromTheRight)
             Wrap();
 
         PlaceCharacters();
+        if (isWrappedFromTheRight)
+            AlignLinesRight();
+    }
+
+    /// <summary>Lines that are read from the right begin at the right edge of the block, as others begin at its left.</summary>
+    private void AlignLinesRight()
+    {
+        var widths = new float[LineCount];
+        for (var i = 0; i < info.Count; i++)
+        {
+            if (hyphenedText[i] != '\n')
+                widths[info[i].line] = Math.Max(widths[info[i].line], info[i].TopRightVert.x);
+        }
+
+        var widest = widths.Max();
+        foreach (var record in info)
+            record.pos.x += widest - widths[record.line];
+    }
+
+    private string WrapAsRead(string asRead)
+    {
+        TakeCharacters(asRead);
+        Wrap();
+        return WrappedText.ToString();
+    }
+
+    private void TakeCharacters(string characters)
+    {
+        ResetCharInfoPool();
+        info.Clear();
+        hyphenedText.Clear();
+        hyphenedText.AddRange(characters.AsSpan());
+        for (var i = 0; i < characters.Length; i++)
+        {
+            // The first half of a surrogate pair carries the glyph, and the second an empty one.
+            info.Add(NewCharInfo(this));
+            info[i].ch = GlyphOf(Rune.TryGetRuneAt(characters, i, out var rune) ? rune.Value : 0);
+        }
     }
 
     private void Wrap()

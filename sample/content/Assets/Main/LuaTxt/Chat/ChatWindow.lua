@@ -1,16 +1,23 @@
--- The chat room: its last messages, a row of emoji and a field to type in.
+-- The chat room: its last messages, a row of emoji and a field to type in. The messages outlast the window, and each is put in
+-- words when it is shown, so that a change of language keeps them.
 
 local Assets = require "Common.Assets"
 local ChatLine = require "Chat.ChatLine"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
+local Task = require "Common.Task"
 local UI = require "UI.UI"
 
-local WIDTH, ROWS, ROW_HEIGHT = 520, 9, 30
+local WIDTH, ROWS, ROW_HEIGHT, PADDING = 520, 9, 30, 6
+local LOG_HEIGHT = ROWS * ROW_HEIGHT + 2 * PADDING
+local KEPT = 50
 local EMOJI = {"😀", "🙂", "😢", "❤️", "⭐", "🚩"}
 
-local ChatWindow = {size = {WIDTH, ROWS * ROW_HEIGHT + 108}}
+local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
 
-local rows, messages, field
+-- Each message is {state = "online"} or {uid = ..., text = ...}, the oldest first.
+local messages, lastState = {}, nil
+local log, lines, field, showing
 
 local function emojiLabel(parent, place, align)
     local label = UI.Add(UI.Node(parent, "Label", place), CS.EmojiText)
@@ -20,16 +27,61 @@ local function emojiLabel(parent, place, align)
     return label
 end
 
-local function show(text, color)
-    print("Chat: " .. text)
-    table.insert(messages, {text = text, color = color})
-    if #messages > ROWS then table.remove(messages, 1) end
-    for i, message in ipairs(messages) do rows[i].Text, rows[i].Color = message.text, message.color end
+local function describe(message)
+    if message.state then return Locale.Text("chat." .. message.state), UI.colors.muted end
+
+    local isOwn = message.uid == LuaEntry.Player.uid
+    return (isOwn and Locale.Text("chat.you") or message.uid) .. ": " .. message.text, isOwn and UI.colors.gold or UI.colors.text
+end
+
+-- Long lines wrap. The newest message is at the bottom, and those that no longer fit above it are out of sight.
+local function layOut()
+    for _, line in ipairs(lines) do UI.Destroy(line.Transform) end
+    lines = {}
+    local room = LOG_HEIGHT - 2 * PADDING
+    for i = #messages, 1, -1 do
+        local line = emojiLabel(log, {"top", 0, 0, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
+        line.HorizontalOverflow = "Wrap"
+        line.Text, line.Color = describe(messages[i])
+        local height = math.max(ROW_HEIGHT, math.ceil(line.PreferredHeight))
+        if height > room and #lines > 0 then
+            UI.Destroy(line.Transform)
+            break
+        end
+        room = room - height
+        line.Transform.SizeDelta = {x = WIDTH - 24, y = height}
+        Mirror.Apply(line)
+        table.insert(lines, 1, line)
+    end
+
+    local top = PADDING
+    for _, line in ipairs(lines) do
+        line.Transform.AnchoredPosition = {x = 0, y = -top}
+        top = top + line.Transform.SizeDelta.y
+    end
+end
+
+local function add(message)
+    table.insert(messages, message)
+    if #messages > KEPT then table.remove(messages, 1) end
+    if message.state then
+        print("Chat is " .. message.state)
+    else
+        print("Chat: " .. (message.uid == LuaEntry.Player.uid and "You" or message.uid) .. ": " .. message.text)
+    end
+    if lines then layOut() end
+end
+
+-- A window opened again connects again, which is not news while the room was open before.
+local function onState(state)
+    if state == lastState or (state == "connecting" and lastState == "online") then return end
+
+    add({state = state})
+    lastState = state
 end
 
 local function onMessage(uid, text)
-    local isOwn = uid == LuaEntry.Player.uid
-    show((isOwn and Locale.Text("chat.you") or uid) .. ": " .. text, isOwn and UI.colors.gold or UI.colors.text)
+    add({uid = uid, text = text})
 end
 
 local function send()
@@ -51,12 +103,14 @@ local function buildField(body)
 end
 
 function ChatWindow.Open(body)
-    rows, messages = {}, {}
-    local log = UI.Image(body, {"top", 0, 0, WIDTH, ROWS * ROW_HEIGHT + 12}, "rounded", UI.Color(0x000000, 0.25))
-    for i = 1, ROWS do
-        rows[i] = emojiLabel(log, {"top", 0, -6 - (i - 1) * ROW_HEIGHT, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
-        rows[i].m_useTextWithEllipsis = true
-    end
+    log = UI.Image(body, {"top", 0, 0, WIDTH, LOG_HEIGHT}, "rounded", UI.Color(0x000000, 0.25))
+    UI.Add(log, CS.Kiln.UI.RectMask2D)
+    -- The window is mirrored as a whole once it is built, and the lines, made anew with every message, each on their own.
+    showing = Task.Run(function()
+        Task.NextFrame()
+        lines = {}
+        layOut()
+    end)
 
     buildField(body)
     for i, emoji in ipairs(EMOJI) do
@@ -65,9 +119,13 @@ function ChatWindow.Open(body)
         UI.OnClick(key, function() field.Text = field.Text .. emoji end)
     end
 
-    ChatLine.Open(function(state) show(Locale.Text("chat." .. state), UI.colors.muted) end, onMessage)
+    ChatLine.Open(onState, onMessage)
 end
 
-ChatWindow.Close = ChatLine.Close
+function ChatWindow.Close()
+    ChatLine.Close()
+    Task.Cancel(showing)
+    log, lines, showing = nil, nil, nil
+end
 
 return ChatWindow

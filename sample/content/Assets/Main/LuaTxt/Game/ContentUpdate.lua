@@ -6,35 +6,51 @@ local Web = require "Game.Web"
 local ContentUpdate = {}
 
 local Generic = CS.System.Collections.Generic
+local Failure = CS.Cairnhold.DownloadFailure
 local resource = CS.GameEntry.Resource
 
+local UNREACHABLE = "error.content"
+local UNWRITABLE = "error.content.unwritable"
+
+-- The text that tells the player of each kind of failure; any other is the server's.
+local failureTexts = {
+    [Failure.Damaged] = "error.content.damaged",
+    [Failure.NoSpace] = "error.content.space",
+    [Failure.Unwritable] = UNWRITABLE,
+}
+
+local function explain(failure)
+    return failureTexts[failure] or UNREACHABLE
+end
+
+--- The manifest, or nil and the key of the text that says why not.
 local function fetchManifest(name)
     local versionFile = name .. ".version"
-    if not Web.Download(resource:GetDownloadURL(versionFile), resource:GetTempDownloadPath(versionFile)) then return nil end
+    if not Web.Download(resource:GetDownloadURL(versionFile), resource:GetTempDownloadPath(versionFile)) then return nil, UNREACHABLE end
 
     local download = CS.DownloadManifest.LoadAsync(name)
     Task.WaitUntil(function()
         download:OnUpdate()
         return download.isDone
     end)
-    if download.error then return nil end
+    if download.error then return nil, explain(download.failure) end
 
     -- There is no text to install when the client's own manifest is new enough.
     local path = resource:GetTempDownloadPath(name)
     if CS.FileUtils.ExistFile(path .. ".temp") then
-        CS.FileUtils.Copy(path .. ".temp", path, true)
+        local saved = CS.FileUtils.Copy(path .. ".temp", path, true) and resource:OverrideManifest(download.manifest)
         CS.FileUtils.DeleteFileIfExists(path .. ".temp")
-        resource:OverrideManifest(download.manifest)
+        if not saved then return nil, UNWRITABLE end
     end
     return download.manifest
 end
 
---- Waits for the update, telling onProgress(bytes, totalBytes) of it. Returns whether it succeeded.
+--- Waits for the update, telling onProgress(bytes, totalBytes) of it. Returns true, or false and the key of the text that says why.
 function ContentUpdate.Run(onProgress)
     local manifests = {}
     for _, name in pairs(resource:GetManifestNames()) do
-        local manifest = fetchManifest(name)
-        if not manifest then return false end
+        local manifest, failure = fetchManifest(name)
+        if not manifest then return false, failure end
         manifests[#manifests + 1] = manifest
     end
 
@@ -47,7 +63,8 @@ function ContentUpdate.Run(onProgress)
         onProgress(download.downloadedBytes, total)
         return download.isDone
     end)
-    return not download.isError
+    if download.isError then return false, explain(download.failure) end
+    return true
 end
 
 return ContentUpdate

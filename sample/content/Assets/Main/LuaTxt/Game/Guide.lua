@@ -10,7 +10,7 @@ local Task = require "Common.Task"
 local Guide = {}
 
 local PLACEMENT = 4
-local HINT_SECONDS = 6
+local PLACING_STEP = 2
 
 local STEPS = {
     {type = PLACEMENT, para2 = "3,-2", text = "guide.place"},
@@ -18,6 +18,7 @@ local STEPS = {
 }
 
 local GuideManager = {current = 1}
+local hint -- the current step's, which stays until the step is done or its scene is left
 
 --- Hears what the testing tools start, as ("guide", id) or ("event", id); the widgets' page shows it.
 Guide.onRun = nil
@@ -40,7 +41,7 @@ function GuideManager:DoGuide()
     if not step then return end
 
     print("Guide step " .. self.current)
-    Dialog.Tip(Locale.Text(step.text), HINT_SECONDS)
+    hint = Dialog.Tip(Locale.Text(step.text), math.huge)
 end
 
 function GuideManager:DoNext()
@@ -74,6 +75,21 @@ function Guide.Start()
         Task.WaitUntil(Scenes.IsReady)
         if Scenes.current == scene then GuideManager:DoGuide() end
     end)
+end
+
+--- The placement window has closed: with the tower built the guide is done, and given up it starts again from its first step.
+function Guide.PlacementClosed(isBuilt)
+    if GuideManager.current ~= PLACING_STEP then return end
+
+    Dialog.EndTip(hint)
+    GuideManager.current = isBuilt and PLACING_STEP + 1 or 1
+    if not isBuilt then GuideManager:DoGuide() end
+end
+
+--- The world is left: the hint goes with it, and a placement under way starts again from the first step.
+function Guide.Leave()
+    Dialog.EndTip(hint)
+    if GuideManager.current == PLACING_STEP then GuideManager.current = 1 end
 end
 
 return Guide

@@ -14,6 +14,8 @@ local Scenes = {
 
 local scene, stage, entering
 
+local AMBIENCE = "Ambience"
+
 local function find(name)
     for _, entry in ipairs(Registry.scenes) do
         if entry.name == name then return entry end
@@ -44,6 +46,7 @@ function Scenes.Close()
     stage.swivel:Clear()
     UI.Destroy(stage.root)
     UI.Destroy(stage.ui)
+    CS.GameEntry.Sound:StopGroupSound(AMBIENCE)
     scene = nil
 end
 
@@ -61,6 +64,9 @@ function Scenes.Open(name)
         swivel = camera:GetComponent(typeof(CS.Gearloft.Swivelcam)),
     }
     resetView(stage.camera, stage.swivel)
+    if Scenes.current.ambience then
+        CS.GameEntry.Sound:PlaySound("Assets/Main/Sound/Effect/" .. Scenes.current.ambience .. ".ogg", AMBIENCE, nil, true, 1)
+    end
     entering = Task.Run(function()
         scene.Enter(stage)
         print("Opened " .. Scenes.current.name)

@@ -13,21 +13,34 @@ local Task = require "Common.Task"
 
 local Startup = {}
 
+local function quit()
+    print("Quitting")
+    CS.Kiln.Application.Quit()
+end
+
+local function ask(errorKey)
+    Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"), {other = {Locale.Text("quit"), quit}, low = LoadingScreen.IsShown()})
+end
+
+-- A step that fails may give the key of a text that says why, in place of errorKey.
 local function insist(step, errorKey)
-    while not step() do
-        Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"))
+    while true do
+        local done, reasonKey = step()
+        if done then return end
+        ask(reasonKey or errorKey)
     end
 end
 
+-- The bar is the download's own, so that it agrees with the kilobytes beside it; what comes after the download is quick.
 local function update()
-    LoadingScreen.Show(0.05, Locale.Text("loading.checking"))
+    LoadingScreen.Show(0, Locale.Text("loading.checking"))
     return ContentUpdate.Run(function(done, total)
-        LoadingScreen.Show(0.1 + 0.6 * done / total, Locale.Text("loading.downloading", done // 1024, total // 1024))
+        LoadingScreen.Show(done / total, Locale.Text("loading.downloading", done // 1024, total // 1024))
     end)
 end
 
 local function prepare()
-    LoadingScreen.Show(0.75, Locale.Text("loading.preparing"))
+    LoadingScreen.Show(1, Locale.Text("loading.preparing"))
     local shaders, schemas = CS.GameEntry.Shader, CS.GameEntry.pb
     CS.EmojiText.initEmoji()
     shaders:Initialize()
@@ -38,13 +51,13 @@ local function prepare()
 end
 
 local function logIn()
-    LoadingScreen.Show(0.85, Locale.Text("loading.login"))
+    LoadingScreen.Show(1, Locale.Text("loading.login"))
     return Network.LogIn()
 end
 
 local function enter(scene)
     insist(logIn, "error.server")
-    LoadingScreen.Show(0.95, Locale.Text("loading.preparing"))
+    LoadingScreen.Show(1, Locale.Text("loading.preparing"))
     Scenes.Open(scene)
     Task.WaitUntil(function() return Scenes.IsReady() or not Network.IsLoggedIn() end)
     Hud.Show()
@@ -60,7 +73,7 @@ function Startup.Run()
 
     while true do
         Task.WaitUntil(function() return not Network.IsLoggedIn() end)
-        Dialog.Ask(Locale.Text("error.lost"), Locale.Text("retry"))
+        ask("error.lost")
         enter(Scenes.current.name)
     end
 end

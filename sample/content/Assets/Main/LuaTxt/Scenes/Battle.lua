@@ -14,48 +14,178 @@ local Pool = CS.GameObjectPool
 local crowd = CS.BmBattleRVOManager()
 local arena, step
 
--- The numbers come from a pool and go back to it when they have popped; about four are up at a time. Each copies what it is
--- shown, so one serves them all.
-local NUMBERS_UP = 5
+-- The numbers come from a pool and go back to it when they have popped. Each copies what it is shown, so one serves them all.
+local NUMBERS_UP = 8
 local numberTemplate, number
 
-local function showNumber(node)
-    number.startPos, number.num = node.Position, math.random(5, 99)
+-- A blow lands only between soldiers that stand this close, and takes this much of the struck one's strength, which starts at
+-- HEALTH. A number keeps others this far away while it rises, so that no two run together.
+local REACH, HEALTH, BLOWS_APART, NUMBER_LIFE, FALLEN_SECONDS = 1.7, 80, 4.5, 1.4, 1.5
+local BLOW_INTERVAL, LOOK_INTERVAL = 0.06, 0.25
+
+local ui, banner
+
+-- Blows ring out now and then, not each one, so that the line sounds like a fight and not a rattle.
+local CLASH_GAP = 0.2
+local untilClash = 0
+
+local function clash()
+    if CS.Kiln.Time.RealTime < untilClash then return end
+
+    untilClash = CS.Kiln.Time.RealTime + CLASH_GAP * (0.6 + math.random())
+    CS.GameEntry.Sound:PlayEffect("battle/clash", false, 0.7)
+end
+
+-- Says who has won and how many of it still stand, which may change while the winner's last ones are caught by a saw.
+local function announce(side, standing)
+    if not banner then
+        banner = {panel = UI.Panel(ui, {"top", 0, -72, 420, 48})}
+        banner.label = UI.Label(banner.panel, nil, "", {size = 22, bold = true, color = UI.colors.gold})
+        CS.GameEntry.Sound:PlayEffect("battle/victory")
+    end
+    if banner.standing == standing then return end
+
+    banner.standing = standing
+    banner.label.Text = Locale.Text(side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins", standing)
+end
+
+local function showNumber(x, z, amount)
+    number.startPos, number.num = {x = x, y = 0, z = z}, amount
     Pool.Spawn(numberTemplate, arena):GetComponent(typeof(CS.BattleDecBloodTip)):CSShow(number, nil)
 end
+
+-- The armies march in files on each other and meet at the middle, where collision avoidance holds the two front ranks apart.
+-- Soldiers in reach of an enemy trade blows, one a moment somewhere along the line; one that loses its strength falls, and the
+-- next of its file steps up. A file whose enemy file is gone steps into the gap, where it meets the files beside it, and goes
+-- after the nearest enemy once none is close.
+local FILES, RANKS, SPACING, FRONT, HUNT = 12, 5, 1.6, 0.65, 3.5
 
 local function melee()
     numberTemplate, number = Assets.Load("Art/Scenes/Number.prefab", CS.Kiln.SceneObject), CS.BattleDecBloodTip.Param()
     Pool.CreatePool(numberTemplate, NUMBERS_UP)
     crowd:InitBm(0, 5, 10, 1.5, 0.5, 0.55, 6)
-    for _, z in ipairs {Z - 6, Z + 6} do
+    for _, z in ipairs {Z - 13, Z + 13} do
         local wall = Field.Put(arena, "Block", X, z)
         wall:Set_localScale(2, 1.5, 4)
         Field.Add(wall, CS.Kiln.BoxCollider)
     end
     Field.Add(arena, CS.ObstacleCollect):Apply()
 
-    local soldiers, untilNumber = {}, 3
-    for _, side in ipairs(SIDES) do
-        for index = 0, 59 do
-            local x, z = X + side.sign * (10 + index // 12 * 1.6), Z + (index % 12 - 5.5) * 1.6
+    local armies = {}
+    for s, side in ipairs(SIDES) do
+        local army = {side = side}
+        for index = 0, FILES * RANKS - 1 do
+            local file, rank = index % FILES, index // FILES
+            local x, z = X + side.sign * (10 + rank * SPACING), Z + (file - (FILES - 1) / 2) * SPACING
             local node = Field.Put(arena, side.model, x, z, -90 * side.sign)
-            crowd:AddAgent(node.Position, node.SceneObject, 3, 0.55)
-            node:GetComponent(typeof(CS.BmBattleRVOAgent)):SetTargetPosition(2 * X - x, z)
-            soldiers[#soldiers + 1] = node
+            crowd:AddAgent(node.Position, node.SceneObject, 2.5, 0.55)
+            army[#army + 1] = {node = node, agent = node:GetComponent(typeof(CS.BmBattleRVOAgent)), health = HEALTH, x = x, z = z,
+                file = file, line = z}
+        end
+        armies[s] = army
+    end
+
+    local untilLook, untilBlow, fronts, numbers = 0, 2, {}, {}
+
+    -- Where everyone stands, where each goes, and who is in reach of an enemy.
+    local function look()
+        local files = {}
+        for s, army in ipairs(armies) do
+            files[s] = {}
+            for _, soldier in ipairs(army) do
+                local at = soldier.agent:GetCurPosition()
+                soldier.x, soldier.z = at.x, at.y
+                local file = files[s][soldier.file] or {}
+                file[#file + 1], files[s][soldier.file] = soldier, file
+            end
+        end
+        fronts = {}
+        for s, army in ipairs(armies) do
+            local enemies, sign = armies[3 - s], army.side.sign
+            for _, soldier in ipairs(army) do
+                local nearest, best = nil, math.huge
+                for _, enemy in ipairs(enemies) do
+                    local dx, dz = enemy.x - soldier.x, enemy.z - soldier.z
+                    local distance = dx * dx + dz * dz
+                    if distance < best then nearest, best = enemy, distance end
+                end
+                if not nearest then
+                    soldier.agent:SetActive(false)
+                elseif not files[3 - s][soldier.file] and best > HUNT * HUNT then
+                    soldier.agent:SetTargetPosition(nearest.x, nearest.z)
+                else
+                    -- Soldiers keep the order in which they were made, so a file's place in its list is its rank now.
+                    local rank = 0
+                    for k, other in ipairs(files[s][soldier.file]) do
+                        if other == soldier then rank = k - 1 end
+                    end
+                    local front = files[3 - s][soldier.file] and FRONT or -FRONT
+                    soldier.agent:SetTargetPosition(X + sign * (front + rank * SPACING), soldier.line)
+                end
+                if best < REACH * REACH then fronts[#fronts + 1] = {soldier, army} end
+            end
         end
     end
 
+    local function clearOfNumbers(soldier, now)
+        for _, shown in ipairs(numbers) do
+            local dx, dz = shown.x - soldier.x, shown.z - soldier.z
+            if now - shown.at < NUMBER_LIFE and dx * dx + dz * dz < BLOWS_APART * BLOWS_APART then return false end
+        end
+        return true
+    end
+
+    local function fall(soldier, army)
+        for i, other in ipairs(army) do
+            if other == soldier then table.remove(army, i) break end
+        end
+        for i, pair in ipairs(fronts) do
+            if pair[1] == soldier then table.remove(fronts, i) break end
+        end
+        -- It lies where it fell while its number rises, and is then cleared away.
+        local node = soldier.node
+        crowd:DeleteAgent(soldier.agent.sid)
+        node:Set_localEulerAngles(0, node.LocalEulerAngles.y, 90)
+        CS.Kiln.EngineObject.Destroy(node.SceneObject, FALLEN_SECONDS)
+    end
+
+    local function blow(now)
+        for _ = 1, 6 do
+            local pair = fronts[math.random(#fronts)]
+            local struck, army = pair[1], pair[2]
+            if clearOfNumbers(struck, now) then
+                local amount = math.random(5, 99)
+                showNumber(struck.x, struck.z, amount)
+                clash()
+                numbers[#numbers + 1] = {x = struck.x, z = struck.z, at = now}
+                if #numbers > 16 then table.remove(numbers, 1) end
+                struck.health = struck.health - amount
+                if struck.health <= 0 then fall(struck, army) end
+                return
+            end
+        end
+    end
+
+    local clock = 0
     return function(deltaTime)
         crowd:Update(X, Z)
-        untilNumber = untilNumber - deltaTime
-        if untilNumber > 0 then return end
+        clock = clock + deltaTime
+        untilLook, untilBlow = untilLook - deltaTime, untilBlow - deltaTime
+        if untilLook <= 0 then
+            untilLook = LOOK_INTERVAL
+            look()
+        end
+        for s, army in ipairs(armies) do
+            if #army == 0 then announce(armies[3 - s].side, #armies[3 - s]) end
+        end
+        if untilBlow > 0 or #fronts == 0 or banner then return end
 
-        untilNumber = 0.2
-        showNumber(soldiers[math.random(#soldiers)])
+        untilBlow = BLOW_INTERVAL
+        blow(clock)
     end
 end
 
+-- Each crowd carries its count, the sum of its units' points.
 local function addGroup(side, visuals, saw)
     local node = arena:GetOrAddTransform(side.model)
     node:Set_position(X + side.sign * 17, 0, Z)
@@ -71,21 +201,49 @@ local function addGroup(side, visuals, saw)
     group:OnCollideTrap("+", function(_, id) group:RemoveUnit(units[id]) end)
     group:AddTrapCollider(1, saw)
     group:Spawn(side.sign < 0 and 70 or 40, 1, 0.45)
-    group:SetVelocity(-2 * side.sign, 0)
-    return group
+
+    local count = Assets.Spawn("Art/Scenes/Count", arena).Transform
+    local text = count:Find("text"):GetComponent(typeof(CS.Glyphwright))
+    local engaged = false
+    group:OnGroupPointChanged("+", function(total)
+        text.text = tostring(total)
+        engaged = engaged or group.EngageGroup ~= nil and group.GroupCircle:Overlap(group.EngageGroup.GroupCircle)
+        if engaged then clash() end
+    end)
+    return {side = side, group = group, count = count, spawning = true}
 end
 
+local SPEED = 2
+
+-- The crowds run at each other past a saw; where two units touch their points cancel, and the crowd with points left wins.
 local function countBattle()
     local saw = Field.Put(arena, "Saw", X - 8, Z + 3)
     saw:Set_localScale(2, 1, 2)
     Field.Add(saw, CS.AutoRotate).m_rotateSpeed = {y = 300}
 
     local visuals, trap = {}, Field.Add(saw, CS.Kiln.SphereCollider)
-    local blue, red = addGroup(SIDES[1], visuals, trap), addGroup(SIDES[2], visuals, trap)
-    blue.EngageGroup = red
+    local crowds = {addGroup(SIDES[1], visuals, trap), addGroup(SIDES[2], visuals, trap)}
+    crowds[1].group.EngageGroup, crowds[2].group.EngageGroup = crowds[2].group, crowds[1].group
     return function()
         for unit, visual in pairs(visuals) do unit:Sync(visual) end
-        if blue.GroupPosX > X + 10 then blue:SetVelocity(0, 0) end
+        for s, army in ipairs(crowds) do
+            local group = army.group
+            -- Over the crowd's back, so that the two counts stay apart when the crowds meet.
+            army.count:Set_position(group.GroupPosX + army.side.sign * group.GroupRadius * 0.6, 0, group.GroupPosZ)
+            army.spawning = army.spawning and group.UnitCount == 0
+            if not army.spawning and group.GroupPoint == 0 then
+                army.count.SceneObject:SetActive(false)
+                local winner = crowds[3 - s]
+                announce(winner.side, winner.group.GroupPoint)
+            end
+        end
+        -- Each crowd makes for the other, and stands when it has won.
+        for s, army in ipairs(crowds) do
+            local own, enemy = army.group, crowds[3 - s].group
+            local dx, dz = enemy.GroupPosX - own.GroupPosX, enemy.GroupPosZ - own.GroupPosZ
+            local distance = math.sqrt(dx * dx + dz * dz)
+            if banner or distance < 0.2 then own:SetVelocity(0, 0) else own:SetVelocity(SPEED * dx / distance, SPEED * dz / distance) end
+        end
     end
 end
 
@@ -104,6 +262,8 @@ end
 
 local function start(stage, mode)
     if arena then UI.Destroy(arena) end
+    if banner then UI.Destroy(banner.panel) end
+    ui, banner = stage.ui, nil
     arena = CS.Kiln.SceneObject("arena").Transform
     arena:SetParent(stage.root)
     step = mode()
@@ -123,7 +283,7 @@ end
 
 function Battle.Exit()
     crowd:Destory()
-    arena = nil
+    arena, banner = nil, nil
 end
 
 return Battle

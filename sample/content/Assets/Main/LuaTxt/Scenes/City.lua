@@ -11,6 +11,9 @@ local UI = require "UI.UI"
 local City = {}
 
 local HOUSES = {{17, 31}, {23, 33}, {33, 31}, {16, 19}, {38, 24}, {42, 34}, {9, 27}, {29, 41}, {18, 41}}
+local HALL = {23, 25}
+-- How near the middle of a house or of the hall a block of the marker may not come.
+local HOUSE_REACH, HALL_REACH = 3, 4.5
 local DISTRICTS = {{12, 12, 24, 23}, {34, 14, 14, 26}, {4, 14, 10, 22}, {10, 33, 30, 14}}
 local MARKER_TILES, BLOCK = 2, 2.5
 local DASH_SECONDS, DASH_GHOSTS, GHOST_SPACING = 4, 3, 0.15
@@ -36,9 +39,11 @@ local function blockedTiles(x, z)
     local blocked = {}
     for index = 0, MARKER_TILES * MARKER_TILES - 1 do
         local blockX, blockZ = x + (index % MARKER_TILES - 0.5) * BLOCK, z + (index // MARKER_TILES - 0.5) * BLOCK
+        local isBlocked = math.abs(HALL[1] - blockX) < HALL_REACH and math.abs(HALL[2] - blockZ) < HALL_REACH
         for _, house in ipairs(HOUSES) do
-            if math.abs(house[1] - blockX) < 3 and math.abs(house[2] - blockZ) < 3 then blocked[#blocked + 1] = index end
+            isBlocked = isBlocked or math.abs(house[1] - blockX) < HOUSE_REACH and math.abs(house[2] - blockZ) < HOUSE_REACH
         end
+        if isBlocked then blocked[#blocked + 1] = index end
     end
     return blocked
 end
@@ -56,13 +61,17 @@ local function addMarker(stage)
     Field.OnClick(stage, moveTo)
 end
 
+-- Held low enough that the fog's plane fills the view; beyond its edge there is only the fog's colour.
+local HIGHEST_VIEW, FOG_COLOR = 80, UI.Color(0xC8D3DD)
+
 function City.Enter(stage)
     Field.Open(stage, 25, 24, 42)
+    stage.swivel.CamZoomMax, stage.camera.BackgroundColor = HIGHEST_VIEW, FOG_COLOR
     for index, house in ipairs(HOUSES) do
         Field.Put(stage.root, "House", house[1], house[2])
         Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
     end
-    Field.Put(stage.root, "Room", 23, 25)
+    Field.Put(stage.root, "Room", HALL[1], HALL[2])
     Field.Put(stage.root, "Flag", 28, 21, 30)
     Field.Put(stage.root, "Hero", 31, 17, 200)
     walkerEvents, dashClock = Townsfolk.Add(stage), 0

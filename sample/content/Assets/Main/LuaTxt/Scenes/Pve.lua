@@ -50,7 +50,10 @@ function Pve.Enter(stage)
     end
     local hero = Field.Put(stage.root, "SoldierBlue", 16, 26)
     hero:Set_localScale(1.6, 1.6, 1.6)
-    Field.OnClick(stage, function(point) walk(hero, point) end)
+    Field.OnClick(stage, function(point)
+        CS.GameEntry.Sound:PlayEffect("select")
+        walk(hero, point)
+    end)
     walk(hero, {x = 36, z = 29})
 end
 

@@ -8,12 +8,29 @@ local Outlook = {}
 
 -- Away from the origin, since rain splashes only on the positive side of both axes.
 local CENTER = {x = 200, y = 0, z = 200}
-local HEADING, SWAY, DISTANCE = -52, 14, 15
+local HEADING, SWAY = -52, 14
+-- The wheel, as any pinch, walks the view nearer the castle or further from it.
+local NEAREST, FARTHEST, PINCH_STEPS = 8, 18, 24
 local CHEER_SECONDS = 6
 local RING = {x = 5, z = 2.5}
 local TORCH_ROUND, TORCH_SECONDS = 2.2, 9
 
-local eye, squads, torch, seconds
+local eye, squads, torch, seconds, distance, pinchedApart
+
+local function pinch()
+    local Input = CS.Kiln.Input
+    if Input.TouchCount ~= 2 then
+        pinchedApart = nil
+        return
+    end
+
+    local a, b = Input.GetTouch(0).Position, Input.GetTouch(1).Position
+    local apart = math.sqrt((a.x - b.x) ^ 2 + (a.y - b.y) ^ 2) / CS.Kiln.Screen.Width
+    if pinchedApart then
+        distance = math.min(FARTHEST, math.max(NEAREST, distance - (apart - pinchedApart) * PINCH_STEPS))
+    end
+    pinchedApart = apart
+end
 
 local function place(root, template, x, z, yaw)
     local node = Assets.Spawn(template, root).Transform
@@ -26,7 +43,7 @@ function Outlook.Enter(stage)
     stage.camera.ClearMode, stage.camera.FieldOfView = "Skybox", 50
     stage.root.Position, stage.root.EulerAngles = CENTER, {y = HEADING}
     Sky.SetView(Sky.TOWARDS_HORIZON)
-    eye, squads, seconds = stage.camera.Transform, {}, 0
+    eye, squads, seconds, distance, pinchedApart = stage.camera.Transform, {}, 0, 15, nil
 
     place(stage.root, "Art/Sky/Valley", 0, 0, 0)
     place(stage.root, "Prefabs/Effects/Mist", 0, 0, 0)
@@ -40,6 +57,7 @@ function Outlook.Enter(stage)
 end
 
 function Outlook.Update(deltaTime)
+    pinch()
     if (seconds + deltaTime) // CHEER_SECONDS > seconds // CHEER_SECONDS then
         for _, squad in ipairs(squads) do
             squad:Play("cheer")
@@ -53,7 +71,7 @@ function Outlook.Update(deltaTime)
     turn = turn + 0.6 * math.sin(turn)
     torch.LocalPosition = {x = RING.x + TORCH_ROUND * math.cos(turn), z = RING.z + TORCH_ROUND * math.sin(turn)}
     local heading = HEADING + SWAY * math.sin(seconds / 12)
-    local x, z = CENTER.x - DISTANCE * math.sin(math.rad(heading)), CENTER.z - DISTANCE * math.cos(math.rad(heading))
+    local x, z = CENTER.x - distance * math.sin(math.rad(heading)), CENTER.z - distance * math.cos(math.rad(heading))
     eye:SetPositionAndRotation({x = x, y = 2.2, z = z}, CS.Kiln.Quaternion.Euler(-3, heading, 0))
 end
 

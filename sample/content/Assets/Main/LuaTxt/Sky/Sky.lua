@@ -5,15 +5,24 @@ local Sky = {
     FROM_ABOVE = 0, IN_THE_RAIN = 1, TOWARDS_HORIZON = 2,
     isRaining = false,
     isClockRunning = false,
+    --- The hour last chosen, or nil.
+    hour = nil,
 }
+
+local Task = require "Common.Task"
 
 local Kiln = CS.Kiln
 local CLOUDLESS, RAIN = 0, 1
 local LOW, HIGH = 1, 3
 local SPLASH_CELL = 20
 
-local lighting, timeline, clouds, view, splashCell
+local lighting, timeline, clouds, view, splashCell, isCovered, thunder
 local postEffects = {}
+
+local sound = CS.GameEntry.Sound
+local RAIN_SOUND, THUNDER_SOUND = "Assets/Main/Sound/Effect/environment/rain.ogg", "environment/thunder"
+-- The storm's flashes come every seven seconds (Prefabs/Effects/Lightning); the thunder rolls in a moment after each.
+local STORM_SECONDS, THUNDER_DELAY = 7, 1.2
 
 function HostsideCallLuaInterface.HideSunshine() clouds:SetFloat("_Cover", 0.95) end
 function HostsideCallLuaInterface.ShowSunshine() clouds:SetFloat("_Cover", 0.45) end
@@ -41,6 +50,16 @@ end
 function Sky.SetPostEffect(name, isOn)
     postEffects[name] = isOn or nil
     applyQuality()
+    if name == "lightning" then
+        Task.Cancel(thunder)
+        thunder = isOn and Task.Run(function()
+            while true do
+                Task.Wait(THUNDER_DELAY)
+                sound:PlayEffect(THUNDER_SOUND)
+                Task.Wait(STORM_SECONDS - THUNDER_DELAY)
+            end
+        end) or nil
+    end
 end
 
 --- 1 is low and 3 high. The terrain follows when the world is next opened.
@@ -69,11 +88,12 @@ end
 --- Takes the fog that suits the way in which a scene is seen.
 function Sky.SetView(level)
     view = level
-    lighting:Init(Sky.isRaining and Sky.IN_THE_RAIN or view)
+    lighting:Init(Sky.isRaining and not isCovered and Sky.IN_THE_RAIN or view)
 end
 
 --- The world's decorations are told, so that they follow the night.
 function Sky.SetHour(hour)
+    Sky.hour = hour
     timeline:SetTime(hour)
     CS.GameEntry.Event:Fire(CS.EventId.Vq_TimeOfDayChange)
 end
@@ -83,19 +103,32 @@ function Sky.SetClockRunning(isRunning)
     if isRunning then timeline:Reset() else timeline:Pause() end
 end
 
-function Sky.SetRaining(isRaining)
-    Sky.isRaining, splashCell = isRaining, nil
-    lighting:SetWeather(isRaining and RAIN or CLOUDLESS, false)
-    Sky.SetFeature("RainDrops", isRaining)
+local function showRain()
+    local isShown = Sky.isRaining and not isCovered
+    splashCell = nil
+    lighting:SetWeather(isShown and RAIN or CLOUDLESS, false)
+    Sky.SetFeature("RainDrops", isShown)
     Sky.SetView(view)
+    if isRaining then sound:PlaySound(RAIN_SOUND, "Rain", nil, true, 0.8) else sound:StopGroupSound("Rain") end
 
     -- By night the client does not ask for the sunshine back.
-    if not isRaining then HostsideCallLuaInterface.ShowSunshine() end
+    if not isShown then HostsideCallLuaInterface.ShowSunshine() end
+end
+
+function Sky.SetRaining(isRaining)
+    Sky.isRaining = isRaining
+    showRain()
+end
+
+--- A scene that covers the whole screen, and so has no sky over it, keeps the rain away while it is open.
+function Sky.SetCovered(covered)
+    isCovered = covered
+    if Sky.isRaining then showRain() end
 end
 
 --- Keeps the rain in front of the camera.
 function Sky.Update()
-    if not Sky.isRaining then return end
+    if not Sky.isRaining or isCovered then return end
 
     local eye = Kiln.Camera.Main.Transform
     local ahead = eye.Position + eye.Forward * 26

@@ -1,4 +1,5 @@
--- Switches for the time of day, the weather, the screen effects and the quality. The effects end with the window.
+-- Switches for the time of day, the weather, the screen effects and the quality. The effects stay on when the window closes, until
+-- they are switched off again.
 
 local Assets = require "Common.Assets"
 local Locale = require "Common.Locale"
@@ -13,7 +14,7 @@ local spawned, features = {}, {}
 local lamps
 
 local function hour(key, value)
-    return {key, function() Sky.SetHour(value) end}
+    return {key, function() Sky.SetHour(value) end, function() return Sky.hour == value and not Sky.isClockRunning end}
 end
 
 local function quality(key, level)
@@ -109,7 +110,10 @@ function WeatherWindow.Open(body)
     refresh()
 end
 
-function WeatherWindow.Close()
+--- Switches every screen effect off, as the game does when it shuts down.
+function WeatherWindow.EndEffects()
+    if next(spawned) == nil and next(features) == nil then return end
+
     for name in pairs(spawned) do despawn(name) end
     for name in pairs(features) do Sky.SetFeature(name, false) end
     features = {}

@@ -1,5 +1,6 @@
 -- Messages over everything else.
 
+local Mirror = require "UI.Mirror"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 
@@ -9,27 +10,42 @@ local TIP_SECONDS = 2.5
 
 local tip -- the plate that shows, and the task that takes it away
 
---- A message with one button, which closes it.
-function Dialog.Show(text, buttonText, onClose)
+-- Below the middle, a message leaves the emblem of the loading screen in sight, and covers its bar.
+local LOW, LOW_WIDTH, WIDTH = -160, 560, 460
+
+--- A message with one button, which closes it and then calls onClose. options.other = {text, onPressed} adds a second button, which
+--- closes it too, and options.low sets the message below the middle of the screen.
+function Dialog.Show(text, buttonText, onClose, options)
+    options = options or {}
     local shade = UI.Image(UI.layers.dialogs, nil, nil, UI.Color(0x000000, 0.45))
     shade.RaycastTarget = true
-    local panel = UI.Panel(shade, {"center", 0, 0, 460, 190})
-    UI.Label(panel, {"top", 0, -20, 420, 90}, text, {size = 19, wrap = true})
-    UI.Button(panel, {"bottom", 0, 24, 170, 42}, buttonText, function()
-        UI.Destroy(shade)
-        if onClose then onClose() end
-    end)
+    local width = options.low and LOW_WIDTH or WIDTH
+    local panel = UI.Panel(shade, {"center", 0, options.low and LOW or 0, width, 190})
+    UI.Label(panel, {"top", 0, -20, width - 40, 90}, text, {size = 19, wrap = true})
+    local function closing(action)
+        return function()
+            UI.Destroy(shade)
+            if action then action() end
+        end
+    end
+
+    local other = options.other
+    UI.Button(panel, {"bottom", other and -95 or 0, 24, 170, 42}, buttonText, closing(onClose))
+    if other then UI.Button(panel, {"bottom", 95, 24, 170, 42}, other[1], closing(other[2]), UI.colors.slate) end
+    Mirror.Apply(panel)
 end
 
---- Shows a message and waits until it is closed.
-function Dialog.Ask(text, buttonText)
+--- Shows a message and waits until it is closed. The options are those of Dialog.Show.
+function Dialog.Ask(text, buttonText, options)
     print("Asking: " .. text)
     local closed = false
-    Dialog.Show(text, buttonText, function() closed = true end)
+    Dialog.Show(text, buttonText, function() closed = true end, options)
     Task.WaitUntil(function() return closed end)
+    print("Answered: " .. text)
 end
 
---- A line near the top that goes away by itself, after a few seconds or those given. A new one takes the place of the last.
+--- A line near the top that goes away by itself, after a few seconds or those given (math.huge: until it is ended). A new one
+--- takes the place of the last. Returns a handle for EndTip.
 function Dialog.Tip(text, seconds)
     if tip then UI.Destroy(tip.plate) end
     Task.Cancel(tip and tip.task)
@@ -43,6 +59,16 @@ function Dialog.Tip(text, seconds)
         if tip == shown then tip = nil end
     end)
     tip = shown
+    return shown
+end
+
+--- Takes a tip away, unless another has taken its place.
+function Dialog.EndTip(shown)
+    if not shown or tip ~= shown then return end
+
+    Task.Cancel(shown.task)
+    UI.Destroy(shown.plate)
+    tip = nil
 end
 
 return Dialog

@@ -24,6 +24,10 @@ function LoadingScreen.Show(progress, text)
     status.Text = text
 end
 
+function LoadingScreen.IsShown()
+    return screen ~= nil
+end
+
 function LoadingScreen.Hide()
     if screen then UI.Destroy(screen) end
     screen = nil

@@ -20,8 +20,8 @@ local function mirrorPlace(rect)
 end
 
 local function visit(rect, moves)
-    -- A marquee keeps its direction.
-    if rect:GetComponent(typeof(CS.ScrollLoopText)) then return end
+    -- A marquee keeps its direction, and an object of the scene among the panels, such as a model, its place.
+    if rect:GetComponent(typeof(CS.ScrollLoopText)) or not rect.AnchorMin then return end
 
     if moves then mirrorPlace(rect) end
     rules.ProcessTextAlign(rect)

@@ -1,5 +1,6 @@
--- A window of the store's products, each with a button that buys it.
+-- A window of the store's products, each with a button that buys it once the player has said yes.
 
+local Dialog = require "UI.Dialog"
 local Locale = require "Common.Locale"
 local Store = require "Game.Store"
 local UI = require "UI.UI"
@@ -13,7 +14,11 @@ function StoreWindow.Open(body)
     for index, product in ipairs(Store.products) do
         local top = -28 - GAP - (index - 1) * (ROW_HEIGHT + GAP)
         UI.Label(body, {"topLeft", 0, top, 280, ROW_HEIGHT}, Locale.Text(product.name), {size = 18, align = "MiddleLeft"})
-        UI.Button(body, {"topRight", 0, top, 120, ROW_HEIGHT}, Locale.Text("store.buy"), function() Store.Buy(product.id) end)
+        UI.Button(body, {"topRight", 0, top, 120, ROW_HEIGHT}, Locale.Text("store.buy"), function()
+            print("Asking whether to buy " .. product.id)
+            Dialog.Show(Locale.Text("store.ask", Locale.Text(product.name)), Locale.Text("store.buy"),
+                function() Store.Buy(product.id) end, {other = {Locale.Text("110106")}})
+        end)
     end
 end
 

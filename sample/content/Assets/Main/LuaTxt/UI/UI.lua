@@ -25,6 +25,12 @@ UI.colors = {
     green = UI.Color(0x6BA644), purple = UI.Color(0x9160C9),
 }
 
+--- The canvas keeps all of its 1280 x 720 on the screen, so a window narrower than that shape draws it smaller than its height
+--- alone would: this share, by which things drawn in the world at a share of the screen's height shrink too.
+function UI.NarrowShare()
+    return math.min(1, Kiln.Screen.Width * 720 / (Kiln.Screen.Height * 1280))
+end
+
 --- The canvas's layers, from the back: scene, hud, windows, loading, dialogs.
 UI.layers = {}
 

@@ -13,6 +13,8 @@ local DEFAULT_SIZE = {560, 420}
 local TITLE_HEIGHT, MARGIN = 52, 16
 
 local open = {}
+-- The names of the open windows, the one on top last.
+local stack = {}
 
 local function show(entry, ...)
     local window = require(entry.module)
@@ -22,6 +24,7 @@ local function show(entry, ...)
         {size = 20, bold = true, color = UI.colors.gold, align = "MiddleLeft"})
     UI.Button(frame, {"topRight", -MARGIN, -11, 34, 32}, "×", function() Windows:DestroyWindow(entry.name) end, UI.colors.red)
     open[entry.name] = {window = window, frame = frame}
+    stack[#stack + 1] = entry.name
     window.Open(UI.Node(frame, "Body", {"bottom", 0, MARGIN, width, height}), ...)
     Mirror.Apply(frame)
     print("Opened " .. entry.name)
@@ -38,6 +41,9 @@ function Windows:DestroyWindow(name)
     if not shown then return end
 
     open[name] = nil
+    for i = #stack, 1, -1 do
+        if stack[i] == name then table.remove(stack, i) end
+    end
     if shown.window.Close then shown.window.Close() end
     UI.Destroy(shown.frame)
     print("Closed " .. name)
@@ -51,6 +57,14 @@ function Windows:IsWindowOpen(name)
     return open[name] ~= nil
 end
 
-Events.On(CS.EventId.OnKeyCodeEscape, function() Windows:DestroyAll() end)
+-- The back key closes what is on top: the graphics console, which lies over everything, else the window opened last.
+Events.On(CS.EventId.OnKeyCodeEscape, function()
+    local console = CS.ProfilerGraph.GetInstance()
+    if console:IsConsoleVisible() then
+        console:ToggleConsole()
+    elseif #stack > 0 then
+        Windows:DestroyWindow(stack[#stack])
+    end
+end)
 
 return Windows

@@ -106,8 +106,12 @@ end
 local function progress(spot, stage)
     local function sprite(x, name, color, scale)
         local renderer = Kiln.SceneObject(name):AddComponent(typeof(Kiln.SpriteRenderer))
-        local at = spot:TransformPoint({x = x, y = -100})
-        renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
+        local function place()
+            local at = spot:TransformPoint({x = spot.Rect.XMin + x, y = spot.Rect.YMax - 100})
+            renderer.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 10})
+        end
+        place()
+        Kit.WhenPlaced(place)
         renderer.Transform.Rotation = stage.camera.Transform.Rotation
         renderer.Transform.LocalScale = {x = scale, y = scale, z = 1}
         renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, Kit.Material("Sample/Progress")
@@ -115,7 +119,7 @@ local function progress(spot, stage)
         return renderer
     end
 
-    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, "SceneSpriteSlider, ChangeSceneCircleSlider",
+    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, Locale.Text("gallery.sliders"),
         {bold = true, size = 15, color = UI.colors.gold, align = "MiddleLeft"})
     UI.Add(sprite(120, "shield", UI.colors.green, 1.4), CS.SceneSpriteSlider):Init(100, 65)
 
@@ -133,15 +137,15 @@ local function progress(spot, stage)
 end
 
 local CARDS = {
-    {"CircleImage, TriangleImage", shapes}, {"UIPlayerHead, LoadHeadEx", heads}, {"NewButton, Button_LongPress", buttons},
-    {"UIGray", gray}, {"UIImageLightAnim", shine}, {"UIGoodsFly", rewards},
-    {"AutoDoMovePos", hand}, {"WzTouchThrough", passThrough},
+    {"gallery.shapes", shapes}, {"gallery.heads", heads}, {"gallery.buttons", buttons},
+    {"gallery.gray", gray}, {"gallery.shine", shine}, {"gallery.rewards", rewards},
+    {"gallery.hand", hand}, {"gallery.passThrough", passThrough},
 }
 
 function EffectPage.Build(page, stage)
     for i, card in ipairs(CARDS) do
         local x, y = (i - 1) % 3 * (CARD_WIDTH + GAP), (i - 1) // 3 * (CARD_HEIGHT + GAP)
-        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, card[1]))
+        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, Locale.Text(card[1])))
     end
     progress(UI.Node(page, "Progress", {"topLeft", 2 * (CARD_WIDTH + GAP), -2 * (CARD_HEIGHT + GAP), CARD_WIDTH, CARD_HEIGHT}), stage)
 end

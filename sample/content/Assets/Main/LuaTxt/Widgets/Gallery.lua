@@ -1,16 +1,19 @@
--- The widgets at work, a page for each kind. A page is a module with Build(parent, stage), and each card is named after its class.
+-- The widgets at work, a page for each kind. A page is a module with Build(parent, stage), and each card has a title from the
+-- dictionaries.
 
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
+local Sky = require "Sky.Sky"
 local UI = require "UI.UI"
 
 local Gallery = {}
 
 local PAGES = {
-    {title = "widgets.lists", module = "Widgets.ListPage"},
-    {title = "widgets.pagers", module = "Widgets.PagerPage"},
-    {title = "widgets.effects", module = "Widgets.EffectPage"},
-    {title = "widgets.motion", module = "Widgets.MotionPage"},
+    {name = "lists", title = "widgets.lists", module = "Widgets.ListPage"},
+    {name = "pagers", title = "widgets.pagers", module = "Widgets.PagerPage"},
+    {name = "effects", title = "widgets.effects", module = "Widgets.EffectPage"},
+    {name = "motion", title = "widgets.motion", module = "Widgets.MotionPage"},
 }
 
 local page
@@ -23,11 +26,13 @@ local function show(stage, tabs, index)
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
     page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
-    Kit.Report("Showing %s", PAGES[index].title)
+    Mirror.Apply(page)
+    Kit.Report("Showing the %s page", PAGES[index].name)
 end
 
 function Gallery.Enter(stage)
     stage.swivel.Enabled = false
+    Sky.SetCovered(true)
     stage.camera.BackgroundColor = UI.Color(0x2B3950)
     CS.DefaultNewButtonCurve.LoadDefaultCurve("Assets/Main/Prefabs/Widgets/Press.asset")
 
@@ -35,12 +40,14 @@ function Gallery.Enter(stage)
     for i, entry in ipairs(PAGES) do
         local place = {"top", (i - (#PAGES + 1) / 2) * 170, -16, 160, 40}
         tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
+        Mirror.Apply(tabs[i])
     end
     show(stage, tabs, 1)
 end
 
 function Gallery.Exit()
     Kit.Close()
+    Sky.SetCovered(false)
     page = nil
 end
 

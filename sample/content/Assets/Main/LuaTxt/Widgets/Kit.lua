@@ -1,5 +1,6 @@
 -- What the gallery's pages share.
 
+local Task = require "Common.Task"
 local UI = require "UI.UI"
 
 local Kit = {}
@@ -16,6 +17,16 @@ end
 function Kit.Close()
     for _, cleanUp in ipairs(cleanUps) do cleanUp() end
     cleanUps = {}
+end
+
+--- Calls a function once the page has been built and, in a right-to-left language, mirrored: for what is placed where the page's
+--- panels end up, such as a model in front of the camera.
+function Kit.WhenPlaced(action)
+    local task = Task.Run(function()
+        Task.NextFrame()
+        action()
+    end)
+    Kit.OnClose(function() Task.Cancel(task) end)
 end
 
 --- A material of a shader that the shader bundle has, destroyed with the page.

@@ -1,6 +1,7 @@
 -- The recycling lists. Each has thousands of entries, and objects only for those in sight.
 
 local Kit = require "Widgets.Kit"
+local Locale = require "Common.Locale"
 local UI = require "UI.UI"
 
 local ListPage = {}
@@ -71,9 +72,9 @@ local function feed(card)
 end
 
 function ListPage.Build(page)
-    grid(Kit.Card(page, 0, 0, 760, 384, "GridInfinityScrollView, UIScrollArrow"))
-    row(Kit.Card(page, 0, 400, 760, 160, "HorizontalInfinityScrollView"))
-    feed(Kit.Card(page, 776, 0, 424, 560, "UnlimitedScrollView"))
+    grid(Kit.Card(page, 0, 0, 760, 384, Locale.Text("gallery.grid")))
+    row(Kit.Card(page, 0, 400, 760, 160, Locale.Text("gallery.row")))
+    feed(Kit.Card(page, 776, 0, 424, 560, Locale.Text("gallery.feed")))
 end
 
 return ListPage

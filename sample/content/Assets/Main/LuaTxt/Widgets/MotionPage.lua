@@ -53,7 +53,7 @@ end
 
 -- The model stands in the scene, in front of the camera, so its card has no panel in front of it.
 local function sweep(spot, stage)
-    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, "LightSweepEffect, RawImageRotate",
+    UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, Locale.Text("gallery.sweep"),
         {bold = true, size = 15, color = UI.colors.gold, align = "MiddleLeft"})
     local model = Kiln.SceneObject("Tower")
     local renderer = model:AddComponent(typeof(Kiln.SkinnedMeshRenderer))
@@ -64,10 +64,15 @@ local function sweep(spot, stage)
     local halfWidth = 0.12 * size.y
     lit:SetVector("_UV", {x = tilt, y = halfWidth, z = 0, w = 1.2})
     renderer.SharedMaterial = lit
-    local at = spot:TransformPoint({x = CARD_WIDTH / 2, y = -CARD_HEIGHT / 2 - 70})
-    model.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 12})
-    model.Transform.Rotation = stage.camera.Transform.Rotation
-    model.Transform:Rotate({x = 1, y = 0, z = 0}, -20)
+    model:SetActive(false)
+    Kit.WhenPlaced(function()
+        local middle = spot.Rect.Center
+        local at = spot:TransformPoint({x = middle.x, y = middle.y - 70})
+        model.Transform.Position = stage.camera:ScreenToWorldPoint({x = at.x, y = at.y, z = 12})
+        model.Transform.Rotation = stage.camera.Transform.Rotation
+        model.Transform:Rotate({x = 1, y = 0, z = 0}, -20)
+        model:SetActive(true)
+    end)
     local scale = 1.2 / mesh.Bounds.Size.y
     model.Transform.LocalScale = {x = scale, y = scale, z = scale}
     local light = model:AddComponent(typeof(CS.LightSweepEffect))
@@ -89,7 +94,7 @@ local function blur(card)
     local effect = UI.Add(image, CS.UIFormBlurEffect)
     effect:ShowBlurImage(2)
     for i, order in ipairs {1, 2, 3, 0} do
-        local text = order > 0 and ("_Layer_" .. order) or "Hide"
+        local text = order > 0 and Locale.Text("gallery.layer", order) or Locale.Text("gallery.hide")
         UI.Button(card, {"topLeft", 140 + (i - 1) % 2 * 112, -8 - (i - 1) // 2 * 56, 104, 44}, text, function()
             effect:HideBlurImage()
             effect:ShowBlurImage(order)
@@ -111,7 +116,8 @@ local function common(card)
         return UI.Add(image, CS.UIShaderCommonHelp)
     end
 
-    local wavy, melting, glowing = effect(-120, "noise"), effect(0, "dissolve"), effect(120, "light")
+    local wavy, melting, glowing = effect(-120, Locale.Text("gallery.noise")), effect(0, Locale.Text("gallery.dissolve")),
+        effect(120, Locale.Text("gallery.light"))
     wavy._Noise_ST = {x = 1, y = 1, z = 1, w = 1}
     glowing._WorldPosition_ST = {x = 0.004, y = 0.004, z = 1, w = 0}
     local clock = 0
@@ -142,8 +148,8 @@ local function jumps(card)
             Kit.Report("Jumped coin %d", count)
         end, isLeft)
     end
-    UI.Button(card, {"bottomLeft", 10, 4, 100, 40}, "left", function() jump(true) end)
-    UI.Button(card, {"bottomLeft", 120, 4, 100, 40}, "right", function() jump(false) end)
+    UI.Button(card, {"bottomLeft", 10, 4, 100, 40}, Locale.Text("gallery.left"), function() jump(true) end)
+    UI.Button(card, {"bottomLeft", 120, 4, 100, 40}, Locale.Text("gallery.right"), function() jump(false) end)
 end
 
 -- The main screen's icons, where UIGoodsFly finds them: under the UI container, at the paths that the client knows.
@@ -162,6 +168,8 @@ local REWARDS = {
 
 local function mainScreen(card)
     local root = UI.Node(CS.GameEntry.UIContainer, "UIResource")
+    -- The container draws its children in order, so the icons go just above the page's layer and stay under every window.
+    root:SetSiblingIndex(UI.layers.scene:GetSiblingIndex() + 1)
     Kit.OnClose(function() UI.Destroy(root) end)
     local safeArea = UI.Node(UI.Node(root, "UIMain"), "safeArea")
     UI.Add(safeArea, CS.ScreenSafeArea)
@@ -172,15 +180,18 @@ local function mainScreen(card)
         for name in entry[2]:gmatch("[^/]+") do
             node = node:Find(name) or UI.Node(node, name)
         end
-        local spot = card:TransformPoint({x = -CARD_WIDTH / 2 + 40 + (i - 1) * 34, y = 84})
         local icon = UI.Image(node, {"center", 0, 0, 28, 28}, "circle", entry[3])
-        icon.Transform.Position = spot
+        icon.SceneObject:SetActive(false)
+        Kit.WhenPlaced(function()
+            icon.Transform.Position = card:TransformPoint({x = -CARD_WIDTH / 2 + 40 + (i - 1) * 34, y = 84})
+            icon.SceneObject:SetActive(true)
+        end)
         icons[entry[1]] = icon
     end
 
     local heard = UI.Label(card, {"bottomRight", -10, 8, 200, 40}, "", {size = 15, color = UI.colors.muted})
     local stopHearing = Events.On(CS.EventId.RewardItemAdd, function(rewardType)
-        heard.Text = "RewardItemAdd " .. tostring(rewardType)
+        heard.Text = Locale.Text("gallery.rewardHeard", rewardType)
         local icon = icons[rewardType] or icons[7]
         icon.Transform.LocalScale = {x = 1.3, y = 1.3, z = 1}
         Task.Run(function()
@@ -210,7 +221,7 @@ local function timeline(card)
     local done = UI.Image(bar, {"left", 0, 0, 0, 12}, "rounded", UI.colors.gold)
     local heard = UI.Label(card, {"topLeft", 10, -30, CARD_WIDTH - 44, 36}, "", {size = 16, color = UI.colors.text, align = "MiddleLeft"})
     local stopHearing = Events.On(CS.EventId.GuideTimelineMarker, function(number)
-        heard.Text = "GuideTimelineMarker " .. tostring(number)
+        heard.Text = Locale.Text("gallery.marker", number)
         Kit.Report("Guide marker %s", tostring(number))
     end)
     Kit.OnClose(stopHearing)
@@ -219,11 +230,11 @@ local function timeline(card)
     end)
 
     local toggle
-    toggle = UI.Button(card, {"bottomLeft", 10, 4, 140, 44}, "IsContinue: no", function()
+    toggle = UI.Button(card, {"bottomLeft", 10, 4, 140, 44}, Locale.Text("gallery.holdOff"), function()
         goOn = not goOn
-        toggle:GetComponentInChildren(typeof(Kiln.UI.Text)).Text = goOn and "IsContinue: yes" or "IsContinue: no"
+        toggle:GetComponentInChildren(typeof(Kiln.UI.Text)).Text = Locale.Text(goOn and "gallery.holdOn" or "gallery.holdOff")
     end)
-    UI.Button(card, {"bottomLeft", 160, 4, 100, 44}, "Play", function()
+    UI.Button(card, {"bottomLeft", 160, 4, 100, 44}, Locale.Text("gallery.play"), function()
         director:Stop()
         director:Play()
     end)
@@ -235,23 +246,23 @@ local function guideGM(card)
     gm._guideId, gm.eventId = 7, 12
     local heard = UI.Label(card, {"top", 0, -10, CARD_WIDTH - 44, 36}, "", {size = 16, color = UI.colors.text})
     Guide.onRun = function(kind, id)
-        heard.Text = string.format("%s %d", kind, id)
+        heard.Text = Locale.Text("gallery.ran." .. kind, id)
         Kit.Report("The guide runs %s %d", kind, id)
     end
     Kit.OnClose(function() Guide.onRun = nil end)
-    UI.Button(card, {"bottomLeft", 10, 20, 170, 44}, "SetGuideId", function() gm:SetGuideId() end)
-    UI.Button(card, {"bottomRight", -10, 20, 170, 44}, "DoEventId", function() gm:DoEventId() end)
+    UI.Button(card, {"bottomLeft", 10, 20, 170, 44}, Locale.Text("gallery.setGuide"), function() gm:SetGuideId() end)
+    UI.Button(card, {"bottomRight", -10, 20, 170, 44}, Locale.Text("gallery.runEvent"), function() gm:DoEventId() end)
 end
 
 local CARDS = {
-    {"UIFormBlurEffect", blur}, {"UIShaderCommonHelp", common}, {"UIJumpFly", jumps},
-    {"UIGoodsFly, ScreenSafeArea", mainScreen}, {"GuideTimelineMarker", timeline}, {"GuideGM", guideGM},
+    {"gallery.blur", blur}, {"gallery.shader", common}, {"gallery.jumps", jumps},
+    {"gallery.mainScreen", mainScreen}, {"gallery.timeline", timeline}, {"gallery.guideGM", guideGM},
 }
 
 function MotionPage.Build(page, stage)
     for i, card in ipairs(CARDS) do
         local x, y = (i - 1) % 3 * (CARD_WIDTH + GAP), (i - 1) // 3 * (CARD_HEIGHT + GAP)
-        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, card[1]))
+        card[2](Kit.Card(page, x, y, CARD_WIDTH, CARD_HEIGHT, Locale.Text(card[1])))
     end
     sweep(UI.Node(page, "Sweep", {"topLeft", 0, -2 * (CARD_HEIGHT + GAP), CARD_WIDTH, CARD_HEIGHT}), stage)
 end

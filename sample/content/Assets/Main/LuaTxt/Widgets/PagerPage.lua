@@ -1,6 +1,7 @@
 -- The three ways to turn pages.
 
 local Kit = require "Widgets.Kit"
+local Locale = require "Common.Locale"
 local UI = require "UI.UI"
 
 local PagerPage = {}
@@ -78,9 +79,9 @@ local function pagesOfLists(card)
 end
 
 function PagerPage.Build(page)
-    pageView(Kit.Card(page, 0, 0, 592, 272, "PageViewComponent"))
-    carousel(Kit.Card(page, 0, 288, 592, 272, "ScrollPage"))
-    pagesOfLists(Kit.Card(page, 608, 0, 592, 560, "ScrollControl"))
+    pageView(Kit.Card(page, 0, 0, 592, 272, Locale.Text("gallery.pageView")))
+    carousel(Kit.Card(page, 0, 288, 592, 272, Locale.Text("gallery.carousel")))
+    pagesOfLists(Kit.Card(page, 608, 0, 592, 560, Locale.Text("gallery.pagesOfLists")))
 end
 
 return PagerPage

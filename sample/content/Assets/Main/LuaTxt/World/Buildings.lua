@@ -8,6 +8,7 @@ local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
 local Mirror = require "UI.Mirror"
+local Network = require "Game.Network"
 local PlaceWindow = require "World.PlaceWindow"
 local Sights = require "World.Sights"
 local Tables = require "Common.Tables"
@@ -28,6 +29,11 @@ local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
 local scene, root, previews, records, standing, own, tasks, mine
+
+-- The labels' scale for each unit of depth (Prefabs/World/Label), by which they keep a share of the screen's height, and the
+-- share of it that they are drawn at now, to agree with the city plates on the canvas.
+local LABEL_SCALE = 0.1
+local labels, labelShare = {}, nil
 
 function Host.GetWorldBuildingModelName() return Tables.building[TOWER].model end
 function Host.GetWorldBuildTileIndex(_, anchor) return {anchor} end
@@ -74,6 +80,8 @@ local function spawn(path, class, param, row, camp, direction, skin)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
     building:CSInit(param)
     local label = Assets.Spawn("Prefabs/World/Label", building.Transform:Find("Plate")):GetComponent(typeof(CS.UIWorldLabel))
+    labels[#labels + 1] = label:GetComponent(typeof(CS.AutoAdjustScale))
+    labelShare = nil
     label:SetBuildData(Locale.Text(row.name), UI.colors.white, row.level or 1, camp, skin or 0)
     Sights.Dress(label, camp, direction)
     standing[#standing + 1] = building
@@ -140,28 +148,98 @@ local function preview()
         or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- A preview starts on the tile under the camera, and the client opens its window.
-local function startPreview(create, buildId, placeType)
-    if preview() then return end
-    create(previews, buildId, 0, scene:TilePosToIndex(scene.CurTilePos), placeType, nil)
+-- The free tile nearest another, looking this far at most.
+local FREE_TILE_SEARCH = 8
+
+local function freeTileNear(tile)
+    for ring = 0, FREE_TILE_SEARCH do
+        for dy = -ring, ring do
+            for dx = -ring, ring do
+                local x, y = tile.x + dx, tile.y + dy
+                if Tiles.TileXYDistance(tile.x, tile.y, x, y) == ring and Tiles.IsInMap(x, y) then
+                    local index = scene:TilePosToIndex({x = x, y = y})
+                    if Host.IsCanPutDownByWorldBuild(nil, index) == 1 then return index end
+                end
+            end
+        end
+    end
+    return scene:TilePosToIndex(tile)
 end
 
+-- A preview starts on the free tile nearest the camera's, and the client opens its window.
+local function startPreview(create, buildId, placeType)
+    if preview() then return end
+    local tile = scene.CurTilePos
+    create(previews, buildId, 0, freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}), placeType, nil)
+end
+
+local function movePreview(point)
+    local building = preview()
+    building:Drag(point)
+    PlaceWindow.ShowPlace(scene:TilePosToIndex(building.TilePos))
+end
+
+-- A finger that starts on the preview drags it, and the camera stays while it does.
+local function dragPreviews(swivel)
+    local dragging = false
+    swivel.touchInput:OnDragStart("+", function(at)
+        local building, hit, point = preview(), swivel:GetTouchTerrainPos(at.x, at.y)
+        if not (building and hit) then return end
+
+        local tile, on = Tiles.WorldToTile(point), building.TilePos
+        dragging = Tiles.TileXYDistance(tile.x, tile.y, on.x, on.y) <= 1
+        swivel.CanMoveing = not dragging
+    end)
+    swivel.touchInput:OnDragUpdate("+", function(_, at)
+        local hit, point = swivel:GetTouchTerrainPos(at.x, at.y)
+        if dragging and hit and preview() then movePreview(point) end
+    end)
+    swivel.touchInput:OnDragStop("+", function()
+        dragging, swivel.CanMoveing = false, true
+    end)
+end
+
+local function moveMine(index)
+    records[mine.index], records[index], mine.index = nil, MINE, index
+    mine.building.TilePos = Tiles.IndexToTilePos(index)
+end
+
+-- The server keeps what was built and moved, so that the world shows it again however often it is entered.
 local function onConfirmed(placing, index)
     if not placing.isAlliance then
         addOwn(TOWER, index):DoGuideStartShow(BUILD_SECONDS // 3)
+        Network.Send("world.build", {buildId = TOWER, tile = index})
         print("Building a tower on tile " .. index)
     elseif placing.isMove then
-        records[mine.index], records[index], mine.index = nil, MINE, index
-        mine.building.TilePos = Tiles.IndexToTilePos(index)
+        Network.Send("world.move", {from = mine.index, tile = index})
+        moveMine(index)
         print("Moved the mine to tile " .. index)
     else
         addMine(index)
+        Network.Send("world.build", {buildId = MINE, tile = index})
         print("Placed a mine on tile " .. index)
     end
 end
 
-function Buildings.Open(newScene, stage)
-    scene, root, records, standing, own = newScene, stage.root, {}, {}, {}
+-- What was built and moved before comes back in the order in which it was done.
+local function restore(placings)
+    for _, placing in ipairs(placings) do
+        if placing.from ~= 0 then
+            if placing.from == mine.index then moveMine(placing.tile) end
+            print("Put back the mine on tile " .. placing.tile)
+        elseif placing.buildId == MINE then
+            addMine(placing.tile)
+            print("Put back a mine on tile " .. placing.tile)
+        elseif placing.buildId == TOWER then
+            addOwn(TOWER, placing.tile)
+            print("Put back a tower on tile " .. placing.tile)
+        end
+    end
+end
+
+--- Puts up the buildings around the player's city, and then those of placings, the server's record of what the player built.
+function Buildings.Open(newScene, stage, placings)
+    scene, root, records, standing, own, labels, labelShare = newScene, stage.root, {}, {}, {}, {}, nil
     previews = CS.FakeModelManager(scene)
     scene.FakeModelManager = previews
 
@@ -170,6 +248,7 @@ function Buildings.Open(newScene, stage)
     local sites = Landmarks.sites
     local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
     mine = {building = addMine(sites[4]), index = sites[4]}
+    restore(placings or {})
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
     Sights.Open(root, sites, tower, mine.building)
 
@@ -184,17 +263,22 @@ function Buildings.Open(newScene, stage)
         -- The HUD has been mirrored already, so each button is mirrored as it is made.
         Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end
+    dragPreviews(stage.swivel)
     Guide.Start()
 end
 
 --- Runs the buildings' rhythms of work and rest.
 function Buildings.Update(deltaTime)
     for _, building in ipairs(own or {}) do building:CSUpdate(deltaTime) end
+    if labelShare ~= UI.NarrowShare() then
+        labelShare = UI.NarrowShare()
+        for _, label in ipairs(labels) do label.DefaultScale = LABEL_SCALE * labelShare end
+    end
 end
 
 --- Moves the preview, if there is one, to a point on the ground; else the player's building there, if any, answers the touch.
 function Buildings.OnGroundClicked(point)
-    if preview() then return preview():Drag(point) end
+    if preview() then return movePreview(point) end
 
     local index = scene:WorldToTileIndex(point)
     for _, building in ipairs(own) do
@@ -205,6 +289,7 @@ end
 function Buildings.Close()
     if not scene then return end
 
+    Guide.Leave()
     for _, task in ipairs(tasks) do Task.Cancel(task) end
     Sights.Close()
     PlaceWindow.Use(nil)

@@ -9,11 +9,12 @@ local Cities = {}
 
 local Tiles = CS.TileCoordWorld
 
-local VIEW_RADIUS, REFRESH_DISTANCE = 50, 8
-local CASTLE_LEVEL = 12
+-- The cities are asked for again once the view has moved this share of the distance that they were asked for.
+local VIEW_RADIUS, FAR_RADIUS, REFRESH_SHARE = 50, 110, 0.16
+local CASTLE_LEVEL, LANDMARK_LEVEL = 12, 21
 local PLATE_WIDTH, PLATE_HEIGHT, PLATE_DROP = 124, 24, 2.8
 
-local stage, models, plates, cities, askedAt
+local stage, models, plates, cities, askedAt, home
 
 local function makePlate(city)
     local color = UI.colors[city.alliance:lower()]
@@ -28,12 +29,17 @@ end
 local function add(point)
     local info = point.buildInfo
     local city = {name = info.name, level = info.level, alliance = info.alAbbr, tile = Tiles.IndexToTilePos(point.id)}
-    local center = Tiles.TileIndexToWorld(point.id)
-    city.model = Assets.Spawn("Art/World/" .. (city.level >= CASTLE_LEVEL and "Castle" or "Town") .. city.alliance, models).Transform
-    city.model.Position = center
-    city.platePoint = CS.Kiln.Vector3(center.x, 0, center.z - PLATE_DROP)
-    Assets.Spawn("Art/World/Border" .. city.alliance, city.model)
+    city.isLandmark = city.level >= LANDMARK_LEVEL or point.id == home
+    city.center = Tiles.TileIndexToWorld(point.id)
+    city.platePoint = CS.Kiln.Vector3(city.center.x, 0, city.center.z - PLATE_DROP)
     return city
+end
+
+-- Models are made only once they are seen from close by, since the view from afar holds many more cities.
+local function addModel(city)
+    city.model = Assets.Spawn("Art/World/" .. (city.level >= CASTLE_LEVEL and "Castle" or "Town") .. city.alliance, models).Transform
+    city.model.Position = city.center
+    Assets.Spawn("Art/World/Border" .. city.alliance, city.model)
 end
 
 local function onCities(reply)
@@ -45,15 +51,15 @@ local function onCities(reply)
         old[point.id] = nil
     end
     for _, city in pairs(old) do
-        UI.Destroy(city.model)
+        if city.model then UI.Destroy(city.model) end
         if city.plate then UI.Destroy(city.plate) end
     end
 end
 
 -- A plate hangs from its city's point of the view, so that it needs no size of the screen.
-local function placePlate(city)
+local function placePlate(city, isWanted)
     local at = stage.camera:WorldToViewportPoint(city.platePoint)
-    local visible = at.z > 0 and math.abs(at.x - 0.5) < 0.56 and math.abs(at.y - 0.5) < 0.54
+    local visible = isWanted and at.z > 0 and math.abs(at.x - 0.5) < 0.56 and math.abs(at.y - 0.5) < 0.54
     if visible then
         city.plate = city.plate or makePlate(city)
         local anchor = {x = at.x, y = at.y}
@@ -62,25 +68,30 @@ local function placePlate(city)
     if city.plate then city.plate.SceneObject:SetActive(visible) end
 end
 
-function Cities.Open(newStage)
-    stage, cities, askedAt = newStage, {}, nil
+--- homeIndex is the tile index of the player's city.
+function Cities.Open(newStage, homeIndex)
+    stage, cities, askedAt, home = newStage, {}, nil, homeIndex
     models = CS.Kiln.SceneObject("Cities").Transform
     models:SetParent(stage.root, false)
     plates = UI.Node(stage.ui, "Plates")
     Network.On("world.cities", onCities)
 end
 
-function Cities.Update(center, shown)
-    models.SceneObject:SetActive(shown)
-    plates.SceneObject:SetActive(shown)
-    if not shown then return end
+--- From close by every city shows its model and its plate; from afar only the plates of the great cities and of the player's own.
+function Cities.Update(center, isClose)
+    models.SceneObject:SetActive(isClose)
 
-    if not askedAt or math.max(math.abs(center.x - askedAt.x), math.abs(center.y - askedAt.y)) > REFRESH_DISTANCE then
-        askedAt = center
-        Network.Send("world.cities", {x = math.floor(center.x), y = math.floor(center.y), radius = VIEW_RADIUS})
+    local radius = isClose and VIEW_RADIUS or FAR_RADIUS
+    if not askedAt or askedAt.radius ~= radius
+        or math.max(math.abs(center.x - askedAt.x), math.abs(center.y - askedAt.y)) > radius * REFRESH_SHARE then
+        askedAt = {x = center.x, y = center.y, radius = radius}
+        Network.Send("world.cities", {x = math.floor(center.x), y = math.floor(center.y), radius = radius})
     end
 
-    for _, city in pairs(cities) do placePlate(city) end
+    for _, city in pairs(cities) do
+        if isClose and not city.model then addModel(city) end
+        placePlate(city, isClose or city.isLandmark)
+    end
 end
 
 --- The city that covers a tile, if any.

@@ -70,6 +70,20 @@ function Marches.Update()
     end
 end
 
+-- A click this near an army on the screen, in pixels, is a click on it.
+local PICK_PIXELS = 28
+
+--- The march whose army stands nearest a point of the screen, if one is near enough to be clicked.
+function Marches.At(camera, pointer)
+    local nearest, best = nil, PICK_PIXELS * PICK_PIXELS
+    for _, march in ipairs(Marches.list) do
+        local at = camera:WorldToScreenPoint(march.body.Position)
+        local dx, dy = at.x - pointer.x, at.y - pointer.y
+        if at.z > 0 and dx * dx + dy * dy < best then nearest, best = march, dx * dx + dy * dy end
+    end
+    return nearest
+end
+
 function Marches.Close()
     Network.On("world.march", nil)
 end

@@ -1,6 +1,7 @@
 -- The window that the client opens over a building that is being placed: UIPlaceBuildWorld for the player's own, UIPlaceWorldBuild
 -- for an alliance's, and UIMoveCity for one that moves. It offers to build or move there, or to give up.
 
+local Guide = require "Game.Guide"
 local Locale = require "Common.Locale"
 local UI = require "UI.UI"
 
@@ -24,18 +25,29 @@ local function closeAll()
     for _, name in ipairs(WINDOWS) do UIManager.Instance:DestroyWindow(name) end
 end
 
+local function canPlace(index)
+    local canPut = placing.isAlliance and Host.IsCanPutDownByAllianceBuild or Host.IsCanPutDownByWorldBuild
+    return canPut(placing.buildId, index) ~= 0
+end
+
+--- Says at once whether the preview may stay on the tile that it has been moved to.
+function PlaceWindow.ShowPlace(index)
+    if not hint then return end
+
+    local isFree = canPlace(index)
+    hint.Text = Locale.Text(isFree and "place.hint" or "place.taken")
+    hint.Color = isFree and UI.colors.text or UI.colors.red
+end
+
 local function confirm()
-    local building, isAlliance = pending()
+    local building = pending()
     if not building then return closeAll() end
 
     local index = CS.SceneManager.World:TilePosToIndex(building.TilePos)
-    local canPut = isAlliance and Host.IsCanPutDownByAllianceBuild or Host.IsCanPutDownByWorldBuild
-    if canPut(placing.buildId, index) == 0 then
-        hint.Text = Locale.Text("place.taken")
-        return
-    end
+    if not canPlace(index) then return PlaceWindow.ShowPlace(index) end
 
     local kind = placing
+    placing.isDone = true
     closeAll()
     onConfirm(kind, index)
 end
@@ -48,11 +60,12 @@ function PlaceWindow.Use(newPreviews, newOnConfirm)
 end
 
 function PlaceWindow.Open(body, buildId, _, _, placeType)
-    local _, isAlliance = pending()
+    local building, isAlliance = pending()
     placing = {buildId = buildId, isAlliance = isAlliance, isMove = placeType == MOVE_CITY}
     UI.Place(body.Parent, {"bottomRight", -12, 70, PlaceWindow.size[1] + 32, PlaceWindow.size[2] + 68})
 
-    hint = UI.Label(body, {"top", 0, 0, 300, 40}, Locale.Text("place.hint"), {size = 16})
+    hint = UI.Label(body, {"top", 0, 0, 300, 40}, "", {size = 16})
+    if building then PlaceWindow.ShowPlace(CS.SceneManager.World:TilePosToIndex(building.TilePos)) end
     UI.Button(body, {"bottomLeft", 0, 0, 144, 40}, Locale.Text(placing.isMove and "place.move" or "building.confirm"), confirm,
         UI.colors.green)
     UI.Button(body, {"bottomRight", 0, 0, 144, 40}, Locale.Text("place.cancel"), closeAll)
@@ -60,6 +73,7 @@ end
 
 -- However the window goes, a preview that was not confirmed goes with it.
 function PlaceWindow.Close()
+    if placing and not placing.isAlliance then Guide.PlacementClosed(placing.isDone) end
     if not previews then return end
     if placing and placing.isAlliance then previews:UIDestroyRreCreateAllianceBuild() else previews:UIDestroyRreCreateBuild() end
     placing, hint = nil, nil

@@ -1,7 +1,8 @@
--- The world's smaller sights around the player's city: a sandworm at its dance, a meteorite that falls over and over, the line with
+-- The world's smaller sights around the player's city: a sandworm at its dance under a warning, a meteorite that falls over and over, the line with
 -- which the tower aims at the mine, and the flags and direction badges on the name plates.
 
 local Assets = require "Common.Assets"
+local Locale = require "Common.Locale"
 local Task = require "Common.Task"
 
 local Sights = {}
@@ -65,6 +66,8 @@ function Sights.Open(parent, sites, tower, mine)
     root = parent
     local worm = Assets.Spawn("Prefabs/World/Sandworm", root)
     worm.Transform.Position = Tiles.TileIndexToWorld(sites[3])
+    local caption = Assets.Spawn("Prefabs/World/Caption", worm.Transform):GetComponent(typeof(CS.Glyphwright))
+    caption.text = Locale.Text("world.sandworm")
     aim(tower, mine)
     tasks = {Task.Run(function() keepFalling(sites[3]) end)}
 end

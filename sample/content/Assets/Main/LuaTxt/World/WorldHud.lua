@@ -75,6 +75,20 @@ local function buildOverview(parent)
     local picture = UI.Image(panel, {"top", 0, -8, OVERVIEW_SIZE, OVERVIEW_SIZE})
     picture.Sprite = Assets.Load("Art/World/overview.png", CS.Kiln.Sprite)
     marker = UI.Image(picture, {"center", 0, 0, 12, 12}, "circle").Transform
+    -- A click on the overview glides to that place, as the marker shows where the view is.
+    picture.RaycastTarget = true
+    UI.Add(picture, CS.UIEventTrigger).onPointerClick = function(pointer)
+        local inside, at = CS.Kiln.UI.RectTransformUtility.ScreenPointToLocalPointInRectangle(picture.Transform, pointer.Position,
+            pointer.PressEventCamera)
+        if not inside then return end
+
+        -- The picture has the map's first row at its top.
+        local area = picture.Transform.Rect
+        local x = math.floor((at.x - area.x) / area.Width * map.mapTiles)
+        local y = math.floor((1 - (at.y - area.y) / area.Height) * map.mapTiles)
+        CS.GameEntry.Sound:PlayEffect("click")
+        map.glideTo(CS.TileCoordWorld.TileToWorld(CS.TileCoordWorld.ClampTilePos({x = x, y = y})))
+    end
     UI.Image(marker, {"fill", 2}, "circle", UI.colors.red)
     UI.Button(panel, {"bottom", 0, 8, OVERVIEW_SIZE, 34}, Locale.Text("world.home"), map.focusHome)
 end
@@ -95,9 +109,16 @@ function WorldHud.Open(parent, newMap)
     Mirror.Apply(parent)
 end
 
-function WorldHud.ShowTile(tile, city)
+--- groundKey is the key of the name of what lies there, shown where no city stands.
+function WorldHud.ShowTile(tile, city, groundKey)
     tileTitle.Text = Locale.Text("world.tile", tile.x, tile.y)
-    tileText.Text = city and Locale.Text("world.city", city.name, city.level) or Locale.Text("world.open")
+    tileText.Text = city and Locale.Text("world.city", city.name, city.level) or Locale.Text(groundKey)
+    tileText.Alignment = "LowerCenter"
+end
+
+function WorldHud.ShowMarch(march)
+    tileTitle.Text = march.name
+    tileText.Text = Locale.Text("world.march", march.target)
     tileText.Alignment = "LowerCenter"
 end
 

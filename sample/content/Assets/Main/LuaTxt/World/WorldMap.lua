@@ -4,6 +4,7 @@ local Assets = require "Common.Assets"
 local Buildings = require "World.Buildings"
 local Cities = require "World.Cities"
 local Focus = require "World.Focus"
+local Ground = require "World.Ground"
 local Marches = require "World.Marches"
 local Network = require "Game.Network"
 local Task = require "Common.Task"
@@ -66,7 +67,7 @@ local function selectTile(tile)
     world.touchRing.Transform.Position = world.selection.Transform.Position
     world.touchRing:FadeIn()
     Buildings.OnGroundClicked(center)
-    WorldHud.ShowTile(tile, Cities.At(tile))
+    WorldHud.ShowTile(tile, Cities.At(tile), Ground.NameAt(tile))
 end
 
 -- From far above the terrain is touchable, and the client glides down to the tile.
@@ -78,6 +79,15 @@ end
 
 local function onClick(pointer)
     if pressedOnUI then return end
+
+    local march = Marches.At(stage.camera, pointer)
+    if march then
+        world.selection:SetActive(false)
+        WorldHud.ShowMarch(march)
+        print("Selected the march of " .. march.name)
+        CS.GameEntry.Sound:PlayEffect("select")
+        return
+    end
 
     local tile = Tiles.WorldToTile(scene:GetRaycastGroundPoint(pointer))
     if not scene:IsInMap(tile) then return end
@@ -144,14 +154,14 @@ function WorldMap.Enter(newStage)
     local home = Tiles.TileIndexToWorld(overview.home)
     homeTile = Tiles.IndexToTilePos(overview.home)
     stage.swivel:LookAt(home)
-    Cities.Open(stage)
+    Cities.Open(stage, overview.home)
     Marches.Open(stage.root, overview.marches)
     WorldHud.Open(stage.ui, {
         name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo,
         focusHome = function() Focus.On(stage.swivel, home, "Home") end,
     })
     Territories.Open(scene, stage.root, overview.home)
-    Buildings.Open(scene, stage)
+    Buildings.Open(scene, stage, overview.placings)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)

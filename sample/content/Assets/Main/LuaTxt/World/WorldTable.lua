@@ -6,7 +6,8 @@ WorldTable.__index = WorldTable
 local Tiles = CS.TileCoordWorld
 
 local MIN_ZOOM, INIT_ZOOM, MAX_ZOOM = 14, 40, 200
-local LOD_ZOOMS = {0, 45, 70, 85, 88}
+-- Each level spans a few turns of the wheel, so that the view from afar gives way to the detailed map by steps.
+local LOD_ZOOMS = {0, 45, 70, 90, 115}
 
 -- The client streams one more ring of chunks for every 70 of this distance, and the rings have to cover the view.
 local LOD_DISTANCE_PER_ZOOM = 1.6
