@@ -4,6 +4,7 @@ using Tdw2.Entities.Data;
 namespace KilnKeystone.SDK;
 
 /// <summary>Names the game moments that are reported to the analytics services.</summary>
+[FixedName]
 public sealed class AnalyticsEvent
 {
     private const string TalkCountKey = "AllianceTalkCount";
@@ -47,14 +48,14 @@ public sealed class AnalyticsEvent
 
     public static void ClickBuyIn60m(string? id, string? name) => Report("click_buy_car_in_60m", Uid, id, name);
 
-    public static void SpeedUp(int userLevel, int castleLevel, int type, int spend) =>
-        Report("SpeedUp", userLevel, castleLevel, type, spend);
+    public static void SpeedUp(int user_level, int castle_level, int type, int spend) =>
+        Report("SpeedUp", user_level, castle_level, type, spend);
 
-    public static void GiftPackage(string? entracnce, string? name, int id, int userCastle, int userLevel) =>
-        Report("GiftPackage", entracnce, name, id, userCastle, userLevel);
+    public static void GiftPackage(string? entracnce, string? name, int id, int user_castle, int user_level) =>
+        Report("GiftPackage", entracnce, name, id, user_castle, user_level);
 
-    public static void AllianceHonorExchange(string? name, string? id, int userCastle, int userLevel, int rank) =>
-        Report("AllianceHonorExchange", name, id, userCastle, userLevel, rank);
+    public static void AllianceHonorExchange(string? name, string? id, int user_castle, int user_level, int rank) =>
+        Report("AllianceHonorExchange", name, id, user_castle, user_level, rank);
 
     public static void AllianceScoreUsage(string? name, string? id, int rank) => Report("AllianceScoreUsage", name, id, rank);
 

@@ -38,17 +38,17 @@ public sealed class ChatService
         }
     }
 
-    /// <param name="chatAppId">The chat application's id, sent with every connection.</param>
+    /// <param name="chat_app_id">The chat application's id, sent with every connection.</param>
     /// <param name="playerUid">The player's id on the chat server; nothing connects without one.</param>
     /// <param name="callback">Gets a kind ("onOpen", "onMessage", "onClose", "onError", "onRequest"), a text and a number.</param>
-    public void Init(string chatAppId, string? playerUid, Action<string, string, int>? callback)
+    public void Init([FixedName] string chat_app_id, string? playerUid, Action<string, string, int>? callback)
     {
         Uninit();
         WebSocketConnection.SendBufferSize = SocketBufferSize;
         WebSocketConnection.ReceiveBufferSize = SocketBufferSize;
         callback_ = callback;
         cur_player_uid_ = playerUid;
-        CHAT_APP_ID = chatAppId;
+        CHAT_APP_ID = chat_app_id;
     }
 
     public void Uninit()

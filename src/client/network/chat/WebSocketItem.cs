@@ -26,15 +26,15 @@ internal sealed class WebSocketItem
 
     public bool IsOpen() => socket?.IsOpen ?? false;
 
-    public void Connect(string appId, string protocol, string ip, int port)
+    public void Connect([FixedName] string app_id, string protocol, string ip, int port)
     {
         var time = GameEntry.Timer.GetServerTime();
         var uid = GameEntry.Data.Player.Uid;
         socket = new WebSocketConnection($"{protocol}://{ip}:{port}");
-        socket.SetHeader("APPID", appId);
+        socket.SetHeader("APPID", app_id);
         socket.SetHeader("TIME", time.ToString(CultureInfo.InvariantCulture));
         socket.SetHeader("UID", uid);
-        socket.SetHeader("SIGN", CalcSign(appId, uid, time));
+        socket.SetHeader("SIGN", CalcSign(app_id, uid, time));
 
         socket.Opened += () => Enqueue("onOpen", "");
         socket.TextReceived += OnText;
