@@ -11,6 +11,7 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
+        Kiln.Application.UseInvariantCulture();
         // Every goal is a ratio within one run, so short iterations in this process are enough.
         var job = Job.Default
             .WithToolchain(InProcessEmitToolchain.Instance)

@@ -3,7 +3,7 @@
 
 game_packages=(gcc libc6-dev liblua5.3-dev libfribidi0 libfontconfig1 fonts-noto-core fonts-wqy-microhei
     libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libxi6)
-test_packages=(xvfb xauth xdotool)
+test_packages=(xvfb xauth xdotool locales)
 
 # No telemetry, no banner, no workload-update check over the network at every call, and no build node that stays up once its
 # build is over.

@@ -17,15 +17,17 @@ public class BridgeBenchmarks : IDisposable
 
     private const string Loops = """
         local function loop(statement)
-            return load("local lerp, max, curve, offset, node, words = ... return function() " ..
-                "local v = node.LocalPosition for i = 1, 1000 do " .. statement .. " end end")(lerp, math.max, curve, offset, node, words)
+            return load("local lerp, max, curve, offset, node, words, count, fields = ... return function() " ..
+                "local v = node.LocalPosition for i = 1, 1000 do " .. statement .. " end end")(
+                lerp, math.max, curve, offset, node, words, count, fields)
         end
-        words = {}
+        words, fields = {}, { a = "1", b = "2" }
         for i = 1, 1000 do words[i] = "label " .. i end
         own, static, instance = loop("max(1.5, 2.5, 0.5)"), loop("lerp(1.5, 2.5, 0.5)"), loop("curve:Evaluate(0.5)")
         get, set = loop("v = offset.Left"), loop("offset.Left = i")
         getVector, setVector = loop("v = node.LocalPosition"), loop("node.LocalPosition = v")
         setText, setNewText = loop("node.Name = '12:00 UTC'"), loop("node.Name = words[i]")
+        overloaded = loop("count(fields)")
         function add(a, b) return a + b end
         """;
 
@@ -52,10 +54,11 @@ public class BridgeBenchmarks : IDisposable
             _peer[name] = _env.Global[name] = subject;
 
         _peer.RegisterFunction("lerp", typeof(Maths).GetMethod(nameof(Maths.Lerp)));
-        _env.DoString("lerp = CS.Kiln.Maths.Lerp " + Loops);
+        _env.DoString("lerp, count = CS.Kiln.Maths.Lerp, CS.Keystone.Benchmarks.FormFields.Count " + Loops);
         _peer.DoString(Loops);
         foreach (var name in new[] { "own", "static", "instance", "get", "set", "getVector", "setVector", "setText", "setNewText" })
             (_ours[name], _peers[name]) = (_env.Global.Get<Action>(name)!, _peer.GetFunction(name));
+        _ours["overloaded"] = _env.Global.Get<Action>("overloaded")!;
         _add = _env.Global.Get<Func<int, int, int>>("add")!;
         _peerAdd = _peer.GetFunction("add");
     }
@@ -76,6 +79,10 @@ public class BridgeBenchmarks : IDisposable
 
     [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("static call")]
     public void MathMax() => _ours["own"]();
+
+    /// <summary>A table of names passed to a static method whose first overload takes a list: the table has to be looked into.</summary>
+    [Benchmark(OperationsPerInvoke = Calls), BenchmarkCategory("static call")]
+    public void OverloadedCallWithTable() => _ours["overloaded"]();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Calls), BenchmarkCategory("instance call")]
     public void InstanceCall() => _ours["instance"]();

@@ -20,6 +20,7 @@ internal static class Program
 
     internal static int Main(string[] args)
     {
+        Kiln.Application.UseInvariantCulture();
         if (args is not [var folder])
         {
             Console.Error.WriteLine("Usage: Keystone.SampleArt FOLDER");

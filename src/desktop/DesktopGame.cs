@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Kiln;
 using Kiln.Assets;
@@ -22,13 +21,6 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 
     private static bool LacksDisplay => OperatingSystem.IsLinux()
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>
-    /// Reads and writes numbers, dates and names the same way whatever the machine's language: the scripts and the servers rely on it.
-    /// Called once, where a program starts.
-    /// </summary>
-    public static void UseInvariantCulture() =>
-        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
     private bool IsOver => Application.QuitRequested || Time.FrameCount >= options.Frames;
 

@@ -14,7 +14,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Started = DateTime.UtcNow;
-        DesktopGame.UseInvariantCulture();
+        Application.UseInvariantCulture();
         try
         {
             var options = LaunchOptions.Parse(arguments);

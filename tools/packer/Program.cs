@@ -20,6 +20,7 @@ internal static class Program
 
     internal static int Main(string[] args)
     {
+        Kiln.Application.UseInvariantCulture();
         if (Parse(args) is not { } options)
         {
             Console.Error.WriteLine(Usage);

@@ -28,6 +28,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        Kiln.Application.UseInvariantCulture();
         try
         {
             var options = new ConfigurationBuilder().AddCommandLine(args).Build();

@@ -10,7 +10,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        DesktopGame.UseInvariantCulture();
+        Kiln.Application.UseInvariantCulture();
         try
         {
             var options = SoakOptions.Parse(arguments);

@@ -75,7 +75,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
     public void Send(byte[] data, int dataLen)
     {
-        if (HasClient(data))
+        if (HasClient(Tidewire.RawRequest(dataLen)))
             m_Client.Send(data, dataLen);
     }
 
@@ -187,7 +187,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
     private bool HasClient(object request)
     {
         if (m_Client is null)
-            EngineLog.Warning($"tidal line {proxyName} is not connected. Request cannot be sent: {request}");
+            EngineLog.Warning($"tidal line {proxyName} is not connected. {Tidewire.NotSent(request)}");
         return m_Client is not null;
     }
 }

@@ -29,15 +29,16 @@ public sealed class ZipDataTable
     public void StartZipDownLoad(Action? callBack1, Action? callBack2)
     {
         Log.Debug("Starting the download of the development data tables.");
-        var address = ClientConfig.Current.DataTableUrl;
-        if (Versions.SkipUpdate || !ClientConfig.IsTrusted(address))
+        if (Versions.SkipUpdate)
         {
-            if (!Versions.SkipUpdate && address != "" && address != _refusedAddress)
-            {
-                _refusedAddress = address;
-                EngineLog.Warning($"The development data tables are not fetched from {address}: they come only over https or from this machine.");
-            }
+            _ConfigStatus = ConfigStatus.NotUseLocal;
+            return;
+        }
 
+        var address = ClientConfig.Current.DataTableUrl;
+        if (!ClientConfig.IsTrusted(address))
+        {
+            WarnRefusedOnce(address);
             _ConfigStatus = ConfigStatus.NotUseLocal;
             return;
         }
@@ -49,6 +50,16 @@ public sealed class ZipDataTable
         _zipDownloadRequest.onFailed += _ => callBack1?.Invoke();
         _zipDownloadRequest.onTimeOut += () => callBack2?.Invoke();
         _zipDownloadRequest.SendRequest();
+    }
+
+    // An empty address is no setting at all, and one refused already was told.
+    private void WarnRefusedOnce(string address)
+    {
+        if (address == "" || address == _refusedAddress)
+            return;
+
+        _refusedAddress = address;
+        EngineLog.Warning($"The development data tables are not fetched from {address}: they come only over https or from this machine.");
     }
 
     /// <summary>The poll: 3 without a request, 2 once unpacked, otherwise 1. After a failure the callback comes on every poll.</summary>

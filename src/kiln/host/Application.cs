@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kiln;
 
 /// <summary>The running application: its folders, its frame rate, and what happens to it.</summary>
@@ -6,6 +8,13 @@ public static class Application
     private const string TemporaryFolderName = "cache";
 
     private static volatile bool _quitRequested;
+
+    /// <summary>
+    /// Reads and writes numbers, dates and names the same way whatever the machine's language: scripts, servers and files rely on
+    /// it. Every program calls it once, where it starts.
+    /// </summary>
+    public static void UseInvariantCulture() =>
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
     /// <summary>Raised before the behaviours' quit hooks.</summary>
     public static event Action? Quitting;

@@ -6,7 +6,8 @@ namespace Kiln;
 /// <summary>A rotation. Euler angles are in degrees and apply as roll (z), then pitch (x), then yaw (y).</summary>
 public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quaternion>
 {
-    private const float SameRotationDot = 1 - 1e-6f;
+    /// <summary>The dot product above which two rotations count as the same one: apart by less than about 0.16 degrees.</summary>
+    public const float SameRotationDot = 0.999999f;
 
     [FixedName]
     public float x = x;

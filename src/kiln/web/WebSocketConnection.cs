@@ -17,9 +17,11 @@ public sealed class WebSocketConnection(string address)
     private const string CloseMessage = "Bye!";
     private const string SilenceMessage = "No message received in time";
 
-    // The platform's socket looks at its ping on a beat of a quarter of its interval, and sends it on the first beat after a whole
-    // interval without an incoming frame. On a quiet line that frame is the answer to the last ping, so pings go out five beats
-    // apart, and an interval of four fifths of ours puts them ours apart. A beat that fires late can let one go a beat early.
+    // The factor of four fifths rests on how the runtime's socket times its pings, which it does not document: it looks at its
+    // ping on a beat of a quarter of its interval, and sends it on the first beat after a whole interval without an incoming
+    // frame. On a quiet line that frame is the answer to the last ping, so pings go out five beats apart, and an interval of four
+    // fifths of ours puts them ours apart. A beat that fires late can let one go a beat early. Should a runtime beat otherwise,
+    // the test A_quiet_websocket_pings_at_its_interval fails.
     private const int PlatformBeats = 4;
     private const int BeatsBetweenPings = 5;
 
@@ -111,7 +113,7 @@ public sealed class WebSocketConnection(string address)
     private async Task Connect()
     {
         _socket.Options.SetBuffer(ReceiveBufferSize, SendBufferSize);
-        _socket.Options.KeepAliveInterval = PingInterval * PlatformBeats / BeatsBetweenPings;
+        _socket.Options.KeepAliveInterval = PingInterval * PlatformBeats / BeatsBetweenPings; // see PlatformBeats
         _socket.Options.KeepAliveTimeout = PongLimit;
         await _socket.ConnectAsync(new Uri(Address), _abort.Token).WaitAsync(OpeningLimit);
         if (_closing)

@@ -8,6 +8,7 @@
 #include <lua5.3/lauxlib.h>
 #include <lua5.3/lua.h>
 #include <lua5.3/lualib.h>
+#include <locale.h>
 #include <stdint.h>
 #include <stdio.h>
 
@@ -242,6 +243,10 @@ static int open_libraries(lua_State *L) {
 }
 
 lua_State *tarn_newstate(void *owner) {
+    /* Lua writes and reads numbers by the C library's locale, which the runtime takes from the machine at its start: in German,
+       tostring(1.5) would give "1,5" and "1.5" would not read back. Scripts and servers speak one way, whatever the machine. */
+    setlocale(LC_NUMERIC, "C");
+
     lua_State *L = luaL_newstate();
     if (!L)
         return NULL;

@@ -46,7 +46,7 @@ public sealed class ObjectCasters
         ValueKind.Enum => luaType == LuaTypes.LUA_TNUMBER || Enum.TryParse(type.Type, Lua.lua_tostring(L, index), out _),
         ValueKind.Function or ValueKind.Delegate => luaType == LuaTypes.LUA_TFUNCTION,
         ValueKind.Reference => luaType is LuaTypes.LUA_TTABLE or LuaTypes.LUA_TFUNCTION,
-        ValueKind.Struct or ValueKind.Table or ValueKind.Array or ValueKind.List or ValueKind.Map => luaType == LuaTypes.LUA_TTABLE,
+        ValueKind.Struct or ValueKind.Table => luaType == LuaTypes.LUA_TTABLE,
         ValueKind.Interface => luaType == LuaTypes.LUA_TTABLE && _translator.HasInterfaceBridge(type.Type),
         ValueKind.TypeObject => luaType == LuaTypes.LUA_TTABLE && TypeOfClassTable(L, index) is not null,
         _ => false,

@@ -124,7 +124,8 @@ public sealed unsafe partial class ObjectTranslator
     /// </summary>
     private bool TableFits(IntPtr L, int table, ScriptType type)
     {
-        // A table can hold itself, and the check descends into the values.
+        // The check descends into a value only where the element type is itself a collection, so its depth is bounded by the
+        // declared type, however the tables nest; only a collection type that is its own element could go on, and that stops here.
         RuntimeHelpers.EnsureSufficientExecutionStack();
         using var stack = new StackGuard(L);
         var isMap = type.Kind == ValueKind.Map;

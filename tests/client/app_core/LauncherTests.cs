@@ -159,13 +159,18 @@ public sealed class LauncherTests : ClientTest
         Assert.Equal((2, 1), (reports.Length, CountLogged("action=LOW_MEMORY")));
         Assert.Matches(@"\|MEM=\d+\|Mono=[\d,.]+/[\d,.]+\|TotalReservedMemory=[\d,.]+\|LUAMem=[\d,.]+$", reports[0]);
 
-        // The heap holds at least what is in use in it, whether or not it has been collected yet.
         var heap = Regex.Match(reports[0], @"Mono=([\d,.]+)/([\d,.]+)").Groups;
         Assert.InRange(MiB(heap[2].Value), Math.Max(MiB(heap[1].Value), 1), double.MaxValue);
-        var (inUse, size) = ApplicationLaunch.ManagedHeap();
-        Assert.InRange(size, inUse, long.MaxValue);
 
         static double MiB(string text) => double.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
+    }
+
+    [Theory]
+    [InlineData(0, 6_291_456, 6_291_456)] // not collected yet: the collector has measured nothing
+    [InlineData(33_554_432, 6_291_456, 33_554_432)]
+    public void The_heap_is_never_reported_smaller_than_what_is_in_use(long committed, long inUse, long size)
+    {
+        Assert.Equal(size, ApplicationLaunch.HeapSize(committed, inUse));
     }
 
     [Fact]

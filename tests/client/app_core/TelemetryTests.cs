@@ -64,6 +64,19 @@ public sealed class TelemetryTests : ClientTest
         Logged.TakeErrors();
     }
 
+    [Fact]
+    public void Errors_with_counters_are_each_reported_once_past_the_texts_that_are_kept()
+    {
+        StartWithServers();
+        var texts = Enumerable.Range(0, PostEventLog.RememberedTexts + 10).Select(i => $"tick {i}").ToArray();
+
+        foreach (var text in texts.Append(texts[0]).Append(texts[^1]))
+            Log.Error(text);
+
+        Assert.Equal(texts, Flush().Where(line => line.StartsWith("action=ERR_LOG&", StringComparison.Ordinal)).Select(line => line.Split("&param0=")[1]));
+        Logged.TakeErrors();
+    }
+
     // The hashes of texts differ from run to run, so the pair is found in this one; it turns up after some 80,000 texts.
     private static (string, string) TwoTextsOfOneHash()
     {

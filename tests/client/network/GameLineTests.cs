@@ -40,8 +40,10 @@ public sealed class GameLineTests : OnlineTest
         RunLua("idle = CS.Keystone.Toolkit.NetProxy('idle', '127.0.0.1', 1, network) network:SetCurProxy(idle)");
         RunLua("network:SendLuaMessage('say', nil) network:SendLuaMessageEx(native.encodeMessage('say', {}))");
 
-        Assert.Equal(2, Logged.Messages(LogType.Warning).Count(line => line.StartsWith(
-            "tidal line idle is not connected. Request cannot be sent: ", StringComparison.Ordinal)));
+        var told = Logged.Messages(LogType.Warning).Where(line => line.StartsWith(
+            "tidal line idle is not connected. Request cannot be sent: ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, told.Length);
+        Assert.Matches(@": \d+ encoded bytes$", told[1]);
     }
 
     [Fact]

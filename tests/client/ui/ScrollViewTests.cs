@@ -79,11 +79,17 @@ public sealed class ScrollViewTests : ClientTest
         Assert.Equal(1, list.verticalNormalizedPosition, 1e-3f);
     }
 
-    [Fact]
-    public void A_glide_to_the_last_cell_at_speed_leaves_the_view_full()
+    [Theory]
+    [InlineData(ScrollView.MovementType.Elastic, 1, 50, 0, 5000)]
+    [InlineData(ScrollView.MovementType.Elastic, 1, 48, 4, 30_000)] // rows of 48 with 4 between, as in the world's march list
+    [InlineData(ScrollView.MovementType.Clamped, 1, 50, 0, 100_000)]
+    [InlineData(ScrollView.MovementType.Clamped, 3, 50, 0, 100_000)]
+    public void A_glide_to_the_last_cell_at_speed_leaves_the_view_full(
+        ScrollView.MovementType movement, int perLine, int height, int spacing, float speed)
     {
-        var list = NewList(100);
-        list.ScrollToCell(99, 100_000);
+        var list = NewList(100, perLine, height, spacing);
+        list.movementType = movement;
+        list.ScrollToCell(99, speed);
         StepSeconds(3);
 
         AssertFullAndFlushWithTheEnd(list);
@@ -123,7 +129,7 @@ public sealed class ScrollViewTests : ClientTest
         return $"{indices[0]}..{indices[^1]}";
     }
 
-    private ScrollView NewList(int count, int perLine = 1)
+    private ScrollView NewList(int count, int perLine = 1, int height = 50, int spacing = 0)
     {
         var list = Spawn($$"""
             { "rect": { "sizeDelta": [300, 500] },
@@ -132,7 +138,7 @@ public sealed class ScrollViewTests : ClientTest
                 { "name": "cell", "active": false, "rect": {} },
                 { "name": "content", "rect": { "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 0] },
                   "components": [{ "$type": "ContentSizeFitter", "verticalFit": "PreferredSize" },
-                    { "$type": "GridLayoutGroup", "cellSize": [100, 50], "constraint": "FixedColumnCount", "constraintCount": {{perLine}} }] }] }
+                    { "$type": "GridLayoutGroup", "cellSize": [100, {{height}}], "spacing": [0, {{spacing}}], "constraint": "FixedColumnCount", "constraintCount": {{perLine}} }] }] }
             """, Add<Canvas>()).GetComponent<ScrollView>()!;
         list.onItemMoveIn = _bound.Add;
         list.onItemMoveOut = (cell, index) => Assert.True(_bound.Remove(cell, out var was) && was == index);

@@ -1,12 +1,44 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using LuaDLL;
 using Subjects;
 
 namespace Tarn.Tests;
 
-public sealed class LuaEnvTests : LuaTest
+public sealed partial class LuaEnvTests : LuaTest
 {
+    private const int LcNumeric = 1;
+
+    [Fact]
+    public void Numbers_read_and_write_with_a_point_on_a_machine_that_writes_a_comma()
+    {
+        // A German locale, made for this test, as the runtime would take it from such a machine.
+        var folder = Directory.CreateTempSubdirectory("keystone-locale.").FullName;
+        try
+        {
+            using (var made = Process.Start("localedef", ["-i", "de_DE", "-f", "UTF-8", Path.Join(folder, "de_DE.UTF-8")]))
+                made.WaitForExit();
+            Assert.Equal(0, setenv("LOCPATH", folder, 1));
+            Assert.NotEqual(IntPtr.Zero, setlocale(LcNumeric, "de_DE.UTF-8"));
+
+            using var env = new LuaEnv();
+            Assert.Equal([(object)"1.5", 2.5], env.DoString("return tostring(1.5), tonumber('2.5')"));
+        }
+        finally
+        {
+            setlocale(LcNumeric, "C");
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr setlocale(int category, string locale);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
     [Fact]
     public void Interpreters_live_side_by_side_and_what_outlives_one_fails_cleanly()
     {

@@ -39,13 +39,18 @@ public sealed partial class ApplicationLaunch
         AssetBundle.UnloadUnusedAssets();
     }
 
-    /// <summary>Bytes in use and the heap's committed size, in bytes.</summary>
-    internal static (long InUse, long Size) ManagedHeap()
+    /// <summary>Bytes in use and the heap's size, in bytes.</summary>
+    private static (long InUse, long Size) ManagedHeap()
     {
-        // The collector measures what it has committed only at a collection; until the first, the heap is what was allocated.
         var inUse = GC.GetTotalMemory(false);
-        return (inUse, Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, inUse));
+        return (inUse, HeapSize(GC.GetGCMemoryInfo().TotalCommittedBytes, inUse));
     }
+
+    /// <summary>
+    /// The heap's size: what the collector has committed, which it measures only at a collection.
+    /// Before the first collection that figure is 0, and the bytes in use are reported instead (a lower bound).
+    /// </summary>
+    internal static long HeapSize(long committed, long inUse) => Math.Max(committed, inUse);
 
     // A change of device stops whatever was playing.
     private static void OnAudioConfigurationChanged(bool deviceWasChanged)

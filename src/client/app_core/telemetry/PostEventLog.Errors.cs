@@ -10,8 +10,17 @@ public static partial class PostEventLog
     /// <summary>The flag of an exception, from a frame or a script.</summary>
     internal const int RaisedError = 1;
 
-    /// <summary>The errors reported in this run, by their text: two texts whose hashes agree are still two errors.</summary>
-    public static Dictionary<string, bool> _logCache = [];
+    /// <summary>How many distinct error texts a run keeps, to tell apart texts whose hashes agree.</summary>
+    internal const int RememberedTexts = 500;
+
+    /// <summary>How many hashes of reported errors a run keeps; later errors are still reported, each time they occur.</summary>
+    internal const int RememberedHashes = 100_000;
+
+    /// <summary>The hashes of the errors reported in this run.</summary>
+    public static Dictionary<int, bool> _logCache = [];
+
+    // The first texts reported, whole. Past them, as texts with counters in them come in, a hash stands for its text.
+    private static readonly HashSet<string> ReportedTexts = [];
 
     /// <summary>Reports an error, once for each distinct text: to the chat webhook in a test build, and otherwise as telemetry.</summary>
     public static void LogToFeishu(string? value, int flag = LoggedError)
@@ -20,7 +29,7 @@ public static partial class PostEventLog
         {
             try
             {
-                if (value == null || !_logCache.TryAdd(value, true))
+                if (value == null || WasReported(value))
                     return;
 
                 if (isGpTest || isApk)
@@ -34,6 +43,20 @@ public static partial class PostEventLog
                 Console.WriteLine(error);
             }
         }
+    }
+
+    /// <summary>Whether the text was reported in this run, remembering it if not.</summary>
+    private static bool WasReported(string text)
+    {
+        var hash = text.GetHashCode();
+        if (_logCache.ContainsKey(hash) && (ReportedTexts.Contains(text) || ReportedTexts.Count >= RememberedTexts))
+            return true;
+
+        if (ReportedTexts.Count < RememberedTexts)
+            ReportedTexts.Add(text);
+        if (_logCache.Count < RememberedHashes)
+            _logCache[hash] = true;
+        return false;
     }
 
     public static void LogToServer(string? value, int flag = LoggedError)

@@ -100,6 +100,7 @@ public static partial class PostEventLog
         actionCountMap.Clear();
         exceptionDict.Clear();
         _logCache.Clear();
+        ReportedTexts.Clear();
     }
 
     private static void Record(string action, ReadOnlySpan<(string Key, string? Value)> pairs)

@@ -7,7 +7,6 @@ using Kiln.Navigation;
 public static partial class tarnOptiUtils
 {
     private const float ShortestSquaredForward = 9.9999994e-11f;
-    private const float SameRotationCloseness = 0.999999f;
     private const float RestingSquaredSpeed = 1e-8f;
 
     /// <returns>Whether the character is on the ground.</returns>
@@ -57,7 +56,7 @@ public static partial class tarnOptiUtils
     {
         var (from, to) = (new Quaternion(fx, fy, fz, fw), new Quaternion(tx, ty, tz, tw));
         float closeness = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1);
-        float angle = closeness > SameRotationCloseness ? 0 : MathF.Acos(closeness) * 2 * Maths.Rad2Deg;
+        float angle = closeness > Quaternion.SameRotationDot ? 0 : MathF.Acos(closeness) * 2 * Maths.Rad2Deg;
         Split(angle == 0 ? to : Quaternion.SlerpUnclamped(from, to, MathF.Min(1, maxDegreesDelta / angle)), out x, out y, out z, out w);
     }
 

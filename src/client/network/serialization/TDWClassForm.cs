@@ -69,7 +69,7 @@ internal static class TDWClassForm
     private static Type FindClass(string? name) =>
         (DefaultTDWDataSerializer.RunningAssembly ?? typeof(TDWClassForm).Assembly).GetTypes()
             .FirstOrDefault(type => type.FullName == name && !type.IsAbstract && type.IsAssignableTo(typeof(SerializableTDWType)))
-        ?? throw new TDWCodecError($"Cannot find type: {name}");
+        ?? throw new TDWCodecError($"Cannot find type: {name?.Printable()}");
 
     private static TDWCodecError Unsupported(string what) => new($"Cannot serialize field of {what} -- unsupported type!");
 

@@ -61,7 +61,7 @@ internal static class TDWJson
         foreach (var property in json.EnumerateObject())
         {
             obj.Put(property.Name, ToValue(property.Value)
-                ?? throw new TDWCodecError($"JSON > ITDWObject error: could not decode value for key: {property.Name}"));
+                ?? throw new TDWCodecError($"JSON > ITDWObject error: could not decode value for key: {property.Name.Printable()}"));
         }
 
         return obj;
@@ -71,7 +71,7 @@ internal static class TDWJson
     {
         var array = new TDWArrayLite();
         foreach (var element in json.EnumerateArray())
-            array.Add(ToValue(element) ?? throw new TDWCodecError($"JSON > ITDWArray error: could not decode value for object: {element}"));
+            array.Add(ToValue(element) ?? throw new TDWCodecError($"JSON > ITDWArray error: could not decode value for object: {element.ToString().Printable()}"));
         return array;
     }
 

@@ -154,7 +154,7 @@ public sealed class Tidewire
     /// <summary>Sends an envelope that is already encoded. The bytes are copied before this returns.</summary>
     public void Send(byte[] data, int dataLen)
     {
-        if (!CanSend(data))
+        if (!CanSend(RawRequest(dataLen)))
             return;
 
         try
@@ -256,11 +256,17 @@ public sealed class Tidewire
         isConnecting = false;
     }
 
+    /// <summary>How a request that cannot be sent is told in the log.</summary>
+    internal static string NotSent(object request) => $"Request cannot be sent: {request}";
+
+    /// <summary>Stands for an encoded request in <see cref="NotSent"/>, by its length.</summary>
+    internal static string RawRequest(int length) => $"{length} encoded bytes";
+
     private bool CanSend(object request)
     {
         if (IsConnected)
             return true;
-        Logger.Warn($"You are not connected. Request cannot be sent: {request}");
+        Logger.Warn($"You are not connected. {NotSent(request)}");
         return false;
     }
 

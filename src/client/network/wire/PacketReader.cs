@@ -164,7 +164,7 @@ internal sealed class PacketReader(Logger log, Action<ByteArray> onPacket)
         }
         catch (Exception e)
         {
-            log.Error($"Error handling data: {e.Message.Printable()} {e.StackTrace}");
+            log.Error($"Error handling data: {e.Message} {e.StackTrace}");
             return false;
         }
     }

@@ -202,9 +202,10 @@ public partial class ScrollView
     }
 
     /// <summary>Moves the content without its counting as a movement, for the drag or for the speed.</summary>
-    private void ShiftContent(float length)
+    private void ShiftContent(float length) => ShiftContent(Along(length));
+
+    private void ShiftContent(Vector2 shift)
     {
-        var shift = Along(length);
         m_Content!.AnchoredPosition += shift;
         m_PrevPosition += shift;
         m_ContentStartPosition += shift;

@@ -214,6 +214,14 @@ public partial class ScrollView : UIBehaviour
             hasArrived = way == 0 || MathF.Abs(way) < step;
             ShiftContent(Math.Clamp(way, -step, step));
             UpdateBounds(updateItems: true);
+
+            // An elastic list springs back from a step past its end; a clamped one stops flush with it.
+            if (m_MovementType == MovementType.Clamped && CalculateOffset(Vector2.Zero) is var back && back != Vector2.Zero)
+            {
+                ShiftContent(back);
+                UpdateBounds(updateItems: true);
+                hasArrived = true;
+            }
         }
 
         StopMovement();

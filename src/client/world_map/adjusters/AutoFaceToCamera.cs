@@ -3,8 +3,6 @@ using Kiln;
 /// <summary>Keeps an object turned as the main camera is.</summary>
 public sealed class AutoFaceToCamera : Behaviour
 {
-    private const float AlignedDot = 0.999999f;
-
     [FixedName]
     private Camera? m_camera;
 
@@ -18,7 +16,7 @@ public sealed class AutoFaceToCamera : Behaviour
     {
         if (m_camera.IsMissing())
             m_camera = Camera.Main;
-        else if (m_camera.Transform.Rotation is var rotation && Quaternion.Dot(rotation, Transform.Rotation) <= AlignedDot)
+        else if (m_camera.Transform.Rotation is var rotation && Quaternion.Dot(rotation, Transform.Rotation) <= Quaternion.SameRotationDot)
             Transform.Rotation = rotation;
     }
 }

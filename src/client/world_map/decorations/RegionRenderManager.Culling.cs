@@ -4,7 +4,6 @@ using Kiln;
 public sealed partial class RegionRenderManager
 {
     private const float StillSqrDistance = 1e-10f;
-    private const float StillRotationDot = 0.999999f;
 
     private readonly Plane[] _planes = new Plane[Frustum.PlaneCount];
     private readonly List<RenderData> _batches = new(16);
@@ -39,7 +38,7 @@ public sealed partial class RegionRenderManager
 
         var (position, rotation) = (camera.Transform.Position, camera.Transform.Rotation);
         var isStill = (position - _lastCameraPos).SqrMagnitude < StillSqrDistance
-            && Quaternion.Dot(rotation, _lastCameraRot) > StillRotationDot
+            && Quaternion.Dot(rotation, _lastCameraRot) > Quaternion.SameRotationDot
             && Maths.Approximately(camera.FieldOfView, _lastCameraFov);
         (_lastCameraPos, _lastCameraRot, _lastCameraFov) = (position, rotation, camera.FieldOfView);
         return !isStill;
