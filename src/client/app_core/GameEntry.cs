@@ -1,13 +1,14 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>The client's services: made once, ticked every frame, and shut down for a quit or a reload.</summary>
+[FixedName]
 public static class GameEntry
 {
     private const float SlowTickInterval = 0.25f;
     private const string UIContainerPath = "Keystone/UI/UIContainer";
 
+    [FixedName]
     private static float lastTimePerSecondUpdate;
 
     public static BaseComponent GameBase { get; private set; } = null!;

@@ -4,6 +4,7 @@ using Tdw2.Entities.Data;
 /// <summary>
 /// Install, channel and login facts that the platform layer, the scripts and the login request share. They survive reloads.
 /// </summary>
+[FixedName]
 public sealed class GlobalDataManager
 {
     /// <summary>In <see cref="gaidCache"/>: the scripts asked to bind the advertising id before the platform had reported it.</summary>

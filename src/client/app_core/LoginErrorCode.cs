@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The codes by which the scripts name login and update failures.</summary>
+[FixedName]
 public static class LoginErrorCode
 {
     public const string ERROR_CONN_LOST = "error connect lost";

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Settings that outlive the run. A public one belongs to the device; a private one to the account that is signed in.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The base of components of which there is one, made on first use. Once destroyed, it is never made again.</summary>
+[FixedName]
 public abstract class SingletonBehaviour<T> : SingletonBehaviour where T : SingletonBehaviour<T>
 {
     private static T? _instance;
@@ -22,6 +23,7 @@ public abstract class SingletonBehaviour<T> : SingletonBehaviour where T : Singl
         }
     }
 
+    [FixedName]
     private static bool applicationIsQuitting => ReferenceEquals(_endedRun, Engine.Options);
 
     public static void DestroyInstance()
@@ -68,6 +70,7 @@ public abstract class SingletonBehaviour<T> : SingletonBehaviour where T : Singl
 }
 
 /// <summary>What all singletons share: one update in a phase of their choice, and a release on quit.</summary>
+[FixedName]
 public abstract class SingletonBehaviour : Behaviour
 {
     public UpdateMode updateMode = UpdateMode.UPDATE;

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Makes the one behaviour of a type on an object of its own, which outlives scene loads.</summary>
 internal static class SingletonObject
 {

@@ -1,3 +1,4 @@
+using Kiln;
 using Tarn;
 
 /// <summary>Lets the scripts switch on a hook that reports every function's entry and exit as the begin and end of a sample.</summary>
@@ -36,6 +37,7 @@ public static class LuaClientProfiler
     private const string UnhookChunk = "debug.sethook(debug.getregistry()[1], nil)";
 
     /// <summary>The display names of the samples, by id.</summary>
+    [FixedName]
     internal static readonly Dictionary<int, string> showNames = [];
 
     // The hook goes with its interpreter, and so does being attached.
@@ -44,6 +46,7 @@ public static class LuaClientProfiler
     public static bool IsAttached => _attachedTo is { IsDisposed: false };
 
     /// <summary>The number of open samples.</summary>
+    [FixedName]
     internal static int sampleDepth { get; private set; }
 
     /// <summary>Forgets the last run's samples and interpreter.</summary>
@@ -72,7 +75,7 @@ public static class LuaClientProfiler
     }
 
     /// <summary>Opens a sample whose name was given before.</summary>
-    public static void BeginSample(int id) => sampleDepth++;
+    public static void BeginSample([Ignored] int id) => sampleDepth++;
 
     public static void BeginSample(int id, string? name)
     {
@@ -80,7 +83,7 @@ public static class LuaClientProfiler
         sampleDepth++;
     }
 
-    public static void BeginSample(string? name) => sampleDepth++;
+    public static void BeginSample([Ignored] string? name) => sampleDepth++;
 
     public static void EndSample() => sampleDepth = Math.Max(0, sampleDepth - 1);
 }

@@ -4,11 +4,14 @@ using LuaDLL;
 using Tarn;
 
 /// <summary>Loads the compiled schemas that the scripts list in "PBController.ProtoConfig" into their module "pb".</summary>
+[FixedName]
 public sealed class PBController
 {
+    [FixedName]
     private readonly List<string> pbFiles = new(10);
 
     // One for each path; null for a path that no manifest lists.
+    [FixedName]
     private readonly List<Asset?> loadRequest = [];
 
     /// <summary>Whether every listed schema has finished loading, successfully or not.</summary>
@@ -49,7 +52,7 @@ public sealed class PBController
             pbFiles.Add(path);
     }
 
-    private void OnLoaded(Asset asset) => TakeFinishedLoads();
+    private void OnLoaded([Ignored] Asset asset) => TakeFinishedLoads();
 
     // In the order of the list, whichever load ends first: a schema is refused until those that it imports are there.
     private void TakeFinishedLoads()

@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace LuaScriptInterface;
 
 /// <summary>The scripts' window manager, the object "UIManager.Instance". A script error is raised at the caller.</summary>
+[FixedName]
 public interface UIManager
 {
     /// <summary>Opens a window; the script gets each element of <paramref name="args"/> as an argument of its own.</summary>

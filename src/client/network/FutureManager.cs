@@ -1,8 +1,10 @@
+using Kiln;
 using Tdw2.Entities.Data;
 
 namespace Main.Scripts.Network;
 
 /// <summary>Hands out request ids, and measures how long their replies take.</summary>
+[FixedName]
 public sealed class FutureManager
 {
     private const string IdKey = "_id";
@@ -70,14 +72,17 @@ public sealed class FutureManager
             onServerMsgCome(reply.GetInt(IdKey), reply.TryGetInt(ServerTimeKey));
     }
 
+    [FixedName]
     private readonly struct msgSendInfo(int fuid, string msgId)
     {
         private readonly long _sendTime = Now;
 
         public int FutureId => fuid;
 
+        [FixedName]
         public long getSendTime() => _sendTime;
 
+        [FixedName]
         public string getMsgId() => msgId;
     }
 }

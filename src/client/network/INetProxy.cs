@@ -1,9 +1,12 @@
+using Kiln;
 using Tdw2.Requests;
 
 /// <summary>The state of a connection line.</summary>
+[FixedName]
 public enum ProxyStatus { init, connecting, connected, connectError }
 
 /// <summary>A connection line to one game-server address.</summary>
+[FixedName]
 public interface INetProxy
 {
     string proxyName { get; }

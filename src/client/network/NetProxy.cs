@@ -9,6 +9,7 @@ namespace Keystone.Toolkit;
 /// <summary>
 /// A connection line. The scripts make it, connect it and pump it every frame; it never reconnects or hangs up by itself.
 /// </summary>
+[FixedName]
 public sealed class NetProxy(string name, string h, int p, INetManager net) : INetProxy
 {
     private const string ExceptionReason = "exception";
@@ -23,7 +24,9 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
 
     private readonly PingPongRequest _pingPongRequest = new();
     private float _sendPingPongCounter;
+    [FixedName]
     private float lastPingPongTime;
+    [FixedName]
     private Tidewire? m_Client;
 
     public string proxyName { get; } = name;
@@ -124,6 +127,7 @@ public sealed class NetProxy(string name, string h, int p, INetManager net) : IN
         OpenClients.Clear();
     }
 
+    [FixedName]
     private Tidewire initTidewire()
     {
         var client = new Tidewire { ThreadSafeMode = true };

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
-using Keystone;
 using Kiln;
 using Main.Scripts.Network;
 using Tarn;
@@ -15,6 +14,7 @@ using Tdw2.Util;
 /// <summary>
 /// The scripts' gateway to the game server: it sends on the current line, and tells <c>LuaEntry.Network</c> of every line.
 /// </summary>
+[FixedName]
 public sealed class NetworkManager : IGameController, INetManager
 {
     private const int LargestMessage = 10 * 1024 * 1024;
@@ -23,6 +23,7 @@ public sealed class NetworkManager : IGameController, INetManager
     // An object with no entries.
     private static readonly byte[] EmptyObject = [(byte)TDWDataType.TDW_OBJECT, 0, 0];
 
+    [FixedName]
     private readonly byte[] send_buffer = new byte[16384];
     private readonly FutureManager _futureManager = new();
     private INetProxy? _curProxyCache;

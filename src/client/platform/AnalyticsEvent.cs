@@ -1,18 +1,21 @@
+using Kiln;
 using Tdw2.Entities.Data;
 
 namespace KilnKeystone.SDK;
 
 /// <summary>Names the game moments that are reported to the analytics services.</summary>
+[FixedName]
 public sealed class AnalyticsEvent
 {
     private const string TalkCountKey = "AllianceTalkCount";
     private const int TalkativeCount = 10;
 
+    [FixedName]
     private static string? preLv = "";
 
     private static string? Uid => GameEntry.Data.Player.Uid;
 
-    public static void TutorialComplete(string? data, int type)
+    public static void TutorialComplete([Ignored] string? data, int type)
     {
         if (type == 0)
             Report("fbEventCompletedTutorial", Uid);
@@ -70,10 +73,10 @@ public sealed class AnalyticsEvent
             Report("alliance_talk_more", Uid);
     }
 
-    public static void EventDone(string? eventName, string? data) => Report("EventDone", eventName, Uid);
+    public static void EventDone(string? eventName, [Ignored] string? data) => Report("EventDone", eventName, Uid);
 
     /// <summary>Reports nothing.</summary>
-    public static void SendAdjustTrack(string? track, string? eventValue)
+    public static void SendAdjustTrack([Ignored] string? track, [Ignored] string? eventValue)
     {
     }
 

@@ -2,11 +2,14 @@ using Kiln;
 using static System.FormattableString;
 
 /// <summary>Facts about the device, and its persistent id.</summary>
+[FixedName]
 public sealed class DeviceManager
 {
     private const string DeviceIdKey = GameDefines.SettingKeys.DEVICE_ID;
 
+    [FixedName]
     private string m_strDeviceUid = "";
+    [FixedName]
     private string? m_zoneId;
 
     private static string DeviceIdFile => CommonUtils.IsDebug() ? "deviceId.txt" : "deviceId_vr.txt";

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 using Tdw2.Entities.Data;
 
@@ -14,6 +13,7 @@ public sealed partial class SDKManager
     /// <summary>The display name of the Google account, after a sign-in without binding.</summary>
     public string? pf_displayname = "";
 
+    [FixedName]
     private Action<string, string>? payCallback_;
 
     /// <summary>Starts a sign-in. When it binds the account, the outcome comes as the event MSG_RESPONSED3RDPLATFORM.</summary>
@@ -130,5 +130,6 @@ public sealed partial class SDKManager
             ChangePFdisplayName.Instance.Send();
     }
 
+    [FixedName]
     private sealed record PlatformResult(string? code);
 }

@@ -1,4 +1,4 @@
-using Keystone;
+using Kiln;
 
 // Analytics, attribution and the crash log. Debug builds report no game events.
 public sealed partial class SDKManager
@@ -6,7 +6,7 @@ public sealed partial class SDKManager
     private static string? PlayerUid => GameEntry.Data.Player.Uid;
 
     /// <summary>Reports a game event by name. The services take no parameters, so those go no further.</summary>
-    public void LogEvent(string? eventName, params object?[] parameters)
+    public void LogEvent(string? eventName, [Ignored] params object?[] parameters)
     {
         if (CommonUtils.IsDebug())
             return;

@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 using KilnKeystone.SDK;
 
 // What the platform layer reports.
 public sealed partial class SDKManager
 {
+    [FixedName]
     private readonly OrderedDictionary<string, List<string?>> m_Events = [];
 
     /// <summary>Queues a callback for the next slow tick. Any thread may call this.</summary>

@@ -3,17 +3,19 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Keystone;
 using Kiln;
 
 /// <summary>The gateway to the platform layer: named calls, named queries, and callbacks that are delivered on the slow tick.</summary>
+[FixedName]
 public sealed partial class SDKManager : IGameController
 {
     private const string ListenerName = "com.sdkmanager.SdkListener";
     private const string TestSuffix = "test";
 
     private readonly ArrayBufferWriter<byte> _jsonBytes = new();
+    [FixedName]
     private Utf8JsonWriter? writer;
+    [FixedName]
     private string m_buildTime = "";
 
     public IPlatformNative Platform { get; private set; } = null!;

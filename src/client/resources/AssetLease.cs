@@ -1,6 +1,8 @@
 using Cairnhold;
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>
 /// Keeps an asset loaded while an object that was made from it lives: unloading a bundle destroys its meshes and materials.
 /// </summary>

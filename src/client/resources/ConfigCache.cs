@@ -1,6 +1,10 @@
+using Kiln;
+
 /// <summary>Remembers the cells of the scripts' configuration tables, so that each is asked for once in a run of the script game.</summary>
+[FixedName]
 public sealed class ConfigCache
 {
+    [FixedName]
     private readonly Dictionary<(string Table, int Id, string Column), string?> cacheConfig = [];
 
     /// <summary>Whatever the scripts answer is kept, also the empty text that they give before the game has started.</summary>

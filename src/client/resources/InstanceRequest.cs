@@ -1,7 +1,7 @@
-using Keystone;
 using Kiln;
 
 /// <summary>One pooled instance of a template. Its owner never destroys the instance, but ends the request.</summary>
+[FixedName]
 public sealed class InstanceRequest(string prefabPath, Transform? parent = null)
 {
     /// <summary>The request finished without an instance.</summary>
@@ -14,8 +14,11 @@ public sealed class InstanceRequest(string prefabPath, Transform? parent = null)
 
     public Transform? presetParent = parent;
 
+    [FixedName]
     private ObjectPool? pool;
+    [FixedName]
     private int req_priority;
+    [FixedName]
     private bool alwaysHold;
 
     /// <summary>Raised once, for a failure too, but never for a request that was destroyed first.</summary>

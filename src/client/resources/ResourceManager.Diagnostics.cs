@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 
 public sealed partial class ResourceManager
 {

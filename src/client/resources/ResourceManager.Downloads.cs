@@ -1,10 +1,11 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 public sealed partial class ResourceManager
 {
+    [FixedName]
     private string debugDownloadURL_ = ClientConfig.Current.DebugContentUrl;
+    [FixedName]
     private string onlineDownloadURL_ = ClientConfig.Current.ContentUrl;
     private DownloadUpdateBkground? _updateBkground;
 

@@ -17,11 +17,17 @@ public sealed partial class ResourceManager
         (MAX_INSTANCE_PERFRAME, MAX_INSTANCE_TIME, PVEPrefab, PVELevel_Download) =
         (60, 120, "Assets/Main/Prefabs/PVELevel/", "Assets/Main/Prefabs/PVELevel_Download/");
 
+    [FixedName]
     private readonly Dictionary<string, string> swapPrefabPathCache = [];
+    [FixedName]
     private readonly ObjectPoolMgr objectPoolMgr = new();
+    [FixedName]
     private readonly Queue<InstanceRequest> toInstanceList = new();
+    [FixedName]
     private readonly List<InstanceRequest> instancingList = [];
+    [FixedName]
     private bool m_isMainLevel = true;
+    [FixedName]
     private int m_levelId;
 
     /// <summary>

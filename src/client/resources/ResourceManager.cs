@@ -1,10 +1,10 @@
 using System.Globalization;
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Kiln.Assets;
 
 /// <summary>The one way to load, keep and instance assets, and to plan their download. Every path begins with "Assets/".</summary>
+[FixedName]
 public sealed partial class ResourceManager
 {
     /// <summary>Seconds that a cached preload is kept.</summary>
@@ -13,10 +13,15 @@ public sealed partial class ResourceManager
     private const string AtlasRootPath = "Assets/Main/Atlas/{0}.spriteatlas";
     private const float HousekeepingInterval = 3;
 
+    [FixedName]
     private readonly Dictionary<string, PreloadCache> preloadCache = [];
+    [FixedName]
     private string[] manifests = [];
+    [FixedName]
     private string? bkgroundManifest;
+    [FixedName]
     private string? packageResManifest;
+    [FixedName]
     private float lastTimePerSecondUpdate;
 
     /// <summary>How long a preload is kept.</summary>
@@ -134,7 +139,7 @@ public sealed partial class ResourceManager
     public void RemoveCachedUnusedAssets() => Asset.RemoveCachedUnusedAssets();
 
     /// <summary>Drops idle instances and unloads whatever has no user. The flag makes no difference.</summary>
-    public void UnloadUnusedAssets(bool now = false)
+    public void UnloadUnusedAssets([Ignored] bool now = false)
     {
         ClearObjectPool();
         Asset.UnloadUnusedAssets();

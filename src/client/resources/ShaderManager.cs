@@ -1,16 +1,19 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Preloads the shader bundle, so that materials made at run time find their shaders by name.</summary>
+[FixedName]
 public sealed class ShaderManager
 {
+    [FixedName]
     private static readonly string[] SHADER_BUNDLE = ["shader_all"];
 
     /// <summary>For the scripts' own use; the preloaded shaders are in the launcher's table.</summary>
     public Dictionary<string, Shader> m_kvNameToShader = new(128);
 
+    [FixedName]
     private readonly List<Asset> m_bundleList = new(2);
+    [FixedName]
     private int m_loadCnt;
 
     public Shader? m_defaultShader { get; private set; }
@@ -18,7 +21,7 @@ public sealed class ShaderManager
     private static Dictionary<string, Shader> Shaders => ApplicationLaunch.Instance.m_kvNameToShader;
 
     /// <summary>Starts the preload afresh. The callback is never called: poll <see cref="IsInitDone"/>.</summary>
-    public void Initialize(Action? callback = null)
+    public void Initialize([Ignored] Action? callback = null)
     {
         Shutdown();
         m_defaultShader = Shader.Find("Vantor/Standard");

@@ -1,10 +1,10 @@
 using System.IO.Compression;
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Main.Scripts.Application.LoadingState;
 
 /// <summary>During development, replaces the data tables and dictionaries by those of an archive from a development server.</summary>
+[FixedName]
 public sealed class ZipDataTable
 {
     /// <summary>Where the archive is unpacked, below the persistent data folder.</summary>

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>The ground plane, on which a 2-vector holds world x and world z.</summary>
 internal static class Planar
 {

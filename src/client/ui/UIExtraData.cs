@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Three numbers that a template attaches to a UI node.</summary>
+[FixedName]
 public sealed class UIExtraData : Behaviour
 {
     /// <summary>The sound that a button plays when pressed.</summary>

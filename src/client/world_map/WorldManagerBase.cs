@@ -1,6 +1,8 @@
 using Cairnhold;
+using Kiln;
 
 /// <summary>A part of the world map's work. The scripts create it, and call its three steps.</summary>
+[FixedName]
 public abstract class WorldManagerBase(WorldScene scene)
 {
     protected readonly WorldScene world = scene;

@@ -6,7 +6,9 @@ public sealed partial class WorldScene
     // A point behind the camera is brought just in front of it, so that markers at the screen's edge point the right way.
     private const float PastTheCamera = 1.01f;
 
+    [FixedName]
     private Camera? mainCamera;
+    [FixedName]
     private Swivelcam? touchCamera;
 
     private Camera MainCamera => mainCamera.OrNull() ?? throw new KeystoneException("The world scene has no main camera.");

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 // What the debug console and the quality settings call. Most of it has nothing left to switch on this map.

@@ -4,6 +4,7 @@ using Tarn;
 /// <summary>
 /// The root of the world map: the native shell around the scripts' world table, in which most of the world's behaviour lives.
 /// </summary>
+[FixedName]
 public sealed partial class WorldScene : Behaviour
 {
     /// <summary>Tiles beyond the grid that still count as its edge.</summary>
@@ -145,11 +146,11 @@ public sealed partial class WorldScene : Behaviour
     public void HideTouchEffect() => Table.Tell("HideTouchEffect");
 
     /// <summary>Triggers and colliders report here when they are enabled. The scene keeps no list of them.</summary>
-    public void RegisterPhysics(Behaviour component)
+    public void RegisterPhysics([Ignored] Behaviour component)
     {
     }
 
-    public void UnregisterPhysics(Behaviour component)
+    public void UnregisterPhysics([Ignored] Behaviour component)
     {
     }
 

@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>An axis-aligned box, given by its centre and half its size. Its faces count as inside.</summary>
 public struct Bounds(Vector3 center, Vector3 size) : IEquatable<Bounds>
 {
+    [FixedName]
     public Vector3 center = center;
+    [FixedName]
     public Vector3 extents = size / 2;
 
     public Vector3 Size

@@ -6,9 +6,13 @@ namespace Kiln;
 /// <summary>A colour with float channels, normally from 0 to 1.</summary>
 public struct Color(float r, float g, float b, float a) : IEquatable<Color>
 {
+    [FixedName]
     public float r = r;
+    [FixedName]
     public float g = g;
+    [FixedName]
     public float b = b;
+    [FixedName]
     public float a = a;
 
     public Color(float r, float g, float b) : this(r, g, b, 1)

@@ -5,9 +5,13 @@ namespace Kiln;
 /// <summary>A colour with one byte a channel, as vertices and pixels store it.</summary>
 public struct Color32(byte r, byte g, byte b, byte a) : IEquatable<Color32>
 {
+    [FixedName]
     public byte r = r;
+    [FixedName]
     public byte g = g;
+    [FixedName]
     public byte b = b;
+    [FixedName]
     public byte a = a;
 
     public byte this[int index]

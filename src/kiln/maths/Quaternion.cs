@@ -9,9 +9,13 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     /// <summary>The dot product above which two rotations count as the same one: apart by less than about 0.16 degrees.</summary>
     public const float SameRotationDot = 0.999999f;
 
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
+    [FixedName]
     public float z = z;
+    [FixedName]
     public float w = w;
 
     public static Quaternion Identity => new(0, 0, 0, 1);

@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>An axis-aligned rectangle, given by its lowest corner and its size.</summary>
 public struct Rect(float x, float y, float width, float height) : IEquatable<Rect>
 {
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
     public float Width = width;
     public float Height = height;

@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>A rectangle of grid cells, given by its lowest corner and its size.</summary>
 public struct RectInt(int x, int y, int width, int height) : IEquatable<RectInt>
 {
+    [FixedName]
     public int x = x;
+    [FixedName]
     public int y = y;
     public int Width = width;
     public int Height = height;

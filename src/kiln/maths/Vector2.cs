@@ -5,7 +5,9 @@ namespace Kiln;
 /// <summary>A point or direction in the plane.</summary>
 public struct Vector2(float x, float y) : IEquatable<Vector2>
 {
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
 
     public static Vector2 Zero => new(0, 0);

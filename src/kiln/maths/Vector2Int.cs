@@ -3,7 +3,9 @@ namespace Kiln;
 /// <summary>A point or step on an integer grid.</summary>
 public struct Vector2Int(int x, int y) : IEquatable<Vector2Int>
 {
+    [FixedName]
     public int x = x;
+    [FixedName]
     public int y = y;
 
     public static Vector2Int Zero => new(0, 0);

@@ -5,8 +5,11 @@ namespace Kiln;
 /// <summary>A point or direction in space: x is right, y up and z forward.</summary>
 public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 {
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
+    [FixedName]
     public float z = z;
 
     public Vector3(float x, float y) : this(x, y, 0)

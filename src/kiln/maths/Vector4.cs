@@ -5,9 +5,13 @@ namespace Kiln;
 /// <summary>Four floats: a homogeneous point, a shader value or a set of borders.</summary>
 public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 {
+    [FixedName]
     public float x = x;
+    [FixedName]
     public float y = y;
+    [FixedName]
     public float z = z;
+    [FixedName]
     public float w = w;
 
     public Vector4(float x, float y, float z) : this(x, y, z, 0)

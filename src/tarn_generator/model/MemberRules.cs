@@ -1,3 +1,4 @@
+using Keystone.Analyzers;
 using Microsoft.CodeAnalysis;
 
 namespace Tarn.Generator;
@@ -5,6 +6,8 @@ namespace Tarn.Generator;
 /// <summary>Which members scripts can reach. The reflection binding applies the same rules at run time.</summary>
 internal static class MemberRules
 {
+    private const string Engine = "Kiln";
+
     /// <summary>Whether a value of the type can be put on the stack at all.</summary>
     public static bool CanCross(this ITypeSymbol type) =>
         type is not (IPointerTypeSymbol or IFunctionPointerTypeSymbol or { IsRefLikeType: true })
@@ -18,6 +21,30 @@ internal static class MemberRules
         && !member.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == nameof(ObsoleteAttribute));
 
     /// <summary>Whether everything that the method takes and gives can cross.</summary>
+    /// <summary>
+    /// Whether the name is spelt as .NET would have it, or says that its spelling is fixed: marked so on itself or on a type around
+    /// it, or saved in content. A script that looks a name up breaks when it is renamed, so a spelling that a tidy reader would
+    /// change carries the mark. Names from assemblies that cannot mark them (the base library's) are taken as they are.
+    /// </summary>
+    public static bool HasFixedSpelling(this ISymbol symbol)
+    {
+        if (Rules.IsPascal(symbol.Name) || symbol is IMethodSymbol { MethodKind: not MethodKind.Ordinary }
+            || !CanMark(symbol.ContainingAssembly))
+            return true;
+
+        for (var marked = symbol; marked is not null; marked = marked.ContainingType)
+        {
+            if (marked.IsMarked(Rules.FixedName) || marked.IsMarked(Rules.Saved))
+                return true;
+        }
+
+        return false;
+
+        static bool CanMark(IAssemblySymbol? assembly) =>
+            assembly is not null && (assembly.Name == Engine || assembly.Modules.Any(
+                module => module.ReferencedAssemblySymbols.Any(referenced => referenced.Name == Engine)));
+    }
+
     public static bool HasCrossingSignature(this IMethodSymbol method) =>
         !method.TypeArguments.Any(argument => argument is ITypeParameterSymbol)
         && method is { RefKind: RefKind.None, IsVararg: false }

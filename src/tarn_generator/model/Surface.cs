@@ -84,6 +84,8 @@ internal sealed class Surface
 
         var wrapped = new WrappedType(entry.Type, entry.Except, Extensions[entry.Type]);
         Wrapped.Add(wrapped);
+        foreach (var name in wrapped.Names.Where(name => !name.HasFixedSpelling()))
+            _report(Diagnostic.Create(Diagnostics.UnmarkedSpelling, entry.Location, $"{name.ContainingType?.Name}.{name.Name}"));
         if (entry.Type.EnumUnderlyingType is { } underlying && PackedStruct.SizeOfNumber(underlying) <= sizeof(int))
             Enums.Add(entry.Type);
         foreach (var input in wrapped.InputTypes.OfType<INamedTypeSymbol>().Where(type => type.TypeKind == TypeKind.Delegate))

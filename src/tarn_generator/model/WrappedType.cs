@@ -38,6 +38,13 @@ internal sealed class WrappedType
 
     public IEnumerable<IEventSymbol> Events => _members.OfType<IEventSymbol>();
 
+    /// <summary>The type and the members under whose names scripts reach them.</summary>
+    public IEnumerable<ISymbol> Names => new ISymbol[] { Symbol }
+        .Concat(Methods.Select(overload => overload.Method))
+        .Concat(Properties)
+        .Concat(Fields)
+        .Concat(Events);
+
     /// <summary>The types of everything that a script can hand in.</summary>
     public IEnumerable<ITypeSymbol> InputTypes => Methods.Select(overload => overload.Method)
         .Concat(Constructors)

@@ -98,15 +98,33 @@ public sealed class GeneratedBindingTests : LuaTest
     [InlineData("[assembly: Tarn.Expose(typeof(A), Except = [\"d\"])] " + SpanCallback)]
     [InlineData("[assembly: Tarn.Expose(typeof(A))] class A { }", "TARN002")]
     [InlineData("[assembly: Tarn.MarshalByValue(typeof(A), \"a\")] public struct A { public string a; }", "TARN002")]
-    public void The_generator_objects_to_what_it_cannot_serve(string source, params string[] expected)
+    public void The_generator_objects_to_what_it_cannot_serve(string source, params string[] expected) =>
+        Assert.Equal(expected, Generate("Probe", source));
+
+    // Probed as the engine, whose names can carry the marks; a name of an assembly that cannot mark it is taken as it is.
+    [Theory]
+    [InlineData("A", "public class A { public int hp; }", "TARN003")]
+    [InlineData("a", "public class a { public int Hp; }", "TARN003")]
+    [InlineData("A", "public class A { public int Hp; public void Hit() { } }")]
+    [InlineData("a", "[Kiln.FixedName] public class a { public int hp; public void do_hit() { } }")]
+    [InlineData("A", "public class A { [Kiln.FixedName] public int hp; [Kiln.Saved] public int mp; }")]
+    public void The_generator_asks_that_an_odd_spelling_which_scripts_reach_be_marked(
+        string name, string type, params string[] expected) =>
+        Assert.Equal(expected, Generate("Kiln", $$"""
+            [assembly: Tarn.Expose(typeof({{name}}))]
+            namespace Kiln { public sealed class FixedNameAttribute : System.Attribute { } }
+            namespace Kiln { public sealed class SavedAttribute : System.Attribute { } }
+            {{type}}
+            """));
+
+    private static IEnumerable<string> Generate(string assemblyName, string source)
     {
         var assemblies = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
             .Where(path => Path.GetFileName(path) is "Tarn.dll" or "System.Runtime.dll" or "System.Private.CoreLib.dll");
         var compilation = CSharpCompilation.Create(
-            "Probe", [CSharpSyntaxTree.ParseText(source)], assemblies.Select(path => MetadataReference.CreateFromFile(path)));
+            assemblyName, [CSharpSyntaxTree.ParseText(source)], assemblies.Select(path => MetadataReference.CreateFromFile(path)));
 
         var result = CSharpGeneratorDriver.Create(new BindingGenerator()).RunGenerators(compilation).GetRunResult();
-
-        Assert.Equal(expected, result.Diagnostics.Select(diagnostic => diagnostic.Id));
+        return result.Diagnostics.Select(diagnostic => diagnostic.Id);
     }
 }

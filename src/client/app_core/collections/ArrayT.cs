@@ -1,7 +1,12 @@
+using Kiln;
+
 /// <summary>A growable array whose storage can be handed to code that wants a plain array.</summary>
+[FixedName]
 public sealed class ArrayT<T>(int bufferIncrement = 1)
 {
+    [FixedName]
     private readonly int bufferIncrement = Math.Max(bufferIncrement, 1);
+    [FixedName]
     private int m_size;
 
     /// <summary>The storage; null until first needed, and replaced whenever it grows.</summary>

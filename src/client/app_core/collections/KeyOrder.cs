@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>What the list and array helpers share: ordering items by a key.</summary>
 internal static class KeyOrder
 {

@@ -1,3 +1,5 @@
+using Kiln;
+
 /// <summary>The AES-128 block cipher of FIPS-197, on one block in place.</summary>
 public sealed class AES
 {
@@ -9,6 +11,7 @@ public sealed class AES
     private static readonly byte[] InvSbox = [.. Enumerable.Range(0, 256).Select(value => (byte)Array.IndexOf(Sbox, (byte)value))];
 
     // The round keys, one after another. Like the state, each holds row r of column c at r + 4c.
+    [FixedName]
     private readonly byte[] w = new byte[(Rounds + 1) * BlockSize];
 
     public AES(byte[] key)

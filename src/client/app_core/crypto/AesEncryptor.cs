@@ -1,4 +1,5 @@
 using System.Text;
+using Kiln;
 
 /// <summary>
 /// The scripts' text cipher. Only the first 16 bytes of a text are enciphered, so it hides nothing beyond them; peers and stored
@@ -6,6 +7,7 @@ using System.Text;
 /// </summary>
 public sealed class AesEncryptor : IDisposable
 {
+    [FixedName]
     private AES? m_pEncryptor;
 
     public AesEncryptor(byte[] key) => m_pEncryptor = new AES(key);

@@ -1,5 +1,4 @@
 using System.Text;
-using Keystone;
 
 /// <summary>Hands out the deployment's request-signing key, by way of one of three scrambled forms.</summary>
 internal static class GSLSignatureHelper

@@ -3,6 +3,7 @@ using Kiln;
 // Components of development scenes. They have no behaviour, and exist so that the templates that carry them still load.
 
 /// <summary>The values of the hexagon test scene.</summary>
+[FixedName]
 public sealed class HexTest : Behaviour
 {
     public SceneObject? textMeshTemplate;
@@ -11,6 +12,7 @@ public sealed class HexTest : Behaviour
 }
 
 /// <summary>The objects of the maths test scene.</summary>
+[FixedName]
 public sealed class TestMath : Behaviour
 {
     public SceneObject? pointObj;
@@ -21,6 +23,7 @@ public sealed class TestMath : Behaviour
 public sealed class ExplosionTest : Behaviour;
 
 /// <summary>Which nodes a tool records into a clip, and for how long.</summary>
+[FixedName]
 public sealed class RecordTransformHierarchy : Behaviour
 {
     public AnimationClip? clip;

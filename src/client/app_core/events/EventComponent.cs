@@ -1,5 +1,5 @@
 using Framework.Utils.KilnEx;
-using Keystone;
+using Kiln;
 using Tarn;
 using Tdw2.Entities.Data;
 
@@ -8,8 +8,11 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
 {
     private const int MaxIdleLists = 128;
 
+    [FixedName]
     private readonly ObjectPool<List<Action<object?>>> m_Pool = new(() => new List<Action<object?>>(1));
+    [FixedName]
     private readonly Dictionary<int, List<Action<object?>>?> m_EventHandlers = [];
+    [FixedName]
     private readonly EventPoolMode m_EventPoolMode = mode;
 
     /// <summary>Adds a handler, even one that is there already.</summary>

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The events of the bus. The scripts keep their own table of these numbers, and logs show the names, so both are fixed.</summary>
+[FixedName]
 public enum EventId
 {
     UIPrivacy_Confirm = -4001,

@@ -3,6 +3,7 @@ using Kiln.Tweening;
 using Kiln.UI;
 
 /// <summary>Small scene chores that are awkward in script code.</summary>
+[FixedName]
 public sealed class CSUtils
 {
     private const float ProbeRadius = 0.54f;

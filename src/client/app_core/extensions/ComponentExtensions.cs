@@ -4,6 +4,7 @@ using Kiln.UI;
 namespace Keystone.Toolkit;
 
 /// <summary>Gets components that may have to be added first, and ends drags from code.</summary>
+[FixedName]
 public static class ComponentExtensions
 {
     /// <summary>With <paramref name="enable"/>, a behaviour is switched on too.</summary>

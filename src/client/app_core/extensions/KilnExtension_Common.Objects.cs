@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 using Kiln.UI;
 
+[FixedName]
 public static partial class KilnExtension_Common
 {
     /// <summary>The names from the root down to the node, joined by "/".</summary>

@@ -3,11 +3,13 @@ using Kiln.Navigation;
 using Kiln.Timelines;
 
 /// <summary>Does in one call what would take the scripts several: component look-ups, lines of sight, clip lengths and the like.</summary>
+[FixedName]
 public static partial class KilnExtension_Component
 {
     private const string PassTag = "RayPass";
 
     private static readonly Vector3 EyeHeight = new(0, 1.5f, 0);
+    [FixedName]
     private static readonly RaycastHit[] resultHits = new RaycastHit[128];
 
     public static T? GetComponentInParentExt<T>(this Transform node, bool includeSelf) where T : class =>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Changes one axis of a node in one call, and finds descendants by name.</summary>
+[FixedName]
 public static class KilnExtension_Transform
 {
     public static void SetPositionX(this Transform node, float value) => node.Position = node.Position with { x = value };

@@ -4,9 +4,12 @@ using Kiln.Rendering;
 using static KilnExtension_Component;
 
 /// <summary>Keeps and restores a model's pose, and answers small questions about its animations.</summary>
+[FixedName]
 public static class KilnletUtils
 {
+    [FixedName]
     private static readonly Dictionary<int, TransData> skinProperty = [];
+    [FixedName]
     private static readonly ConditionalWeakTable<AnimatorController, Dictionary<(int Clip, string Begin, string End), float>> dictAnim = [];
 
     /// <summary>Forgets a pose that the last run kept.</summary>

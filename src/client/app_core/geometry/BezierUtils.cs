@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Samples a quadratic Bezier curve.</summary>
+[FixedName]
 public static class BezierUtils
 {
     public const int SEGMENT_COUNT = 20;

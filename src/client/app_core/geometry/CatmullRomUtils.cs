@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Samples smooth curves through control points. Where two segments meet, the point appears twice.</summary>
+[FixedName]
 public sealed class CatmullRomUtils
 {
     public const int SIMPLE_POINT_PRE_UNIT = 50;

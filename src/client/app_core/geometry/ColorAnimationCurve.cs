@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A keyframe curve for each of red, green, blue and alpha.</summary>
+[FixedName]
 public sealed class ColorAnimationCurve
 {
     public AnimationCurve[] curves = [new(), new(), new(), new()];

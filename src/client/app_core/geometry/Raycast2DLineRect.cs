@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Finds where a segment enters and leaves a rectangle.</summary>
+[FixedName]
 public static class Raycast2DLineRect
 {
     /// <summary>The nine regions around a rectangle in reading order, S4 being inside. An edge is named by the region beyond it.</summary>

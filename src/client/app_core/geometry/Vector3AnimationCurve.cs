@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A keyframe curve for each axis of a vector.</summary>
+[FixedName]
 public sealed class Vector3AnimationCurve
 {
     public AnimationCurve curveX = new();

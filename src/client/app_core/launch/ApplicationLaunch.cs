@@ -1,8 +1,8 @@
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 
 /// <summary>The first object of the first scene: starts the services and the script game, reloads them, and shuts them down.</summary>
+[FixedName]
 public sealed partial class ApplicationLaunch : Behaviour
 {
     private const string FrameworkTemplate = "Assets/Main/Framework_Game/Keystone.prefab";
@@ -12,12 +12,16 @@ public sealed partial class ApplicationLaunch : Behaviour
     /// <summary>Where the scripts keep their loading screen across a reload.</summary>
     public static InstanceRequest? uiLoadingRequest;
 
+    [FixedName]
     private static string appDataPath = "";
 
     private bool _isReloadGame;
     private bool _isQuitGame;
+    [FixedName]
     private bool isResourceInitOk;
+    [FixedName]
     private bool initEnvSky;
+    [FixedName]
     private int loadCnt;
     private ZipDataTable _zipDataTable = null!;
     private InstanceRequest? _gfxConsoleRequest;

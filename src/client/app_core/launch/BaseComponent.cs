@@ -13,8 +13,11 @@ public sealed class BaseComponent : KeystoneComponent
     [Saved] private bool m_NeverSleep = true;
     [Saved] private bool m_UsePtrForLua;
 
+    [FixedName]
     private float m_GameSpeedBeforePause = 1;
+    [FixedName]
     private int m_ScreenWidth;
+    [FixedName]
     private int m_ScreenHeight;
 
     public int FrameRate

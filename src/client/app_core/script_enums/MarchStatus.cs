@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>What a march is doing. Its meaning lies with the scripts.</summary>
+[FixedName]
 public enum MarchStatus
 {
     DEFAULT = -1,

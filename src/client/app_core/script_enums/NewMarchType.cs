@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The kinds of march. Its meaning lies with the scripts.</summary>
+[FixedName]
 public enum NewMarchType
 {
     DEFAULT = -1,

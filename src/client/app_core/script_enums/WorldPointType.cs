@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>What stands on a point of the world map. Its meaning lies with the scripts.</summary>
+[FixedName]
 public enum WorldPointType
 {
     Other = 0,

@@ -1,5 +1,4 @@
 using System.Text;
-using Keystone;
 using Kiln;
 using Tdw2.Entities.Data;
 

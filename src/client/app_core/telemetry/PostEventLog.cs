@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Keystone;
 using Kiln;
 
 /// <summary>Records telemetry and reports errors. No call waits for the network or fails towards its caller.</summary>
+[FixedName]
 public static partial class PostEventLog
 {
     internal const string InstallationIdKey = "POSTEVENTID";
@@ -21,11 +21,17 @@ public static partial class PostEventLog
 
     // Errors arrive from worker threads. The lock is re-entered when a failing record logs its own error.
     private static readonly Lock Gate = new();
+    [FixedName]
     private static readonly string[] pN = ["param0", "param1", "param2", "param3"];
+    [FixedName]
     private static readonly PostEventThread postEventThread = new();
+    [FixedName]
     private static readonly Dictionary<string, int> actionCountMap = [];
+    [FixedName]
     private static readonly Dictionary<string, string> exceptionDict = [];
+    [FixedName]
     private static StringBuilder? sb;
+    [FixedName]
     private static string posteventId = "";
 
     /// <summary>Where events are posted. Nothing is posted while it is empty.</summary>

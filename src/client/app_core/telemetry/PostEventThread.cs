@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
+using Kiln;
 
 /// <summary>Posts telemetry in the background, one line at a time.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]
@@ -7,11 +7,17 @@ internal sealed class PostEventThread
 {
     private const int MaxLineBytes = 16384;
 
+    [FixedName]
     private readonly AutoResetEvent wakeupEvent = new(false);
+    [FixedName]
     private readonly Queue<PostEventThreadTask> tasks = new(10);
+    [FixedName]
     private readonly byte[] buffer = new byte[MaxLineBytes];
+    [FixedName]
     private Thread? thread;
+    [FixedName]
     private PostEventThreadTask? currentTask;
+    [FixedName]
     private volatile bool stop;
 
     public void Start()

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
-using Keystone;
 using Kiln;
 
 /// <summary>One telemetry line on its way. The answer is never read, and a failed post is not tried again.</summary>

@@ -1,4 +1,4 @@
-using Keystone;
+using Kiln;
 
 public static partial class StringExtensions
 {
@@ -98,6 +98,7 @@ public static partial class StringExtensions
             return true;
         }
 
+        [FixedName]
         private bool prepareBuffer()
         {
             if (_sr.Peek() < 0)

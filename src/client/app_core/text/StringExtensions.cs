@@ -2,8 +2,10 @@ using System.Buffers;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Kiln;
 
 /// <summary>Splits text without copying it. The spans handed out point into the caller's text.</summary>
+[FixedName]
 public static partial class StringExtensions
 {
     internal const int MaxExpandedValues = 32768;
@@ -151,7 +153,8 @@ public static partial class StringExtensions
     }
 
     /// <summary>Reads a list of integers and "a-b" ranges. An empty item reads as 0, whatever the last two arguments say.</summary>
-    public static int[] Split_to_IntArrayEx(this ReadOnlySpan<char> text, char separator, bool removeEmpty = false, int defInt = 0) =>
+    public static int[] Split_to_IntArrayEx(
+        this ReadOnlySpan<char> text, char separator, [Ignored] bool removeEmpty = false, [Ignored] int defInt = 0) =>
         ExpandRanges(text, separator) ?? ParseStrictly(text.ToString(), separator.ToString());
 
     /// <summary>Null when the list expands to more than <see cref="MaxExpandedValues"/>.</summary>

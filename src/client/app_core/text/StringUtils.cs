@@ -2,15 +2,19 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Kiln;
 
 /// <summary>Texts for what players see: short and grouped numbers, numerals, timers and names cut to a width.</summary>
 public static partial class StringUtils
 {
     private const int MaxCachedIntTexts = 4000;
 
+    [FixedName]
     private static readonly string[] s_num_string = [.. Enumerable.Range(0, 101).Select(DecimalText)];
+    [FixedName]
     private static readonly Dictionary<int, string> intValueToString = new(1000);
 
+    [FixedName]
     private static readonly string[] s_roman_level =
     [
         "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X",
@@ -18,6 +22,7 @@ public static partial class StringUtils
         "XXI", "XXII", "XXIII", "XXIV", "XXV", "XXVI", "XXVII", "XXVIII", "XXIX", "XXX",
     ];
 
+    [FixedName]
     private static int rep;
 
     public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);

@@ -1,12 +1,17 @@
+using Kiln;
+
 /// <summary>Reads the floating-point number at the start of a text, to 18 digits, and ignores the rest.</summary>
+[FixedName]
 public static class Strtod_Hostside
 {
+    [FixedName]
     private const int maxExponent = 511;
     private const int MaxDigits = 18;
 
     // Far beyond any double, yet safe to add to.
     private const long SaturatedExponent = int.MaxValue;
 
+    [FixedName]
     private static readonly double[] powersOf10 = [1e1, 1e2, 1e4, 1e8, 1e16, 1e32, 1e64, 1e128, 1e256];
 
     public static double strtod(string? text) => strtod(text.AsSpan());

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>Reads the unsigned number at the start of a text: "0x" means hexadecimal, "0" octal, and a minus sign is ignored.</summary>
+[FixedName]
 public static class Strtoul_Hostside
 {
     public static ulong strtoul(string? text) => strtoul(text.AsSpan());

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The handle of a registered timer.</summary>
+[FixedName]
 public interface ITimer
 {
     bool isCompleted { get; }

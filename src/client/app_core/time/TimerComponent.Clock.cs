@@ -18,6 +18,7 @@ public sealed partial class TimerComponent
     public bool _2Hours = true;
     public int _serverOffset;
 
+    [FixedName]
     private long m_ServerDeltaTime;
 
     public long Tomorrow { get; set; }

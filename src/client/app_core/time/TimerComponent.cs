@@ -1,11 +1,14 @@
 using Kiln;
 
 /// <summary>The server's clock, texts for times and durations, and timers that run on scaled game time.</summary>
+[FixedName]
 public sealed partial class TimerComponent : IGameController
 {
     private const float OneShot = -1;
 
+    [FixedName]
     private readonly List<Timer> timers = new(64);
+    [FixedName]
     private readonly List<Timer> timersToAdd = new(64);
 
     /// <summary>Runs the action once. A timer takes part from the next update on, even with no delay.</summary>
@@ -49,7 +52,9 @@ public sealed partial class TimerComponent : IGameController
     public sealed class Timer : ITimer
     {
         private readonly Action? _onComplete;
+        [FixedName]
         private readonly float repeatSec;
+        [FixedName]
         private float finishTime;
 
         internal Timer(float finishTime, float repeatSec, Action? onComplete)

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Spins an object, and pulses its scale.</summary>
+[FixedName]
 public sealed class AutoRotate : Behaviour
 {
     /// <summary>Degrees a second about the local axes.</summary>
@@ -12,6 +13,7 @@ public sealed class AutoRotate : Behaviour
     /// <summary>Seconds from the start scale to the end scale; 0 for no pulse.</summary>
     public float m_scaleTime;
 
+    [FixedName]
     private float m_scaleTimer;
     private Vector3 _angles;
     private Quaternion? _rotationSet;

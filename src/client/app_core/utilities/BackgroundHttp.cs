@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>The HTTP client of the worker threads. It has no time-out of its own: each caller brings one.</summary>
 internal static class BackgroundHttp
 {

@@ -1,7 +1,7 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Build flags, and odds and ends for the scripts.</summary>
+[FixedName]
 public sealed partial class CommonUtils
 {
     public static bool IsDebug() => ClientConfig.Current.DebugBuild;
@@ -24,7 +24,7 @@ public sealed partial class CommonUtils
     public static bool Is<T>(object? o) => o is T;
 
     /// <summary>A profiling marker, without effect in this build.</summary>
-    public static void BeginSample(int id)
+    public static void BeginSample([Ignored] int id)
     {
     }
 

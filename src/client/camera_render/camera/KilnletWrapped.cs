@@ -5,7 +5,9 @@ namespace Gearloft;
 /// <summary>A behaviour that keeps its transform and scene object at hand.</summary>
 public class KilnletWrapped : Behaviour
 {
+    [FixedName]
     private Transform? cachedTransform;
+    [FixedName]
     private SceneObject? cachedGO;
 
     public Transform CachedTransform => cachedTransform.Exists() ? cachedTransform : cachedTransform = Transform;

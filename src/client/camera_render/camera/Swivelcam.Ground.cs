@@ -5,6 +5,7 @@ namespace Gearloft;
 // The camera's pose, and picking on the ground plane.
 public sealed partial class Swivelcam
 {
+    [FixedName]
     private readonly Plane refPlaneXZ = new(Vector3.Up, 0);
 
     [Saved] private bool showHorizonError = true;

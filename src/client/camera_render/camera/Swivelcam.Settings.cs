@@ -44,6 +44,7 @@ public sealed partial class Swivelcam
     [Saved] private AnimationCurve? cameraFocusDomeCurve = new();
     [Saved] private AnimationCurve? cameraFocusMoveCityCurve = new();
 
+    [FixedName]
     private float camZoomInit;
 
     /// <summary>Set by the scripts; it picks the inertia's damping from <see cref="AutoScrollDamps"/>.</summary>

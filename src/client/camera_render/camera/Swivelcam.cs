@@ -1,16 +1,19 @@
 using Gearloft.CameraState;
-using Keystone;
 using Kiln;
 
 namespace Gearloft;
 
 /// <summary>The touch camera of every scene: drags and pinches move it over the ground, and scripts send it to places.</summary>
+[FixedName]
 public sealed partial class Swivelcam : SteppedBehaviour
 {
     private CameraStateBase[] _stateList;
     private CameraStateBase _cameraState;
+    [FixedName]
     private Camera? camera;
+    [FixedName]
     private Action? beforeUpdate;
+    [FixedName]
     private Action? afterUpdate;
 
     // Counts the changes of state, so that one can tell that another has overtaken it.
@@ -89,7 +92,7 @@ public sealed partial class Swivelcam : SteppedBehaviour
     public void ResetMoveLastFrameToCameraPos() => FreeLookState.ResetPosLastFrameToCameraPos();
 
     /// <summary>Whether any finger is over the UI; the position is not used.</summary>
-    public bool InputDonwOnUI(Vector3 pos)
+    public bool InputDonwOnUI([Ignored] Vector3 pos)
     {
         for (int i = 0; i < Input.TouchCount; i++)
         {

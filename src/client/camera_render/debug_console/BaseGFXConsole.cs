@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A developer's console over the running game: a column of buttons, and a window that shows one panel at a time.</summary>
+[FixedName]
 public class BaseGFXConsole : Behaviour
 {
     /// <summary>The console created last.</summary>
@@ -8,18 +9,26 @@ public class BaseGFXConsole : Behaviour
 
     public bool bShowConsole = true;
 
+    [FixedName]
     internal readonly List<BaseGFXPanel> panelList = [];
+    [FixedName]
     internal int currPanelIdx;
+    [FixedName]
     internal Rect windowRect;
 
     private const float DesignHeight = 750;
+    [FixedName]
     private const float fixedWidth = 330;
     private const float ButtonsLeft = 300;
     private const int HeadColumns = 3;
 
+    [FixedName]
     private string[]? panelNameArr;
+    [FixedName]
     private Vector2 scrollPosi;
+    [FixedName]
     private float resFactor = 1;
+    [FixedName]
     private bool firstShow = true;
 
     public void AddPanel(BaseGFXPanel panel)
@@ -113,7 +122,7 @@ public class BaseGFXConsole : Behaviour
             OnHideConsole();
     }
 
-    private void DrawWindow(int id)
+    private void DrawWindow([Ignored] int id)
     {
         scrollPosi = GuiLayout.BeginScrollView(scrollPosi);
         int chosen = GuiLayout.SelectionGrid(currPanelIdx, panelNameArr ??= [.. panelList.Select(panel => panel.name)], HeadColumns);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kiln;
 
 /// <summary>One page of the graphics console.</summary>
+[FixedName]
 public class BaseGFXPanel(string name)
 {
     internal const float Gap = 30;

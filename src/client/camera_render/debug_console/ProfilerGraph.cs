@@ -7,6 +7,7 @@ public sealed class ProfilerGraph
 
     private InstanceRequest? _graphRequest;
     private SceneObject? _gfxBg;
+    [FixedName]
     private InstanceRequest? gfxConsoleRequest;
 
     public static ProfilerGraph GetInstance() => _instance ??= new ProfilerGraph();

@@ -1,15 +1,19 @@
 using Kiln;
 
 /// <summary>Writes the frame rate in the corner of the screen.</summary>
+[FixedName]
 public sealed class ShowFPS : Behaviour
 {
     public float updateInterval = 1;
 
+    [FixedName]
     internal int fps;
 
     private static readonly GuiStyle Style = new() { FontSize = 30, TextColor = Color.Red };
 
+    [FixedName]
     private double lastInterval;
+    [FixedName]
     private int frames;
 
     protected override void OnStart() => (lastInterval, frames) = (Time.ExactRealTime, 0);

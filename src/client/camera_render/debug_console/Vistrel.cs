@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>The performance overlay: the times of the last frames, and the memory in use.</summary>
 public sealed class Vistrel : Behaviour
 {
@@ -30,7 +32,7 @@ public sealed class Vistrel : Behaviour
 
     protected override void OnGui() => Gui.Window(1, Area, DrawFigures, "");
 
-    private void DrawFigures(int id)
+    private void DrawFigures([Ignored] int id)
     {
         float mean = _milliseconds.Sum() / Math.Clamp(_frames, 1, _milliseconds.Length);
         GuiLayout.Label($"Frame {mean:F1} ms, worst {_milliseconds.Max():F1} ms", Style);

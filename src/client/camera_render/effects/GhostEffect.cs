@@ -7,14 +7,18 @@ public sealed class GhostEffect : Behaviour
 
     private static readonly MaterialPropertyBlock Block = new();
 
+    [FixedName]
     private readonly List<GhostObject> m_GhostShadowList = [];
 
     // A faded afterimage leaves its part list and its baked meshes here for the next, so that a steady trail allocates nothing.
-    private readonly Stack<GhostObject> m_SpareGhosts = new();
-    private readonly Stack<Mesh> m_SpareMeshes = new();
-    private readonly List<MeshPart> m_MergedParts = [];
+    private readonly Stack<GhostObject> _spareGhosts = new();
+    private readonly Stack<Mesh> _spareMeshes = new();
+    private readonly List<MeshPart> _mergedParts = [];
+    [FixedName]
     private SkinnedMeshRenderer[]? m_SkinnedMeshRendererList;
+    [FixedName]
     private MeshFilter[]? m_MeshFilterList;
+    [FixedName]
     private Material? m_GhostMaterial;
 
     /// <summary>Leaves one yellow afterimage.</summary>
@@ -23,7 +27,7 @@ public sealed class GhostEffect : Behaviour
     public void CreateGhostEffectObject(
         Color color, float fresnelStrength, float fresnelColorStrength, float alpha, float fadeoutTime, float mainTexStrength)
     {
-        var ghost = m_SpareGhosts.TryPop(out var spare) ? spare : new GhostObject();
+        var ghost = _spareGhosts.TryPop(out var spare) ? spare : new GhostObject();
         var parts = ghost.meshInfoList;
         BakeSkins(parts);
         if (mainTexStrength <= 0 && parts.Count > 0)
@@ -71,7 +75,7 @@ public sealed class GhostEffect : Behaviour
             Retire(ghost);
 
         m_GhostShadowList.Clear();
-        while (m_SpareMeshes.TryPop(out var mesh))
+        while (_spareMeshes.TryPop(out var mesh))
             Destroy(mesh);
 
         (m_SkinnedMeshRendererList, m_MeshFilterList) = (null, null);
@@ -82,12 +86,12 @@ public sealed class GhostEffect : Behaviour
     private void Merge(List<MeshInfo> parts)
     {
         var whole = TakeMesh("Ghost");
-        m_MergedParts.Clear();
+        _mergedParts.Clear();
         foreach (var part in parts)
-            m_MergedParts.Add(new MeshPart(part.mesh, part.matrix));
+            _mergedParts.Add(new MeshPart(part.mesh, part.matrix));
 
-        whole.CombineMeshes(m_MergedParts);
-        m_MergedParts.Clear();
+        whole.CombineMeshes(_mergedParts);
+        _mergedParts.Clear();
         Release(parts);
         parts.Add(new MeshInfo(whole, Matrix4x4.Identity, isSharedMesh: false, null));
     }
@@ -95,7 +99,7 @@ public sealed class GhostEffect : Behaviour
     private void Retire(GhostObject ghost)
     {
         Release(ghost.meshInfoList);
-        m_SpareGhosts.Push(ghost);
+        _spareGhosts.Push(ghost);
     }
 
     /// <summary>Keeps the meshes that were made for the parts, and empties the list.</summary>
@@ -104,7 +108,7 @@ public sealed class GhostEffect : Behaviour
         foreach (var part in parts)
         {
             if (!part.isSharedMesh)
-                m_SpareMeshes.Push(part.mesh);
+                _spareMeshes.Push(part.mesh);
         }
 
         parts.Clear();
@@ -112,7 +116,7 @@ public sealed class GhostEffect : Behaviour
 
     private Mesh TakeMesh(string name)
     {
-        while (m_SpareMeshes.TryPop(out var spare))
+        while (_spareMeshes.TryPop(out var spare))
         {
             if (!spare.IsDestroyed)
             {
@@ -162,18 +166,27 @@ public sealed class GhostEffect : Behaviour
         }
     }
 
+    [FixedName]
     private readonly record struct MeshInfo(Mesh mesh, Matrix4x4 matrix, bool isSharedMesh, Material? material);
 
     /// <summary>One afterimage; it is used again once it has faded.</summary>
     private sealed class GhostObject
     {
+        [FixedName]
         public readonly List<MeshInfo> meshInfoList = [];
+        [FixedName]
         public Color color;
+        [FixedName]
         public float fresnelStrength;
+        [FixedName]
         public float originFresnelColorStrength;
+        [FixedName]
         public float originAlpha;
+        [FixedName]
         public float originMainTexStrength;
+        [FixedName]
         public float totalTime;
+        [FixedName]
         public float remainingTime;
 
         public void Begin(

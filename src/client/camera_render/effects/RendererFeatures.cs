@@ -1,5 +1,7 @@
 using Kiln.Rendering;
 
+namespace Keystone;
+
 /// <summary>Finds the features of the pipeline in force.</summary>
 internal static class RendererFeatures
 {

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Publishes the shader values of the sphere inside which the city's walls dissolve.</summary>
+[FixedName]
 public sealed class WallControll : Behaviour
 {
     /// <summary>How far the sphere opens. The room triggers animate the published radius up to this.</summary>
@@ -12,8 +13,10 @@ public sealed class WallControll : Behaviour
     public float noisePower = 1.5f;
     public Vector2 noiseTilingScale;
 
+    [FixedName]
     private static WallControll? instance;
 
+    [FixedName]
     private Camera? camera;
 
     public static WallControll? GetInstance() => instance;

@@ -4,6 +4,7 @@ using Kiln.UI;
 namespace Framework.Utils.KilnEx;
 
 /// <summary>Puts every finger's down, move, up and click on the event bus: once always, and once more when not over the UI.</summary>
+[FixedName]
 public sealed class ScreenToucher : Behaviour
 {
     /// <summary>The largest squared distance, in pixels, between the down and the up of a click.</summary>
@@ -64,7 +65,7 @@ public sealed class ScreenToucher : Behaviour
     }
 
     /// <summary>Asks about the finger; the position is not used.</summary>
-    public bool IsPointerOverUIObject(int fingerID, Vector2 screenPosition) =>
+    public bool IsPointerOverUIObject(int fingerID, [Ignored] Vector2 screenPosition) =>
         (eventSystem ?? EventSystem.Current).IsPointerOverUI(fingerID);
 
     /// <summary>Tests the place itself, for when the test by finger is in doubt.</summary>

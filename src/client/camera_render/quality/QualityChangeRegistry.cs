@@ -1,3 +1,5 @@
+using Kiln;
+
 /// <summary>Keeps every enabled <see cref="QualityLimit"/> in step with the graphic level.</summary>
 public sealed class QualityChangeRegistry
 {
@@ -29,7 +31,7 @@ public sealed class QualityChangeRegistry
 
     public int GetLastGraphicLevel() => _lastGraphicLevel;
 
-    public void OnQualityChange(object? data)
+    public void OnQualityChange([Ignored] object? data)
     {
         int level = SceneQualitySetting.GetGraphicLevel();
         if (level == _lastGraphicLevel)

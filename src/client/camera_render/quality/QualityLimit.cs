@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Shows an object only above the low graphic level, or only at it. On the "Grab" layer it also switches the grab.</summary>
+[FixedName]
 public sealed class QualityLimit : Behaviour
 {
     public bool hideLow = true;

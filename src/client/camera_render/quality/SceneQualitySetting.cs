@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The graphics and terrain levels that the player has chosen for this device.</summary>
+[FixedName]
 public static class SceneQualitySetting
 {
     public static int pixelHeightMax = 1080;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The skeleton and the clips of a model whose bone matrices were baked into a texture.</summary>
+[FixedName]
 public sealed class GPUSkinningAnimation : DataAsset
 {
     public string? guid;

@@ -1,27 +1,41 @@
 using Kiln;
 
 /// <summary>Plays baked clips: it keeps the clock and tells the renderers which frame to show. The vertex shader does the rest.</summary>
+[FixedName]
 public sealed class GPUSkinningAnimator : Behaviour
 {
     /// <summary>Raised with the clip's name in every frame that a <c>Once</c> clip spends at its end.</summary>
     public Action<string?>? PlayEndCallBack;
 
+    [FixedName]
     internal static readonly int PropertyID_TextureSize = Shader.PropertyToId("_GPUSKin_TextureSize");
+    [FixedName]
     internal static readonly int PropertyID_ClipParams = Shader.PropertyToId("_GPUSKin_ClipParams");
+    [FixedName]
     internal static readonly int PropertyID_Matrix = Shader.PropertyToId("_GPUSKin_Matrix");
+    [FixedName]
     internal static readonly int PropertyID_GPUSkin = Shader.PropertyToId("_GPUSkin");
 
     [Saved] internal GPUSkinningAnimation? anim;
     [Saved] internal int defaultPlayingClipIndex = 0;
 
+    [FixedName]
     private readonly Queue<string?> statesQueued = [];
+    [FixedName]
     private MeshRenderer[] mrArr = [];
+    [FixedName]
     private float time;
+    [FixedName]
     private int lastPlayingFrameIndex = -1;
+    [FixedName]
     private GPUSkinningClip? lastPlayingClip;
+    [FixedName]
     private GPUSkinningClip? playingClip;
+    [FixedName]
     private MaterialPropertyBlock? mpb;
+    [FixedName]
     private bool visible = true;
+    [FixedName]
     private bool isPlaying;
 
     /// <summary>While false the clock runs, but the renderers are left alone.</summary>

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>A list that grows by a fixed step and lays its array open, so that the engine can use it without a copy.</summary>
+[FixedName]
 public sealed class GPUSkinningBetterList<T>(int bufferIncrement)
 {
     /// <summary>The first <see cref="size"/> elements are in use. Null until the first add.</summary>
@@ -6,6 +9,7 @@ public sealed class GPUSkinningBetterList<T>(int bufferIncrement)
 
     public int size;
 
+    [FixedName]
     private readonly int bufferIncrement = Math.Max(bufferIncrement, 1);
 
     /// <summary>Reaches the whole array, the unused part too.</summary>

@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>One bone of a baked skeleton.</summary>
 [Saved]
+[FixedName]
 public sealed class GPUSkinningBone
 {
     public Transform? transform;
@@ -15,7 +16,9 @@ public sealed class GPUSkinningBone
     public string? name;
     public string? guid;
 
+    [FixedName]
     private bool bindposeInvInit;
+    [FixedName]
     private Matrix4x4 bindposeInv;
 
     /// <summary>The inverse of the bind pose as it was at the first read.</summary>

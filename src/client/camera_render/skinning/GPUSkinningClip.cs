@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>One baked animation: where its frames lie in the bone texture, and how they are played.</summary>
 [Saved]
+[FixedName]
 public sealed class GPUSkinningClip
 {
     public string? name;
@@ -22,6 +23,7 @@ public sealed class GPUSkinningClip
 
 /// <summary>The matrix of every bone at one moment.</summary>
 [Saved]
+[FixedName]
 public sealed class GPUSkinningFrame
 {
     public Matrix4x4[]? matrices;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The fog and the sun switches of every level.</summary>
+[FixedName]
 public sealed class GlobalRenderingSetting : DataAsset
 {
     /// <summary>The first entry serves for levels that have none.</summary>

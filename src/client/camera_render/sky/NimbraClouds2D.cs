@@ -3,6 +3,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>Holds the dome and the material of the cloud layer, which a renderer of the template draws.</summary>
+[FixedName]
 public sealed class NimbraClouds2D : Behaviour
 {
     public Material? Clouds2DMaterial;

@@ -26,6 +26,7 @@ public sealed partial class NimbraLighting
     public static int int_FogInscatteringExp = Shader.PropertyToId(nameof(_FogInscatteringExp));
     public static int int_FogGradientDis = Shader.PropertyToId(nameof(_FogGradientDis));
 
+    [FixedName]
     internal const string fogKeyWords = "TOGGLE_FOG";
 
     private static readonly int FogColorId = Shader.PropertyToId(nameof(_FogColor));
@@ -33,6 +34,7 @@ public sealed partial class NimbraLighting
     private static readonly int FogStartId = Shader.PropertyToId(nameof(_FogStart));
     private static readonly int FogEndId = Shader.PropertyToId(nameof(_FogEnd));
 
+    [FixedName]
     private bool useFog;
 
     /// <summary>Does nothing, but scripts still call it.</summary>

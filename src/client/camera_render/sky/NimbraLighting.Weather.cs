@@ -22,18 +22,26 @@ public sealed partial class NimbraLighting
     internal const string RainTemplate = "Assets/_Art_Ashgrove/Effect/Prefab/Eff_rain.prefab";
     internal const string SplashTemplate = "Assets/_Art_Ashgrove/Effect/Prefab/Eff_rainsplash.prefab";
 
+    [FixedName]
     internal WeatherState weatherState;
+    [FixedName]
     internal bool isAutoWeather;
 
+    [FixedName]
     private const int max = 100;
     private const float CellSize = 20;
     private const float SplashHeight = 0.1f;
 
+    [FixedName]
     private static readonly (int Row, int Column)[] posArr = [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 0), (0, 1), (1, -1), (1, 0), (1, 1)];
 
+    [FixedName]
     private readonly Dictionary<(int Row, int Column), InstanceRequest> ranSplashObject = [];
+    [FixedName]
     private readonly List<(int Row, int Column)> inRangeList = [];
+    [FixedName]
     private SceneObject? terrainCenter;
+    [FixedName]
     private InstanceRequest? rainRequest;
 
     public void SetWeather(int state, bool isAuto) => SetWeather((WeatherState)state, isAuto);

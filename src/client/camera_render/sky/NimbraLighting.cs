@@ -4,6 +4,7 @@ using Kiln.Rendering;
 namespace nimbra;
 
 /// <summary>Turns the time of day into sunlight, ambient light and fog, publishes them to the shaders, and runs the weather.</summary>
+[FixedName]
 public sealed partial class NimbraLighting : Behaviour
 {
     public GlobalRenderingSetting? renderConfig;
@@ -55,10 +56,15 @@ public sealed partial class NimbraLighting : Behaviour
     private static readonly int TimelineId = Shader.PropertyToId("_Timeline");
 
     [Saved] private bool IsTimePass;
+    [FixedName]
     private NimbraTimeline? skyTimeLine;
+    [FixedName]
     private float m_gradientTime;
+    [FixedName]
     private float m_timeline;
+    [FixedName]
     private float heroLighIntensity;
+    [FixedName]
     private Light? sunLight;
     private ColorAdjustments? _colorAdjustments;
 
@@ -161,7 +167,7 @@ public sealed partial class NimbraLighting : Behaviour
         UpdateLighting();
     }
 
-    private void Publish(Camera camera)
+    private void Publish([Ignored] Camera camera)
     {
         if (useFog)
             PublishFog();

@@ -3,6 +3,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>The sky renderer: publishes what the sky's shaders need for the present hour, and draws the stars.</summary>
+[FixedName]
 public sealed class NimbraPro : Behaviour
 {
     public static NimbraPro? instance;
@@ -42,8 +43,11 @@ public sealed class NimbraPro : Behaviour
     private static readonly int StarIntensityId = Shader.PropertyToId("_StarIntensity");
 
     [Saved] private Mesh? m_StarsMesh = null;
+    [FixedName]
     private NimbraTimeline? skyTimeLine;
+    [FixedName]
     private Material? m_PrecomputeMaterial;
+    [FixedName]
     private Material? m_uStarsMaterial;
 
     /// <summary>Stands in for a template that has no star mesh, and goes with this sky.</summary>

@@ -22,7 +22,9 @@ public sealed partial class NimbraTimeline
         steppedInterval = 2,
     };
 
+    [FixedName]
     private float m_AccumulatedTime;
+    [FixedName]
     private float m_ActualTime;
 
     public TimeSettingsMode Type { get => type; set => type = value; }

@@ -4,6 +4,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>The sky's time of day, in hours. It starts paused, and runs at its own speed in each of the day's four periods.</summary>
+[FixedName]
 public sealed partial class NimbraTimeline : Behaviour
 {
     public float dayTime = 11;
@@ -18,11 +19,15 @@ public sealed partial class NimbraTimeline : Behaviour
     private static readonly int[] PeriodStarts = [(int)DayTime.Morning, (int)DayTime.Noon, (int)DayTime.Dusk, (int)DayTime.Night];
 
     /// <summary>Seconds per sky hour, by period.</summary>
+    [FixedName]
     private readonly Dictionary<int, float> duringTickDic = new() { [0] = 60, [1] = 60, [2] = 30, [3] = 120 };
 
     [Saved] private float timeline = 17;
+    [FixedName]
     private float addTime = 6.5f;
+    [FixedName]
     private bool isPause = true;
+    [FixedName]
     private int lastState = -1;
 
     /// <summary>Raised with the period (0 morning, 1 noon, 2 dusk, 3 night) when the time lies in its first hour.</summary>
@@ -57,7 +62,7 @@ public sealed partial class NimbraTimeline : Behaviour
     public void SetTime(float t) => addTime = timeline = t;
 
     /// <summary>Goes to <see cref="dayTime"/>, whatever the argument.</summary>
-    public void InitTime(float time) => SetTime(dayTime);
+    public void InitTime([Ignored] float time) => SetTime(dayTime);
 
     public void SetDay() => PauseAt(dayTime);
 

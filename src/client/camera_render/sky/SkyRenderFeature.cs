@@ -6,6 +6,7 @@ namespace Lumenforge;
 /// <summary>Publishes the sky's centre as "_CenterPos" before each camera's post-processing.</summary>
 public sealed class SkyRenderFeature : RendererFeature
 {
+    [FixedName]
     private readonly SkyRenderPass postRenderPass = new() { Event = RenderPassEvent.BeforeRenderingPostProcessing };
 
     /// <summary>The feature created last.</summary>
@@ -21,10 +22,13 @@ public sealed class SkyRenderFeature : RendererFeature
 /// <summary>Draws nothing. The zero position means "not set", and leaves the global as it is.</summary>
 public sealed class SkyRenderPass() : CommandPass(CUSTOM_PASS_TAG)
 {
+    [FixedName]
     private const string CUSTOM_PASS_TAG = "CUSTOM_PASS_TAG";
 
+    [FixedName]
     private static readonly int centerPosID = Shader.PropertyToId("_CenterPos");
 
+    [FixedName]
     private Vector3 pos;
 
     public void SetPosition(Vector3 pos) => this.pos = pos;

@@ -17,6 +17,7 @@ public enum AltitudeSamples
 }
 
 /// <summary>The look of the stars and the moon. A corona's alpha sets its width.</summary>
+[FixedName]
 public struct NightSkySettings()
 {
     public NightMode nightMode = NightMode.Rotation;
@@ -28,6 +29,7 @@ public struct NightSkySettings()
 }
 
 /// <summary>The viewer's height above the ground, and what is shown below the horizon.</summary>
+[FixedName]
 public struct OtherSkySettings()
 {
     public float groundOffset;
@@ -37,6 +39,7 @@ public struct OtherSkySettings()
 }
 
 /// <summary>The make-up of the atmosphere. Wavelengths are in nanometres.</summary>
+[FixedName]
 public record struct PrecomputeSettings()
 {
     public float atmosphereThickness = 1;

@@ -19,6 +19,7 @@ public enum TimeSettingsMode
 }
 
 /// <summary>The paths of sun and moon, in degrees.</summary>
+[FixedName]
 public record struct DefaultTimelineSettings
 {
     public float sunDirection;
@@ -27,6 +28,7 @@ public record struct DefaultTimelineSettings
 }
 
 /// <summary>Where on earth the sky is seen, and when.</summary>
+[FixedName]
 public record struct RealisticTimelineSettings
 {
     public float latitude;
@@ -38,6 +40,7 @@ public record struct RealisticTimelineSettings
 }
 
 /// <summary>A day that runs by itself, at a speed that depends on the sun's height, and is shown in steps.</summary>
+[FixedName]
 public struct DayNightCycleSettings
 {
     public bool playAtRuntime;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Vector maths on plain numbers, for the scripts' per-frame code.</summary>
+[FixedName]
 public static class OptiUtils
 {
     /// <summary>In degrees; 0 when either vector has no length.</summary>

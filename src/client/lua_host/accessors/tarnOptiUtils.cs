@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.Navigation;
 
 /// <summary>Passes vectors, rotations and colours as plain numbers, so that the scripts' per-frame code allocates nothing.</summary>
+[FixedName]
 public static partial class tarnOptiUtils
 {
     private const float ShortestSquaredForward = 9.9999994e-11f;

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Tarn;
 
@@ -6,6 +5,7 @@ using Tarn;
 /// Ties an object to a script module. All behaviours with the same <see cref="_luaPath"/> share the module's table, whose fields
 /// "Mono" and "gameObject" name the one that initialised last.
 /// </summary>
+[FixedName]
 public class LuaMonoBase : Behaviour
 {
     /// <summary>The value of a function handle that is known to lead nowhere. A handle starts at 0: not looked up yet.</summary>

@@ -1,23 +1,36 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Forwards its object's engine moments to the module's methods of fixed names, such as "Awake" and "OnTriggerEnter".</summary>
 public class LuaMonoConfig : LuaMonoBase
 {
+    [FixedName]
     private protected int _Update;
 
+    [FixedName]
     private int _Awake;
+    [FixedName]
     private int _Start;
+    [FixedName]
     private int _OnDestroy;
+    [FixedName]
     private int _OnEnable;
+    [FixedName]
     private int _OnDisable;
+    [FixedName]
     private int _OnCollisionEnter;
+    [FixedName]
     private int _OnCollisionExit;
+    [FixedName]
     private int _OnTriggerEnterAction;
+    [FixedName]
     private int _OnTriggerExitAction;
+    [FixedName]
     private int _OnAnimationAction;
+    [FixedName]
     private int _OnApplicationFocus;
+    [FixedName]
     private int _OnApplicationPause;
+    [FixedName]
     private bool m_isApplicationQuit;
 
     /// <summary>For animation events to call; it passes their text on.</summary>

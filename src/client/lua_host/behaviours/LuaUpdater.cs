@@ -6,6 +6,7 @@ public sealed class LuaUpdater : Behaviour
 {
     internal const string FunctionName = "Update";
 
+    [FixedName]
     private Action<float, float>? luaUpdate;
 
     public void OnInit(LuaEnv luaEnv) => Restart(luaEnv);

@@ -1,5 +1,6 @@
-using Keystone;
 using Tarn;
+
+namespace Keystone;
 
 /// <summary>Reads a building record from a script function that returns its fields one by one, so that no table is made.</summary>
 internal static class BuildingDataCall

@@ -1,6 +1,9 @@
+using Kiln;
+
 /// <summary>The native views of the player's and the buildings' data, which the scripts own.</summary>
 public sealed class CustomDataManager
 {
+    [FixedName]
     private readonly Dictionary<string, BaseDataContainer> m_Datas = [];
 
     public CustomDataManager() => Reset();

@@ -6,8 +6,11 @@ public sealed class DCBuilding : BaseDataContainer
 {
     private const string Interface = "HostsideCallLuaInterface";
 
+    [FixedName]
     private LuaTable? HostsideCallLuaInterface_;
+    [FixedName]
     private LuaFunction? luafunc_GetBuildingDataParamByUuid;
+    [FixedName]
     private LuaFunction? luafunc_GetBuildingDataParamByBuildId;
 
     // (0, 0) stands for "not asked yet".

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>What native code knows of the player. The scripts set the fields, and are asked for the rest.</summary>
+[FixedName]
 public sealed class DCPlayer : BaseDataContainer
 {
     private const string PlayerTable = "LuaEntry.Player";
@@ -20,7 +23,7 @@ public sealed class DCPlayer : BaseDataContainer
     public string? GetAllianceId() => GameEntry.Lua.CallWithReturnString($"{PlayerTable}:GetAllianceUid");
 
     /// <summary>Always false: alliances form no camps.</summary>
-    public bool IsAllianceSelfCamp(string? allianceId) => false;
+    public bool IsAllianceSelfCamp([Ignored] string? allianceId) => false;
 
     /// <summary>A field of the scripts' player table.</summary>
     public T? GetValue<T>(string key) => GameEntry.Lua.GetValue<T>(PlayerTable, key);

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>What native code knows of one of the scripts' buildings.</summary>
+[FixedName]
 public sealed class LuaBuildData
 {
     private const int InactiveState = 2;

@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Keystone;
+using Kiln;
 using Tarn;
 
 // The steps of a call by path: resolve, collect the arguments, run.
 public sealed partial class TarnManager
 {
     // All calls share it. A script may start another call from within one, but by then the outer arguments are on the stack.
+    [FixedName]
     private readonly List<LuaValue> global_list_cache_ = new(12);
 
     public enum LuaValueEnum

@@ -1,5 +1,3 @@
-using Keystone;
-
 // Calls by dotted path, such as "LuaEntry.Network:OnLogin"; a colon passes the table as self. None of them throws: a failure is
 // logged and gives the default.
 public sealed partial class TarnManager

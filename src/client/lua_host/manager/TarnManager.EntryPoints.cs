@@ -1,3 +1,4 @@
+using Kiln;
 using LuaScriptInterface;
 using Tarn;
 
@@ -7,29 +8,43 @@ public sealed partial class TarnManager
     // The scripts define this entry point under exactly this spelling.
     private const string ReplyEntryPoint = "GameMain.Protocal";
 
+    [FixedName]
     private LuaFunction? dispatchNetMessage;
+    [FixedName]
     private WebSocketProtocalDelegate? webSocketProtocal;
+    [FixedName]
     private PreloadAssetsDelegate? preloadAssets;
     private onApplicationPause? _onApplicationPause;
     private onApplicationFocus? _onApplicationFocus;
     private dispatchCSEvent? _dispatchCsEvent;
+    [FixedName]
     private UITimeForLuaDelegate? updateUITimeStamp;
+    [FixedName]
     private GetTemplateDataFromLua? getTemplateDataFromLua;
+    [FixedName]
     private UIShowTipsDelegate? showTips;
+    [FixedName]
     private UIShowMessageDelegate? showMessage;
+    [FixedName]
     private UIShowFoldUpBuild? showFoldUpBuild;
+    [FixedName]
     private UIManager? uiManager;
+    [FixedName]
     private LuaLoadPbConfig? luaLoadPbConfig;
+    [FixedName]
     private Action<float, float>? luaUpdate;
 
     public delegate void WebSocketProtocalDelegate(string? data);
 
     public delegate void PreloadAssetsDelegate();
 
+    [FixedName]
     public delegate void onApplicationPause(bool pause);
 
+    [FixedName]
     public delegate void onApplicationFocus(bool focus);
 
+    [FixedName]
     public delegate void dispatchCSEvent(int eventId, object? userData);
 
     public delegate void UITimeForLuaDelegate(long timeStamp);

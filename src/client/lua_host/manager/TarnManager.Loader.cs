@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Kiln.Assets;
 using Tarn;
@@ -16,9 +15,11 @@ public sealed partial class TarnManager
     /// <summary>With this file in the persistent data folder, loose scripts override the packaged ones.</summary>
     private const string NativeLockFile = "nativelock.txt";
 
+    [FixedName]
     private static bool m_useNative;
 
     // One script of each bundle stays loaded, which keeps the bundle open for the next "require".
+    [FixedName]
     private readonly Dictionary<Bundle, Asset> m_LuaScripts = new(16);
 
     /// <summary>Whether packaged text goes to the compiler straight from its asset, without a copy.</summary>

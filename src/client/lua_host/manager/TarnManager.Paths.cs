@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Keystone;
+using Kiln;
 using Tarn;
 
 // Dotted paths to script tables and functions. Each is resolved once per game, so a later reassignment by the scripts is not seen.
@@ -9,12 +9,17 @@ public sealed partial class TarnManager
     private const string ValueAccessError = "SetValue error!";
     private const int RecentCallSlots = 32;
 
+    [FixedName]
     private readonly Dictionary<string, LuaTableLookup> lookupTables_ = new(8);
+    [FixedName]
     private byte[] global_byte_cache_ = new byte[256];
 
     // The path of the last call, which is very often that of the next.
+    [FixedName]
     private string lastFunctionName = "";
+    [FixedName]
     private LuaTable? lastTable;
+    [FixedName]
     private LuaFunction? lastFunction;
     private bool _lastPushesSelf;
 
@@ -23,6 +28,7 @@ public sealed partial class TarnManager
     private readonly ResolvedCall[] _recentCalls = new ResolvedCall[RecentCallSlots];
 
     /// <summary>How many calls were to the same path as the one before.</summary>
+    [FixedName]
     internal int lastCacheCount { get; private set; }
 
     /// <summary>Reads a field, itself a dotted path, of the table at a path. Without the table: the default, or an empty text.</summary>
@@ -77,7 +83,7 @@ public sealed partial class TarnManager
     public byte[] byte_Rent(int len) => len <= global_byte_cache_.Length ? global_byte_cache_ : global_byte_cache_ = new byte[len];
 
     /// <summary>Does nothing: the buffer is only ever lent for the moment of a look-up.</summary>
-    public void byte_Return(byte[] buffer)
+    public void byte_Return([Ignored] byte[] buffer)
     {
     }
 
@@ -126,6 +132,7 @@ public sealed partial class TarnManager
         return false;
     }
 
+    [FixedName]
     private LuaTableLookup? getAndCacheTable(ReadOnlySpan<char> tablePath)
     {
         if (m_LuaEnv is null)
@@ -147,6 +154,7 @@ public sealed partial class TarnManager
         return table;
     }
 
+    [FixedName]
     private LuaFunction? getAndCacheFunction(LuaTableLookup lookup, ReadOnlySpan<char> funcName)
     {
         var cache = lookup.funcs.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -155,6 +163,7 @@ public sealed partial class TarnManager
         return function;
     }
 
+    [FixedName]
     private T? getLuaChild<T>(LuaTable table, ReadOnlySpan<char> name)
     {
         var buffer = byte_Rent(Encoding.UTF8.GetByteCount(name));
@@ -174,7 +183,9 @@ public sealed partial class TarnManager
 
     private sealed class LuaTableLookup(LuaTable found)
     {
+        [FixedName]
         public readonly LuaTable table = found;
+        [FixedName]
         public readonly Dictionary<string, LuaFunction> funcs = new(4);
     }
 }

@@ -1,9 +1,9 @@
-using Keystone;
 using Kiln;
 using LuaDLL;
 using Tarn;
 
 /// <summary>The owner of the Lua interpreter: it loads the scripts, starts and exits their game, and lets native code call them.</summary>
+[FixedName]
 public sealed partial class TarnManager
 {
     public const string CommonMainScriptName = "Common.Main";
@@ -12,8 +12,11 @@ public sealed partial class TarnManager
     private const double TickInterval = 2.0;
     private const string AutoResetSetting = "AUTORESET";
 
+    [FixedName]
     private LuaEnv? m_LuaEnv;
+    [FixedName]
     private Action? OnInitCallback;
+    [FixedName]
     private double m_lastTimePerSecondUpdate;
 
     /// <summary>The interpreter; null before <see cref="Initialize"/> and after <see cref="Shutdown"/>.</summary>

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Main.Scripts.Network;
 using static LuaStringLookupTable;
@@ -7,6 +6,7 @@ using static LuaStringLookupTable;
 /// Forms of common operations that take ids of <see cref="LuaStringLookupTable"/> in place of texts, so that no text crosses from the
 /// scripts. An unknown id stands for the empty text.
 /// </summary>
+[FixedName]
 public static class KilnExtension_StringLookup
 {
     public static bool Play(this SimpleAnimation animation, int stateNameToId) => animation.Play(Get(stateNameToId));

@@ -1,3 +1,4 @@
+using Kiln;
 using LuaDLL;
 using Tarn;
 
@@ -5,6 +6,7 @@ using Tarn;
 /// Names a table that lies on the interpreter stack, and fills it with raw sets. It owns nothing: it is valid while the stack up to
 /// the table stays as it is, and whoever made it restores the stack.
 /// </summary>
+[FixedName]
 public struct LuaStackTable
 {
     // A key and a value, or a nested table under its key.
@@ -73,10 +75,10 @@ public struct LuaStackTable
     public readonly void SetBytes(int key, byte[]? value) => Set(key, value);
 
     /// <summary>Stores the key and the nested table that the caller has pushed, in that order.</summary>
-    public readonly void SetStackTable(string key, LuaStackTable value) => Lua.lua_rawset(L, index_);
+    public readonly void SetStackTable([Ignored] string key, [Ignored] LuaStackTable value) => Lua.lua_rawset(L, index_);
 
     /// <summary>Stores the key and the nested table that the caller has pushed, in that order.</summary>
-    public readonly void SetStackTable(int key, LuaStackTable value) => Lua.lua_rawset(L, index_);
+    public readonly void SetStackTable([Ignored] int key, [Ignored] LuaStackTable value) => Lua.lua_rawset(L, index_);
 
     /// <summary>Pushes a copy of the table.</summary>
     public readonly void push()

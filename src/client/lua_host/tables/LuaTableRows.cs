@@ -1,5 +1,7 @@
 using Tarn;
 
+namespace Keystone;
+
 /// <summary>Walks the arrays of records that the scripts hand over.</summary>
 internal static class LuaTableRows
 {

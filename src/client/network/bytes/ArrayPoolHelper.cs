@@ -1,4 +1,5 @@
 using System.Buffers;
+using Kiln;
 
 namespace Tdw2.Util;
 
@@ -6,6 +7,7 @@ namespace Tdw2.Util;
 internal static class ArrayPoolHelper
 {
     // Enough chunks for the largest inflation stay pooled, so that inflating never leaves large garbage behind.
+    [FixedName]
     private static readonly ArrayPool<byte> ArrayPool_byte =
         ArrayPool<byte>.Create(maxArrayLength: 1024 * 1024, maxArraysPerBucket: WireLimits.MaxInflatedBytes / ZLib.ChunkSize + 1);
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Keystone;
 using Keystone.Toolkit;
+using Kiln;
 using Kiln.Web;
 using static AESHelper;
 
@@ -16,9 +16,13 @@ public sealed class ChatService
     private static readonly Lock _lock = new();
     private static ChatService? _instance;
 
+    [FixedName]
     private WebSocketItem? curWebSocket;
+    [FixedName]
     private string CHAT_APP_ID = "735945";
+    [FixedName]
     private Action<string, string, int>? callback_;
+    [FixedName]
     private string? cur_player_uid_;
 
     private ChatService()
@@ -37,7 +41,7 @@ public sealed class ChatService
     /// <param name="chat_app_id">The chat application's id, sent with every connection.</param>
     /// <param name="playerUid">The player's id on the chat server; nothing connects without one.</param>
     /// <param name="callback">Gets a kind ("onOpen", "onMessage", "onClose", "onError", "onRequest"), a text and a number.</param>
-    public void Init(string chat_app_id, string? playerUid, Action<string, string, int>? callback)
+    public void Init([FixedName] string chat_app_id, string? playerUid, Action<string, string, int>? callback)
     {
         Uninit();
         WebSocketConnection.SendBufferSize = SocketBufferSize;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Keystone;
+using Kiln;
 using Kiln.Web;
 using static AESHelper;
 
@@ -8,10 +8,15 @@ internal sealed class WebSocketItem
 {
     private const string Heartbeat = "heartbeat";
 
+    [FixedName]
     private readonly Lock locker = new();
+    [FixedName]
     private readonly Queue<MsgItem> msgQueue = new();
+    [FixedName]
     private Action<string, string, int>? callback_;
+    [FixedName]
     private WebSocketConnection? socket;
+    [FixedName]
     private int msgItemNo;
 
     public static string CalcSign(string appId, string? uid, long time) =>
@@ -21,7 +26,7 @@ internal sealed class WebSocketItem
 
     public bool IsOpen() => socket?.IsOpen ?? false;
 
-    public void Connect(string app_id, string protocol, string ip, int port)
+    public void Connect([FixedName] string app_id, string protocol, string ip, int port)
     {
         var time = GameEntry.Timer.GetServerTime();
         var uid = GameEntry.Data.Player.Uid;
@@ -82,5 +87,6 @@ internal sealed class WebSocketItem
             msgQueue.Enqueue(new MsgItem(kind, text));
     }
 
+    [FixedName]
     private readonly record struct MsgItem(string k, string v);
 }

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Protocol.Serialization;
 using Tdw2.Util;
 
@@ -6,7 +7,9 @@ namespace Tdw2.Entities.Data;
 /// <summary>A typed array of the game-server protocol. Past its end the integer getters give 0 and the others fail.</summary>
 public class TDWArray : ITDWArray
 {
+    [FixedName]
     private readonly ITDWDataSerializer serializer = DefaultTDWDataSerializer.Instance;
+    [FixedName]
     private readonly List<TDWDataWrapper> dataHolder = [];
 
     public bool Contains(object? obj)

@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Tdw2.Entities.Data;
 
 /// <summary>The code that precedes every value on the wire.</summary>
+[FixedName]
 public enum TDWDataType
 {
     NULL = 0,

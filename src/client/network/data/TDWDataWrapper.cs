@@ -6,8 +6,11 @@ namespace Tdw2.Entities.Data;
 /// <summary>One value with its type code. Booleans and integers, the bulk of the protocol, are held unboxed.</summary>
 public sealed class TDWDataWrapper
 {
+    [FixedName]
     private readonly TDWDataType type;
+    [FixedName]
     private readonly object? data;
+    [FixedName]
     private readonly long long_data;
 
     /// <summary>For the codes BOOL to LONG, <paramref name="data"/> must be a boxed 64-bit integer.</summary>

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Protocol.Serialization;
 using Tdw2.Util;
 
@@ -6,7 +7,9 @@ namespace Tdw2.Entities.Data;
 /// <summary>A typed object of the game-server protocol. Keys go out in the order they were put; a missing one reads as 0 or null.</summary>
 public class TDWObject : ITDWObject
 {
+    [FixedName]
     private readonly Dictionary<string, TDWDataWrapper> dataHolder = [];
+    [FixedName]
     private readonly ITDWDataSerializer serializer = DefaultTDWDataSerializer.Instance;
 
     public static TDWObject NewInstance() => new();

@@ -4,6 +4,7 @@ using Kiln.Web;
 namespace Main.Scripts.Application.LoadingState;
 
 /// <summary>A download that its owner polls every frame. A try that times out is repeated; any other failure ends it.</summary>
+[FixedName]
 public sealed class HttpRequest(string url)
 {
     private const int MaxTryCount = 3;

@@ -8,7 +8,9 @@ public sealed class KilnPing : Behaviour
     private const int TimeoutSeconds = 2;
     private const int ChecksPerSecond = 10;
 
+    [FixedName]
     private Action<int>? s_callback;
+    [FixedName]
     private Routine? curProbe;
 
     /// <summary>The callback gets milliseconds, or -1 after about two seconds without an answer. An unknown host gets no call.</summary>

@@ -7,6 +7,7 @@ namespace Keystone.Toolkit;
 /// The shared HTTP queue: three requests at a time, never two for one URL, started in the order they came. A callback runs on every
 /// frame of its request's flight, so it has to test <see cref="WebRequest.IsDone"/>. A time-out of 0 is the engine's default.
 /// </summary>
+[FixedName]
 public sealed class WebRequestManager : SingletonBehaviour<WebRequestManager>
 {
     /// <summary>The body with which a server answers for a missing file.</summary>
@@ -14,9 +15,13 @@ public sealed class WebRequestManager : SingletonBehaviour<WebRequestManager>
 
     public int maxWorkingWebRequestThread = 3;
 
+    [FixedName]
     private readonly OrderedDictionary<string, WebRequestOperation> m_WorkingRequests = [];
+    [FixedName]
     private readonly List<WebRequest> m_WaitingRequests = [];
+    [FixedName]
     private readonly Dictionary<WebRequest, WebRequestParams> m_ParamsStack = [];
+    [FixedName]
     private readonly List<string> keysToRemove = [];
 
     public delegate void OnWebRequestCallback(WebRequest request, bool hasErr, object? userdata);
@@ -149,5 +154,6 @@ public sealed class WebRequestManager : SingletonBehaviour<WebRequestManager>
         }
     }
 
+    [FixedName]
     private readonly record struct WebRequestParams(OnWebRequestCallback? calback, int priority, object? userdata);
 }

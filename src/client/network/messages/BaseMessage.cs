@@ -1,8 +1,9 @@
-using Keystone;
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Requests;
 
 /// <summary>A command that the client itself builds and handles.</summary>
+[FixedName]
 public abstract class BaseMessage
 {
     private const string ErrorCodeKey = "errorCode";

@@ -1,7 +1,9 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Requests;
 
 /// <summary>Ties the device's push registration to the account.</summary>
+[FixedName]
 public sealed class FcmTokenMessage : BaseMessage
 {
     public static FcmTokenMessage Instance = null!;

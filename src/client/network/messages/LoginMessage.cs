@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Keystone;
 using Kiln;
 using Tarn;
 using Tdw2.Entities.Data;
@@ -8,6 +7,7 @@ using Tdw2.Requests;
 using static AESHelper;
 
 /// <summary>The login: <c>Send(gameUid, password, zoneName[, parameters])</c>. Its reply comes as the line's login event.</summary>
+[FixedName]
 public sealed class LoginMessage : BaseMessage
 {
     public static LoginMessage Instance = null!;

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using LuaDLL;
 using Tarn;
@@ -14,6 +13,7 @@ public sealed class MessageFactory
 
     private static MessageFactory? _instance;
 
+    [FixedName]
     private Dictionary<string, BaseMessage> mHandlers = [];
 
     public static MessageFactory Instance => _instance ??= new MessageFactory();

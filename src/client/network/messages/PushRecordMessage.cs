@@ -1,7 +1,9 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Requests;
 
 /// <summary>Reports a clicked notification. Any reply, an error too, clears the stored click.</summary>
+[FixedName]
 public sealed class PushRecordMessage : BaseMessage
 {
     public static PushRecordMessage Instance = null!;

@@ -1,7 +1,9 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Requests;
 
 /// <summary>Binds the device's advertising id to the account.</summary>
+[FixedName]
 public sealed class UserBindGaidMessage : BaseMessage
 {
     public static UserBindGaidMessage Instance = null!;

@@ -8,7 +8,9 @@ public sealed class DynamicResourceManager : Behaviour
     private static readonly Lock _lock = new();
     private static DynamicResourceManager? _instance;
 
+    [FixedName]
     private readonly Dictionary<string, List<OnLoadComplete>> m_CallbackStack = [];
+    [FixedName]
     private readonly Dictionary<string, DynamicAsset> m_CachedAssetFromUrl = [];
 
     public delegate void OnLoadComplete(string key, Texture2D? asset, object? userdata);

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;
 
 /// <summary>Replaces the player's head picture. Every callback gets "true" or "false", and a text.</summary>
+[FixedName]
 public sealed class UploadImageManager
 {
     private const int VersionsPerCycle = 1_000_000;
@@ -14,8 +14,11 @@ public sealed class UploadImageManager
 
     private static UploadImageManager? _instance;
 
+    [FixedName]
     private string param_uid_ = "";
+    [FixedName]
     private int param_picVer_;
+    [FixedName]
     private Action<string, string>? param_callback_;
 
     private UploadImageManager() => Log.Info("初始化UploadImageManager ~");
@@ -57,8 +60,8 @@ public sealed class UploadImageManager
         }
 
         EngineLog.Info("#UploadImageManager# GetHeadImgBack filePath:" + filePath);
-        var photo_seq = (param_picVer_ % VersionsPerCycle + 1).ToString(CultureInfo.InvariantCulture);
-        UploadHeadImage(PHOTO_UPLOAD_URL, param_uid_, photo_seq, filePath, param_callback_);
+        var photoSeq = (param_picVer_ % VersionsPerCycle + 1).ToString(CultureInfo.InvariantCulture);
+        UploadHeadImage(PHOTO_UPLOAD_URL, param_uid_, photoSeq, filePath, param_callback_);
     }
 
     public void UploadHeadImage(string uri, string uid, string photo_seq, string filePath, Action<string, string>? cb)
@@ -138,16 +141,16 @@ public sealed class UploadImageManager
     }
 
     // The service expects exactly this layout, with the comma after the last parameter.
-    private static string SignedCommand(string uid, string photo_seq)
+    private static string SignedCommand(string uid, string photoSeq)
     {
         var authkey = AESHelper.GetMd5Hash(
-            $"{ClientConfig.Current.UploadKey}data0commandNameuser/UploadPhotoparams0gameuid{uid}photo_seq{photo_seq}");
+            $"{ClientConfig.Current.UploadKey}data0commandNameuser/UploadPhotoparams0gameuid{uid}photo_seq{photoSeq}");
         return $$"""
             {
                 "data":[{
                     "commandName":"user/UploadPhoto",
                     "params":[{
-                        "photo_seq":"{{photo_seq}}",
+                        "photo_seq":"{{photoSeq}}",
                         "gameuid":"{{uid}}",
                     }]
                 }],

@@ -4,6 +4,8 @@ using Tarn;
 using Tdw2.Exceptions;
 using Tdw2.Util;
 
+namespace Keystone;
+
 /// <summary>
 /// The typed-object codec on the interpreter's stack: replies become tables, and tables requests, with no object between.
 /// </summary>

@@ -4,6 +4,8 @@ using Tdw2.Entities.Data;
 using Tdw2.Protocol.Serialization;
 using Tdw2.Util;
 
+namespace Keystone;
+
 /// <summary>Turns a typed object's bytes into a script table. Nothing reaches the interpreter until all of them have been read.</summary>
 internal readonly struct ScriptTableDecoder(ByteArray body, LuaValueWriter writer)
 {

@@ -9,6 +9,8 @@ using Tdw2.Protocol.Serialization;
 using Tdw2.Requests;
 using Tdw2.Util;
 
+namespace Keystone;
+
 /// <summary>
 /// Writes script values as typed data. An integer is an INT or, if it must be, a LONG; a fraction a DOUBLE; a string a UTF_STRING or
 /// TEXT; a sequence a TDW_ARRAY; any other table a TDW_OBJECT. <c>{ __type = "SHORT", 7 }</c> chooses the type by hand.

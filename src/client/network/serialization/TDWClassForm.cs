@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
 using Tdw2.Util;
@@ -9,9 +10,13 @@ namespace Tdw2.Protocol.Serialization;
 /// <summary>An application object as a typed object that names its class and lists its fields.</summary>
 internal static class TDWClassForm
 {
+    [FixedName]
     private const string CLASS_MARKER_KEY = "$C";
+    [FixedName]
     private const string CLASS_FIELDS_KEY = "$F";
+    [FixedName]
     private const string FIELD_NAME_KEY = "N";
+    [FixedName]
     private const string FIELD_VALUE_KEY = "V";
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 

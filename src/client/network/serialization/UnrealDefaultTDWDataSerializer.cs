@@ -1,9 +1,11 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Util;
 
 namespace Tdw2.Protocol.Serialization;
 
 /// <summary>Finds the command of an extension response without decoding it, so that its bytes can go to the scripts as they are.</summary>
+[FixedName]
 public sealed class UnrealDefaultTDWDataSerializer
 {
     private const int ParametersDepth = 2;

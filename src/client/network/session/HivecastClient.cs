@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Kiln;
 using Tdw2.Controllers;
 using Tdw2.Core;
 using Tdw2.Core.Sockets;
@@ -15,11 +16,15 @@ internal static class ConnectionModes
 /// <summary>The transport under a client: socket, framing and controllers.</summary>
 internal sealed class HivecastClient : ISocketClient
 {
+    [FixedName]
     private readonly Tidewire tdw;
+    [FixedName]
     private readonly AsyncTCPSocketLayer socket;
+    [FixedName]
     private readonly Dictionary<int, IController> controllers = [];
+    [FixedName]
     private volatile bool attemptingReconnection;
-    private int credentialRepliesDue;
+    private int _credentialRepliesDue;
 
     public HivecastClient(Tidewire tdw)
     {
@@ -61,7 +66,7 @@ internal sealed class HivecastClient : ISocketClient
     public int LastTcpPort { get; private set; }
 
     /// <summary>Whether what is read now may be the answer to a handshake or a login.</summary>
-    public bool AwaitsCredentials => tdw.SessionToken is null || Volatile.Read(ref credentialRepliesDue) > 0;
+    public bool AwaitsCredentials => tdw.SessionToken is null || Volatile.Read(ref _credentialRepliesDue) > 0;
 
     public void Init()
     {
@@ -108,12 +113,12 @@ internal sealed class HivecastClient : ISocketClient
 
     public void StopReconnection() => ReconnectionSeconds = 0;
 
-    public void ExpectCredentials() => Interlocked.Increment(ref credentialRepliesDue);
+    public void ExpectCredentials() => Interlocked.Increment(ref _credentialRepliesDue);
 
     public void CredentialsArrived()
     {
-        if (Volatile.Read(ref credentialRepliesDue) > 0)
-            Interlocked.Decrement(ref credentialRepliesDue);
+        if (Volatile.Read(ref _credentialRepliesDue) > 0)
+            Interlocked.Decrement(ref _credentialRepliesDue);
     }
 
     public void ReportSocketException(string message, SocketError code)
@@ -126,7 +131,7 @@ internal sealed class HivecastClient : ISocketClient
     private void OnSocketConnect()
     {
         IoHandler.Reset();
-        credentialRepliesDue = 0;
+        _credentialRepliesDue = 0;
         Dispatcher.DispatchEvent(
             new BaseEvent(HivecastEvent.CONNECT, new() { ["success"] = true, ["isReconnection"] = attemptingReconnection }));
     }

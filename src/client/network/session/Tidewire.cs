@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Tdw2.Core;
 using Tdw2.Entities.Data;
@@ -16,12 +15,19 @@ public sealed class Tidewire
     private const int UsualEventsPerFrame = 256;
     private const int ManualDisconnectionMilliseconds = 50;
 
+    [FixedName]
     private readonly string clientDetails = ClientConfig.Current.ClientType;
+    [FixedName]
     private readonly Lock eventsLocker = new();
+    [FixedName]
     private readonly Queue<BaseEvent> eventsQueue = new();
+    [FixedName]
     private readonly HivecastClient socketClient;
+    [FixedName]
     private readonly EventDispatcher dispatcher;
+    [FixedName]
     private BaseEvent[]? processEventsArray = new BaseEvent[UsualEventsPerFrame];
+    [FixedName]
     private volatile bool isConnecting;
 
     public Tidewire(bool debug = false)

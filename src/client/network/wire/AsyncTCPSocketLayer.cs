@@ -11,15 +11,18 @@ namespace Tdw2.Core.Sockets;
 /// </summary>
 internal sealed class AsyncTCPSocketLayer(ISocketClient client) : BaseSocketLayer(client), ISocketLayer
 {
+    [FixedName]
     public const int READ_BUFFER_SIZE = 0x8000;
 
     private const SocketError GeneralError = SocketError.NotSocket;
 
+    [FixedName]
     private readonly ObjectPool<WriteInfo> Pool = new(() => new WriteInfo());
     private readonly Lock _connectionLock = new();
 
     // Keeps the last read of an old connection out of the packet reader once a new connection has started on it.
     private readonly Lock _deliveryLock = new();
+    [FixedName]
     private volatile Socket? connection;
 
     public bool IsConnected => State == States.Connected;
@@ -249,7 +252,9 @@ internal sealed class AsyncTCPSocketLayer(ISocketClient client) : BaseSocketLaye
 
     private sealed class WriteInfo
     {
+        [FixedName]
         public byte[] data = [];
+        [FixedName]
         public Socket? writeClient;
     }
 }

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.FSM;
 
 namespace Tdw2.Core.Sockets;
@@ -5,8 +6,10 @@ namespace Tdw2.Core.Sockets;
 /// <summary>The connection states of a socket layer.</summary>
 internal abstract class BaseSocketLayer(ISocketClient client)
 {
+    [FixedName]
     protected readonly ISocketClient socketClient = client;
 
+    [FixedName]
     protected readonly FiniteStateMachine<States, Transitions> fsm = new(
         States.Disconnected,
         (States.Disconnected, Transitions.StartConnect, States.Connecting),

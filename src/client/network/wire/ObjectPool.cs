@@ -6,7 +6,9 @@ namespace Tdw2.Core.Sockets;
 internal sealed class ObjectPool<T>
     where T : class
 {
+    [FixedName]
     private readonly Queue<T> pool = new();
+    [FixedName]
     private readonly Func<T>? objectGenerator;
 
     public ObjectPool(Func<T>? objectGenerator)

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Util;
 
 namespace Tdw2.Core;
@@ -10,10 +11,15 @@ internal struct PacketHeader(bool encrypted, bool compressed, bool bigSized)
     private const int CompressedBit = 0x20;
     private const int BigSizedBit = 0x08;
 
+    [FixedName]
     public int expectedLength = -1;
+    [FixedName]
     public readonly bool binary = true;
+    [FixedName]
     public readonly bool compressed = compressed;
+    [FixedName]
     public readonly bool encrypted = encrypted;
+    [FixedName]
     public readonly bool bigSized = bigSized;
 
     public readonly int LengthFieldSize => bigSized ? TDWIOHandler.INT_BYTE_SIZE : TDWIOHandler.SHORT_BYTE_SIZE;

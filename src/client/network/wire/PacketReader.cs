@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Exceptions;
 using Tdw2.FSM;
 using Tdw2.Logging;
@@ -7,6 +8,7 @@ using static Tdw2.Core.PacketReadTransition;
 
 namespace Tdw2.Core;
 
+[FixedName]
 internal enum PacketReadState { WAIT_NEW_PACKET, WAIT_DATA_SIZE, WAIT_DATA_SIZE_FRAGMENT, WAIT_DATA, INVALID_DATA }
 
 internal enum PacketReadTransition
@@ -23,13 +25,16 @@ internal enum PacketReadTransition
 /// <summary>A packet whose body is still being gathered.</summary>
 internal struct PendingPacket
 {
+    [FixedName]
     public PacketHeader header;
+    [FixedName]
     public ByteArray? buffer;
 }
 
 /// <summary>Cuts a byte stream into packet bodies, however the reads happen to fall. Each body gets a buffer of its own.</summary>
 internal sealed class PacketReader(Logger log, Action<ByteArray> onPacket)
 {
+    [FixedName]
     private readonly FiniteStateMachine<PacketReadState, PacketReadTransition> fsm = new(
         WAIT_NEW_PACKET,
         (WAIT_NEW_PACKET, HeaderReceived, WAIT_DATA_SIZE),
@@ -41,7 +46,9 @@ internal sealed class PacketReader(Logger log, Action<ByteArray> onPacket)
         (INVALID_DATA, InvalidDataFinished, WAIT_NEW_PACKET));
 
     private readonly ByteArray _tempArray = new(TDWIOHandler.INT_BYTE_SIZE);
+    [FixedName]
     private PendingPacket pendingPacket;
+    [FixedName]
     private int skipBytes;
 
     public PacketReadState State => fsm.GetCurrentState();

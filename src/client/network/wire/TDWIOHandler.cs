@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Hivecast;
 using Tdw2.Logging;
@@ -8,16 +9,21 @@ namespace Tdw2.Core;
 /// <summary>Reads the incoming stream into packets and frames outgoing ones, which are never compressed or encrypted.</summary>
 internal sealed class TDWIOHandler : IoHandler
 {
+    [FixedName]
     public const int SHORT_BYTE_SIZE = 2;
+    [FixedName]
     public const int INT_BYTE_SIZE = 4;
 
     private const int LongestDump = 1024;
     private const int UsualBodySize = 128;
 
+    [FixedName]
     private readonly HivecastClient hivecast;
+    [FixedName]
     private readonly Logger log;
+    [FixedName]
     private readonly TDWProtocolCodec protocolCodec;
-    private readonly PacketReader reader;
+    private readonly PacketReader _reader;
     private readonly ByteArray _arrayForSend = new();
     private readonly Lock _sendLock = new();
 
@@ -26,15 +32,15 @@ internal sealed class TDWIOHandler : IoHandler
         this.hivecast = hivecast;
         log = hivecast.Log;
         protocolCodec = new TDWProtocolCodec(this, hivecast);
-        reader = new PacketReader(log, protocolCodec.OnPacketRead);
+        _reader = new PacketReader(log, protocolCodec.OnPacketRead);
     }
 
     public IProtocolCodec Codec => protocolCodec;
 
-    public PacketReadState ReadState => reader.State;
+    public PacketReadState ReadState => _reader.State;
 
     /// <summary>Forgets the half-read packet of an earlier connection.</summary>
-    public void Reset() => reader.Reset();
+    public void Reset() => _reader.Reset();
 
     public void OnDataRead(ByteArray data)
     {
@@ -42,7 +48,7 @@ internal sealed class TDWIOHandler : IoHandler
             throw new ArgumentException("Unexpected empty packet data: no readable bytes available!");
         if (hivecast.Debug)
             log.Info("Data Read: " + Dump(data));
-        reader.Feed(data.Span);
+        _reader.Feed(data.Span);
     }
 
     /// <summary>The protocol is binary; text is ignored.</summary>

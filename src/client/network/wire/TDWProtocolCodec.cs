@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Controllers;
 using Tdw2.Entities.Data;
 using Tdw2.Exceptions;
@@ -10,10 +11,15 @@ namespace Tdw2.Core;
 /// <summary>Turns packet bodies into messages for the controllers, and messages into the request envelope.</summary>
 internal sealed class TDWProtocolCodec(IoHandler ioHandler, HivecastClient hivecast) : IProtocolCodec
 {
+    [FixedName]
     public const string CONTROLLER_ID = "c";
+    [FixedName]
     public const string ACTION_ID = "a";
+    [FixedName]
     public const string PARAM_ID = "p";
+    [FixedName]
     public const string USER_ID = "u";
+    [FixedName]
     public const string UDP_PACKET_ID = "i";
 
     public IoHandler IOHandler { get; set; } = ioHandler;

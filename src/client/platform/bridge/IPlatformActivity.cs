@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>The application layer that hosts the client and the outside services. Its methods and fields are reached by name.</summary>
 internal interface IPlatformActivity
 {

@@ -1,9 +1,9 @@
-using Keystone;
 using Kiln;
 
 /// <summary>The platform's services, reached through the activity. Without an activity every call does nothing.</summary>
 public sealed class PlatformAndroid : IPlatformNative, ISdkListener
 {
+    [FixedName]
     private IPlatformActivity? currentActivity_;
     private bool _reportingFailure;
 
@@ -24,6 +24,7 @@ public sealed class PlatformAndroid : IPlatformNative, ISdkListener
     /// <summary>Set by the program that hosts the client, before the services are made.</summary>
     internal static IPlatformActivity? HostActivity { get; set; }
 
+    [FixedName]
     internal IPlatformActivity? currentActivity
     {
         get
@@ -38,8 +39,10 @@ public sealed class PlatformAndroid : IPlatformNative, ISdkListener
         }
     }
 
+    [FixedName]
     private static string GOOGLE_PUBLIC_KEY => ClientConfig.Current.GooglePublicKey;
 
+    [FixedName]
     private static string BUGLY_KEY => ClientConfig.Current.BuglyKey;
 
     public void InitPlatform(string proxyName) => Call("InitPlatform", proxyName, this);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Kiln;
 
 /// <summary>Ties the device's push registration to the player's account, once the login is complete.</summary>
+[FixedName]
 public sealed class PushManager
 {
     private const string ClickKey = "CATCH_PUSH_CLICK_DATA";
@@ -9,12 +10,18 @@ public sealed class PushManager
 
     private static PushManager? _instance;
 
+    [FixedName]
     private bool connected;
+    [FixedName]
     private string? platform;
+    [FixedName]
     private string? userId;
     [SuppressMessage("Style", "IDE0052", Justification = "Kept as the account registration gives it, though nothing reads it yet.")]
+    [FixedName]
     private string? channelId;
+    [FixedName]
     private string? parseId;
+    [FixedName]
     private string? firebaseAppId = "";
 
     private PushManager()
@@ -79,7 +86,7 @@ public sealed class PushManager
     }
 
     /// <summary>Has no effect; see <see cref="PushNoticeManager.CancelNotice"/>.</summary>
-    public void CancelNotice(int type)
+    public void CancelNotice([Ignored] int type)
     {
     }
 

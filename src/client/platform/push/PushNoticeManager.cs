@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;
 
 /// <summary>Local notices, and the postback for a notification that opened the game.</summary>
+[FixedName]
 public sealed class PushNoticeManager
 {
     private const int FallbackSeconds = 60;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 // Every request holds one reference of its asset, until a group takes it over or the request is dropped.
@@ -14,11 +13,15 @@ public sealed partial class SoundComponent
     private const int LastSerial = 0x7FFFFFFE;
     private const float AlmostFullVolume = 0.99999f;
 
+    [FixedName]
     private readonly Dictionary<string, string> m_nameToPath = [];
+    [FixedName]
     private readonly Dictionary<int, Asset> m_SoundsBeingLoaded = [];
+    [FixedName]
     private readonly HashSet<int> m_SoundsToReleaseOnLoad = [];
-    private readonly Dictionary<string, DubPaths> m_DubPaths = [];
-    private readonly Stack<SoundRequest> m_SpareRequests = new();
+    private readonly Dictionary<string, DubPaths> _dubPaths = [];
+    private readonly Stack<SoundRequest> _spareRequests = new();
+    [FixedName]
     private int m_Serial = 1;
 
     private enum PlayKind
@@ -39,7 +42,8 @@ public sealed partial class SoundComponent
 
     /// <inheritdoc cref="PlaySound(string, string, Action{bool, int}, bool, float)"/>
     public int PlaySound(
-        string soundAssetName, string? soundGroupName, PlaySoundParams? playSoundParams, object? userData, Action<bool, int>? action = null)
+        string soundAssetName, string? soundGroupName, PlaySoundParams? playSoundParams, [Ignored] object? userData,
+        Action<bool, int>? action = null)
     {
         var serialId = GetSerial();
         if (FindPlainGroup(soundGroupName) is not { } group)
@@ -164,7 +168,7 @@ public sealed partial class SoundComponent
 
     private SoundRequest TakeRequest(PlayKind kind, int serialId, string assetName)
     {
-        var request = m_SpareRequests.TryPop(out var spare) ? spare : new SoundRequest(this);
+        var request = _spareRequests.TryPop(out var spare) ? spare : new SoundRequest(this);
         (request.Kind, request.SerialId, request.AssetName) = (kind, serialId, assetName);
         return request;
     }
@@ -187,7 +191,7 @@ public sealed partial class SoundComponent
     private void Spare(SoundRequest request)
     {
         request.Clear();
-        m_SpareRequests.Push(request);
+        _spareRequests.Push(request);
     }
 
     private void AnswerMainSound(SoundRequest request, Asset asset)
@@ -221,11 +225,11 @@ public sealed partial class SoundComponent
     /// <summary>The two places of a voice line, made once for each line and language.</summary>
     private DubPaths DubPathsOf(string name, string language)
     {
-        if (m_DubPaths.TryGetValue(name, out var paths) && paths.Language == language)
+        if (_dubPaths.TryGetValue(name, out var paths) && paths.Language == language)
             return paths;
 
         var spoken = $"{SoundFolder}/Dub/{language}/{name}.ogg";
-        return m_DubPaths[name] = new DubPaths(language, spoken, $"{SoundFolder}/Dub/en/{name}.ogg");
+        return _dubPaths[name] = new DubPaths(language, spoken, $"{SoundFolder}/Dub/en/{name}.ogg");
     }
 
     /// <returns>False when the sound was stopped while it loaded.</returns>

@@ -10,6 +10,7 @@ public sealed partial class SoundComponent
         private const float MaxDistance = 15;
         private const float SpreadDegrees = 180;
 
+        [FixedName]
         private readonly Dictionary<SceneObject, OneSound> m_all3DSource = [];
         private VolumeFade _fade;
 
@@ -19,7 +20,7 @@ public sealed partial class SoundComponent
         private IEnumerable<OneSound> Living => m_all3DSource.Values.Where(sound => sound.source.Exists());
 
         /// <returns>Whether it plays, in which case the group has taken the asset over.</returns>
-        public bool PlaySound(int serialId, SceneObject? go, Asset soundAsset)
+        public bool PlaySound([Ignored] int serialId, SceneObject? go, Asset soundAsset)
         {
             if (ClipOf(soundAsset, "Audio Clip is Null") is not { } clip || go is null || go.IsMissing())
                 return false;
@@ -118,6 +119,7 @@ public sealed partial class SoundComponent
                 sound.source.Stop();
         }
 
+        [FixedName]
         private readonly record struct OneSound(float volume, Asset? soundAsset, AudioSource source);
     }
 }

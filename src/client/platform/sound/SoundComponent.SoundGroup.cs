@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 public sealed partial class SoundComponent
@@ -10,8 +9,11 @@ public sealed partial class SoundComponent
         /// <summary>The seconds of the sound that was started last.</summary>
         public float m_curLength;
 
+        [FixedName]
         private readonly AudioSource m_AudioSource;
+        [FixedName]
         private readonly List<OneShotSound> m_OneShots = [];
+        [FixedName]
         private Asset? m_SoundAsset;
         private float _fromVolume;
         private VolumeFade _fade;
@@ -173,6 +175,7 @@ public sealed partial class SoundComponent
             m_OneShots.Clear();
         }
 
+        [FixedName]
         private readonly record struct OneShotSound(Asset soundAsset, float playTime, float clipLength);
     }
 }

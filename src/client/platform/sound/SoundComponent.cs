@@ -1,21 +1,26 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Plays music, effects and voice lines in named groups. A request answers at once with a serial id, or -1 when refused.</summary>
+[FixedName]
 public sealed partial class SoundComponent
 {
     public static readonly string MusicGroup = "Music";
 
     private const string PositionedGroup = "3DSound";
 
+    [FixedName]
     private readonly AudioListener m_AudioListener;
+    [FixedName]
     private readonly Transform m_InstanceRoot;
+    [FixedName]
     private readonly OrderedDictionary<string, ISoundGroup> m_SoundGroupDic = [];
     private readonly Sound3DGroup _positioned = new(PositionedGroup);
     private int _bgMusicId;
     private string? _bgMusicName;
+    [FixedName]
     private bool m_soundIsPause;
+    [FixedName]
     private bool m_soundIsMute;
 
     public SoundComponent()
@@ -131,7 +136,7 @@ public sealed partial class SoundComponent
     /// <summary>The seconds of this sound, if it is the last that its group started; otherwise 0.</summary>
     public float GetClipLength(int serialId) => GroupsPlaying(serialId).FirstOrDefault()?.m_curLength ?? 0;
 
-    public void OnUpdate(float elapseSeconds)
+    public void OnUpdate([Ignored] float elapseSeconds)
     {
         foreach (var group in m_SoundGroupDic.Values)
             group.OnUpate();

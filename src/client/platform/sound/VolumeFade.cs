@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>A sound group's fade towards a volume.</summary>
 internal struct VolumeFade(float to, float time)
 {

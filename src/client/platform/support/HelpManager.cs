@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kiln;
 
 namespace KilnKeystone.SDK;
 
@@ -11,33 +12,45 @@ internal sealed class HelpManager
 
     public static void Purge() => _instance = null;
 
+    [FixedName]
     public void init() { }
 
+    [FixedName]
     public void setUserData() { }
 
+    [FixedName]
     public void showHelpShiftFAQ() { }
 
-    public void showHelpShiftFAQ(string itemId) { }
+    [FixedName]
+    public void showHelpShiftFAQ([Ignored] string itemId) { }
 
-    public void showSingleFAQ(string itemId) { }
+    [FixedName]
+    public void showSingleFAQ([Ignored] string itemId) { }
 
+    [FixedName]
     public void showQACommunity() { }
 
+    [FixedName]
     public void showBlog() { }
 
+    [FixedName]
     public void showTranslateView() { }
 
+    [FixedName]
     public void goToHelpShift() { }
 
-    public void showFAQ(string publishId) { }
+    [FixedName]
+    public void showFAQ([Ignored] string publishId) { }
 
-    public void onShowGuest(string tagKey) { }
+    [FixedName]
+    public void onShowGuest([Ignored] string tagKey) { }
 
-    public void showConversation(string tag) { }
+    [FixedName]
+    public void showConversation([Ignored] string tag) { }
 
-    public JsonObject GetTags(string tag) => [];
+    public JsonObject GetTags([Ignored] string tag) => [];
 
-    public JsonObject GetMetaData(string tag) => [];
+    public JsonObject GetMetaData([Ignored] string tag) => [];
 
-    public JsonObject GetCustomData(string tag) => [];
+    public JsonObject GetCustomData([Ignored] string tag) => [];
 }

@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>The languages that the support service has.</summary>
 internal enum SupportLanguage
 {

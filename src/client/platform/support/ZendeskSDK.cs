@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 
@@ -7,6 +6,7 @@ using Kiln;
 public sealed class ZendeskSDK : Behaviour
 {
     private static ZendeskSDK? _inst;
+    [FixedName]
     private static bool hasInit;
 
     private string _channelId = "";

@@ -4,6 +4,7 @@ using Kiln.Assets;
 namespace Cairnhold;
 
 /// <summary>Every asset of the bundle whose name is its path. Such handles are not shared.</summary>
+[FixedName]
 public sealed class AllBundledAsset : AssetInBundle
 {
     public EngineObject?[]? assets { get; private set; }

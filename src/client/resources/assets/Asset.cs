@@ -1,11 +1,11 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
 
 /// <summary>The counted handle of one asset path, shared by all who load it. Release it once for each load.</summary>
+[FixedName]
 public class Asset : Loadable, IEnumerator
 {
     public static readonly Dictionary<string, Asset> Cache = [];

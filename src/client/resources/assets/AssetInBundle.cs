@@ -1,3 +1,4 @@
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
@@ -5,7 +6,9 @@ namespace Cairnhold;
 /// <summary>An asset that first opens its bundles, and then asks the main one for its content.</summary>
 public abstract class AssetInBundle : Asset
 {
+    [FixedName]
     private protected Dependencies? dependencies;
+    [FixedName]
     private protected AssetRequest? request;
 
     public override void LoadImmediate()

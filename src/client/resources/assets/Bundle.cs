@@ -1,8 +1,10 @@
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
 
 /// <summary>The counted handle of one bundle file, so that no file is opened twice.</summary>
+[FixedName]
 public abstract class Bundle(BundleInfo info) : Loadable
 {
     public static readonly Dictionary<string, Bundle> Cache = [];

@@ -1,3 +1,4 @@
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
@@ -5,6 +6,7 @@ namespace Cairnhold;
 /// <summary>One asset of a bundle.</summary>
 public sealed class BundledAsset : AssetInBundle
 {
+    [FixedName]
     private int priority_;
 
     public static BundledAsset Create(string path, Type type) => new() { pathOrURL = path, type = type };

@@ -1,10 +1,13 @@
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
 
 /// <summary>Holds open the bundle of one asset path and the bundles that it refers to.</summary>
+[FixedName]
 public class Dependencies : Loadable
 {
+    [FixedName]
     private readonly List<Bundle> bundles = [];
 
     /// <summary>The bundle that holds the asset.</summary>

@@ -1,8 +1,11 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>A bundle that fetches its own file before opening it.</summary>
 public sealed class DownloadBundle(BundleInfo info) : Bundle(info)
 {
+    [FixedName]
     private Download download = null!;
 
     public override void LoadImmediate()

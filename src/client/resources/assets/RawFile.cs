@@ -1,8 +1,10 @@
+using Kiln;
 using Kiln.Web;
 
 namespace Cairnhold;
 
 /// <summary>A listed file that is no bundle: it is copied to the download folder and read whole.</summary>
+[FixedName]
 public sealed class RawFile : Loadable
 {
     public static readonly Dictionary<string, RawFile> Cache = [];
@@ -10,8 +12,11 @@ public sealed class RawFile : Loadable
 
     public Action<RawFile>? completed;
 
+    [FixedName]
     private readonly string name;
+    [FixedName]
     private BundleInfo? info;
+    [FixedName]
     private WebRequest? request;
 
     private RawFile(string name) => this.name = name;

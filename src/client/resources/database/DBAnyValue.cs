@@ -1,6 +1,8 @@
+using Kiln;
 using static SQLitePCL.raw;
 
 /// <summary>One value of a row. Its type is SQLite's code, and selects the one member that counts.</summary>
+[FixedName]
 public struct DBAnyValue
 {
     public int type;

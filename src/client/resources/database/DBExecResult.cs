@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The outcome of one SQL statement.</summary>
+[FixedName]
 public sealed class DBExecResult
 {
     /// <summary>
@@ -18,6 +21,7 @@ public sealed class DBExecResult
 }
 
 /// <summary>A column of a result. Its type is never filled in.</summary>
+[FixedName]
 public struct DBColumn
 {
     public string name;

@@ -1,6 +1,9 @@
+using Kiln;
+
 /// <summary>One request to the database. The worker fills it in, and the main thread reads it once it is processed.</summary>
 internal abstract class DatabaseActionTask(SQLiteConnection connection) : IQueuedThreadTask
 {
+    [FixedName]
     protected readonly SQLiteConnection dbConnection = connection;
 
     private volatile bool _processed;
@@ -28,6 +31,7 @@ internal abstract class DatabaseActionTask(SQLiteConnection connection) : IQueue
 internal sealed class ExecuteTask2(SQLiteConnection connection, string sql, Action<DBExecResult?>? callback)
     : DatabaseActionTask(connection)
 {
+    [FixedName]
     private DBExecResult? sql_result;
 
     public override void CallBack() => callback?.Invoke(sql_result ?? new DBExecResult());
@@ -39,6 +43,7 @@ internal sealed class ExecuteStmtTask(
     SQLiteConnection connection, string sql, List<List<DBAnyValue>>? values, Action<DBExecResult?>? callback)
     : DatabaseActionTask(connection)
 {
+    [FixedName]
     private DBExecResult? sql_result;
 
     public override void CallBack() => callback?.Invoke(sql_result ?? new DBExecResult());
@@ -49,6 +54,7 @@ internal sealed class ExecuteStmtTask(
 internal sealed class MultiExecuteTask(SQLiteConnection connection, string[] sqls, Action<List<DBExecResult>?>? callback)
     : DatabaseActionTask(connection)
 {
+    [FixedName]
     private readonly List<DBExecResult> sql_results = new(sqls.Length);
 
     public override void CallBack()

@@ -1,6 +1,5 @@
 using System.ComponentModel.DataAnnotations;
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;
@@ -8,13 +7,18 @@ using Kiln.Web;
 /// <summary>The scripts' local database. Requests run on a worker, and complete in their order, one a frame.</summary>
 [SuppressMessage("Design", "CA1001",
     Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
+[FixedName]
 public sealed class DatabaseManager : Behaviour
 {
     private static DatabaseManager? _instance;
 
+    [FixedName]
     private readonly Queue<DatabaseActionTask> taskQueue = new();
+    [FixedName]
     private Action<bool>? OnInitCallback;
+    [FixedName]
     private QueuedThread? thread;
+    [FixedName]
     private SQLiteConnection? dbConnection;
 
     // Tells a seed that arrives late that the database has been released, or opened anew, meanwhile.
@@ -25,7 +29,7 @@ public sealed class DatabaseManager : Behaviour
     public bool isInited => thread != null;
 
     /// <summary>The text in the property of <typeparamref name="T"/> that is marked as its key; empty when none is.</summary>
-    public static string? GetPrimaryKeyValue<T>(T obj, SQLiteConnection? connection) =>
+    public static string? GetPrimaryKeyValue<T>(T obj, [Ignored] SQLiteConnection? connection) =>
         Array.Find(typeof(T).GetProperties(), property => property.IsDefined(typeof(KeyAttribute), inherit: true)) is { } key
             ? key.GetValue(obj) as string
             : "";

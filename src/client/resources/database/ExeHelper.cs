@@ -1,4 +1,3 @@
-using Keystone;
 using SQLitePCL;
 using static SQLitePCL.raw;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
+using Kiln;
 
 /// <summary>Work for a <see cref="QueuedThread"/>.</summary>
 public interface IQueuedThreadTask
@@ -11,9 +11,13 @@ public interface IQueuedThreadTask
 [SuppressMessage("Design", "CA1001", Justification = "Start may follow Stop, so the wake-up event lives as long as the object.")]
 public sealed class QueuedThread(string? name = null)
 {
+    [FixedName]
     private readonly AutoResetEvent wakeupEvent = new(false);
+    [FixedName]
     private readonly Queue<IQueuedThreadTask> tasks = new(10);
+    [FixedName]
     private Thread? thread;
+    [FixedName]
     private volatile bool stop;
 
     public void Start()

@@ -1,6 +1,7 @@
-using Keystone;
 using Tarn;
 using static SQLitePCL.raw;
+
+namespace Keystone;
 
 /// <summary>The tables in which the scripts get their results.</summary>
 internal static class ResultTables

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using SQLitePCL;
 using static SQLitePCL.raw;
 
+namespace Keystone;
+
 /// <summary>An open database file, which is made when it is missing.</summary>
 public sealed class SQLiteConnection : IDisposable
 {

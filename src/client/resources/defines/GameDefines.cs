@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>Constants that the client shares with its scripts and its content.</summary>
+[FixedName]
 public static partial class GameDefines
 {
     public const string DefaultDialog = "Assets/Main/DataTable/Localization/English/Dictionaries/Dialog.txt";

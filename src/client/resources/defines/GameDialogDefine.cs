@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>Dictionary keys of the client's own messages. Several names share one key.</summary>
+[FixedName]
 public static class GameDialogDefine
 {
     public const string SELECT_ITEM = "120140";

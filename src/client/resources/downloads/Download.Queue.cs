@@ -1,5 +1,3 @@
-using Keystone;
-
 namespace Cairnhold;
 
 public sealed partial class Download

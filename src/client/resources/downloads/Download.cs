@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 using Kiln;
 
 namespace Cairnhold;
@@ -7,6 +6,7 @@ namespace Cairnhold;
 /// <summary>Fetches one file on a thread of its own into a side file, which takes the file's place only once it has been checked.</summary>
 [SuppressMessage("Design", "CA1001",
     Justification = "The interruption is handed to the worker, which may still be reading it after a cancel; it is dropped, not disposed.")]
+[FixedName]
 public sealed partial class Download : KeepWaiting
 {
     private const string CancelError = "User Cancel.";

@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>One file to fetch.</summary>
+[FixedName]
 public sealed class DownloadInfo
 {
     /// <summary>The CRC-32 that the file must have; 0 for no check.</summary>

@@ -1,5 +1,3 @@
-using Keystone;
-
 namespace Cairnhold;
 
 /// <summary>A manifest that ships with the client. One that an earlier run downloaded takes its place when it is newer and whole.</summary>

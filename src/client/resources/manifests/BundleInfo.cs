@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>What a manifest says of one bundle file.</summary>
+[FixedName]
 public sealed class BundleInfo
 {
     public int id;

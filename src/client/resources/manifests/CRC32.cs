@@ -1,8 +1,10 @@
 using System.IO.Hashing;
+using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>A running CRC-32, the checksum of all content files.</summary>
+[FixedName]
 public sealed class CRC32
 {
     private readonly Crc32 _running = new();

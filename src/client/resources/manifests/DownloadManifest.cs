@@ -1,11 +1,12 @@
 using System.IO.Compression;
 using Cairnhold;
-using Keystone;
+using Kiln;
 using Main.Scripts.Application.LoadingState;
 
 /// <summary>
 /// Fetches a newer manifest, given its version file in the temporary download folder. The scripts poll it until it is done.
 /// </summary>
+[FixedName]
 public sealed class DownloadManifest : IDisposable
 {
     private const float TimeoutSeconds = 10;

@@ -1,11 +1,13 @@
 using System.IO.Compression;
-using Keystone;
+using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>A manifest from the content server, whose version file is in the temporary download folder already.</summary>
+[FixedName]
 public sealed class DownloadManifestFile(string name) : ManifestFile(name)
 {
+    [FixedName]
     private Download? download;
 
     public string versionName => Manifest.GetVersionFile(name);

@@ -1,26 +1,37 @@
 using System.Buffers;
-using Keystone;
+using Kiln;
 
 namespace Cairnhold;
 
 public sealed partial class Manifest
 {
+    [FixedName]
     internal const string key_version = "[Version]";
+    [FixedName]
     internal const string key_app_version = "[AppVersion]";
+    [FixedName]
     internal const string key_groups = "[Groups]";
+    [FixedName]
     internal const string key_paths = "[Paths]";
+    [FixedName]
     internal const string key_directories = "[Directories]";
+    [FixedName]
     internal const string key_bundles = "[Bundles]";
+    [FixedName]
     internal const string key_assets = "[Assets]";
+    [FixedName]
     internal const string key_dependencies = "[Dependencies]";
+    [FixedName]
     internal const string key_count = "#Count=";
     internal const string AssetRoot = "Assets/";
 
     private const int LineBufferLength = 32768;
 
+    [FixedName]
     private static readonly HashSet<string> all_keys =
         [key_version, key_app_version, key_groups, key_paths, key_directories, key_bundles, key_assets, key_dependencies];
 
+    [FixedName]
     private List<string> directories = [];
 
     /// <summary>Replaces the content by that of a file. A missing file leaves it empty, and a bad line costs only that line.</summary>

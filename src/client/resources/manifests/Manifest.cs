@@ -1,9 +1,9 @@
-using Keystone;
 using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>One set of content: its version, its bundles, and which bundle holds which asset.</summary>
+[FixedName]
 public sealed partial class Manifest
 {
     public Action<string>? onReadAsset;
@@ -18,8 +18,11 @@ public sealed partial class Manifest
     /// <summary>The position among the registered manifests.</summary>
     public int id;
 
+    [FixedName]
     private readonly Dictionary<string, BundleInfo> nameWithBundles = new(500);
+    [FixedName]
     private readonly Dictionary<string, int> pathWithAssets = new(2000);
+    [FixedName]
     private List<string> allAssetPaths = [];
 
     public static string GetVersionFile(string name) => name + ".version";

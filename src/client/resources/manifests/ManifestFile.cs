@@ -1,8 +1,9 @@
-using Keystone;
+using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>Brings a manifest's files onto the device. <see cref="Override"/> then registers the manifest.</summary>
+[FixedName]
 public abstract class ManifestFile(string name) : Loadable
 {
     public const string ManifestVersion = "manifest.version";

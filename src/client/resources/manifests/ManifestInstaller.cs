@@ -1,5 +1,3 @@
-using Keystone;
-
 namespace Cairnhold;
 
 /// <summary>

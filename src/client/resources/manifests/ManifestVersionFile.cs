@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>The one line beside a manifest: its version, a field that the client does not read, and its CRC-32.</summary>
+[FixedName]
 public sealed class ManifestVersionFile
 {
     public uint crc;

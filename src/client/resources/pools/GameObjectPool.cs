@@ -7,11 +7,16 @@ public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
 {
     private const float CheckInterval = 1;
 
+    [FixedName]
     private static readonly List<SceneObject> tempList = [];
 
+    [FixedName]
     private readonly Dictionary<SceneObject, Queue<SceneObject>> pooledObjects = [];
+    [FixedName]
     private readonly Dictionary<SceneObject, SceneObject> spawnedObjects = [];
+    [FixedName]
     private readonly Dictionary<SceneObject, float> pooledTimeStamps = [];
+    [FixedName]
     private ITimer? checkTimer;
 
     /// <summary>Real seconds that a copy may stay idle.</summary>

@@ -2,14 +2,20 @@ using Cairnhold;
 using Kiln;
 
 /// <summary>The instances of one template path. It holds the template, and reuses the instance that came back last.</summary>
+[FixedName]
 public sealed class ObjectPool
 {
     private const float InUse = float.MaxValue;
 
+    [FixedName]
     private readonly ObjectPoolMgr mgr;
+    [FixedName]
     private readonly Stack<SceneObject> pool = new();
+    [FixedName]
     private readonly HashSet<InstanceRequest> instanceRecord = new(8);
+    [FixedName]
     private int objCount;
+    [FixedName]
     private float lastDespawnTime = InUse;
 
     public ObjectPool(ObjectPoolMgr mgr, string prefabPath, ResourceManager resourceManager)

@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 /// <summary>One <see cref="ObjectPool"/> for each template path that is in use.</summary>
@@ -10,8 +9,11 @@ public sealed class ObjectPoolMgr
     /// <summary>Puts back what a run may have tuned.</summary>
     internal static void Reset() => CleanPoolTime = 60;
 
+    [FixedName]
     private readonly Dictionary<string, ObjectPool> poolList = new(64);
+    [FixedName]
     private readonly List<string> unusedPool = new(64);
+    [FixedName]
     private readonly SceneObject root = new("ObjectPoolRoot");
 
     public ObjectPoolMgr() => EngineObject.KeepAcrossScenes(root);
@@ -44,7 +46,7 @@ public sealed class ObjectPoolMgr
     }
 
     /// <summary>Destroys all idle instances, and forgets the pools that have no others. The flag makes no difference.</summary>
-    public void ClearUnusedPool(bool now) => ForgetPools(static pool => pool.Clear());
+    public void ClearUnusedPool([Ignored] bool now) => ForgetPools(static pool => pool.Clear());
 
     public void TryCleanPool() => ForgetPools(static pool => pool.TryClean());
 

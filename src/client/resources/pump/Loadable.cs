@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>Something that loads over several frames. Each load retains it; when the last user releases it, it is unloaded.</summary>
+[FixedName]
 public abstract partial class Loadable
 {
     /// <summary>A bundle's data begins this many bytes into its file.</summary>

@@ -1,8 +1,10 @@
 using System.Collections;
+using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>A job that the pump advances over several frames. A routine can wait for it.</summary>
+[FixedName]
 public abstract class Operation : IEnumerator
 {
     internal static readonly List<Operation> Processing = [];

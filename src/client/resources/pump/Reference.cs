@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>Counts the users of a loadable.</summary>
+[FixedName]
 public sealed class Reference
 {
     public int count { get; private set; }

@@ -3,10 +3,12 @@ using Kiln;
 namespace Cairnhold;
 
 /// <summary>The pump: advances downloads, loadables and operations once a frame, within one shared time slice.</summary>
+[FixedName]
 public sealed class Updater : Behaviour
 {
     internal const float DefaultTimeSlice = 25;
 
+    [FixedName]
     private static Action? onUpdate;
     private static Updater? _instance;
 

@@ -3,10 +3,14 @@ using Kiln;
 namespace Cairnhold;
 
 /// <summary>The assets of one owner: preloads that stay until it clears them, and a bounded queue that drops the oldest.</summary>
+[FixedName]
 public sealed class Assets
 {
+    [FixedName]
     private readonly List<Asset> preload = [];
+    [FixedName]
     private readonly Dictionary<string, Asset> cache = [];
+    [FixedName]
     private readonly Queue<Asset> queue = new();
 
     public int queueSize { get; private set; }

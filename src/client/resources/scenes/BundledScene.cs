@@ -5,6 +5,7 @@ namespace Cairnhold;
 /// <summary>A scene that is in a bundle.</summary>
 public sealed class BundledScene : Scene
 {
+    [FixedName]
     private Dependencies? dependencies;
 
     /// <summary>A bundled scene when a manifest lists the path, and otherwise a plain one.</summary>

@@ -3,10 +3,12 @@ using Kiln;
 namespace Cairnhold;
 
 /// <summary>Loads a template and makes one instance of it. The template is released when the instance is gone.</summary>
+[FixedName]
 public sealed class InstantiateObject(string path) : Operation
 {
     internal static readonly List<InstantiateObject> AllObjects = [];
 
+    [FixedName]
     private Asset? asset;
 
     public string path { get; } = path;

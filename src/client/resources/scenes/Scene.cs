@@ -6,6 +6,7 @@ namespace Cairnhold;
 /// <summary>
 /// An engine scene, loaded alone or added to the main one. It owns the scene objects that are loaded while it is current.
 /// </summary>
+[FixedName]
 public class Scene : Loadable, IEnumerator
 {
     private const float ReadyToActivate = 0.9f;

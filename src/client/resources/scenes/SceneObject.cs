@@ -3,6 +3,7 @@ using Kiln;
 namespace Cairnhold;
 
 /// <summary>The counted handle of one instance of a template. What is asked of it early is applied once the instance exists.</summary>
+[FixedName]
 public sealed class SceneObject : Loadable
 {
     public static readonly List<SceneObject> Unused = [];
@@ -11,11 +12,16 @@ public sealed class SceneObject : Loadable
     public readonly List<SceneObject> children = [];
     public Action<SceneObject>? completed;
 
+    [FixedName]
     internal readonly Dictionary<string, SceneObjectAction> actions = [];
 
+    [FixedName]
     private int actionTimes;
+    [FixedName]
     private Asset? asset;
+    [FixedName]
     private Transform? transformParent;
+    [FixedName]
     private bool transformWorldPositionStays;
 
     public Scene? owner { get; private set; }

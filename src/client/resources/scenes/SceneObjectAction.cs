@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>A function that waits for a scene object's instance.</summary>
+[FixedName]
 public sealed class SceneObjectAction(SceneObject sceneObject, string key) : Operation
 {
     public Action<SceneObject>? func;

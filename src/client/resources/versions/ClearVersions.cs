@@ -1,10 +1,15 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>Deletes the downloaded files that no registered manifest lists.</summary>
 public sealed class ClearVersions : Operation
 {
+    [FixedName]
     private HashSet<string> usedFiles = [];
+    [FixedName]
     private string[] allFiles = [];
+    [FixedName]
     private int index;
 
     public override void Start()

@@ -1,8 +1,12 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>Fetches a group of files and reports their joint progress. One failure does not stop the others.</summary>
+[FixedName]
 public sealed class DownloadVersions : Operation
 {
+    [FixedName]
     private readonly List<Download> downloads = [];
 
     public DownloadInfo[] groups { get; init; } = [];

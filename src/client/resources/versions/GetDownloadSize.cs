@@ -1,3 +1,5 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>What the items of a <see cref="GetDownloadSize"/> name.</summary>
@@ -10,6 +12,7 @@ public enum GetDownloadSizeMode
 /// <summary>
 /// Plans the download of its bundles. It starts with none, so its result is empty; the resource manager does the planning.
 /// </summary>
+[FixedName]
 public sealed class GetDownloadSize : Operation
 {
     public readonly List<BundleInfo> bundles = [];

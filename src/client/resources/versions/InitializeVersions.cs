@@ -1,9 +1,14 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>Registers the built-in manifests in their listed order, whichever finishes loading first.</summary>
+[FixedName]
 public sealed class InitializeVersions : Operation
 {
+    [FixedName]
     private readonly List<ManifestFile> assets = [];
+    [FixedName]
     private readonly List<string> errors = [];
 
     public string[] manifests { get; init; } = [];

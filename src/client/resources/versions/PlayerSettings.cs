@@ -3,6 +3,7 @@ using Kiln;
 namespace Cairnhold;
 
 /// <summary>What ships with the client. The packer writes it into the built-in resources.</summary>
+[FixedName]
 public sealed class PlayerSettings : DataAsset
 {
     /// <summary>The file names of the shipped bundles.</summary>

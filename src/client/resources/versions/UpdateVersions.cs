@@ -1,11 +1,14 @@
-using Keystone;
+using Kiln;
 
 namespace Cairnhold;
 
 /// <summary>Fetches the combined version file, and then the manifests that are newer. <see cref="Override"/> installs them.</summary>
+[FixedName]
 public sealed class UpdateVersions : Operation, IDisposable
 {
+    [FixedName]
     private readonly List<ManifestFile> assets = [];
+    [FixedName]
     private Download? downloadVersion;
 
     public string[] manifests { get; init; } = [];

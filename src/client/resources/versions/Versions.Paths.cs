@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 
 namespace Cairnhold;

@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using Keystone;
+using Kiln;
 using Kiln.Assets;
 
 namespace Cairnhold;
 
 /// <summary>The registered manifests: which bundle holds an asset, what it depends on, and where its file is.</summary>
+[FixedName]
 public static partial class Versions
 {
     public static readonly List<Manifest> Manifests = [];
@@ -161,7 +162,7 @@ public static partial class Versions
         Enumerable.Reverse(Manifests).SelectMany(manifest => manifest.bundles).All(bundle => visitor(bundle.name));
 
     /// <summary>The bundles that do not ship with the client, downloaded or not. The group names are not used.</summary>
-    public static List<BundleInfo> GetBundlesWithGroups(Manifest[]? manifests, string[]? groupsNames)
+    public static List<BundleInfo> GetBundlesWithGroups(Manifest[]? manifests, [Ignored] string[]? groupsNames)
     {
         var bundles = new List<BundleInfo>();
         foreach (var manifest in manifests ?? [])

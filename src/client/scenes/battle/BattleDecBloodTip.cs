@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A damage or healing number that pops up over a soldier and then goes.</summary>
+[FixedName]
 public sealed class BattleDecBloodTip : Behaviour
 {
     private const float ArrivalDistance = 2;
@@ -27,6 +28,7 @@ public sealed class BattleDecBloodTip : Behaviour
     [Saved] private float _delay = 0.5f;
     private bool _isShow;
     private bool _isOnce;
+    [FixedName]
     private InstanceRequest? _InstanceRequest;
     private Action? _end;
     private bool _hasGlyphs;

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Crowds;
 
 /// <summary>Steers a soldier's agent towards a target, and keeps the soldier where the agent is.</summary>
+[FixedName]
 public sealed class BmBattleRVOAgent : Behaviour
 {
     private const float TurningSpeed = 0.01f;
@@ -14,6 +15,7 @@ public sealed class BmBattleRVOAgent : Behaviour
     public float speed;
     public bool active = true;
 
+    [FixedName]
     private readonly Random m_random = new();
     private Vector2 _targetPosition;
 

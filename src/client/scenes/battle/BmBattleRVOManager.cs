@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Crowds;
 
 /// <summary>The scripts' handle on the crowd simulator, which keeps a battle's soldiers from overlapping.</summary>
+[FixedName]
 public sealed class BmBattleRVOManager
 {
     public Vector2 targetPosition { get; private set; }
@@ -10,7 +11,8 @@ public sealed class BmBattleRVOManager
 
     /// <summary>Empties the simulator and sets what new agents are like. The time step is not used: every step is one frame long.</summary>
     public void InitBm(
-        float timeStep, float neighborDist, int maxNeighbors, float timeHorizon, float timeHorizonObst, float radius, float maxSpeed)
+        [Ignored] float timeStep, float neighborDist, int maxNeighbors, float timeHorizon, float timeHorizonObst, float radius,
+        float maxSpeed)
     {
         Simulator.Clear();
         Simulator.Defaults = new CrowdAgent

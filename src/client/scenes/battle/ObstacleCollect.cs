@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Crowds;
 
 /// <summary>Makes crowd obstacles of the box colliders on and below its object. Their rotation is not used.</summary>
+[FixedName]
 public sealed class ObstacleCollect : Behaviour
 {
     /// <summary>Whether the boxes keep agents in rather than out.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Passes a walker's animation events on to the scripts. The clips name these methods.</summary>
+[FixedName]
 public sealed class CitySpaceManAnimationListener : Behaviour
 {
     /// <summary>This and the steps are the scripts' to use; nothing here reads them.</summary>
@@ -10,6 +11,7 @@ public sealed class CitySpaceManAnimationListener : Behaviour
     // A clip names few sounds, and says each again and again.
     private static readonly Dictionary<int, string> SoundIdMessages = [];
 
+    [FixedName]
     private GhostEffect? ghostEffect;
 
     public Action? animation_playBegin { get; set; }

@@ -1,8 +1,10 @@
 using Kiln;
 
 /// <summary>Tells the scripts which other walkers and things a walker touches, and whether it is in view.</summary>
+[FixedName]
 public sealed class CitySpaceManTrigger : Behaviour, ICulling
 {
+    [FixedName]
     private readonly Dictionary<Collider, CitySpaceManTrigger> triggerDic = [];
 
     public long ObjectId { get; set; }

@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>Crows that take off, cawing, when anything comes near.</summary>
 public sealed class CrowAnimController : Behaviour
 {
+    [FixedName]
     private SimpleAnimation[] m_SimpleAnimations = [];
 
     /// <summary>Crows do not fade; the scripts call this on all scenery alike.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Fades a piece of scenery out, then switches it off and takes its collider away.</summary>
+[FixedName]
 public sealed class DisapearObject : Behaviour
 {
     private static readonly int BaseColor = Shader.PropertyToId("_BaseColor");
@@ -11,6 +12,7 @@ public sealed class DisapearObject : Behaviour
     public Color destColor = new(1, 1, 1, 0);
     public bool isRootJoint;
 
+    [FixedName]
     private readonly List<Renderer> m_disappearList = [];
 
     public void StartFadeOut() => startEvent = true;

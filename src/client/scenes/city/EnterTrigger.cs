@@ -1,12 +1,15 @@
 using Kiln;
 
 /// <summary>Dissolves a room's walls about the player who enters it, and closes them when the player walks away.</summary>
+[FixedName]
 public sealed class EnterTrigger : Behaviour
 {
+    [FixedName]
     private const float minSphereRadius = 2;
     private const string PlayerTag = "Player";
     private const string DissolveKeyword = "Dissolve";
 
+    [FixedName]
     private static readonly int _WallSphereRadius = Shader.PropertyToId("_WallSphereRadius");
 
     /// <summary>0 is not configured.</summary>

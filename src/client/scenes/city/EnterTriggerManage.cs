@@ -1,6 +1,9 @@
+using Kiln;
+
 /// <summary>How far each room's walls have dissolved, shared by the room's triggers.</summary>
 public static class EnterTriggerManage
 {
+    [FixedName]
     private static readonly Dictionary<int, float> dissolveDic = [];
 
     /// <summary>Forgets what the last run left.</summary>

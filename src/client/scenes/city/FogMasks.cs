@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>The fog's square mask, 255 where it is lifted, and the two softened forms of it that are shown.</summary>
 internal sealed class FogMasks(int size)
 {

@@ -4,6 +4,7 @@ using Kiln;
 /// <summary>The city's fog of war. A worker paints and softens its masks, and each frame blends a texture towards them.</summary>
 [SuppressMessage("Design", "CA1001",
     Justification = "Released in OnDestroy, where the engine ends every component; a component has no Dispose for scripts to call.")]
+[FixedName]
 public sealed class FowSystem2 : Behaviour
 {
     public static FowSystem2? instance;
@@ -31,8 +32,10 @@ public sealed class FowSystem2 : Behaviour
     private const int RevealerCapacity = 2048;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(50);
+    [FixedName]
     private static readonly List<Revealer?> mAdded = new(RevealerCapacity);
 
+    [FixedName]
     private readonly AutoResetEvent wakeupEvent = new(false);
     private readonly CancellationTokenSource _abort = new();
 
@@ -40,12 +43,15 @@ public sealed class FowSystem2 : Behaviour
     private readonly Lock _handOver = new();
     private byte[] _blurred = [];
     private byte[] _grown = [];
+    [FixedName]
     private ActionState m_curState;
     private float _blendTimer;
 
     private FogMasks? _masks;
     private Color32[] _pixels = [];
+    [FixedName]
     private Thread? mThread;
+    [FixedName]
     private Action? OnComplete;
 
     private enum ActionState { Blending, UpdateTexture0, Wait }

@@ -9,7 +9,9 @@ public sealed class ObjectCulling : Behaviour
     private const int InitialCapacity = 100;
 
     private readonly List<ICulling> _culled = new(InitialCapacity);
+    [FixedName]
     private BoundingSphere[] m_cullBounds = new BoundingSphere[InitialCapacity];
+    [FixedName]
     private CullingGroup? m_cullingGroup;
 
     /// <summary>Call once the main camera exists.</summary>

@@ -3,6 +3,7 @@ using Kiln;
 namespace Bm.CountBattle;
 
 /// <summary>A turned rectangle. The size is its full extent along its own x and z.</summary>
+[FixedName]
 public sealed class Box(Vector2 pos, float angle, Vector2 size) : Shape(pos, angle)
 {
     public Vector2 size = size;

@@ -3,6 +3,7 @@ using Kiln;
 namespace Bm.CountBattle;
 
 /// <summary>A disc.</summary>
+[FixedName]
 public sealed class Circle(Vector2 pos, float angle, float radius) : Shape(pos, angle)
 {
     public float radius = radius;

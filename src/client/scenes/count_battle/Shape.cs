@@ -3,6 +3,7 @@ using Kiln;
 namespace Bm.CountBattle;
 
 /// <summary>An area of the ground plane. Positions are world x and z; the angle is degrees about the vertical.</summary>
+[FixedName]
 public abstract class Shape(Vector2 pos, float angle)
 {
     public Vector2 pos = pos;

@@ -3,6 +3,7 @@ using Kiln;
 namespace Bm.CountBattle;
 
 /// <summary>Smooths a simulated position by playing it back a few ticks late.</summary>
+[FixedName]
 public sealed class SteerDisplay(Vector3 startPosition, float firstTickTimeFix)
 {
     public static int AUTO_INC_ID;
@@ -58,5 +59,6 @@ public sealed class SteerDisplay(Vector3 startPosition, float firstTickTimeFix)
         return false;
     }
 
+    [FixedName]
     private readonly record struct SyncState(Vector3 position, float timestamp);
 }

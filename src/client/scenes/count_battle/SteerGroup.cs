@@ -5,6 +5,7 @@ namespace Bm.CountBattle;
 /// <summary>
 /// One crowd of the count battle: its units, their spawning, and the fixed ticks that move them, trap them and make them fight.
 /// </summary>
+[FixedName]
 public sealed partial class SteerGroup : Behaviour
 {
     public static float TICK_INTERVAL = 0.02f;
@@ -14,6 +15,7 @@ public sealed partial class SteerGroup : Behaviour
     public float repForceFactor = 10;
     public float attForceFactor = 0.1f;
 
+    [FixedName]
     private static int _SPAWN_TASK_ID;
 
     /// <summary>Puts back what a run may have tuned.</summary>
@@ -21,6 +23,7 @@ public sealed partial class SteerGroup : Behaviour
 
     private readonly List<SteerUnit> _units = [];
     private readonly List<SpawnTask> _spawnTasks = [];
+    [FixedName]
     private int __unit_inc_id;
     private float _tickTimer;
     private float _tickCD;
@@ -196,5 +199,6 @@ public sealed partial class SteerGroup : Behaviour
             OnGroupPointChanged.InvokeEach(GroupPoint);
     }
 
+    [FixedName]
     private record struct SpawnTask(int id, int amount, int point, float radius, float timer);
 }

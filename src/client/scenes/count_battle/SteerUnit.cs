@@ -3,6 +3,7 @@ using Kiln;
 namespace Bm.CountBattle;
 
 /// <summary>One soldier of a crowd, worth some points.</summary>
+[FixedName]
 public sealed class SteerUnit
 {
     public int id;

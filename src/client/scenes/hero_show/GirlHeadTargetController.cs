@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Has a character look at the viewer, and narrows her eyes' sideways range while she is turned away.</summary>
+[FixedName]
 public sealed class GirlHeadTargetController : Behaviour
 {
     public LookTargetController? targetControl;

@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>
 /// Holds the rim light of a shown hero at set values. It writes to the shared materials, so their other users change too.
 /// </summary>
+[FixedName]
 public sealed class HeroShowSetting : Behaviour
 {
     private static readonly int RimLevel = Shader.PropertyToId("_RimLevel");
@@ -11,6 +12,7 @@ public sealed class HeroShowSetting : Behaviour
     public float _RimLevel = 0.3f;
     public float _RimNomalRotaion;
 
+    [FixedName]
     private Renderer[] render = [];
 
     protected override void OnWake() => render = GetComponentsInChildren<Renderer>();

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A placement marker of several pieces, each of which can turn red or be hidden.</summary>
+[FixedName]
 public sealed class BuildSelect2 : Behaviour
 {
     private const int AllPieces = -1;

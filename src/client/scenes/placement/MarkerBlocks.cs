@@ -1,8 +1,11 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>A placement marker's blocks, one to a tile. They are made as needed and kept for the next building.</summary>
 internal sealed class MarkerBlocks(string colorProperty)
 {
+    [FixedName]
     private readonly List<Transform> blockList = new(4);
     private readonly MarkerLook _look = MarkerLook.Tinted(colorProperty);
 

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>
 /// The free and the blocked look of a placement marker's parts. It is given through property blocks, so materials stay shared.
 /// </summary>

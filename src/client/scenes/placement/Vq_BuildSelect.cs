@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The city's placement marker: a square of blocks between four arrows. Its sizes are in tiles.</summary>
+[FixedName]
 public sealed class Vq_BuildSelect : Behaviour
 {
     public float blockSize;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The world map's placement marker: a block on each hexagonal tile that a building covers.</summary>
+[FixedName]
 public sealed class Vq_BuildSelectWorld : Behaviour
 {
     // The marker's template is drawn at twice its own scale.

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>A touch receiver that stands for one region of a character's body.</summary>
+[FixedName]
 public sealed class NpcTouchEventTrigger : TouchObjectEventTrigger
 {
     public BodyRegion bodyRegion = BodyRegion.Body;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Walks its object along way points, in the fixed step.</summary>
+[FixedName]
 public sealed class ObjectPatrol : Behaviour
 {
     private const int Loop = 0;

@@ -1,17 +1,19 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Loads the PVE scene's description, builds its path grid, and creates its scenery a few objects a frame.</summary>
+[FixedName]
 public sealed class PVEStaticManager
 {
     private readonly Dictionary<int, StaticObject> _objsDict = [];
     private readonly Dictionary<int, WorldSceneDesc.ObjectDesc> _createList = [];
+    [FixedName]
     private readonly List<WorldSceneDesc.ObjectDesc> createTempList = new(32);
     private int _createCountPerFrame = 20;
     private int _tileCountPerChunk = 20;
     private Transform? _parentNode;
     private Asset? _descAsset;
+    [FixedName]
     private bool isLoadFinish;
 
     /// <summary>Null until the description has loaded. It outlasts <see cref="UnInit"/>.</summary>
@@ -50,7 +52,7 @@ public sealed class PVEStaticManager
     }
 
     /// <summary>The whole scene is created wherever the view is.</summary>
-    public void OnUpdate(int viewX, int viewY)
+    public void OnUpdate([Ignored] int viewX, [Ignored] int viewY)
     {
         if (!isLoadFinish || _createList.Count == 0)
             return;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Converts between world positions and the path cells that the PVE scene's tiles are split into.</summary>
+[FixedName]
 public static class PathGridCoord
 {
     public static Vector2Int TileMapSize = new(80, 80);

@@ -2,6 +2,7 @@ using Gearloft;
 using Kiln;
 
 /// <summary>A development aid: a test path, and picking the ground under the pointer.</summary>
+[FixedName]
 public sealed class PveStaticDebug : Behaviour
 {
     public List<int>? _testPath;

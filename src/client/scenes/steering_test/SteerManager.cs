@@ -7,6 +7,7 @@ namespace Experiment.Steer;
 /// <summary>
 /// A test bed for crowd steering, worked by four buttons. Unlike the count battle's, its forces are mutual and by the second.
 /// </summary>
+[FixedName]
 public sealed class SteerManager : Behaviour
 {
     private const float SmallestDistance = 0.00001f;

@@ -1,6 +1,7 @@
 namespace Kiln.UI;
 
 /// <summary>A button that also tells when it is held down. A long press is no click.</summary>
+[FixedName]
 public class Button_LongPress : Button
 {
     public float longPressTime = 0.5f;

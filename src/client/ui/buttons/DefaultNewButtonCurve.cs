@@ -1,7 +1,9 @@
 using Cairnhold;
+using Kiln;
 using Kiln.Tweening;
 
 /// <summary>The press animation of everything that has no curve of its own.</summary>
+[FixedName]
 public sealed class DefaultNewButtonCurve
 {
     public static UIButtonCurve? defaultButtonCurve;

@@ -1,9 +1,9 @@
-using Keystone;
 using Kiln;
 using Kiln.Tweening;
 using Kiln.UI;
 
 /// <summary>A button that can turn grey while it is disabled, and whose animation transition is a change of scale.</summary>
+[FixedName]
 public class NewButton : Button
 {
     private const string PressedTrigger = "Pressed";

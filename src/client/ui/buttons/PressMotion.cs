@@ -1,6 +1,8 @@
 using Kiln;
 using Kiln.Tweening;
 
+namespace Keystone;
+
 /// <summary>One half of a press animation.</summary>
 internal readonly record struct PressMotion(Vector3 Scale, float Time, EaseFunction? Ease)
 {

@@ -3,6 +3,7 @@ using Kiln;
 namespace Mirelight;
 
 /// <summary>The default press animation for a touchable object in a scene.</summary>
+[FixedName]
 public sealed class TouchObjectAnim : Behaviour
 {
     /// <summary>Presses relative to the current scale, and comes back to <see cref="useScale"/>.</summary>

@@ -4,8 +4,10 @@ using Kiln.Tweening;
 namespace Main.Scripts.UI;
 
 /// <summary>The default press animation for any object, relative to its own scale. Events on the object call it.</summary>
+[FixedName]
 public sealed class UIButtonCommonAnim : Behaviour
 {
+    [FixedName]
     private Vector3 preScale = Vector3.One;
     private Tween? _motion;
 

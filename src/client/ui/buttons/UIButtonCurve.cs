@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>How a button shrinks when it is pressed, and springs back.</summary>
+[FixedName]
 public sealed class UIButtonCurve : DataAsset
 {
     public AnimationCurve m_PressedCurve = new();

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Hands the pointer's events on a UI element to callbacks.</summary>
+[FixedName]
 public sealed class UIEventTrigger : Behaviour,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler

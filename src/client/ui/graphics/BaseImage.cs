@@ -2,9 +2,11 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>A reduced image: it holds a sprite and answers the layout, and leaves the shape to the classes below it.</summary>
+[FixedName]
 public class BaseImage : MaskableGraphic, ILayoutElement, IHitFilter
 {
     [Saved] private Sprite? m_Sprite;
+    [FixedName]
     private Sprite? m_OverrideSprite;
 
     public Sprite? sprite

@@ -4,7 +4,9 @@ using Kiln.UI;
 /// <summary>Draws a sprite as a disc, a pie or a ring, and is hit only where it is drawn.</summary>
 public class CircleImage : BaseImage
 {
+    [FixedName]
     private readonly List<Vector3> innerVertices = [];
+    [FixedName]
     private readonly List<Vector3> outterVertices = [];
 
     /// <summary>The part of the circle that is drawn, counter-clockwise from the right.</summary>
@@ -116,7 +118,7 @@ public class CircleImage : BaseImage
         return point;
     }
 
-    private void GenerateSprite(VertexHelper vh, bool lPreserveAspect)
+    private void GenerateSprite(VertexHelper vh, [Ignored] bool lPreserveAspect)
     {
         if (sprite.OrNull() is not { } shape)
             return;

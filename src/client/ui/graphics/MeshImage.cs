@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Draws a mesh on a canvas: turned, then moved, then scaled.</summary>
+[FixedName]
 public class MeshImage : MaskableGraphic
 {
     public Vector3 overridePostion;

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Draws on a canvas the mesh of its object's mesh filter, with the material of its mesh renderer.</summary>
+[FixedName]
 public sealed class MeshToVellum : MeshImage
 {
     public Material material

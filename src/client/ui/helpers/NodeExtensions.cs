@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 internal static class NodeExtensions
 {
     /// <summary>Destroys an object, and takes it from its parent now: until the frame ends it would still be counted there.</summary>

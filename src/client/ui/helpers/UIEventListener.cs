@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Hands an object's UI events to the scripts. Drags come with the pointer's position and its last movement.</summary>
+[FixedName]
 public sealed class UIEventListener : EventTrigger
 {
     public Action<SceneObject>? onClick;

@@ -42,11 +42,12 @@ public static partial class UIUtils
         ShowMessage(message, cancelAction is null ? 2 : 3, ConfirmKey, CancelKey, confirmAction, cancelAction, isChangeImg);
 
     /// <summary>Any countdown is up to the scripts.</summary>
-    public static void ShowReloadMessage(string? message, Action? confirmAction, Action? cancelAction, string? rTxt, float countTime = 0) =>
+    public static void ShowReloadMessage(
+        string? message, Action? confirmAction, Action? cancelAction, string? rTxt, [Ignored] float countTime = 0) =>
         ShowMessage(message, 2, ConfirmKey, rTxt, confirmAction, cancelAction);
 
     /// <summary>Has the scripts show a localised tip. How long it stays is up to them.</summary>
-    public static void ShowTips(string? msgKey, float closeTime = 3, params object?[]? args) =>
+    public static void ShowTips(string? msgKey, [Ignored] float closeTime = 3, params object?[]? args) =>
         GameEntry.Lua.ShowTips(GameEntry.Localization.GetString(msgKey, args), "", "");
 
     /// <summary>For an overlay canvas; (0, 0) when the point cannot be converted.</summary>

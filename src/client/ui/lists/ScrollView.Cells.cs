@@ -6,18 +6,26 @@ public partial class ScrollView
 {
     private const float ThresholdInLines = 1.5f;
 
+    [FixedName]
     private static SceneObject? objectPoolRoot;
 
+    [FixedName]
     private readonly List<ItemObject> itemObjectPool = [];
 
     // How far beyond the view a cell must be to go. It only grows.
     [Saved] private float threshold;
 
+    [FixedName]
     private int itemTypeStart;
+    [FixedName]
     private int itemTypeEnd;
+    [FixedName]
     private float m_ContentSpacing = -1;
+    [FixedName]
     private GridLayoutGroup? m_GridLayout;
+    [FixedName]
     private Rect m_ContentBounds;
+    [FixedName]
     private Rect m_ViewBounds;
 
     private static Transform PoolRoot
@@ -256,7 +264,9 @@ public partial class ScrollView
 
     private sealed class ItemObject(SceneObject cell)
     {
+        [FixedName]
         public readonly SceneObject cellObject = cell;
+        [FixedName]
         public bool used = true;
     }
 }

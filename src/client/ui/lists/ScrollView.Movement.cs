@@ -8,12 +8,19 @@ public partial class ScrollView :
     public float rubberScale = 1;
 
     [Saved] private MovementType m_MovementType = MovementType.Elastic;
+    [FixedName]
     private Vector2 m_PointerStartLocalCursor;
+    [FixedName]
     private Vector2 m_ContentStartPosition;
+    [FixedName]
     private Vector2 m_Velocity;
+    [FixedName]
     private bool m_Dragging;
+    [FixedName]
     private Vector2 m_PrevPosition;
+    [FixedName]
     private Rect m_PrevContentBounds;
+    [FixedName]
     private Rect m_PrevViewBounds;
 
     /// <summary>What happens at the list's ends.</summary>

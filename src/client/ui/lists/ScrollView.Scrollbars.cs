@@ -6,6 +6,7 @@ public partial class ScrollView : ICanvasElement, ILayoutElement, ILayoutGroup
 {
     private readonly bool[] _barExpandsViewport = new bool[2];
     private Vector2 _barThickness = Vector2.Zero;
+    [FixedName]
     private bool m_HasRebuiltLayout;
 
     /// <summary>Whether a bar stays when everything is in view, and whether the viewport then takes its room.</summary>

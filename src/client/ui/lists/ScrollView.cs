@@ -6,6 +6,7 @@ using Kiln.UI;
 /// The recycling list. Only the cells near the viewport exist; the scripts are told when a cell comes to stand for an item and when it
 /// stops, and must not add, remove or reorder the content's children themselves.
 /// </summary>
+[FixedName]
 public partial class ScrollView : UIBehaviour
 {
     /// <summary>What every cell is copied from. A cell's size must follow from it: it is measured before the scripts fill it.</summary>
@@ -25,6 +26,7 @@ public partial class ScrollView : UIBehaviour
 
     [Saved] private ScrollViewLayoutType layoutType = ScrollViewLayoutType.Horizontal;
     [Saved] private RectTransform? m_Content;
+    [FixedName]
     private Vector2 extraFillSize;
     private bool _isAwake;
 
@@ -149,7 +151,7 @@ public partial class ScrollView : UIBehaviour
         }
     }
 
-    public void StopScrollToCell(object? obj = null) => StopAllRoutines();
+    public void StopScrollToCell([Ignored] object? obj = null) => StopAllRoutines();
 
     protected override void OnWake()
     {

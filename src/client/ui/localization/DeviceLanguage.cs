@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>The device's language, by the English name under which the platform knows it.</summary>
 internal static class DeviceLanguage
 {

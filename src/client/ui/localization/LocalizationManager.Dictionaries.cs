@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Keystone.Localization;
 using Kiln;
 
@@ -14,8 +13,11 @@ public sealed partial class LocalizationManager
         "fa", "pl", "pt_BR", "pt", "ro", "ru", "sh", "sr_Cyrl", "sr_Latn", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi",
     ];
 
+    [FixedName]
     private readonly Dictionary<string, string> m_Dictionary = new(100);
+    [FixedName]
     private readonly Dictionary<int, string> m_IntDictionary = new(5000);
+    [FixedName]
     private Language m_Language;
 
     public static Language SystemLanguage => DeviceLanguage.Name switch

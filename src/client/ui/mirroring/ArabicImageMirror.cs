@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Flips a graphic from left to right. Of a tiled image it flips every second tile, and a filled one it leaves alone.</summary>
+[FixedName]
 public sealed class ArabicImageMirror : BaseMeshEffect
 {
     private const float SamePlace = 1e-10f;

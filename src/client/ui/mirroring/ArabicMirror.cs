@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Stores a plain and a mirrored state for the objects of a screen, and switches between them.</summary>
+[FixedName]
 public sealed partial class ArabicMirror : Behaviour
 {
     public List<SceneObject?> mirrorObjects = [];

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>One object of a recorded tree; empty for an object without a rectangle.</summary>
+[FixedName]
 public sealed class AutoMirrorPositionData
 {
     public int uid;
@@ -27,6 +28,7 @@ public sealed class AutoMirrorPositionData
 }
 
 /// <summary>A count that a walk over a tree can share.</summary>
+[FixedName]
 public sealed class Counter
 {
     public int count;

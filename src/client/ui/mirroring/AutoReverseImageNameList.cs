@@ -47,6 +47,7 @@ public static class AutoReverseImageNameList
 }
 
 /// <summary>A list of image names, as an asset.</summary>
+[FixedName]
 public sealed class ArabicMirrorAutoReverseImageListData : DataAsset
 {
     public string[] reverseImageList = [];

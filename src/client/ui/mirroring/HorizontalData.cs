@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>The settings of an ordinary row, to be carried over to a bidirectional one.</summary>
+[FixedName]
 public sealed class HorizontalData(HorizontalLayoutGroup group)
 {
     public RectOffset padding = new(group.Padding.Left, group.Padding.Right, group.Padding.Top, group.Padding.Bottom);

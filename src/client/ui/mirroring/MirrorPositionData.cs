@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>The captured rectangle of one UI object; empty for an object that has none.</summary>
 [Saved]
+[FixedName]
 public sealed class MirrorPositionData()
 {
     public Vector2 anchoredPosition;
@@ -23,6 +24,7 @@ public sealed class MirrorPositionData()
 
 /// <summary>One slot of an <see cref="ArabicMirror"/>: an object's two states, and which it is in.</summary>
 [Saved]
+[FixedName]
 public sealed class SingleMirrorObjectData
 {
     public MirrorPositionData? mirrorData;

@@ -1,6 +1,8 @@
 using Kiln;
 using Kiln.UI;
 
+namespace Keystone;
+
 /// <summary>The left-right twins of alignments.</summary>
 internal static class Mirroring
 {

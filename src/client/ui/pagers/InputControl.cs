@@ -1,12 +1,16 @@
 using Kiln;
 
 /// <summary>Polls the primary pointer, wherever it is, and raises its presses, drags and clicks.</summary>
+[FixedName]
 public sealed class InputControl : Behaviour
 {
     public const float JUDGE_DISTANCE = 1;
 
+    [FixedName]
     private bool isPress;
+    [FixedName]
     private bool isClick;
+    [FixedName]
     private Vector2 oldMousePosition;
 
     public delegate void MouseDownEvent(Vector2 mousePosition);

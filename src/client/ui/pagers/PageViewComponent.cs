@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Snaps a horizontal scroll rectangle to whole pages after each swipe.</summary>
+[FixedName]
 public sealed class PageViewComponent() : SnappingPager(snapSpeed: 4), IBeginDragHandler, IEndDragHandler
 {
     public Action<int>? onPageChanged;
@@ -21,7 +22,9 @@ public sealed class PageViewComponent() : SnappingPager(snapSpeed: 4), IBeginDra
     /// <summary>With <see cref="_forceOneByOne"/>, swipes never reach the first and the last page.</summary>
     public bool _emptyEnds;
 
+    [FixedName]
     private int currentPageIndex = -1;
+    [FixedName]
     private float startDragHorizontal;
 
     private float ContentWidth => rect.Content.OrNull()?.Rect.Width ?? 0;

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Pages through the content's children, which scroll by themselves: only a gesture that starts sideways turns pages.</summary>
+[FixedName]
 public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
 {
     private const float SmallestStep = 6;
@@ -9,9 +10,13 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
     public float m_Sensitive;
     public InputControl? inputControl;
 
+    [FixedName]
     private readonly Dictionary<int, ScrollRect?> catchScrollRect = [];
+    [FixedName]
     private bool mNeedCaculate;
+    [FixedName]
     private bool mIsScollV;
+    [FixedName]
     private Vector2 mOldPosition;
 
     public int AllNum { get; private set; } = 1;
@@ -66,9 +71,10 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         return page;
     }
 
-    public void OnPointerDown(Vector2 mousePosition) => (mNeedCaculate, isDrag, mOldPosition) = (true, true, PrimaryPointer.Position);
+    public void OnPointerDown([Ignored] Vector2 mousePosition) =>
+        (mNeedCaculate, isDrag, mOldPosition) = (true, true, PrimaryPointer.Position);
 
-    public void OnDrag(Vector2 mousePosition)
+    public void OnDrag([Ignored] Vector2 mousePosition)
     {
         var step = PrimaryPointer.Position - mOldPosition;
         if (MathF.Abs(step.x) < SmallestStep && MathF.Abs(step.y) < SmallestStep)
@@ -81,7 +87,7 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         mOldPosition = PrimaryPointer.Position;
     }
 
-    public void OnPointerUp(Vector2 mousePosition)
+    public void OnPointerUp([Ignored] Vector2 mousePosition)
     {
         if (mIsScollV)
             return;
@@ -90,7 +96,7 @@ public sealed class ScrollControl() : SnappingPager(snapSpeed: 3)
         SnapTo(CurPage);
     }
 
-    public void DragScreen(float dx, float dy)
+    public void DragScreen(float dx, [Ignored] float dy)
     {
         if (!mIsScollV)
             Position = Maths.Clamp01(Position - dx / Screen.Width * m_Sensitive / AllNum);

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>A carousel of equal pages in a grid, turned by swipes and by an optional row of dots.</summary>
+[FixedName]
 public partial class ScrollPage : Behaviour
 {
     public SceneObject? adItemPrefab;

@@ -1,8 +1,11 @@
 using Kiln;
 using Kiln.UI;
 
+namespace Keystone;
+
 /// <summary>Eases the scroll rectangle on its object to the position of a page.</summary>
 [Requires(typeof(ScrollRect))]
+[FixedName]
 public abstract class SnappingPager(float snapSpeed) : Behaviour
 {
     /// <summary>A snap takes one second divided by this.</summary>
@@ -12,7 +15,9 @@ public abstract class SnappingPager(float snapSpeed) : Behaviour
     protected float targethorizontal;
     protected bool isDrag;
 
+    [FixedName]
     private bool stopMove = true;
+    [FixedName]
     private float startTime;
 
     protected ScrollRect rect => GetComponent<ScrollRect>()!;

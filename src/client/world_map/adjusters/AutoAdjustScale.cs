@@ -2,6 +2,7 @@ using Gearloft;
 using Kiln;
 
 /// <summary>Scales an object with its depth from the camera, so that it keeps its size on the screen.</summary>
+[FixedName]
 public sealed class AutoAdjustScale : KilnletWrapped
 {
     private const float StandardScale = 0.05f;

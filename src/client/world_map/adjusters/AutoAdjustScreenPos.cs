@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Keeps a screen-space element over a point of the world, or over an object.</summary>
+[FixedName]
 public sealed class AutoAdjustScreenPos : Behaviour
 {
     private const float StillSqrDistance = 9.9999994e-11f;

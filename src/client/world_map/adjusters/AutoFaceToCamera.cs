@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>Keeps an object turned as the main camera is.</summary>
 public sealed class AutoFaceToCamera : Behaviour
 {
+    [FixedName]
     private Camera? m_camera;
 
     protected override void OnWake() => m_camera = Camera.Main;

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>A component that reshapes its object whenever the world's LOD distance changes.</summary>
 public abstract class LodDistanceAdjuster : Behaviour
 {

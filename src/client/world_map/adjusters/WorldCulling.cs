@@ -8,9 +8,12 @@ public sealed class WorldCulling(WorldScene scene) : WorldManagerBase(scene)
     private const int GrowthStep = 1000;
 
     // An object's index is its place both here and among the spheres.
+    [FixedName]
     private readonly List<ICullingObject> objs = [];
 
+    [FixedName]
     private BoundingSphere[] cullingBounds = [];
+    [FixedName]
     private CullingGroup? cullingGroup;
 
     /// <summary>An object that wants to know whether it is in view.</summary>

@@ -1,6 +1,8 @@
 using Kiln;
 using Tarn;
 
+namespace Keystone;
+
 // Picking, dragging and placing.
 public abstract partial class PlaceableBuilding
 {

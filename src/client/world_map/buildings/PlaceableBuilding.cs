@@ -1,9 +1,12 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>
 /// What the players' and the alliances' buildings share: a square of tiles that reaches from the anchor towards lower x and y, and
 /// being picked, dragged and placed.
 /// </summary>
+[FixedName]
 public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITouchObject
 {
     private const float FocusZoom = 23;
@@ -21,8 +24,11 @@ public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITo
     [Saved] internal SceneObject? _normalObj;
     [Saved] internal AutoAdjustLod? adjuster;
 
+    [FixedName]
     private protected PlacementParam? _param;
+    [FixedName]
     private protected BuildingGrowEffect? _grow;
+    [FixedName]
     private protected int _level;
 
     [Saved] internal SceneObject? _shadow;
@@ -69,7 +75,7 @@ public abstract partial class PlaceableBuilding : Behaviour, ITouchPickable, ITo
     }
 
     /// <summary>Moves the building to the centre of a tile; the world position is not used.</summary>
-    public void SetTilePos1(Vector2Int pos, Vector3 worldpos)
+    public void SetTilePos1(Vector2Int pos, [Ignored] Vector3 worldpos)
     {
         if (pos == _tilePos)
             return;

@@ -1,6 +1,10 @@
+using Kiln;
 using Tarn;
 
+namespace Keystone;
+
 /// <summary>What both kinds of building are started with.</summary>
+[FixedName]
 public abstract class PlacementParam
 {
     public int buildId;

@@ -2,6 +2,7 @@ using Kiln;
 using Tarn;
 
 /// <summary>An alliance's resource building, on the map or as a preview that is being placed.</summary>
+[FixedName]
 public class WorldAllianceBuilding : PlaceableBuilding, ITouchObjectClickHandler
 {
     internal const string TableName = "alliance_res_build";

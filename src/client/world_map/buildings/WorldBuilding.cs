@@ -2,6 +2,7 @@ using Kiln;
 using Tarn;
 
 /// <summary>A player's building: the player's own, one seen on the world map, or a preview that is being placed.</summary>
+[FixedName]
 public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTabHandler, ITouchObjectEndLongTabHandler
 {
     private const int PlacementTutorial = 4;
@@ -32,6 +33,7 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
     [Saved] internal SceneObject? buildIcon;
     [Saved] internal SceneObject? buildModel;
 
+    [FixedName]
     private InstanceRequest? tempInstance;
     private int _state;
     private bool _followsRecord;
@@ -134,7 +136,7 @@ public partial class WorldBuilding : PlaceableBuilding, ITouchObjectBeginLongTab
     }
 
     // The scripts call these on every kind of building; this one has nothing to do for them.
-    public void InitLod(SceneObject? obj) { }
+    public void InitLod([Ignored] SceneObject? obj) { }
 
     public void DoExtendDome() { }
 

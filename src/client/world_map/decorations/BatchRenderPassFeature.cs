@@ -2,10 +2,12 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Asks the enabled <see cref="RegionRenderManager"/> to draw, after the opaque geometry of every camera but the UI's.</summary>
+[FixedName]
 public sealed class BatchRenderPassFeature : RendererFeature
 {
     public BlurSettings settings = new();
 
+    [FixedName]
     private CustomRenderPass? scriptablePass;
 
     public override void Create() => scriptablePass = new CustomRenderPass { Event = RenderPassEvent.AfterRenderingOpaques };

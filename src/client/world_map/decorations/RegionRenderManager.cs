@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Draws a scene's baked decorations in instanced batches, region by region as they come into view.</summary>
+[FixedName]
 public sealed partial class RegionRenderManager : Behaviour
 {
     /// <summary>The most instances in one batch.</summary>
@@ -45,7 +46,7 @@ public sealed partial class RegionRenderManager : Behaviour
     public void ResetMainCamera(Camera? camera) => _currentCamera = camera;
 
     /// <summary>Issues the batches for all cameras, once a frame however often it is called. The buffer is not used.</summary>
-    public void Draw(CommandBuffer? cmd)
+    public void Draw([Ignored] CommandBuffer? cmd)
     {
         if (!_useInstance || _lastDrawnFrame == Time.FrameCount)
             return;
@@ -173,7 +174,7 @@ public sealed partial class RegionRenderManager : Behaviour
         return isCovered;
     }
 
-    private void OnTimeOfDayChange(object? payload)
+    private void OnTimeOfDayChange([Ignored] object? payload)
     {
         if (_currentCamera.IsMissing() || GameEntry.Lua.CallWithReturn<bool>("HostsideCallLuaInterface.IsNight") == _curIsNightTime)
             return;

@@ -1,12 +1,17 @@
-using Keystone;
 using Kiln;
+
+namespace Keystone;
 
 /// <summary>An object of a scene description, and the pooled instance that shows it.</summary>
 public abstract class SceneryInstance
 {
+    [FixedName]
     private readonly Vector3 position;
+    [FixedName]
     private WorldSceneDesc.ObjectDesc? desc;
+    [FixedName]
     private InstanceRequest? request;
+    [FixedName]
     private SceneObject? gameObject;
 
     private protected SceneryInstance(WorldSceneDesc.ObjectDesc desc, Vector3 position, Vector2Int tilePos) =>

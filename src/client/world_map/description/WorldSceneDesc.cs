@@ -1,6 +1,8 @@
 using System.Xml;
+using Kiln;
 
 /// <summary>A map's static objects and its walkable grid, as the map tools store them. All numbers are little-endian.</summary>
+[FixedName]
 public sealed partial class WorldSceneDesc
 {
     public const string WorldDescPath = "Assets/Main/Scenes/WorldSceneDesc.bytes";

@@ -1,7 +1,11 @@
+using Kiln;
+
 /// <summary>An Eden area and the passes that lead out of it.</summary>
 public sealed class EdenAreaInfo
 {
+    [FixedName]
     private readonly Dictionary<int, List<EdenAreaOuterPoint>> outerPointMap = [];
+    [FixedName]
     private int areaId;
 
     /// <summary>Reads a whole region record, and keeps its id.</summary>

@@ -4,16 +4,23 @@ using Tarn;
 /// <summary>A pass as seen from one of the two areas that it joins. Inner tile i faces outer tile i.</summary>
 public sealed class EdenAreaOuterPoint
 {
+    [FixedName]
     private int passId;
+    [FixedName]
     private PassType passType;
+    [FixedName]
     private int relatedCityId;
+    [FixedName]
     private int areaId;
+    [FixedName]
     private int outerAreaId;
+    [FixedName]
     private List<Vector2Int> innerPointList = [];
+    [FixedName]
     private List<Vector2Int> outerPointList = [];
 
     /// <summary>Reads a row of the pass table, from its "out" side when <paramref name="trans"/> is set.</summary>
-    public void Init(LuaTable template, bool trans, WorldScene? scene)
+    public void Init(LuaTable template, bool trans, [Ignored] WorldScene? scene)
     {
         passId = template.Get<int>("id");
         passType = (PassType)template.Get<int>("type");

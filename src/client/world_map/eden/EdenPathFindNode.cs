@@ -1,12 +1,18 @@
 using Kiln;
 
 /// <summary>The best way into one area that the route search has found so far.</summary>
+[FixedName]
 public sealed class EdenPathFindNode(EdenAreaInfo areaInfo)
 {
+    [FixedName]
     private EdenPathFindNode? parent;
+    [FixedName]
     private Vector2Int lastOutPoint;
+    [FixedName]
     private EdenAreaOuterPoint? areaOuterPoint;
+    [FixedName]
     private float gCost;
+    [FixedName]
     private float fCost;
 
     public EdenAreaInfo getAreaInfo() => areaInfo;

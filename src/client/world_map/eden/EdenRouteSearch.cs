@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>One uniform-cost search over the Eden areas, through the passes that are open to an army.</summary>
 internal sealed class EdenRouteSearch(WorldAreaMapData map, Func<EdenAreaOuterPoint, bool> isOpen)
 {

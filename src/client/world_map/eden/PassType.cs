@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>Who may use a pass between two Eden areas.</summary>
+[FixedName]
 public enum PassType
 {
     DEFAULT = 0,

@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 using Tarn;
 
@@ -107,7 +106,7 @@ public sealed class WorldEdenAreaManager(WorldScene scene) : WorldManagerBase(sc
         area.AddPass(pass);
     }
 
-    private void OnPassOwnerInfoChanged(object? payload)
+    private void OnPassOwnerInfoChanged([Ignored] object? payload)
     {
         EngineLog.Info("#WorldArea# step in OnPassOwnerInfoChanged!");
         _alliancePassDic.Clear();

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Holds the parts of a building's label, which the scripts fill, and remembers where it started.</summary>
+[FixedName]
 public sealed class BuildingLabel : Behaviour
 {
     public Glyphwright? m_level;
@@ -15,7 +16,7 @@ public sealed class BuildingLabel : Behaviour
 
     public void OnBuildingPositionChanged() { }
 
-    public void BuildingEnterMoveState(bool isEnter) { }
+    public void BuildingEnterMoveState([Ignored] bool isEnter) { }
 
     protected override void OnWake() => localPosition = Transform.LocalPosition;
 }

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A flag mesh that is drawn in front of its pole, and remembers its country.</summary>
+[FixedName]
 public sealed class CountryFlag : Behaviour
 {
     [Saved] internal MeshRenderer? _meshRenderer;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Keystone;
 using Kiln;
 
 /// <summary>The name plate over a world object: a name on a background that fits it, a level, a camp, a country and a title.</summary>

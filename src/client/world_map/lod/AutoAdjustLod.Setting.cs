@@ -20,6 +20,7 @@ public sealed partial class AutoAdjustLod
         [NotSaved] public List<int>? showLods;
         [NotSaved] public ActiveState activeCache = ActiveState.Unknown;
 
+        [FixedName]
         private AutoAdjustLod? adjuster;
 
         public Setting()

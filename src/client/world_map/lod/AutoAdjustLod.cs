@@ -1,8 +1,8 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>Shows and hides the parts of a world object by the camera's level of detail.</summary>
+[FixedName]
 public sealed partial class AutoAdjustLod : KilnletWrapped
 {
     public static readonly float FADE_DURATION = 0.3f;
@@ -18,6 +18,7 @@ public sealed partial class AutoAdjustLod : KilnletWrapped
 
     [Saved] private int lodType;
     [Saved] private Setting[]? settings;
+    [FixedName]
     private bool settingSucc;
 
     /// <summary>Hidden nodes are deactivated rather than parked.</summary>

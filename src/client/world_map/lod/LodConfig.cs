@@ -1,6 +1,8 @@
+using Kiln;
 using Tarn;
 
 /// <summary>One row of a LOD template: the levels at which a node of an object is shown.</summary>
+[FixedName]
 public sealed class LodConfig(LuaTable row)
 {
     /// <summary>The node's path below the object; empty for the object itself.</summary>

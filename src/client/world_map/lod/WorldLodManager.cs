@@ -7,14 +7,19 @@ public sealed class WorldLodManager : WorldManagerBase
     private const int FirstLevelWithoutMenus = 3;
     private const string TileMenu = "UIWorldTileUI";
 
+    [FixedName]
     private static Dictionary<int, Dictionary<string, LodConfig>> lodConfigCache = [];
 
+    [FixedName]
     private readonly HashSet<AutoAdjustLod> adjusterSet = [];
 
     // Applying a level enables and disables objects, so changes wait here and never touch the set while it is walked.
+    [FixedName]
     private readonly HashSet<AutoAdjustLod> addingAdjusterSet = [];
+    [FixedName]
     private readonly HashSet<AutoAdjustLod> removingAdjusterSet = [];
 
+    [FixedName]
     private int curLod;
 
     public WorldLodManager(WorldScene scene) : base(scene) => lodConfigCache = [];

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>
 /// A point that follows a route by the server's clock, more slowly during its time in the black land. A march keeps its one motion
 /// and sets it out again on each new route, in the same array when the route has as many points.

@@ -11,20 +11,24 @@ public sealed class WorldTroopLine : Behaviour
     [Saved] private LineRenderer? lineRenderer = null;
     [Saved] private SpriteRenderer? lineStart = null;
     [Saved] private SpriteRenderer? lineEnd = null;
+    [FixedName]
     private int pathIndex = -1;
     private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
+    [FixedName]
     private int realTPos;
 
     /// <summary>
     /// The route is tile indices joined by ";". A <paramref name="realTargetPos"/> above 0 is a tile that the line runs on to.
     /// </summary>
     public void StartMove(
-        int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
+        [Ignored] int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, [Ignored] long eTime,
+        int realTargetPos = 0) =>
         SetOut(_march.TakeRoute(strPath), speed, blackST, blackET, sTime, realTargetPos);
 
     public void SetMoveWorldPosPath(
-        Vector3 tarPos, Vector3[] strPath, float speed, long blackST, long blackET, long sTime, long eTime, int realTargetPos = 0) =>
+        [Ignored] Vector3 tarPos, Vector3[] strPath, float speed, long blackST, long blackET, long sTime, [Ignored] long eTime,
+        int realTargetPos = 0) =>
         SetOut(_march.TakeRoute(strPath), speed, blackST, blackET, sTime, realTargetPos);
 
     /// <summary>Draws a route from a head position on. Within one stretch only the head moves, unless a refresh is asked for.</summary>

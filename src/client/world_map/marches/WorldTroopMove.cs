@@ -4,20 +4,23 @@ using Kiln;
 public sealed class WorldTroopMove : Behaviour
 {
     // Nothing gives a march its id, and the scripts' handler expects a 64-bit integer all the same.
+    [FixedName]
     private static readonly object marchUuid = 0L;
 
     private readonly MarchMotion _march = new();
     private MarchMotion? _motion;
+    [FixedName]
     private Transform? rotationTrans;
     private (Quaternion Asked, Quaternion Stored) _lastTurn;
 
     /// <summary>The route is tile indices joined by ";".</summary>
-    public void StartMove(Transform? trans, int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, long eTime) =>
+    public void StartMove(
+        Transform? trans, int tarPos, string strPath, float speed, long blackST, long blackET, long sTime, [Ignored] long eTime) =>
         SetOut(trans, MarchMotion.World.TileIndexToWorld(tarPos), _march.TakeRoute(strPath), speed, blackST, blackET, sTime);
 
     /// <summary>The object is not put where the march is by now: it heads for the next point from where it stands.</summary>
     public void StartMoveWorldPosPath(
-        Transform? trans, Vector3 tarPos, Vector3[] path, float speed, long blackST, long blackET, long sTime, long eTime) =>
+        Transform? trans, Vector3 tarPos, Vector3[] path, float speed, long blackST, long blackET, long sTime, [Ignored] long eTime) =>
         SetOut(trans, tarPos, _march.TakeRoute(path), speed, blackST, blackET, sTime);
 
     public void StopMove() => _motion = null;

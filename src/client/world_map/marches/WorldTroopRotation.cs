@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Spins a march model's wheels. They share one angle, which moves on once for each of them.</summary>
+[FixedName]
 public sealed class WorldTroopRotation : Behaviour
 {
     public SceneObject[] wheels = [];
@@ -9,6 +10,7 @@ public sealed class WorldTroopRotation : Behaviour
     /// <summary>Degrees a second.</summary>
     public float speed = 10;
 
+    [FixedName]
     private float startRot;
 
     protected override void OnFrame()

@@ -1,10 +1,10 @@
-using Keystone;
 using Kiln;
 
 /// <summary>
 /// One projectile: it flies, at the height that it started from, to where its target stood when it was fired. A manager keeps
 /// those that have landed and fires them again, so that a shot makes no new one.
 /// </summary>
+[FixedName]
 public sealed class BulletInfo
 {
     private static readonly List<TrailRenderer> Trails = [];
@@ -40,17 +40,23 @@ public sealed class BulletInfo
 
     private enum MarchTargetType
     {
+        [FixedName]
         ATTACK_CITY = 11,
+        [FixedName]
         RALLY_FOR_CITY = 12,
+        [FixedName]
         ATTACK_ALLIANCE_CITY = 25,
+        [FixedName]
         RALLY_FOR_ALLIANCE_CITY = 27,
+        [FixedName]
         DIRECT_ATTACK_CITY = 41,
+        [FixedName]
         RALLY_THRONE = 50,
     }
 
     public void CreateObjectV2(
-        string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, int tileSize, Transform trans,
-        bool showHitEffect)
+        string templatePath, string? hitTemplatePath, Vector3 startPos, Quaternion rotation, int tType, [Ignored] int tileSize,
+        Transform trans, bool showHitEffect)
     {
         transform = null;
         _isCreateFinish = false;
@@ -73,7 +79,7 @@ public sealed class BulletInfo
     public Vector3 GetTargetPositionV2() => _targetPosition;
 
     /// <summary>Does nothing: a projectile does not follow its target.</summary>
-    public void SetTargetPositionV2(Vector3 position)
+    public void SetTargetPositionV2([Ignored] Vector3 position)
     {
     }
 

@@ -4,11 +4,13 @@ using Kiln;
 public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
 {
     /// <summary>Others' projectiles are refused while more than this many are in flight.</summary>
+    [FixedName]
     private const int bulletCount = 80;
 
     private const double FlightsPerMillisecond = 0.003;
     private const float HitEffectSeconds = 0.5f;
 
+    [FixedName]
     private readonly List<BulletInfo> transList = [];
     private readonly Stack<BulletInfo> _landed = [];
     private readonly Stack<HitEffect> _idleHits = [];

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Draws a line from a firing point to a target, and keeps a marker over the target.</summary>
+[FixedName]
 public sealed class TargetFlow : Behaviour
 {
     private const float HalfTurn = 180;
@@ -22,9 +23,13 @@ public sealed class TargetFlow : Behaviour
 
     public Transform? _b;
 
+    [FixedName]
     private bool toggleShowLine = true;
+    [FixedName]
     private bool doAnim;
+    [FixedName]
     private float startTime;
+    [FixedName]
     private float continueTime;
 
     /// <summary>Slides the marker in over some seconds.</summary>

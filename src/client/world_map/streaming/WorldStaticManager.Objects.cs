@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 public sealed partial class WorldStaticManager
@@ -15,11 +14,17 @@ public sealed partial class WorldStaticManager
     private const int Decoration = 0;
     private const int AllianceCityPiece = 1;
 
+    [FixedName]
     private readonly Dictionary<int, StaticObject> objsDict = [];
+    [FixedName]
     private readonly OrderedDictionary<int, (Vector2Int Tile, WorldSceneDesc.ObjectDesc Desc)> createList = [];
+    [FixedName]
     private readonly List<WorldSceneDesc.ObjectDesc> chunkObjList = [];
+    [FixedName]
     private Asset? worldSceneCityDescAsset;
+    [FixedName]
     private Block? cityBlock;
+    [FixedName]
     private bool profileSwitch = true;
 
     /// <summary>Loads the description that the static objects come from.</summary>
@@ -42,16 +47,16 @@ public sealed partial class WorldStaticManager
     }
 
     /// <summary>No block of the terrain has a description of its own.</summary>
-    public Block? GetBlock(Vector2Int blockCoord) => null;
+    public Block? GetBlock([Ignored] Vector2Int blockCoord) => null;
 
     /// <summary>Placed objects do not hide the decorations under them by themselves, so no tile is ever counted.</summary>
-    public void AddOccupyPoints(Vector2Int p, Vector2Int size)
+    public void AddOccupyPoints([Ignored] Vector2Int p, [Ignored] Vector2Int size)
     {
     }
 
     public void RemoveOccupyPoints(Vector2Int p, Vector2Int size) => ShowObjectsInRect(p, size);
 
-    public bool IsOccupied(Vector2Int p) => false;
+    public bool IsOccupied([Ignored] Vector2Int p) => false;
 
     /// <summary>The rectangle has its far corner at <paramref name="p"/>.</summary>
     public void ShowObjectsInRect(Vector2Int p, Vector2Int size)
@@ -184,7 +189,9 @@ public sealed partial class WorldStaticManager
     /// <summary>A scene description whose objects are filed by chunk.</summary>
     public sealed class Block
     {
+        [FixedName]
         private readonly WorldSceneDesc blockTpl = new();
+        [FixedName]
         private Dictionary<Vector2Int, List<WorldSceneDesc.ObjectDesc>> chunks = [];
 
         public string TerrainName { get; private set; } = "";

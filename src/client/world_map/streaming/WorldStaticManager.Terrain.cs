@@ -16,11 +16,14 @@ public sealed partial class WorldStaticManager
     private const string TilesShader = "Hidden/Sample/TerrainTiles";
     private const string SplatsShader = "Hidden/Sample/TerrainSplats";
 
+    [FixedName]
     private readonly Dictionary<Vector2Int, SceneObject> terrains = [];
     private readonly HashSet<Vector2Int> _wantedBlocks = [];
+    [FixedName]
     private string terrainPrefabName = "";
     private Asset? _terrainTemplate;
     private bool _terrainIsStale;
+    [FixedName]
     private bool profileTerrainSwitch = true;
     private Texture2D? _tiles;
     private Texture2D? _splats;
@@ -70,7 +73,7 @@ public sealed partial class WorldStaticManager
     }
 
     /// <summary>The terrain is one template, which the view update loads; so there is no set to load here, and none to swap in.</summary>
-    public void LoadTerrainAssets(Action? callback)
+    public void LoadTerrainAssets([Ignored] Action? callback)
     {
     }
 

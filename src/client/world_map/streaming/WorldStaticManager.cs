@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 /// <summary>Keeps the world map's terrain blocks and static objects in step with the camera, chunk by chunk.</summary>
@@ -13,14 +12,23 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
 
     private static readonly Vector3 MiddleRange = new(1000, 0, 1000);
 
+    [FixedName]
     private Transform? parentNode;
+    [FixedName]
     private int chunkCountPerBlock = 1;
+    [FixedName]
     private int lastViewLevel;
+    [FixedName]
     private Vector2Int lastViewChunk;
+    [FixedName]
     private int lastViewRange;
+    [FixedName]
     private InstanceRequest? blackBlockRequest;
+    [FixedName]
     private InstanceRequest? dragonBlockRequest;
+    [FixedName]
     private InstanceRequest? crossThroneRequest;
+    [FixedName]
     private bool isLoadFinish;
 
     // The scripts find an entry of their list again by the delegate itself.
@@ -65,7 +73,7 @@ public sealed partial class WorldStaticManager(WorldScene scene) : WorldManagerB
 
     public void HideStaticModel() => parentNode.OrNull()?.SceneObject.SetActive(false);
 
-    public bool IsTileWalkable(Vector2Int tile) => true;
+    public bool IsTileWalkable([Ignored] Vector2Int tile) => true;
 
     public void CreateDragonLandRange()
     {

@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>One instanced decoration.</summary>
 [Saved]
+[FixedName]
 public sealed class DecorateItemDatacask
 {
     public int resId;

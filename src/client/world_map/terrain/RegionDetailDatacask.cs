@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The decorations of one region.</summary>
+[FixedName]
 public sealed class RegionDetailDatacask : DataAsset
 {
     public int regionIdx;

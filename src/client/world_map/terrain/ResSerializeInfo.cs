@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>The mesh and the material behind a decoration's id. Two are equal when they name the same pair.</summary>
 [Saved]
+[FixedName]
 public sealed class ResSerializeInfo(int resId, string meshName, string materialName)
 {
     public int resId = resId;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Which object stands for the terrain at which zoom.</summary>
+[FixedName]
 public sealed class TerrainLodConfig : Behaviour
 {
     public List<TerrainLodConfigItem> configList = [];
@@ -8,6 +9,7 @@ public sealed class TerrainLodConfig : Behaviour
 
 /// <summary>An object and its range of zoom.</summary>
 [Saved]
+[FixedName]
 public sealed class TerrainLodConfigItem
 {
     public float minZoom;
@@ -16,6 +18,7 @@ public sealed class TerrainLodConfigItem
 }
 
 /// <summary>How the map tools scatter one kind of decoration.</summary>
+[FixedName]
 public sealed class MapDecorateConfig : Behaviour
 {
     public DecorateType decorateType;

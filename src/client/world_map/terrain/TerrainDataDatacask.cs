@@ -3,6 +3,7 @@ using Kiln;
 namespace World.WzTerrain;
 
 /// <summary>The quads that the world's ground is made of.</summary>
+[FixedName]
 public sealed class TerrainDataDatacask : DataAsset
 {
     public List<TileData> tileDataList = new(64);
@@ -11,6 +12,7 @@ public sealed class TerrainDataDatacask : DataAsset
 
 /// <summary>A quad's place within the map, and its material.</summary>
 [Saved]
+[FixedName]
 public abstract class GroundPiece
 {
     public Vector3 pos;
@@ -20,6 +22,7 @@ public abstract class GroundPiece
 }
 
 /// <summary>One of the many quads of the high settings.</summary>
+[FixedName]
 public sealed class TileData : GroundPiece
 {
     public int resId;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The materials that a piece of terrain has while locked and once unlocked.</summary>
+[FixedName]
 public sealed class TerrainObjectMatSet : Behaviour
 {
     public List<MatSetItem> matSetList = [];
@@ -17,6 +18,7 @@ public sealed class TerrainObjectMatSet : Behaviour
 
 /// <summary>The material of one state.</summary>
 [Saved]
+[FixedName]
 public sealed class MatSetItem
 {
     public E_TerrainObjectMatSet type;
@@ -24,4 +26,5 @@ public sealed class MatSetItem
 }
 
 /// <summary>The states of a piece of terrain.</summary>
+[FixedName]
 public enum E_TerrainObjectMatSet { Locked, Unlock }

@@ -3,6 +3,7 @@ using Kiln;
 namespace Main.Scripts.Scene;
 
 /// <summary>The terrain shader's two layers, the texture that mixes them, and their tilings.</summary>
+[FixedName]
 public sealed class TerrainSetting : DataAsset
 {
     public Texture? control;

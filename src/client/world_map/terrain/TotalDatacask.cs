@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A map's instanced decorations, cut into regions, with the meshes and materials that they use.</summary>
+[FixedName]
 public sealed class TotalDatacask : DataAsset
 {
     public float width = 400;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A square of ground, sized in tiles, that fades to nothing across its border.</summary>
+[FixedName]
 public sealed class WorldTerrain : Behaviour
 {
     /// <summary>The width of the border.</summary>
@@ -12,6 +13,7 @@ public sealed class WorldTerrain : Behaviour
 
     private const float UnitsPerTexture = 10.24f;
 
+    [FixedName]
     private static readonly int[] triangles =
     [
         0, 2, 3, 0, 3, 1, 1, 7, 5, 1, 3, 7, 5, 6, 4, 5, 7, 6, 2, 11, 3, 2, 9, 11, 3, 15, 7,

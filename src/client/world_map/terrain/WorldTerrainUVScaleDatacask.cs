@@ -3,6 +3,7 @@ using Kiln;
 namespace Mirelight;
 
 /// <summary>The texture scales and the light direction of the world's ground.</summary>
+[FixedName]
 public sealed class WorldTerrainUVScaleDatacask : DataAsset
 {
     public float[] uvs = new float[16];

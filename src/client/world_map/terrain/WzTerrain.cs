@@ -5,6 +5,7 @@ using World.WzTerrain;
 /// <summary>
 /// The whole map's ground as quads without scene objects: one, or many on high settings. The scripts draw them each frame.
 /// </summary>
+[FixedName]
 public sealed class WzTerrain(WorldScene scene)
 {
     public static readonly Vector3 MapScale = new(0.8f, 1, 0.8f);

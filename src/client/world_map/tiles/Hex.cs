@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Pointy-topped hexagons whose odd rows are shifted towards +x. Rows grow towards -z. The "Internal" forms never flip.</summary>
+[FixedName]
 public static class Hex
 {
     public const float HexRadius = 1.1547f;

@@ -7,6 +7,7 @@ using Tarn;
 namespace MapEditor;
 
 /// <summary>Answers the map tools' questions about the data tables, from loose script sources in an interpreter of its own.</summary>
+[FixedName]
 public static class MapEditorUtil
 {
     public const int kTileCountX = 80;
@@ -17,6 +18,7 @@ public static class MapEditorUtil
     public static readonly Vector2Int TileCount = new(kTileCountX, kTileCountY);
     public static readonly List<string> LuaRootPathEditor = [.. TarnManager.LuaRootPathEditor];
 
+    [FixedName]
     private static LuaEnv? m_LuaEnv;
     private static LuaFunction? _getBuildCfgDelegate;
     private static LuaFunction? _getCfgDelegate;

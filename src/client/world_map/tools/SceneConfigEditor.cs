@@ -3,6 +3,7 @@ using Kiln;
 namespace MapEditor;
 
 /// <summary>The values that the map tools set on a PVE scene.</summary>
+[FixedName]
 public sealed class SceneConfigEditor : Behaviour
 {
     public int scene;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Makes a selection frame pulse.</summary>
+[FixedName]
 public sealed class KuangMove : Behaviour
 {
     public float speed = 0.5f;
@@ -8,6 +9,7 @@ public sealed class KuangMove : Behaviour
     /// <summary>How much the frame grows.</summary>
     public float addvalue;
 
+    [FixedName]
     private Vector3 currentscale;
 
     protected override void OnStart() => currentscale = Transform.LocalScale;

@@ -3,10 +3,12 @@ using Kiln;
 /// <summary>A falling meteorite: on contact it shows its impact, freezes, and is gone half a second later.</summary>
 public sealed class MeteoriteCollider : Behaviour
 {
+    [FixedName]
     private const float hideTime = 0.5f;
 
     [Saved] internal Transform? _effect;
     [Saved] internal Animator? _anim;
+    [FixedName]
     private ITimer? hideTimer;
 
     protected override void OnEnable() => SceneManager.World?.RegisterPhysics(this);

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A monster that goes through a list of animations, rests, and starts again.</summary>
+[FixedName]
 public sealed class MonsterSandworm : Behaviour
 {
     private const float UnderWaitTime = 4;

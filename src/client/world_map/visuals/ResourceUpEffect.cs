@@ -1,10 +1,12 @@
 using Kiln;
 
 /// <summary>Flies from a building to a target on the screen within a second.</summary>
+[FixedName]
 public sealed class ResourceUpEffect : Behaviour
 {
     private const float DoneSeconds = 0.99f;
 
+    [FixedName]
     private Param? paramData;
     private float _time;
     private Vector3 _startPos;

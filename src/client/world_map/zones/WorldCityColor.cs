@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The colours of one owner's zones: a row of the table "worldcity_color".</summary>
+[FixedName]
 public sealed class WorldCityColor
 {
     internal const string TableName = "worldcity_color";

@@ -122,7 +122,7 @@ public sealed partial class WorldMapZoneManager
             OnCityOwnerInfoChanged(payload);
     }
 
-    private void OnCityOwnerInfoChanged(object? payload)
+    private void OnCityOwnerInfoChanged([Ignored] object? payload)
     {
         EngineLog.Info("#WorldZone# step in OnCityOwnerInfoChanged!");
         if (!_functionOn)

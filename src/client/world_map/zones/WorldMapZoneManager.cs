@@ -6,6 +6,7 @@ using Kiln;
 public sealed partial class WorldMapZoneManager : WorldManagerBase
 {
     private const string RootTemplate = "Assets/Main/Scenes/Zone/Prefab/ZoneMapRoot.prefab";
+    [FixedName]
     private const int allianceCityCenterOffset = -3;
     private const float ActivationDelaySeconds = 2;
     private const float GlideSeconds = 0.2f;
@@ -13,6 +14,7 @@ public sealed partial class WorldMapZoneManager : WorldManagerBase
     public Transform? ZoneTemplate;
     public Vector3 ShadowOffset = new(0.026f, -0.035f, -1);
 
+    [FixedName]
     private readonly Dictionary<int, Vector4> zonePos = new(128);
     private readonly Outliner? _outlinerCom = Camera.Main?.GetComponent<Outliner>();
 
@@ -22,10 +24,14 @@ public sealed partial class WorldMapZoneManager : WorldManagerBase
     private LoadState _loadState;
     private WorldZoneMapData? _zoneMapData;
     private WorldZoneMapRoot? _zoneMapRoot;
+    [FixedName]
     private AutoAdjustLod? adjuster;
     private bool _functionOn;
+    [FixedName]
     private bool gameObjActive = true;
+    [FixedName]
     private int allianceCityRange = 20;
+    [FixedName]
     private Action? loadCompleteCallback;
 
     public WorldMapZoneManager(WorldScene scene) : base(scene) => _afterCameraUpdate = OnCameraAfterUpdate;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 
 // The zone as a border: one mesh for each side.
@@ -7,7 +6,9 @@ public sealed partial class WorldZone
 {
     private const float BorderDelaySeconds = 0.1f;
 
+    [FixedName]
     private readonly Dictionary<int, SceneObject> edgeEntities = [];
+    [FixedName]
     private SceneObject? edgeRoot;
 
     public void SetEdgePosition(Vector3 pos) => pos_edge = pos;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Shows one zone, as a coloured sprite from afar and as a border from nearby. Each is built when first shown.</summary>
+[FixedName]
 public sealed partial class WorldZone
 {
     /// <summary>The outline of the player's own alliance.</summary>
@@ -23,6 +24,7 @@ public sealed partial class WorldZone
 
     public Vector3 pos_edge;
 
+    [FixedName]
     private readonly WorldMapZoneManager mapManager;
 
     public WorldZone(WorldMapZoneManager manager, WorldZoneData record)

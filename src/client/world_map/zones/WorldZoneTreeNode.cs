@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A node of the quadtree that finds the zones in view. Only leaves hold zones.</summary>
+[FixedName]
 public sealed class WorldZoneTreeNode(RectInt area)
 {
     public RectInt rect = area;

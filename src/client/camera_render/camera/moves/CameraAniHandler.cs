@@ -1,8 +1,8 @@
 using System.Collections;
-using Keystone;
 using Kiln;
 
 /// <summary>Plays a camera clip relative to a reference point, and plays it backwards to leave.</summary>
+[FixedName]
 public sealed class CameraAniHandler : Behaviour
 {
     /// <summary>Kept for the scripts.</summary>
@@ -10,11 +10,14 @@ public sealed class CameraAniHandler : Behaviour
 
     [Saved] private AnimationClip?[] ClipList = [];
 
+    [FixedName]
     private Camera? camera;
     private AnimationClip? _curClip;
     private Action<bool>? _callback;
     private State _curState;
+    [FixedName]
     private Matrix4x4 originMatrix;
+    [FixedName]
     private float timeCounter;
 
     private enum State

@@ -14,16 +14,26 @@ public sealed class CameraMove : Behaviour
     [Saved] private float m_dt_MoveTo = 0;
     [Saved] private float m_dt_Resume = 0;
 
+    [FixedName]
     private MoveType m_moveType;
+    [FixedName]
     private float m_deltaTime;
     private bool _hasStepped;
+    [FixedName]
     private Vector3 m_startPos;
+    [FixedName]
     private Vector3 m_endPos;
+    [FixedName]
     private Vector3 m_npcPos;
+    [FixedName]
     private Vector3 m_lastForward;
+    [FixedName]
     private Quaternion m_startQua;
+    [FixedName]
     private Quaternion m_endQua;
+    [FixedName]
     private Action? m_callback;
+    [FixedName]
     private Action? m_callback2;
 
     private enum MoveType

@@ -2,6 +2,7 @@ using Gearloft;
 using Kiln;
 
 /// <summary>Orbits the touch camera on the same object around a target: drags turn it and pinches change its distance.</summary>
+[FixedName]
 public sealed class CameraRoundControl : Behaviour
 {
     private const float PerPixel = 0.01f;
@@ -70,9 +71,10 @@ public sealed class CameraRoundControl : Behaviour
 
     public void OnFingerDown(Vector3 pos) => _canDrag &= CanTurnFrom(pos);
 
-    public void OnDragStart(Vector3 dragPosStart, bool isLongTap) => (_canDrag, _dragPosStart) = (CanTurnFrom(dragPosStart), dragPosStart);
+    public void OnDragStart(Vector3 dragPosStart, [Ignored] bool isLongTap) =>
+        (_canDrag, _dragPosStart) = (CanTurnFrom(dragPosStart), dragPosStart);
 
-    public void OnDragUpdate(Vector3 dragPosStart, Vector3 dragPosCurrent, Vector3 correctionOffset)
+    public void OnDragUpdate([Ignored] Vector3 dragPosStart, Vector3 dragPosCurrent, [Ignored] Vector3 correctionOffset)
     {
         _canDrag &= CanTurn;
         if (!_canDrag)
@@ -83,7 +85,7 @@ public sealed class CameraRoundControl : Behaviour
         _dragPosStart = dragPosCurrent;
     }
 
-    public void OnDragStop(Vector3 dragStopPos, Vector3 dragFinalMomentum) => _canDrag = false;
+    public void OnDragStop([Ignored] Vector3 dragStopPos, [Ignored] Vector3 dragFinalMomentum) => _canDrag = false;
 
     public void OnPinchStart(Vector3 pinchCenter, float pinchDistance)
     {

@@ -1,7 +1,7 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Moves a camera over a sphere between six marked points, always facing the centre.</summary>
+[FixedName]
 public sealed class CameraSphericalMoveWithEase : Behaviour
 {
     private static readonly string[] ButtonLabels = ["Front", "LF", "LB", "RF", "RB", "iNIT"];
@@ -19,13 +19,21 @@ public sealed class CameraSphericalMoveWithEase : Behaviour
     /// <summary>Its children "point1" to "point6" mark the directions, in the order of <see cref="Dir"/>.</summary>
     public Transform? targetNode;
 
+    [FixedName]
     private readonly List<Vector3> spherePoint = [];
+    [FixedName]
     private bool slerpLock;
+    [FixedName]
     private float startTime;
+    [FixedName]
     private float m_startThetaRad;
+    [FixedName]
     private float m_difThetaRad;
+    [FixedName]
     private float m_startPhiRad;
+    [FixedName]
     private float m_difPhiRad;
+    [FixedName]
     private float m_curRadius;
 
     /// <summary>The six places on the sphere.</summary>

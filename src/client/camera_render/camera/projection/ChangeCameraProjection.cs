@@ -5,12 +5,18 @@ public sealed class ChangeCameraProjection : Behaviour
 {
     public const float MAXChangeTime = 1;
 
+    [FixedName]
     private Camera m_camera = null!;
+    [FixedName]
     private bool m_isUpdateToPers;
+    [FixedName]
     private bool m_isUpdateToOrth;
 
+    [FixedName]
     internal Matrix4x4 m_curMatrix { get; private set; }
+    [FixedName]
     internal Matrix4x4 m_orthMatrix { get; private set; }
+    [FixedName]
     internal Matrix4x4 m_persMatrix { get; private set; }
 
     public void ChangeToPers()

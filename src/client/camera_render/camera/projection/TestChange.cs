@@ -1,8 +1,8 @@
 using Gearloft;
-using Keystone;
 using Kiln;
 
 /// <summary>Passes between a perspective and an orthographic view by backing the camera away while its angle narrows.</summary>
+[FixedName]
 public sealed class TestChange : Behaviour
 {
     public const string orthographicKey = "TOGGLE_ORTHOGRAPHIC";
@@ -19,18 +19,28 @@ public sealed class TestChange : Behaviour
     public float targetHalfOfHeight = 10;
     public float totalTime = 0.5f;
 
+    [FixedName]
     private Camera camera = null!;
     private Swivelcam? _swivelcam;
+    [FixedName]
     private Vector3 oldPos;
+    [FixedName]
     private Vector3 m_deltaPos;
+    [FixedName]
     private Action? m_callback;
+    [FixedName]
     private bool startChange;
+    [FixedName]
     private bool m_toMin;
+    [FixedName]
     private bool m_toMax;
+    [FixedName]
     private float m_orthSize;
+    [FixedName]
     private float m_distance;
 
     // Both directions share one progress.
+    [FixedName]
     private float dt;
 
     /// <summary>From perspective to orthographic.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Blends the main camera's projection between perspective and orthographic. Requests during a blend are dropped.</summary>
+[FixedName]
 public sealed class ViewChange : Behaviour
 {
     /// <summary>Set it to start a blend to whichever mode the camera is not in.</summary>

@@ -5,6 +5,7 @@ namespace Gearloft.CameraState;
 /// <summary>One thing that the touch camera can be doing. A state hears gestures only while it is the current one.</summary>
 public abstract class CameraStateBase(Swivelcam touchCamera)
 {
+    [FixedName]
     private protected readonly Swivelcam _touchCamera = touchCamera;
 
     private protected TouchInputController Gestures => _touchCamera.touchInput;

@@ -56,7 +56,7 @@ internal sealed class CameraStateFocus(Swivelcam touchCamera) : CameraStateBase(
         _dragMove.OnFingerDown();
     }
 
-    private void OnDragStart(Vector3 dragPosStart, bool isLongTap)
+    private void OnDragStart(Vector3 dragPosStart, [Ignored] bool isLongTap)
     {
         if (CanDrag)
             _dragMove.OnDragStart(dragPosStart);
@@ -68,5 +68,5 @@ internal sealed class CameraStateFocus(Swivelcam touchCamera) : CameraStateBase(
             _dragMove.OnDragUpdate(dragPosStart, dragPosCurrent, correctionOffset);
     }
 
-    private void OnDragStop(Vector3 dragStopPos, Vector3 dragFinalMomentum) => _dragMove.OnDragStop();
+    private void OnDragStop([Ignored] Vector3 dragStopPos, [Ignored] Vector3 dragFinalMomentum) => _dragMove.OnDragStop();
 }

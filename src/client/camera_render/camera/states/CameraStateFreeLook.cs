@@ -58,9 +58,9 @@ internal sealed class CameraStateFreeLook(Swivelcam touchCamera) : CameraStateBa
             _pinchZoom.OnPinchStart(pinchCenter, pinchDistance);
     }
 
-    private void OnFingerDown(Vector3 pos) => _dragMove.OnFingerDown();
+    private void OnFingerDown([Ignored] Vector3 pos) => _dragMove.OnFingerDown();
 
-    private void OnDragStart(Vector3 dragPosStart, bool isLongTap) => _dragMove.OnDragStart(dragPosStart);
+    private void OnDragStart(Vector3 dragPosStart, [Ignored] bool isLongTap) => _dragMove.OnDragStart(dragPosStart);
 
     private void OnDragUpdate(Vector3 dragPosStart, Vector3 dragPosCurrent, Vector3 correctionOffset)
     {
@@ -68,7 +68,7 @@ internal sealed class CameraStateFreeLook(Swivelcam touchCamera) : CameraStateBa
             _dragMove.OnDragUpdate(dragPosStart, dragPosCurrent, correctionOffset);
     }
 
-    private void OnDragStop(Vector3 dragStopPos, Vector3 dragFinalMomentum) => _dragMove.OnDragStop();
+    private void OnDragStop([Ignored] Vector3 dragStopPos, [Ignored] Vector3 dragFinalMomentum) => _dragMove.OnDragStop();
 
     private void OnPinchUpdate(PinchUpdateData pinchUpdateData)
     {

@@ -7,15 +7,23 @@ internal sealed class SwivelcamDragMove(Swivelcam touchCamera)
 {
     private const float CoastingShare = 0.5f;
 
+    [FixedName]
     private Vector3 targetPositionClamped;
+    [FixedName]
     private Vector3 dragStartCamPos;
+    [FixedName]
     private Vector3 posLastFrame;
+    [FixedName]
     private Vector3 camVelocity;
 
     // Along x and z, and against the camera's direction: it is the ground's speed under it.
+    [FixedName]
     private Vector2 cameraScrollVelocity;
+    [FixedName]
     private float timeRealDragStop;
+    [FixedName]
     private bool isDragging;
+    [FixedName]
     private bool canDrag;
 
     public void Reset()

@@ -7,10 +7,15 @@ internal sealed class SwivelcamPinchZoom(Swivelcam touchCamera)
 {
     private const float OrthographicRate = 1000;
 
+    [FixedName]
     private bool isPinching;
+    [FixedName]
     private bool canPinch;
+    [FixedName]
     private Vector3 pinchCenterCurrent;
+    [FixedName]
     private float pinchDistanceCurrent;
+    [FixedName]
     private float pinchDistanceLast;
 
     public bool GetPinchingState() => isPinching;

@@ -6,16 +6,27 @@ public sealed class CameraGFXPanel() : BaseGFXPanel("摄像机")
 {
     private Camera? _mainCamera;
     private Swivelcam? _touchCamera;
+    [FixedName]
     private float camZoomInit;
+    [FixedName]
     private float camZoomMin;
+    [FixedName]
     private float camZoomMax;
+    [FixedName]
     private float camZoomBuild;
+    [FixedName]
     private float camZoomFocusRotation;
+    [FixedName]
     private float camZoomFarmPlant;
+    [FixedName]
     private float camZoomFarmPlantRotation;
+    [FixedName]
     private float camZoomFormation;
+    [FixedName]
     private float camZoomFormationRotation;
+    [FixedName]
     private List<Swivelcam.ZoomParam> zoomParams = [];
+    [FixedName]
     private bool camToggle;
 
     public override void Init()

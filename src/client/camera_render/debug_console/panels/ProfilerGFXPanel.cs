@@ -6,10 +6,12 @@ public sealed class ProfilerGFXPanel() : BaseGFXPanel("Profiler")
 {
     private const float ToggleGap = 10;
 
+    [FixedName]
     private InstanceRequest? vistrelRequest;
     private SceneObject? _uiRoot;
     private SceneObject? _dynamic;
     private WorldScene? _worldScene;
+    [FixedName]
     private bool fogVisible = true;
 
     // What this panel has hidden cannot be found again, so it is kept.

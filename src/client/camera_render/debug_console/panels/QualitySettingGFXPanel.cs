@@ -4,14 +4,21 @@ using Kiln.Rendering;
 /// <summary>Sets texture detail, dynamic range and anti-aliasing.</summary>
 public sealed class QualitySettingGFXPanel() : BaseGFXPanel("品质设置")
 {
+    [FixedName]
     private static readonly string[] smaaQualityString = ["低", "中", "高"];
     private static readonly string[] AntialiasingNames = ["None", "FXAA", "SMAA"];
 
+    [FixedName]
     private readonly int initScreenWidth = Math.Max(Screen.Width, Screen.Height);
+    [FixedName]
     private readonly int initScreenHeight = Math.Min(Screen.Width, Screen.Height);
+    [FixedName]
     private Camera? mainCamera;
+    [FixedName]
     private int pixelWidthMax = 1920;
+    [FixedName]
     private int pixelHeightMax = 1080;
+    [FixedName]
     private int smaaQuality;
 
     private int WidthForHeight => Maths.RoundToInt((float)initScreenWidth / initScreenHeight * pixelHeightMax);

@@ -4,10 +4,15 @@ using Kiln;
 public sealed class SceneViewerGFXPanel() : BaseGFXPanel("场景查看")
 {
     private readonly List<SceneObject> _textureCubes = [];
+    [FixedName]
     private Transform? currTrm;
+    [FixedName]
     private string currSceneName = "";
+    [FixedName]
     private string tempSearchStr = "";
+    [FixedName]
     private string targetSearchStr = "";
+    [FixedName]
     private Transform? detailTrm;
 
     public override void DrawGUI()

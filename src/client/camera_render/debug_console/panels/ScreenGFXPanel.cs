@@ -6,10 +6,15 @@ public sealed class ScreenGFXPanel() : BaseGFXPanel("屏幕")
 {
     private const float SmallestScale = 0.25f;
 
+    [FixedName]
     private readonly int initScreenWidth = Math.Max(Screen.Width, Screen.Height);
+    [FixedName]
     private readonly int initScreenHeight = Math.Min(Screen.Width, Screen.Height);
+    [FixedName]
     private float rpxResolutionScale = 1;
+    [FixedName]
     private float fullResolutionScale = 1;
+    [FixedName]
     private int targetFramerate = Application.TargetFrameRate;
 
     public override void Init() => rpxResolutionScale = RenderPipeline.Asset.RenderScale;

@@ -6,6 +6,7 @@ public sealed class ShaderGFXPanel() : BaseGFXPanel("Shader")
 {
     private static readonly string[] Levels = ["601", "401", "201"];
 
+    [FixedName]
     private string keywordName = "";
 
     public override void DrawGUI()

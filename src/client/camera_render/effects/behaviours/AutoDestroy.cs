@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Ends its object some time after it is enabled, through the instance request if it has been given one.</summary>
+[FixedName]
 public sealed class AutoDestroy : Behaviour
 {
     public float time = 1;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Deactivates its object some time after it is enabled.</summary>
+[FixedName]
 public sealed class AutoDisable : Behaviour
 {
     public float time = 1;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>How tall a model is, for placing things above it.</summary>
+[FixedName]
 public sealed class ModelHeight : Behaviour
 {
     public float height;

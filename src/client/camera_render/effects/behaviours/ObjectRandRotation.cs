@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Spins an object by a fixed step each frame.</summary>
+[FixedName]
 public sealed class ObjectRandRotation : Behaviour
 {
     public float axisX = 1;

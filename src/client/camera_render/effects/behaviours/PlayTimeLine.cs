@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Timelines;
 
 /// <summary>Plays a timeline from part-way through, past its opening.</summary>
+[FixedName]
 public sealed class PlayTimeLine : Behaviour
 {
     public Timeline? timelineAsset;
@@ -10,7 +11,7 @@ public sealed class PlayTimeLine : Behaviour
     private const float StartTime = 5.283333f;
 
     /// <summary>Does nothing, but templates still name it.</summary>
-    public void PlayTimelineStopHandle(TimelineDirector director)
+    public void PlayTimelineStopHandle([Ignored] TimelineDirector director)
     {
     }
 

@@ -1,7 +1,9 @@
+using Kiln;
 using Kiln.Rendering;
 using Kiln.Timelines;
 
 /// <summary>A timeline clip that sets the shadow distance as it starts. Nothing sets it back.</summary>
+[FixedName]
 public sealed class SetShadowDistancePlayableAsset : ClipAsset
 {
     public int shadowDistance = 60;
@@ -10,6 +12,7 @@ public sealed class SetShadowDistancePlayableAsset : ClipAsset
 }
 
 /// <summary>One run of a <see cref="SetShadowDistancePlayableAsset"/>.</summary>
+[FixedName]
 public sealed class SetShadowDistancePlayableBehaviour : ClipBehaviour
 {
     public int shadowDistance = 60;

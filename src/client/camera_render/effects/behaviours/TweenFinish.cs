@@ -4,8 +4,11 @@ using Kiln.Tweening;
 /// <summary>Puts a tweened sprite back as it was, and hides it, ready for its next use.</summary>
 public sealed class TweenFinish : Behaviour
 {
+    [FixedName]
     private Vector3 localScale = Vector3.One;
+    [FixedName]
     private TweenAnimation[] animations = [];
+    [FixedName]
     private SpriteRenderer? sp;
 
     public void OnComplete()

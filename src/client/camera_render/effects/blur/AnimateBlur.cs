@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Blurs the screen in and out once through a raw image, and then deactivates its object.</summary>
+[FixedName]
 public sealed class AnimateBlur : Behaviour
 {
     public RawImage? rawImage;

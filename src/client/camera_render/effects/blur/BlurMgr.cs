@@ -4,16 +4,21 @@ using Kiln.UI;
 /// <summary>Counts the open blur panels, and keeps the blur camera and the blur features on while there is one.</summary>
 public sealed class BlurMgr
 {
-    private static BlurMgr? s_instance;
+    private static BlurMgr? _instance;
 
     // The blur camera is inactive most of the time, so it is reached from its parent.
+    [FixedName]
     private readonly Transform? m_blurCamera = FindBlurCamera();
+    [FixedName]
     private readonly Canvas? m_rootCanvas = SceneObject.Find("Keystone/UI/UIContainer")?.GetComponent<Canvas>();
+    [FixedName]
     private readonly Camera? m_uiCamera = SceneObject.Find("Keystone/UI/UICamera")?.GetComponent<Camera>();
+    [FixedName]
     private int index;
+    [FixedName]
     private bool m_isToggle;
 
-    public static BlurMgr Inst => s_instance ??= new BlurMgr();
+    public static BlurMgr Inst => _instance ??= new BlurMgr();
 
     public void Register() => Count(+1);
 
@@ -40,7 +45,7 @@ public sealed class BlurMgr
 
     internal static Transform? FindBlurCamera() => SceneObject.Find("Keystone/UI")?.Transform.Find("BlurCamera");
 
-    internal static void Reset() => s_instance = null;
+    internal static void Reset() => _instance = null;
 
     private void Count(int change)
     {

@@ -5,7 +5,9 @@ using Kiln.UI;
 /// <summary>A panel whose child "Blur" shows what lies behind it, blurred. Its parent's canvas moves to the blur camera.</summary>
 public sealed class BlurPanel : Behaviour
 {
+    [FixedName]
     private Transform? m_transParent;
+    [FixedName]
     private SceneObject? m_objBlur;
 
     protected override void OnEnable()

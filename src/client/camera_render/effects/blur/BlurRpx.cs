@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Takes a blurred snapshot of a UI camera on request, and publishes it as "blurRpx_" and the layer's number.</summary>
+[FixedName]
 public sealed class BlurRpx : RendererFeature
 {
     public BlurSettings settings = new();
@@ -12,6 +13,7 @@ public sealed class BlurRpx : RendererFeature
     internal static void Reset() => BlurFeatureDic.Clear();
 
     /// <summary>Null when another feature already serves the layer.</summary>
+    [FixedName]
     private Pass? scriptablePass;
 
     /// <summary>Kept for the assets that name it; the snapshot is the same for both.</summary>
@@ -63,18 +65,26 @@ public sealed class BlurRpx : RendererFeature
 
     private sealed class Pass : CommandPass
     {
+        [FixedName]
         public readonly int blurLayer;
 
+        [FixedName]
         private const int passes = 3;
+        [FixedName]
         private const int downsample = 3;
         private const float FirstOffset = 1.5f;
 
         private static readonly int OffsetId = Shader.PropertyToId("_offset");
 
+        [FixedName]
         private readonly Material? blurMaterial;
+        [FixedName]
         private RenderTexture? frameID0;
+        [FixedName]
         private RenderTexture? frameID1;
+        [FixedName]
         private RenderTexture? frameID2;
+        [FixedName]
         private bool isCapter = true;
 
         public Pass(int layer, Material? material) : base($"BlurRpx{layer}") =>

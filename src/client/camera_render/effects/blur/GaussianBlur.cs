@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Replaces the texture of a raw image with a small, blurred copy.</summary>
+[FixedName]
 public sealed class GaussianBlur : Behaviour
 {
     public Material? mat;
@@ -12,6 +13,7 @@ public sealed class GaussianBlur : Behaviour
 
     internal static readonly int BlurSizeId = Shader.PropertyToId("_BlurSize");
 
+    [FixedName]
     private RenderTexture? buffer0;
 
     public void Blur()

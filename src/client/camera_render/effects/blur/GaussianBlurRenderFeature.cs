@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Publishes a small, blurred copy of every camera's picture as "CustomGaussionMap".</summary>
+[FixedName]
 public sealed class GaussianBlurRenderFeature : RendererFeature
 {
     public GaussianBlurSettings settings = new();

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Publishes a copy of the picture so far, as "CameraGrab" or, for UI cameras, as "CameraGrabUI".</summary>
+[FixedName]
 public sealed class GrabRenderPassFeature : RendererFeature
 {
     /// <summary>The feature created last. Scripts know it under exactly this spelling.</summary>
@@ -31,6 +32,7 @@ public sealed class GrabRenderPassFeature : RendererFeature
 
     private sealed class Pass(int downsample) : CommandPass("Grab")
     {
+        [FixedName]
         public bool isUI;
 
         private static readonly int SceneGrabId = Shader.PropertyToId("CameraGrab");

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Smears the picture away from a point. Its mix with the sharp picture is published as "_DistortBlurTex".</summary>
+[FixedName]
 public sealed class RadialBlur : RendererFeature
 {
     /// <summary>The feature created last.</summary>

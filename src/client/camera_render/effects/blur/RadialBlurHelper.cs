@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Keeps a radial blur on while it is enabled, and feeds it values that an animation can drive.</summary>
+[FixedName]
 public sealed class RadialBlurHelper : Behaviour
 {
     public float ScreenX = 0.5f;

@@ -2,6 +2,7 @@ using Kiln;
 using Mirelight;
 
 /// <summary>Publishes the scales of the terrain's textures as "_UVScales".</summary>
+[FixedName]
 public sealed class BigMapUVSetting : Behaviour
 {
     public WorldTerrainUVScaleDatacask? m_data;

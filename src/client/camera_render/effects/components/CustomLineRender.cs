@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Joins a row of land points with lines that keep a distance from each point.</summary>
+[FixedName]
 public sealed class CustomLineRender : Behaviour
 {
     public Material? m_material;
@@ -12,7 +13,9 @@ public sealed class CustomLineRender : Behaviour
 
     private const float LineWidth = 0.3f;
 
+    [FixedName]
     private readonly List<LandLockValue> m_transPos = [];
+    [FixedName]
     private readonly List<LineData> m_lineData = [];
 
     /// <summary>Appends a point. With <paramref name="clipRadius"/> its lines reach all the way to it.</summary>
@@ -67,7 +70,9 @@ public sealed class CustomLineRender : Behaviour
         EngineLog.Info("****linerender destroy");
     }
 
+    [FixedName]
     private readonly record struct LandLockValue(bool ClipRadius, int triggerId, Vector3 pos);
 
+    [FixedName]
     private readonly record struct LineData(Vector3 srcPt, Vector3 endPt, int triggerId);
 }

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Hands two values that animations can drive to the material of the object's image.</summary>
+[FixedName]
 public sealed class FlowAniCtrl : Behaviour
 {
     public float _Tick;
@@ -10,6 +11,7 @@ public sealed class FlowAniCtrl : Behaviour
     private static readonly int TickId = Shader.PropertyToId("_Tick");
     private static readonly int PowerId = Shader.PropertyToId("_Power");
 
+    [FixedName]
     private Material? mat;
 
     protected override void OnWake() => mat = GetComponent<Image>()?.Material;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Lays a square grid of red lines on the ground, for debugging.</summary>
+[FixedName]
 public sealed class GridSpriteRender : Behaviour
 {
     public float gridSize = 4;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Draws a sprite through the object's mesh renderer, with one mesh shared by all that show the same sprite.</summary>
+[FixedName]
 public sealed class SpriteMeshRenderer : Behaviour
 {
     private static readonly int MainTexId = Shader.PropertyToId("_MainTex");
@@ -104,7 +105,9 @@ public sealed class SpriteMeshRenderer : Behaviour
 
     private sealed class MeshReference(Mesh mesh)
     {
+        [FixedName]
         public readonly Mesh mesh = mesh;
+        [FixedName]
         public int refCount;
     }
 }

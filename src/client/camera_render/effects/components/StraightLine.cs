@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Makes a child object that draws one line between two points of the world.</summary>
 internal static class StraightLine
 {

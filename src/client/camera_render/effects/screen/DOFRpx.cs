@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Depth of field: mixes the picture with a blurred copy, by each pixel's distance from the focus.</summary>
+[FixedName]
 public sealed class DOFRpx : RendererFeature
 {
     public DOFSettings settings = new();

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Draws the transparent renderers of some layers once more, late, so that fog lies over everything.</summary>
+[FixedName]
 public sealed class FogRenderPassFeature : RendererFeature
 {
     /// <summary>The feature created last.</summary>

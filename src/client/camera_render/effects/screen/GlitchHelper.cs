@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Tweening;
 
 /// <summary>Drives a material that jitters, rolls and shakes like a bad video signal.</summary>
+[FixedName]
 public sealed class GlitchHelper : Behaviour
 {
     public Material? mmm;

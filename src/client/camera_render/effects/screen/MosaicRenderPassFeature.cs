@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Turns a rectangle of the picture into coarse tiles.</summary>
+[FixedName]
 public sealed class MosaicRenderPassFeature : RendererFeature
 {
     public Settings settings = new();

@@ -9,6 +9,7 @@ public sealed class PostProcessTrack : Track
 }
 
 /// <summary>A clip of a <see cref="PostProcessTrack"/>.</summary>
+[FixedName]
 public sealed class PostProcessClip : ClipAsset
 {
     public PostProcessBehaviour template = new();
@@ -17,6 +18,7 @@ public sealed class PostProcessClip : ClipAsset
 }
 
 /// <summary>Keeps a global volume in the scene while its clip plays.</summary>
+[FixedName]
 public sealed class PostProcessBehaviour : ClipBehaviour
 {
     public VolumeProfile? profile;
@@ -25,6 +27,7 @@ public sealed class PostProcessBehaviour : ClipBehaviour
     /// <summary>The volume's weight, by the share of the clip that has played.</summary>
     public AnimationCurve weightCurve = AnimationCurve.Linear(0, 0, 1, 1);
 
+    [FixedName]
     private Volume? volume;
 
     public override void OnPlay()

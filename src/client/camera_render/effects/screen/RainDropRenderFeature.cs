@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 
 /// <summary>Draws drops of rain on the main camera's lens.</summary>
+[FixedName]
 public sealed class RainDropRenderFeature : RendererFeature
 {
     public Setting mysetitng = new();

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Lays a tinted texture of light over the cameras that have post-processing on.</summary>
+[FixedName]
 public sealed class ScreenEffect : Behaviour
 {
     public Texture? texture2D;

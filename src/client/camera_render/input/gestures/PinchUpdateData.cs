@@ -3,6 +3,7 @@ using Kiln;
 namespace Gearloft;
 
 /// <summary>One frame of a pinch. Distances are relative: x as a share of the screen's width, y of its height.</summary>
+[FixedName]
 public sealed class PinchUpdateData
 {
     /// <summary>In pixels.</summary>

@@ -6,12 +6,17 @@ namespace Gearloft;
 // Two fingers.
 public sealed partial class TouchInputController
 {
+    [FixedName]
     private const float tiltMoveDotTreshold = 0.7f;
+    [FixedName]
     private const float tiltHorizontalDotThreshold = 0.5f;
 
     private readonly PinchUpdateData _reusedPinchData = new();
+    [FixedName]
     private (Vector3 First, Vector3 Second) touchPositionLastFrame;
+    [FixedName]
     private float pinchStartDistance = 1;
+    [FixedName]
     private float totalFingerMovement;
 
     private static (Vector3 First, Vector3 Second) TwoTouches => (Touch0, Input.GetTouch(1).Position);

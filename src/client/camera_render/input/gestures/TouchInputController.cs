@@ -3,31 +3,52 @@ using Kiln;
 namespace Gearloft;
 
 /// <summary>Turns raw touches into clicks, drags and pinches. Positions are pixels from the bottom left of the screen.</summary>
+[FixedName]
 public sealed partial class TouchInputController
 {
+    [FixedName]
     private const float clickDurationThreshold = 1;
+    [FixedName]
     private const float doubleclickDurationThreshold = 0.5f;
+    [FixedName]
     private const float dragFingerChangeThreshold = 400;
+    [FixedName]
     private const int momentumSamplesCount = 5;
     private const float CorrectionFadeRate = 10;
 
     public bool enabled = true;
 
+    [FixedName]
     private float dragStartDistanceThresholdRelative = 0.02f;
+    [FixedName]
     private float dragDurationThreshold = 0.01f;
+    [FixedName]
     private float lastFingerDownTimeReal;
+    [FixedName]
     private float lastClickTimeReal;
+    [FixedName]
     private float timeSinceDragStart;
+    [FixedName]
     private Vector3 lastFinger0DownPos;
+    [FixedName]
     private Vector3 dragStartPos;
+    [FixedName]
     private Vector3 dragStartOffset;
+    [FixedName]
     private Vector3 lastDragPos;
+    [FixedName]
     private bool isFingerDown;
+    [FixedName]
     private bool isDragging;
+    [FixedName]
     private bool isPinching;
+    [FixedName]
     private bool isClickPrevented;
+    [FixedName]
     private bool wasFingerDownLastFrame;
+    [FixedName]
     private bool wasDraggingLastFrame;
+    [FixedName]
     private bool wasPinchingLastFrame;
 
     public delegate void InputDragStartDelegate(Vector3 pos, bool isLongTap);
@@ -121,9 +142,9 @@ public sealed partial class TouchInputController
     }
 
     /// <summary>For the pointer-down trigger of a UI area that must not move the camera.</summary>
-    public void OnEventTriggerPointerDown(SceneObject? go) => IsInputOnLockedArea = true;
+    public void OnEventTriggerPointerDown([Ignored] SceneObject? go) => IsInputOnLockedArea = true;
 
-    public void OnEventTriggerPointerDown(Kiln.UI.BaseEventData? baseEventData) => IsInputOnLockedArea = true;
+    public void OnEventTriggerPointerDown([Ignored] Kiln.UI.BaseEventData? baseEventData) => IsInputOnLockedArea = true;
 
     /// <summary>A handler's error is logged; let through, it would leave the gesture half made, to be raised again every frame.</summary>
     private static void Raise<THandler, TArgs>(THandler? handlers, TArgs args, Action<THandler, TArgs> call) where THandler : Delegate

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Passes its object's contacts to the instance's callback or, where that is not set, to the global one.</summary>
+[FixedName]
 public sealed class ColliderEventHandler : Behaviour
 {
     public string action = "";

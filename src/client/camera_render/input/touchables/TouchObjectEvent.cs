@@ -3,11 +3,17 @@ using Kiln;
 /// <summary>Hands a gesture to an object. Each call returns whether the object has a handler for it and took it.</summary>
 public static class TouchObjectEvent
 {
+    [FixedName]
     private static readonly EventFunction<ITouchObjectClickHandler> s_ClickHandler = Execute;
+    [FixedName]
     private static readonly EventFunction<ITouchObjectDoubleClickHandler> s_DoubleClickHandler = Execute;
+    [FixedName]
     private static readonly EventFunction<ITouchObjectBeginLongTabHandler> s_BeginLongTabHandler = Execute;
+    [FixedName]
     private static readonly EventFunction<ITouchObjectEndLongTabHandler> s_EndLongTabHandler = Execute;
+    [FixedName]
     private static readonly EventFunction<ITouchObjectPointerDownHandler> s_PointerDownHandler = Execute;
+    [FixedName]
     private static readonly EventFunction<ITouchObjectPointerUpHandler> s_PointerUpHandler = Execute;
 
     public delegate bool EventFunction<in T>(T handler);

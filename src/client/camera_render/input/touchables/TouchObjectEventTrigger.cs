@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Makes its object touchable: each gesture runs a callback, and counts as handled when that is still set afterwards.</summary>
+[FixedName]
 public class TouchObjectEventTrigger : Behaviour,
     ITouchObject, ITouchObjectClickHandler, ITouchObjectDoubleClickHandler,
     ITouchObjectBeginDragHandler, ITouchObjectDragHandler, ITouchObjectEndDragHandler,

@@ -3,6 +3,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>The moon. There is at most one.</summary>
+[FixedName]
 public sealed class NimbraMoon : SkyBody
 {
     public static NimbraMoon? instance;

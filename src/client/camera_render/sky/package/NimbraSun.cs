@@ -3,6 +3,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>The sun. There is at most one.</summary>
+[FixedName]
 public sealed class NimbraSun : SkyBody
 {
     public static NimbraSun? instance;

@@ -3,6 +3,7 @@ using Kiln;
 namespace nimbra;
 
 /// <summary>A light in the sky. While there is a timeline it follows the published hour, and fades out as it sets.</summary>
+[FixedName]
 public abstract class SkyBody : Behaviour
 {
     /// <summary>The light's intensity while the body stands high.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Publishes a baked ambient light, and logs it in a form that can be pasted into a script.</summary>
+[FixedName]
 public sealed class CustomSpherical : Behaviour
 {
     /// <summary>The globals that a baked light is written to.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Tells a fire's material where the fire was a moment ago, so that its flames trail behind.</summary>
+[FixedName]
 public sealed class FireMotion : Behaviour
 {
     public Material? material;
@@ -12,7 +13,9 @@ public sealed class FireMotion : Behaviour
     private static readonly int PrePosId = Shader.PropertyToId("_PrePos");
     private static readonly int CurPosId = Shader.PropertyToId("_CurPos");
 
+    [FixedName]
     private Vector3 prePos;
+    [FixedName]
     private Vector3 curPos;
 
     protected override void OnStart() => prePos = curPos = Transform.Position;

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Packs spherical harmonics into the seven global vectors that the shaders read.</summary>
 internal static class HarmonicsGlobals
 {

@@ -3,11 +3,13 @@ using Kiln;
 using nimbra;
 
 /// <summary>Keeps the sky's sun hidden while a level is shown, and puts back the level's own settings that the sky overwrote.</summary>
+[FixedName]
 public sealed class LevelRenderingSetting : Behaviour
 {
     public SceneObject? sunLight;
     public bool openFog;
 
+    [FixedName]
     private RenderSettingAuto? renerAuot;
 
     protected override void OnWake() => renerAuot = GetComponent<RenderSettingAuto>();

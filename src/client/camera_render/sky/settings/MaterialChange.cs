@@ -38,6 +38,7 @@ public sealed class MaterialChange : Behaviour, IMatChange
 
 /// <summary>A renderer with its materials by night. Those by day are the ones that it starts with.</summary>
 [Saved]
+[FixedName]
 public sealed class RenderItem
 {
     public Renderer? _Renderer;

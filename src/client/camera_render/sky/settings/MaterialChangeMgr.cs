@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The two looks of an object: by day and by night.</summary>
+[FixedName]
 public enum Mat_Type
 {
     Sun,
@@ -14,9 +17,12 @@ public interface IMatChange
 /// <summary>Switches all registered objects between day and night.</summary>
 public sealed class MaterialChangeMgr : Kiln.Behaviour
 {
+    [FixedName]
     private static MaterialChangeMgr? inst;
 
+    [FixedName]
     private readonly List<IMatChange> objList = [];
+    [FixedName]
     private Mat_Type curType;
 
     /// <summary>The manager created last.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Gives a scene its own ambient light, and says whether its billboards face the camera.</summary>
+[FixedName]
 public sealed class RenderSceneSetting : Behaviour
 {
     public const string TOGGLE_SH = "TOGGLE_SH";

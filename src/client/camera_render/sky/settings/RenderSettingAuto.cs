@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Pushes its render settings while it is enabled, and can shorten the main camera's view of one layer.</summary>
+[FixedName]
 public sealed class RenderSettingAuto : Behaviour
 {
     public bool isCulling;

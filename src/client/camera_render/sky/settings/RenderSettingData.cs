@@ -2,6 +2,7 @@ using Kiln;
 
 /// <summary>A whole set of the scene's render settings.</summary>
 [Saved]
+[FixedName]
 public sealed class RenderSettingData
 {
     public Color ambientEquatorColor;

@@ -1,6 +1,9 @@
+using Kiln;
+
 /// <summary>The stack of render settings. The top one is in force; an emptied stack leaves the last one applied.</summary>
 public static class RenderSettingManager
 {
+    [FixedName]
     private static readonly Stack<RenderSettingData> settingStack = [];
 
     /// <summary>Forgets what the last run left.</summary>

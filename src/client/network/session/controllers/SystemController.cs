@@ -13,7 +13,7 @@ internal sealed class SystemController(Tidewire tdw, HivecastClient hivecast) : 
     public const int Id = 0;
     public const int ClientDisconnection = 1005;
     public const int ReconnectionFailure = 1006;
-    public const string KEY_DISCONNECTION_REASON = "dr";
+    public const string KeyDisconnectionReason = "dr";
 
     public void HandleMessage(IMessage message)
     {
@@ -86,7 +86,7 @@ internal sealed class SystemController(Tidewire tdw, HivecastClient hivecast) : 
     private void FnPingPong() => tdw.DispatchEvent(new BaseEvent(TDWEvent.PING_PONG));
 
     private void FnClientDisconnection(ITDWObject content) =>
-        tdw.HandleClientDisconnection(ClientDisconnectionReason.GetReason(content.GetByte(KEY_DISCONNECTION_REASON)));
+        tdw.HandleClientDisconnection(ClientDisconnectionReason.GetReason(content.GetByte(KeyDisconnectionReason)));
 
     private void FnReconnectionFailure() => hivecast.StopReconnection();
 

@@ -3,18 +3,19 @@ namespace Tdw2.Core;
 /// <summary>Listeners by event type.</summary>
 internal sealed class EventDispatcher(object target)
 {
-    private readonly Dictionary<string, Action<BaseEvent>?> listeners = [];
+    private readonly Dictionary<string, Action<BaseEvent>?> _listeners = [];
 
-    public void AddEventListener(string type, Action<BaseEvent> listener) => listeners[type] = listeners.GetValueOrDefault(type) + listener;
+    public void AddEventListener(string type, Action<BaseEvent> listener) =>
+        _listeners[type] = _listeners.GetValueOrDefault(type) + listener;
 
     public void RemoveEventListener(string type, Action<BaseEvent> listener) =>
-        listeners[type] = listeners.GetValueOrDefault(type) - listener;
+        _listeners[type] = _listeners.GetValueOrDefault(type) - listener;
 
-    public void RemoveAll() => listeners.Clear();
+    public void RemoveAll() => _listeners.Clear();
 
     public void DispatchEvent(BaseEvent evt)
     {
-        if (!listeners.TryGetValue(evt.Type, out var listener))
+        if (!_listeners.TryGetValue(evt.Type, out var listener))
             return;
 
         evt.Target = target;

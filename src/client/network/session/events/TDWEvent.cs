@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Tdw2.Core;
 
 /// <summary>The types of the events that a game-server client raises.</summary>
+[FixedName]
 public static class TDWEvent
 {
     public const string CONNECTION = "connection";

@@ -1,3 +1,4 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Hivecast;
 
@@ -7,11 +8,13 @@ namespace Tdw2.Requests;
 public enum RequestType { Handshake = 0, Login = 1, Logout = 2, CallExtension = 13, ManualDisconnection = 26, PingPong = 29 }
 
 /// <summary>A request whose body stays empty unless a derived one fills it.</summary>
+[FixedName]
 public abstract class BaseRequest(RequestType type, int targetController = 0) : IRequest
 {
     public const string KEY_ERROR_CODE = "ec";
     public const string KEY_ERROR_PARAMS = "ep";
 
+    [FixedName]
     private protected readonly ITDWObject requestBody = new TDWObject();
 
     public RequestType Id { get; } = type;

@@ -1,9 +1,11 @@
+using Kiln;
 using Tdw2.Controllers;
 using Tdw2.Entities.Data;
 
 namespace Tdw2.Requests;
 
 /// <summary>A game command with its payload.</summary>
+[FixedName]
 public sealed class ExtensionRequest(string? extCmd, ITDWObject? parameters)
     : BaseRequest(RequestType.CallExtension, ExtensionController.Id)
 {

@@ -1,6 +1,9 @@
+using Kiln;
+
 namespace Tdw2.Requests;
 
 /// <summary>Opens a session, or resumes the one that a token names.</summary>
+[FixedName]
 public sealed class HandshakeRequest : BaseRequest
 {
     public const string KEY_SESSION_TOKEN = "tk";

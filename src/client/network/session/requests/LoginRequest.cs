@@ -1,9 +1,11 @@
+using Kiln;
 using Tdw2.Entities.Data;
 using Tdw2.Util;
 
 namespace Tdw2.Requests;
 
 /// <summary>Logs a user into a zone. The password goes out only as a digest with the session token.</summary>
+[FixedName]
 public sealed class LoginRequest(string? userName, string? password, string? zoneName, ITDWObject? parameters = null)
     : BaseRequest(RequestType.Login)
 {

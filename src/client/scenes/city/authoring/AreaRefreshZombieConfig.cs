@@ -3,6 +3,7 @@ using Kiln;
 using static System.Globalization.CultureInfo;
 
 /// <summary>A zombie's spawn point, for the level designers' export tools.</summary>
+[FixedName]
 public sealed class AreaRefreshZombieConfig : Behaviour
 {
     public string zombiePath = "";

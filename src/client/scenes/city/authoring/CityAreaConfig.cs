@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>What the level designers note about an area of the city, for their export tools.</summary>
+[FixedName]
 public sealed class CityAreaConfig : Behaviour
 {
     public const int kTileCountX = 80;

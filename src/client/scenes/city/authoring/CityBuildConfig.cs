@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>What the level designers note about a building of the city, for their export tools.</summary>
+[FixedName]
 public sealed class CityBuildConfig : Behaviour
 {
     public int buildConfigId;

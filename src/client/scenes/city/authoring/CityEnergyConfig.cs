@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>What the level designers note about a trigger point of the city, for their export tools.</summary>
+[FixedName]
 public sealed class CityEnergyConfig : Behaviour
 {
     public static int FOG_TILE_COUNT = 100;

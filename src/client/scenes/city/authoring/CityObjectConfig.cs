@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>What the level designers note about an object of the city, for their export tools.</summary>
+[FixedName]
 public sealed class CityObjectConfig : Behaviour
 {
     public Vector3 sel_pos;

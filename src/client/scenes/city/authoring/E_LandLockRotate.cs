@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>Which way a locked piece of land faces.</summary>
+[FixedName]
 public enum E_LandLockRotate
 {
     Left,

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Marks a piece of wall for the designers' minimap export.</summary>
+[FixedName]
 public sealed class MinimapWall : Behaviour
 {
     public EType type;

@@ -1,17 +1,22 @@
 using Kiln;
 
 /// <summary>Moves a sweep of light across the skinned mesh below it that has the sweep's shader.</summary>
+[FixedName]
 public sealed class LightSweepEffect : Behaviour
 {
     private const string ShaderName = "Effect_C/Liuguang";
 
+    [FixedName]
     private static readonly int propertyId = Shader.PropertyToId("_UV");
 
     public float speed;
     public Vector2 range = new(0, 2);
 
+    [FixedName]
     private Material? lightSweepMat;
+    [FixedName]
     private Vector4 _UV;
+    [FixedName]
     private float curOffset;
 
     protected override void OnWake()

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Turns a model as the pointer drags sideways, anywhere on the screen.</summary>
+[FixedName]
 public sealed class RawImageRotate : Behaviour
 {
     private const float DegreesPerPixel = -0.1f;
@@ -9,7 +10,9 @@ public sealed class RawImageRotate : Behaviour
     public RawImage? rawImage;
     public Transform? model;
 
+    [FixedName]
     private Vector2 previousTouchPos;
+    [FixedName]
     private bool isDragging;
 
     protected override void OnFrame()

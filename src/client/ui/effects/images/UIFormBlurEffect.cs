@@ -4,15 +4,20 @@ using Kiln.UI;
 
 /// <summary>Shows a form's blurred background on the raw image of this object, by the keyword of the form's blur layer.</summary>
 [Requires(typeof(RawImage))]
+[FixedName]
 public sealed class UIFormBlurEffect : Behaviour
 {
     /// <summary>A form's name, which the effect itself does not read.</summary>
     public string rfName = "";
 
+    [FixedName]
     private string keyWorldName = "";
+    [FixedName]
     private bool isOpen;
+    [FixedName]
     private Material? mat;
 
+    [FixedName]
     private RawImage? blurImage => GetComponent<RawImage>();
 
     public void ShowBlurImage(int blurOrder)
@@ -45,7 +50,7 @@ public sealed class UIFormBlurEffect : Behaviour
     }
 
     /// <summary>Does nothing: the render pipeline makes the blurred picture.</summary>
-    public void CreateRt(int blurOrder)
+    public void CreateRt([Ignored] int blurOrder)
     {
     }
 

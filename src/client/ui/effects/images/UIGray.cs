@@ -1,4 +1,3 @@
-using Keystone;
 using Kiln;
 using Kiln.UI;
 
@@ -14,7 +13,7 @@ public static class UIGray
     private static readonly Dictionary<string, Material> MaterialsByShader = [];
 
     /// <summary>Grays every image below a node or restores it, and enables or disables the buttons and the active toggles there.</summary>
-    public static void SetGray(Transform parent, bool bGray, bool canClick = false, bool withGraphic = false)
+    public static void SetGray(Transform parent, bool bGray, bool canClick = false, [Ignored] bool withGraphic = false)
     {
         SetGrayWithIgnore(parent, bGray, null);
         foreach (var button in parent.GetComponentsInChildren<Button>(includeInactive: true))

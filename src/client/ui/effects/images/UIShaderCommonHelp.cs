@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Mirrors the properties of the common effect shader as fields, which animations and scripts can change.</summary>
+[FixedName]
 public sealed class UIShaderCommonHelp : Behaviour
 {
     private const string ShaderName = "ZEL/V_ui_shader_common";
@@ -41,6 +42,7 @@ public sealed class UIShaderCommonHelp : Behaviour
     public Vector4 _Mask_ST = NoTiling;
     public Vector4 _WorldPosition_ST = NoTiling;
 
+    [FixedName]
     private Material? mat;
 
     protected override void OnEnable()

@@ -1,6 +1,8 @@
 using Kiln;
 using Kiln.Tweening;
 
+namespace Keystone;
+
 /// <summary>The curves that flying icons follow.</summary>
 internal static class FlightPath
 {

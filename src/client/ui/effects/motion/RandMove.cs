@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A spinning object that rises, and then homes in on a moving target along a curve.</summary>
+[FixedName]
 public sealed class RandMove : Behaviour
 {
     public AnimationCurve firstCurve = new();
@@ -14,10 +15,15 @@ public sealed class RandMove : Behaviour
     public float middleValue = 0.5f;
     public Vector3 controlPointOffset;
 
+    [FixedName]
     private Vector3 startPos;
+    [FixedName]
     private SceneObject? target;
+    [FixedName]
     private Action? onComplete;
+    [FixedName]
     private float deltaTime;
+    [FixedName]
     private float deltaTime1;
 
     /// <summary>The stages of a flight.</summary>

@@ -3,6 +3,7 @@ using Kiln.Tweening;
 using Kiln.UI;
 
 /// <summary>A reward's icon, which jumps aside and then flies along a curve to that reward's place on the main screen.</summary>
+[FixedName]
 public sealed class UIGoodsFly : Behaviour
 {
     private const string MainScreen = "UIResource/UIMain/safeArea/";
@@ -79,14 +80,14 @@ public sealed class UIGoodsFly : Behaviour
     }
 
     /// <summary>A flight between two points that starts with a small push towards the destination.</summary>
-    public void DoAnim(float minRange, float maxRange, Vector3 destPos, Vector3 startPos, Action? onComplete)
+    public void DoAnim([Ignored] float minRange, [Ignored] float maxRange, Vector3 destPos, Vector3 startPos, Action? onComplete)
     {
         var push = new Vector3(Rng.Range(0, 3), Rng.Range(0, 3), Rng.Range(0, 3));
         HopAndFly(startPos + Vector3.Scale(((destPos - startPos) with { y = 0 }).Normalized, push), destPos, onComplete);
     }
 
     /// <summary>A flight between two points that starts with a small random hop.</summary>
-    public void DoAnimBox(float minRange, float maxRange, Vector3 startPos, Vector3 destPos, Action? onComplete) =>
+    public void DoAnimBox([Ignored] float minRange, [Ignored] float maxRange, Vector3 startPos, Vector3 destPos, Action? onComplete) =>
         HopAndFly(startPos + new Vector3(Rng.Range(-3, 3), Rng.Range(0, 3), Rng.Range(-3, 3)), destPos, onComplete);
 
     protected override void OnFrame()

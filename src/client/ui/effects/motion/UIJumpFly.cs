@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Tweening;
 
 /// <summary>An icon that plays a jump to the left or the right, and flies to a target when the jump's clip calls for it.</summary>
+[FixedName]
 public sealed class UIJumpFly : Behaviour
 {
     public AnimationCurve firstCurve = new();
@@ -16,8 +17,10 @@ public sealed class UIJumpFly : Behaviour
 
     public bool isFinish;
 
+    [FixedName]
     private Action? onComplete;
 
+    [FixedName]
     private Animator? anim => GetComponent<Animator>();
 
     public void DoFly(Vector3 targetPos, Action? onComplete, bool isLeft)

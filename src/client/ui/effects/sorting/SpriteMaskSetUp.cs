@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Sets the range of orders that its object's sprite mask covers, and fits the mask to a rectangle.</summary>
+[FixedName]
 public sealed class SpriteMaskSetUp : UIParticleSetUpBase
 {
     /// <summary>Fits the mask whenever this component is enabled.</summary>

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Gives an absolute sorting order to a canvas on its object, or to the renderers on and below it.</summary>
+[FixedName]
 public sealed class UIDepth : Behaviour
 {
     public int order;

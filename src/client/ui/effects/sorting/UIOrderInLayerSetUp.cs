@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Gives its object a canvas of a sorting order, or its renderer that order.</summary>
+[FixedName]
 public sealed class UIOrderInLayerSetUp : UIParticleSetUpBase
 {
     /// <summary>Whether the order counts from that of the canvas above.</summary>

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>The base of the components that sort an effect in among the graphics of the canvas above it.</summary>
+[FixedName]
 public abstract class UIParticleSetUpBase : Behaviour
 {
     private protected const string NoCanvasWarning = "parentCanvas not found!";

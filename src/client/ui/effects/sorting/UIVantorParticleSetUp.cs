@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Sorts the renderers of an effect relative to the canvas above it.</summary>
+[FixedName]
 public sealed class UIVantorParticleSetUp : UIParticleSetUpBase
 {
     public int orderInLayer = 1;

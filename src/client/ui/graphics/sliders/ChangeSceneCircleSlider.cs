@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A circular countdown on a scene sprite, in server time.</summary>
+[FixedName]
 public sealed class ChangeSceneCircleSlider() : ProgressSprite(new Vector4(-1, -1, 1, 1), angle: 90)
 {
     private const float Minute = 60_000;

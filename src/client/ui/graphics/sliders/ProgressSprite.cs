@@ -1,6 +1,9 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Hands a progress to a scene sprite's shader, through a property block and never the shared material.</summary>
+[FixedName]
 public abstract class ProgressSprite(Vector4 bounds, float angle) : Behaviour
 {
     private static readonly int ProgressId = Shader.PropertyToId("_Progress");

@@ -52,5 +52,6 @@ public sealed class AutoDoMovePos : Behaviour
 
     protected override void OnFrame() => _machine?.OnUpdate(Time.DeltaTime);
 
+    [FixedName]
     private readonly record struct PosParam(Vector3 pos, PositionType positionType);
 }

@@ -41,7 +41,9 @@ internal sealed class AutoDoMovePosMachine
 /// <summary>One phase of the hand's loop.</summary>
 internal abstract class BaseAutoDoMovePosState(AutoDoMovePos autoDoMovePos, AutoDoMovePosMachine machine)
 {
+    [FixedName]
     protected readonly AutoDoMovePos autoDoMovePos = autoDoMovePos;
+    [FixedName]
     protected readonly AutoDoMovePosMachine machine = machine;
 
     public abstract void OnEnter();

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Starts a guide step or a scripted event by its number, for testing.</summary>
+[FixedName]
 public sealed class GuideGM : Behaviour
 {
     public int _guideId;

@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Where a player's own picture is: in the file cache, or else on a server. Each version has a key of its own.</summary>
 internal readonly record struct HeadPicture(string Url, string Key, bool IsLocal)
 {

@@ -9,6 +9,7 @@ public static class ResourceExtention
     public const string DefaultUserHead = UserHeadPath + "g044.png";
 
     /// <summary>The player whose picture each image waits for.</summary>
+    [FixedName]
     private static readonly ConditionalWeakTable<Image, string> m_UrlInLoading = [];
 
     public static void LoadHeadEx(this Image? image, string? uid, string? pic, int picVer)

@@ -1,7 +1,7 @@
-using Keystone;
 using Kiln;
 
 /// <summary>Shows a player's head, built in or uploaded, on the circle image or else the sprite renderer of its object.</summary>
+[FixedName]
 public sealed class UIPlayerHead : Behaviour
 {
     public const string UserHeadPath = "Assets/Main/Sprites/UI/UIHeadIcon/";
@@ -10,17 +10,26 @@ public sealed class UIPlayerHead : Behaviour
 
     private const int LastCustomVersion = 1_000_000;
 
+    [FixedName]
     private string? playerUid;
+    [FixedName]
     private string? playerPic;
+    [FixedName]
     private int playerPicVer;
+    [FixedName]
     private bool useBig;
+    [FixedName]
     private bool needRelease;
+    [FixedName]
     private Action? customLoadCallback;
 
+    [FixedName]
     private static string HEAD_URL => HeadPicture.UsesRegionalServer ? ClientConfig.Current.RegionalHeadUrl : ClientConfig.Current.HeadUrl;
 
+    [FixedName]
     private CircleImage? _circleImage => GetComponent<CircleImage>();
 
+    [FixedName]
     private SpriteRenderer? _spriteRenderer => GetComponent<SpriteRenderer>();
 
     private Sprite? Shown => _circleImage is { } circle ? circle.sprite : _spriteRenderer?.Sprite;
@@ -103,7 +112,7 @@ public sealed class UIPlayerHead : Behaviour
     private void Request(string url, string key) =>
         DynamicResourceManager.Instance.LoadTextureFromURL(url, nonReadable: false, key, OnLoadCallBack, CACHE_FOLDER, playerUid);
 
-    private void OnLoadCallBack(string key, Texture2D? asset, object? userdata)
+    private void OnLoadCallBack([Ignored] string key, Texture2D? asset, object? userdata)
     {
         if (IsDestroyed || !Equals(userdata, playerUid) || (_circleImage is null && _spriteRenderer is null))
             return;

@@ -1,6 +1,7 @@
-using Keystone;
+using Kiln;
 
 /// <summary>The addresses of the head pictures that plain images show.</summary>
+[FixedName]
 public static class UrlUtils
 {
     internal const string CacheFolder = "Images/heads";

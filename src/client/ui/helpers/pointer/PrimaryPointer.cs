@@ -1,5 +1,7 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>The mouse's left button, or the first finger.</summary>
 internal static class PrimaryPointer
 {

@@ -2,11 +2,13 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Passes clicks and drags on to the element under it.</summary>
+[FixedName]
 public sealed class WzTouchThrough : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>When cleared, the events end here.</summary>
     public bool passClick = true;
 
+    [FixedName]
     private readonly List<RaycastResult> results = new(8);
     private bool _isPassing;
 

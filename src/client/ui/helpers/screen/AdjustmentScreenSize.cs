@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Makes its object's orthographic camera show one unit a pixel, and puts the figure beside it on its layer.</summary>
+[FixedName]
 public sealed class AdjustmentScreenSize : Behaviour
 {
     private const string EffectsNodeName = "VX";

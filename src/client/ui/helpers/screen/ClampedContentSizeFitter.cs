@@ -1,8 +1,10 @@
+using Kiln;
 using Kiln.UI;
 
 namespace Main.Scripts.UI;
 
 /// <summary>A content size fitter with a greatest width and height. A negative one is no limit.</summary>
+[FixedName]
 public sealed class ClampedContentSizeFitter : ContentSizeFitter
 {
     [Kiln.Saved] private float m_MaxWidth = -1;

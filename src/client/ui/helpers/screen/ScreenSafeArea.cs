@@ -6,8 +6,11 @@ public sealed class ScreenSafeArea : Behaviour
 {
     private const int NotchSides = 4;
 
+    [FixedName]
     private Rect LastSafeArea;
+    [FixedName]
     private float ScreenWidth;
+    [FixedName]
     private float ScreenHeight;
 
     private RectTransform Panel => (RectTransform)Transform;

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Fits a box collider to a rectangle, once each time that <see cref="isUpdateSize"/> is set.</summary>
+[FixedName]
 public sealed class UIBoxColliderSize : Behaviour
 {
     public RectTransform? rectTransform;

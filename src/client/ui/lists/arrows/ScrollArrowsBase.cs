@@ -1,6 +1,9 @@
 using Kiln;
 
+namespace Keystone;
+
 /// <summary>Shows two hints while there is more content before or after the visible part of a scroll area.</summary>
+[FixedName]
 public abstract class ScrollArrowsBase : Behaviour
 {
     private const float EndZone = 5;
@@ -12,8 +15,11 @@ public abstract class ScrollArrowsBase : Behaviour
     /// <summary>The viewport; by default the scroll area's own rectangle.</summary>
     public RectTransform? scrollrect;
 
+    [FixedName]
     private float max;
+    [FixedName]
     private float min;
+    [FixedName]
     private float cachedsize;
 
     /// <summary>The scroll area's rectangle, its content and the one axis that it scrolls on, as far as it has them.</summary>

@@ -4,6 +4,7 @@ using Kiln.UI;
 /// <summary>The hints of a scroll rectangle on this object or above it. One that scrolls on both axes shows neither.</summary>
 public sealed class UIScrollArrow : ScrollArrowsBase
 {
+    [FixedName]
     private ScrollRect? scroll;
 
     private protected override (Transform? Area, RectTransform? Content, int? Axis) Watched => scroll.IsMissing()

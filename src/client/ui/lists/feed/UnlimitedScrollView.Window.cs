@@ -79,7 +79,7 @@ public sealed partial class UnlimitedScrollView
             GrowAtTail();
     }
 
-    private void OnValueChanged(Vector2 normalized)
+    private void OnValueChanged([Ignored] Vector2 normalized)
     {
         if (!inited || items.Count == 0 || wraps.Count == 0 || beginDrag)
             return;

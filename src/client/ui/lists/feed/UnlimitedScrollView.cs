@@ -20,15 +20,25 @@ public sealed partial class UnlimitedScrollView : Behaviour
     public Action<SceneObject, object?>? OnItemMoveIn;
     public Action<SceneObject, object?>? OnItemMoveOut;
 
+    [FixedName]
     private readonly List<ItemWrap> wraps = [];
+    [FixedName]
     private readonly Dictionary<ItemWrap, SceneObject> items = [];
+    [FixedName]
     private ScrollRect? scroll;
+    [FixedName]
     private HorizontalOrVerticalLayoutGroup? group;
+    [FixedName]
     private float spacing;
+    [FixedName]
     private bool inited;
+    [FixedName]
     private bool beginDrag;
+    [FixedName]
     private Vector2 beginDragPosition;
+    [FixedName]
     private bool toHead;
+    [FixedName]
     private bool toTail;
 
     /// <summary>The first record of the live window.</summary>

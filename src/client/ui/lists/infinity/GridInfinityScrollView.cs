@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>An infinity list of rows with several columns, which scrolls vertically.</summary>
+[FixedName]
 public class GridInfinityScrollView : InfinityScrollViewBase
 {
     private const int SpareRows = 2;

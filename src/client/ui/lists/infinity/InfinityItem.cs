@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>A pool object of an infinity list. A free one stays active and in place, and is scaled to nothing.</summary>
 public sealed class InfinityItem : Behaviour
 {
+    [FixedName]
     private InfinityRect? infinityRect;
 
     /// <summary>The cell that the object shows, if any.</summary>

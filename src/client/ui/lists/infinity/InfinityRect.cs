@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>The cell of one entry of an infinity list, in the content's coordinates.</summary>
 public sealed class InfinityRect(Rect rect, int index)
 {
+    [FixedName]
     private Rect rect = rect;
 
     public int Index { get; private set; } = index;

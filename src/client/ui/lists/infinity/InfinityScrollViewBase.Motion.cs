@@ -6,6 +6,7 @@ public abstract partial class InfinityScrollViewBase
     private static readonly WaitForEndOfFrame EndOfFrame = new();
 
     private Routine? _coroutine;
+    [FixedName]
     private bool isMove;
 
     /// <summary>Stops a move or a slide where it is.</summary>

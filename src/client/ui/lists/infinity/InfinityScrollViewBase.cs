@@ -4,6 +4,7 @@ using Kiln.UI;
 
 /// <summary>Shows any number of entries with a fixed pool of objects. It sits on the content of its parent's scroll rectangle.</summary>
 [Requires(typeof(RectTransform))]
+[FixedName]
 public abstract partial class InfinityScrollViewBase : Behaviour
 {
     public Vector2 cellSize;
@@ -20,12 +21,16 @@ public abstract partial class InfinityScrollViewBase : Behaviour
     protected Rect maskRect;
     protected bool inited;
 
+    [FixedName]
     private Action<SceneObject, int, int>? onUpdate;
+    [FixedName]
     private Action<SceneObject, int>? onDestroy;
 
     // Cells lie in rows, so the visible ones are a run of indices, and no cell has to be stored or searched.
+    [FixedName]
     private CellRun inOverlaps;
-    private CellRun lastRun;
+    private CellRun _lastRun;
+    [FixedName]
     private int lastKey;
 
     protected RectTransform rectTransform => (RectTransform)Transform;
@@ -128,14 +133,14 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         if (visible.Count > 0)
             lastKey = visible.End - 1;
 
-        if (!isForce && visible == lastRun)
+        if (!isForce && visible == _lastRun)
             return;
 
-        lastRun = visible;
+        _lastRun = visible;
         ReleaseAllBut(visible);
 
         // A callback that changes the list has had its own update, which this one must not undo.
-        for (var index = visible.First; index < visible.End && visible == lastRun; index++)
+        for (var index = visible.First; index < visible.End && visible == _lastRun; index++)
         {
             var bound = GetInfinityItem(index);
             if (bound is not null && !isForce)
@@ -163,7 +168,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
         UpdateItemTransformPos((RectTransform)copy.Transform, number - 1);
     }
 
-    private void OnScrollChange(Vector2 pos)
+    private void OnScrollChange([Ignored] Vector2 pos)
     {
         if (!isMove)
             UpdateRender(isForce: false);
@@ -195,7 +200,7 @@ public abstract partial class InfinityScrollViewBase : Behaviour
     private void ClearAllRender()
     {
         ReleaseAllBut(default);
-        lastRun = default;
+        _lastRun = default;
     }
 
     private void ReleaseAllBut(CellRun kept)

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Keystone;
+
 /// <summary>Names made of a prefix and a number. Each is built once, because lists rename their objects as they scroll.</summary>
 internal sealed class NumberedNames(string prefix)
 {

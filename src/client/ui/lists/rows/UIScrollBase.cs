@@ -1,8 +1,8 @@
-using Keystone;
 using Kiln;
 using Kiln.UI;
 
 /// <summary>Shows a list of data on the rows of a <see cref="UIScrollController"/>. Each child of a row object is a cell.</summary>
+[FixedName]
 public partial class UIScrollBase<T>
 {
     public Action<Vector2>? onValueChanged;

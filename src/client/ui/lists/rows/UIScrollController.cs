@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Keeps a fixed number of row objects alive, from the first visible row of a scroll rectangle on.</summary>
+[FixedName]
 public sealed class UIScrollController : Behaviour
 {
     private const string IdleName = "[InPool]";
@@ -30,9 +31,13 @@ public sealed class UIScrollController : Behaviour
 
     public int testCount;
 
+    [FixedName]
     private int index = -1;
+    [FixedName]
     private List<UIScrollItem> itemList = [];
+    [FixedName]
     private int dataCount;
+    [FixedName]
     private Queue<UIScrollItem> unUsedQueue = [];
     private ScrollRect? _heardRect;
 

@@ -2,11 +2,14 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>A row object of a <see cref="UIScrollController"/>.</summary>
+[FixedName]
 public sealed class UIScrollItem : Behaviour
 {
     public Text? indexTxt;
 
+    [FixedName]
     private UIScrollController? scroller;
+    [FixedName]
     private int index;
 
     /// <summary>The first row that the object was given, or -1.</summary>

@@ -2,6 +2,8 @@ using Keystone.Localization;
 using Kiln;
 using Kiln.UI;
 
+namespace Keystone;
+
 /// <summary>What the two distance-field texts do about Arabic.</summary>
 internal static class ArabicTexts
 {

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Sets its object's text to a dialog text whenever it is enabled.</summary>
+[FixedName]
 public abstract class LocalizeTextAutoSet<TText> : Behaviour where TText : TextBase
 {
     public string? dialogId;

@@ -4,8 +4,10 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>The UI text of the game's screens: cuts what does not fit, and shapes Arabic while that is the language.</summary>
+[FixedName]
 public class NewText : Text
 {
+    [FixedName]
     private const char no_breaking_space = '\u00A0';
     private const int LongestNeverCut = 4;
 
@@ -18,6 +20,7 @@ public class NewText : Text
     /// <summary>Keeps lines from breaking at blanks.</summary>
     public bool useNoLineSpace;
 
+    [FixedName]
     private readonly StringBuilder stringBuilder = new(50);
 
     [AllowNull]

@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Kiln;
 using Kiln.UI;
 
 /// <summary>The distance-field text of the scene, which runs from the right while the language and the text are Arabic.</summary>
+[FixedName]
 public class NewTxm3DText : DistanceFieldText3D
 {
     /// <summary>Turns a left alignment into a right one for Arabic.</summary>
@@ -10,6 +12,7 @@ public class NewTxm3DText : DistanceFieldText3D
     /// <summary>0 or less makes Arabic two points larger than the size that is set.</summary>
     public int ArabicFontSize;
 
+    [FixedName]
     private bool arabicFontSizeProcessFlag;
 
     /// <summary>The horizontal half of an alignment code.</summary>

@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Kiln;
 using Kiln.UI;
 
 /// <summary>The distance-field UI text, which runs from the right while the language and the text are Arabic.</summary>
+[FixedName]
 public class NewTxmText : DistanceFieldText, IPointerClickHandler
 {
     public Action<PointerEventData>? onPointerClick;
@@ -12,6 +14,7 @@ public class NewTxmText : DistanceFieldText, IPointerClickHandler
     /// <summary>0 or less makes Arabic two points larger than the size that is set.</summary>
     public int ArabicFontSize;
 
+    [FixedName]
     private bool arabicFontSizeProcessFlag;
 
     /// <summary>The horizontal half of an alignment code.</summary>

@@ -4,10 +4,15 @@ using Kiln.UI;
 /// <summary>Reveals the distance-field text of its object one character at a time.</summary>
 public sealed class TxmTeletypeComponent : Behaviour
 {
+    [FixedName]
     private int m_codeCurTextIdx;
+    [FixedName]
     private int m_codeTotalCnt;
+    [FixedName]
     private float m_codeDeltaT;
+    [FixedName]
     private bool m_isStartCodingEffect;
+    [FixedName]
     private Action? m_codeCallback;
     private float _gathered;
 

@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Counts a text from 0 to a number, with "+ " before values of 0 or more.</summary>
+[FixedName]
 public sealed class NumberRoller : Behaviour
 {
     public DistanceFieldText? numberText;

@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>A marquee: when a text is wider than its container, three copies of it run by in an endless loop.</summary>
+[FixedName]
 public sealed class ScrollLoopText : Behaviour
 {
     private const float Slack = 2;
@@ -17,6 +18,7 @@ public sealed class ScrollLoopText : Behaviour
     /// <summary>Its x marks where a copy leaves.</summary>
     public RectTransform? scrollEndPos;
 
+    [FixedName]
     private Vector2 endPos;
 
     /// <summary>Decides from the present text whether to scroll, and lays the marquee out.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>A text that waits, slides left to a target, jumps back and waits again.</summary>
+[FixedName]
 public sealed class ScrollTxtNode : Behaviour
 {
     public RectTransform? txtRect;
@@ -12,7 +13,9 @@ public sealed class ScrollTxtNode : Behaviour
     /// <summary>Nothing happens while it is false.</summary>
     public bool run;
 
+    [FixedName]
     private float scrollTimer;
+    [FixedName]
     private Vector2 originPos;
 
     /// <summary>Starts a slide without waiting.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Lets an animation clip fade the <see cref="Glyphwright"/> of its object.</summary>
+[FixedName]
 public sealed class UITextKeyAnimation : Behaviour
 {
     public float alpha = 1;

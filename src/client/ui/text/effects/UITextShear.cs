@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.UI;
 
 /// <summary>Shears a UI graphic: x grows with y by <see cref="kx"/>, and y with x by <see cref="ky"/>.</summary>
+[FixedName]
 public sealed class UITextShear : BaseMeshEffect
 {
     public float kx;

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>An emoji's cell in the atlas, in pixels from the top left.</summary>
+[FixedName]
 public sealed class EmojiFrame2
 {
     public float x;
@@ -7,6 +10,7 @@ public sealed class EmojiFrame2
 }
 
 /// <summary>The size of an emoji's cell. Cells are drawn square, by their width.</summary>
+[FixedName]
 public struct EmojiSize
 {
     public float w;

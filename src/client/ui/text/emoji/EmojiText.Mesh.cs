@@ -12,6 +12,7 @@ public partial class EmojiText
     private const int BottomLeft = 3;
 
     // By the index of the placeholder's "%" in the laid-out text.
+    [FixedName]
     private static readonly Dictionary<int, EmojiFrame2> emojiDic = [];
 
     protected override void OnPopulateMesh(VertexHelper mesh)

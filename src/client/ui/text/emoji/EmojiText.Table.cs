@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 public partial class EmojiText
@@ -26,8 +25,11 @@ public partial class EmojiText
     // With a presentation selector, a skin tone, or the tags of a subdivision's flag.
     private const string Element = Pictograph + @"\uFE0F?(?:\uD83C[\uDFFB-\uDFFF])?(?:\uDB40[\uDC20-\uDC7F])*";
 
+    [FixedName]
     private static readonly Dictionary<string, EmojiFrame2> emojiFrames = new(4500);
+    [FixedName]
     private static readonly Dictionary<string, string> emojiFastSearch = new(128);
+    [FixedName]
     private static bool isLoadingEmoji;
     private static bool _isTableLoaded;
 

@@ -1,14 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.RegularExpressions;
-using Keystone;
 using Kiln;
 using Kiln.UI;
 
 /// <summary>A UI text that shows emoji. Its material draws them from the emoji atlas, by the second texture coordinates.</summary>
+[FixedName]
 public partial class EmojiText : Text
 {
     private const string LayoutPlaceHolder = "%?";
+    [FixedName]
     private const string emojiPlaceHolder = "<|>";
     private const string Ellipsis = "...";
 
@@ -22,6 +23,7 @@ public partial class EmojiText : Text
     /// <summary>Shortens what is set to the box, with "...".</summary>
     public bool m_useTextWithEllipsis;
 
+    [FixedName]
     private readonly List<string> emojiHolderList = new(16);
 
     [AllowNull]
@@ -53,6 +55,7 @@ public partial class EmojiText : Text
     public float preferredHeight => PreferredHeight;
 
     /// <summary>As of the last <see cref="ParseText"/>, the text with "&lt;sprite=key&gt;" in place of each emoji.</summary>
+    [FixedName]
     internal string m_EmojiText { get; private set; } = "";
 
     protected override string LaidOutText => emojiText;

@@ -1,10 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Kiln;
+
+namespace Keystone;
 
 /// <summary>The flags, width and precision of one printf conversion, and the layout of a value in it. -1 is no precision.</summary>
 internal readonly record struct FormatField(FormatField.Flags Options, int Width, int Precision)
 {
+    [FixedName]
     private const double DOUBLE_ZERO = 1e-307;
+    [FixedName]
     private const int MAX_DIGITS = 15;
     private const int DefaultPrecision = 6;
 

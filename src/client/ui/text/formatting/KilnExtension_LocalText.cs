@@ -1,4 +1,4 @@
-using Keystone;
+using Kiln;
 using Kiln.UI;
 using LuaDLL;
 
@@ -6,11 +6,13 @@ using LuaDLL;
 /// Sets texts from a script without an argument list: in <c>label:SetLocalText(key, ...)</c> and
 /// <c>label:SetLocalTextFormat(formatId, ...)</c> the key and the values are read straight from the script stack.
 /// </summary>
+[FixedName]
 public static class KilnExtension_LocalText
 {
     private const int KeyIndex = 2;
     private const int MostValues = 16;
 
+    [FixedName]
     private static readonly object?[] arrParam = new object?[MostValues];
     private static readonly StringFormat SF = new();
 

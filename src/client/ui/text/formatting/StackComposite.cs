@@ -3,6 +3,8 @@ using System.Text;
 using LuaDLL;
 using Tarn;
 
+namespace Keystone;
+
 /// <summary>
 /// Fills a composite format, as <c>string.Format</c> reads it, with values straight from the script stack: no boxes, no argument
 /// list, and each format read once. Only plain holes are taken, <c>{0}</c> and <c>{0:format}</c>; any other format is left to

@@ -1,8 +1,10 @@
 using System.Text;
+using Kiln;
 using LuaDLL;
 using Tarn;
 
 /// <summary>A printf-style formatter whose arguments are the values on the script stack, from index 3 on.</summary>
+[FixedName]
 public sealed class StringFormat
 {
     private const int FirstArgument = 3;
@@ -11,6 +13,7 @@ public sealed class StringFormat
     private static char[] _decoded = new char[80];
 
     private IntPtr _state;
+    [FixedName]
     private int cur_arg;
 
     public string vsprintf(string? format)

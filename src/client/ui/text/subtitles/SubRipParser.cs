@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
+namespace Keystone;
+
 /// <summary>A subtitle, and the seconds between which it shows.</summary>
 internal sealed record SubtitleBlock(double From, double To, string Text)
 {

@@ -17,6 +17,7 @@ public sealed class SubtitleDisplayer : Behaviour
     // The asset is released once it has loaded, so its text is kept here.
     private string? _source;
     private bool _isPaused;
+    [FixedName]
     private Tween? tween;
 
     public void PlayTextAsset(string path)

@@ -4,7 +4,9 @@ using Kiln.Rendering;
 /// <summary>Shares each font's materials among its enabled <see cref="Glyphwright"/>s, and rebuilds them when its atlas changes.</summary>
 public static class FontUpdateTracker
 {
+    [FixedName]
     private static readonly Dictionary<Font, HashSet<Glyphwright>> m_Tracked = [];
+    [FixedName]
     private static readonly Dictionary<Font, FontMaterial> m_FontMaterial = [];
 
     public static void TrackText(Glyphwright text)
@@ -65,5 +67,6 @@ public static class FontUpdateTracker
             text.FontTextureChanged();
     }
 
+    [FixedName]
     private sealed record FontMaterial(Material matZTestOn, Material matZTestOff);
 }

@@ -6,12 +6,17 @@ public sealed partial class Glyphwright
 {
     private const int AnchorsPerRow = 3;
 
+    [FixedName]
     private readonly List<GwCharInfo> info = new(ReserveCount);
+    [FixedName]
     private readonly List<GwCharInfo> charInfoPool = new(ReserveCount);
 
     // The text after wrapping, in step with the records.
+    [FixedName]
     private readonly List<char> hyphenedText = new(ReserveCount);
+    [FixedName]
     private int allocIndex;
+    [FixedName]
     private float lowestVert;
     private float _width;
 

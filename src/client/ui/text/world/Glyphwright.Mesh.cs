@@ -7,6 +7,7 @@ public sealed partial class Glyphwright
     private static readonly List<MeshVertex> Vertices = [];
     private static readonly List<int> Indices = [];
 
+    [FixedName]
     private Mesh? textMesh;
 
     private void SetMesh()

@@ -4,12 +4,16 @@ using Kiln;
 /// <summary>A text in the scene, drawn as one mesh. After writing any of its fields, call <see cref="Rebuild"/>.</summary>
 [Requires(typeof(MeshFilter))]
 [Requires(typeof(MeshRenderer))]
+[FixedName]
 public sealed partial class Glyphwright : Behaviour
 {
     private const int ReserveCount = 30;
 
+    [FixedName]
     private static readonly int mainTexId = Shader.PropertyToId("_MainTex");
+    [FixedName]
     private static readonly int mixAlphaID = Shader.PropertyToId("mixAlpha");
+    [FixedName]
     private static readonly int keyAlphaID = Shader.PropertyToId("_Alpha");
 
     public Font? font;
@@ -55,6 +59,7 @@ public sealed partial class Glyphwright : Behaviour
     [Saved] private string _text = "";
     private MeshFilter _filter = null!;
     private MeshRenderer? _renderer;
+    [FixedName]
     private MaterialPropertyBlock? matBlock;
     private Action? _callBack;
 

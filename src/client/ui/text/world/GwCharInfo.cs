@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>One laid-out character of a <see cref="Glyphwright"/>.</summary>
+[FixedName]
 public sealed class GwCharInfo
 {
     public Glyph ch;

@@ -1,3 +1,5 @@
+using Kiln;
+
 /// <summary>Remembers, by tile index, the constructions that the scripts have announced.</summary>
 public sealed class BuildAnimatorManager
 {
@@ -30,6 +32,7 @@ public sealed class BuildAnimatorManager
 }
 
 /// <summary>A construction on one tile, in server milliseconds.</summary>
+[FixedName]
 public sealed class BuildAnimatorParam
 {
     public long startTime;

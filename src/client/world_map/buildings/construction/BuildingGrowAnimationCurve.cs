@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>The shader values of a construction over its progress. The curves that end in 1 are for the short tail after it.</summary>
+[FixedName]
 public sealed class BuildingGrowAnimationCurve : DataAsset
 {
     public AnimationCurve progressCurve = new();

@@ -1,5 +1,4 @@
 using Cairnhold;
-using Keystone;
 using Kiln;
 
 // The model's materials, and its look while it is being placed.
@@ -11,6 +10,7 @@ public sealed partial class BuildingGrowEffect
     private static readonly int ColorId = Shader.PropertyToId("_Color");
 
     [Saved] private RendererMaterial[] rendererMaterials = [];
+    [FixedName]
     private Asset? constructMaterial;
 
     /// <summary>Lays the placement grid over the whole model, once it has loaded.</summary>

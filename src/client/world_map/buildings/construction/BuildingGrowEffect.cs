@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Grows a building's model over its construction time, folds it up again, and tints it for placement.</summary>
+[FixedName]
 public sealed partial class BuildingGrowEffect : Behaviour
 {
     private const float IdleSeconds = 0.001f;
@@ -23,7 +24,9 @@ public sealed partial class BuildingGrowEffect : Behaviour
     /// <summary>A value for the scripts' own use.</summary>
     public float ProgressTime = 6.8f;
 
+    [FixedName]
     private readonly List<InstanceRequest> attachmentList = [];
+    [FixedName]
     private readonly MaterialPropertyBlock propBlock = new();
 
     [Saved] internal BuildingGrowAnimationCurve? animCurve;
@@ -39,6 +42,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     private int _endTime;
     private int _buildId;
     private float _time;
+    [FixedName]
     private Vector4 bounds;
 
     private enum Stage
@@ -50,8 +54,8 @@ public sealed partial class BuildingGrowEffect : Behaviour
 
     /// <summary>Starts the construction. While one runs, only its times, in server seconds, are replaced.</summary>
     public void StartBuild(
-        long uuid, int buildId, int startTime, int endTime, int tileSize, string? ownerUid, bool isDomeUpdate = false,
-        bool isShowRobet = true, bool needGridAlpha = true)
+        [Ignored] long uuid, int buildId, int startTime, int endTime, int tileSize, [Ignored] string? ownerUid, bool isDomeUpdate = false,
+        [Ignored] bool isShowRobet = true, bool needGridAlpha = true)
     {
         (_buildId, _startTime, _endTime) = (buildId, startTime, endTime);
         if (isWorking || _animStage == Stage.Building)
@@ -67,7 +71,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     }
 
     /// <summary>Runs the construction backwards. From the idle stage that takes a single frame.</summary>
-    public void DisappearBuild(long uuid, int buildId, int startTime, int endTime, int tileSize, string? ownerUid)
+    public void DisappearBuild([Ignored] long uuid, int buildId, int startTime, int endTime, int tileSize, [Ignored] string? ownerUid)
     {
         (_buildId, _startTime, _endTime) = (buildId, startTime, endTime);
         if (isHiding)
@@ -78,7 +82,7 @@ public sealed partial class BuildingGrowEffect : Behaviour
     }
 
     /// <summary>Goes idle. The normal materials come back only when the component is disabled.</summary>
-    public void ShowNormal(PlayerType playType = PlayerType.PlayerSelf)
+    public void ShowNormal([Ignored] PlayerType playType = PlayerType.PlayerSelf)
     {
         (_startTime, _endTime, _time, _animStage) = (0, 0, 0, Stage.Idle);
         ReleaseGridMaterial();

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>A placement preview: its instance, and the building on it once that exists.</summary>
+[FixedName]
 public abstract class FakeBuilding
 {
     public InstanceRequest? request;
@@ -13,6 +16,7 @@ public abstract class FakeBuilding
 }
 
 /// <summary>The preview of a player's building.</summary>
+[FixedName]
 public sealed class FakeWorldBuilding : FakeBuilding
 {
     public WorldBuilding? city;
@@ -21,6 +25,7 @@ public sealed class FakeWorldBuilding : FakeBuilding
 }
 
 /// <summary>The preview of an alliance's building.</summary>
+[FixedName]
 public sealed class FakeAllianceBuilding : FakeBuilding
 {
     public WorldAllianceBuilding? allianceBuild;

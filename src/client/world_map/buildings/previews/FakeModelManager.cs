@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keystone;
 using Kiln;
 using Tarn;
 
@@ -7,6 +6,7 @@ using Tarn;
 /// The previews of buildings that are being placed. One of each kind is pending at a time; a confirmed one stays until the scripts have
 /// the real building.
 /// </summary>
+[FixedName]
 public sealed class FakeModelManager(WorldScene scene) : WorldManagerBase(scene)
 {
     public FakeWorldBuilding? preCreateBuild;

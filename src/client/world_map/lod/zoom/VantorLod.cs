@@ -2,6 +2,7 @@ using Gearloft;
 using Kiln;
 
 /// <summary>Turns an object's renderers off beyond a zoom, and scales it with the zoom.</summary>
+[FixedName]
 public class VantorLod : KilnletWrapped
 {
     private const float ScaleFactor = 1.2f;

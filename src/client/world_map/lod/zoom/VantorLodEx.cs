@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Also switches between variants of a model by the zoom, and keeps the animation going on the one shown.</summary>
+[FixedName]
 public sealed class VantorLodEx : VantorLod
 {
     private const int NotChosen = -1;
@@ -14,11 +15,17 @@ public sealed class VantorLodEx : VantorLod
     /// <summary>Told the index and template path of a variant when it is shown.</summary>
     public Action<int, string?>? StateChangeCallback;
 
+    [FixedName]
     private readonly Random m_random = new();
+    [FixedName]
     private bool m_isCanUpdate = true;
+    [FixedName]
     private float m_curZoom;
+    [FixedName]
     private bool m_initOk;
+    [FixedName]
     private string? m_aniName;
+    [FixedName]
     private int m_curindex = NotChosen;
 
     public override void Refresh(float curZoom)

@@ -3,8 +3,10 @@ using Kiln;
 /// <summary>Hands each change of the camera's zoom to the components that follow it.</summary>
 public sealed class VantorLodManager
 {
+    [FixedName]
     private static VantorLodManager? instance;
 
+    [FixedName]
     private readonly Dictionary<int, VantorLod> children = new(16);
 
     // Components may register and unregister while they are refreshed.
@@ -18,8 +20,11 @@ public sealed class VantorLodManager
 
     private bool _driveByMainCamera = true;
     private float _lastZoom = float.MinValue;
+    [FixedName]
     private bool m_startCheck;
+    [FixedName]
     private float m_minZoom;
+    [FixedName]
     private float m_maxZoom;
 
     public VantorLodManager() => _afterCameraUpdate = OnAfterCameraUpdate;

@@ -3,6 +3,7 @@ using Kiln;
 /// <summary>Tells a callback when its object's renderer comes into the cameras' view or leaves it.</summary>
 public sealed class ViewStatusListener : Behaviour
 {
+    [FixedName]
     private Action<bool>? callback;
 
     public void SetCallback(Action<bool>? callback) => this.callback = callback;

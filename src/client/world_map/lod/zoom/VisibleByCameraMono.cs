@@ -1,6 +1,7 @@
 using Kiln;
 
 /// <summary>Switches a list of objects on when the camera zooms far out, and off when it comes close.</summary>
+[FixedName]
 public sealed class VisibleByCameraMono : Behaviour, IVisibleByCameraZoom
 {
     public List<SceneObject?>? objList = [];

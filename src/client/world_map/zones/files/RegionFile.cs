@@ -1,3 +1,5 @@
+namespace Keystone;
+
 /// <summary>The layout that the zone map and the area maps share. Every count is checked before it sizes anything.</summary>
 internal static class RegionFile
 {

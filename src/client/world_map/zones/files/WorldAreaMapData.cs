@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The area map of a season: which Eden area each tile lies in.</summary>
+[FixedName]
 public sealed class WorldAreaMapData
 {
     public int width;

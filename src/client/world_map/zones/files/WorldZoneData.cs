@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>One region of a map file, and who owns it now.</summary>
+[FixedName]
 public sealed class WorldZoneData
 {
     public short ZoneId { get; set; }

@@ -1,4 +1,7 @@
+using Kiln;
+
 /// <summary>The zone map: which alliance city's territory each tile lies in.</summary>
+[FixedName]
 public sealed class WorldZoneMapData
 {
     public int width;
