@@ -203,6 +203,27 @@ public sealed class HotUpdateTests : ClientTest
         asset.Release();
     }
 
+    [Theory]
+    [InlineData("http://content.example.com/hotupdate/", false)]
+    [InlineData("ftp://127.0.0.1/hotupdate/", false)]
+    [InlineData("https://content.example.com/hotupdate/", true)]
+    [InlineData("http://127.0.0.1:9/hotupdate/", true)]
+    public void A_script_can_set_only_a_content_address_that_cannot_be_tampered_with(string address, bool taken)
+    {
+        var before = (Resource.DownloadURL, Versions.DownloadURL);
+
+        Resource.DownloadURL = address;
+        Versions.DownloadURL = address;
+
+        Assert.Equal(taken ? (address, address) : before, (Resource.DownloadURL, Versions.DownloadURL));
+        if (!taken)
+        {
+            Logged.ExpectErrors(
+                $"DownloadURL must be https, or http to this machine, since scripts come from it: \"{address}\". The address was not taken.",
+                "DownloadURL must be https");
+        }
+    }
+
     [Fact]
     public void A_manifest_that_is_as_new_is_not_fetched()
     {

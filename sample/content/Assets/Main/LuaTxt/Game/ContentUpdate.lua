@@ -24,7 +24,7 @@ local function explain(failure)
 end
 
 local function fail(what, reason, failure)
-    CS.Kiln.EngineLog.Error("The update stopped: " .. what .. ": " .. tostring(reason))
+    CS.Kiln.EngineLog.Warning("The update stopped: " .. what .. ": " .. tostring(reason))
     return nil, explain(failure)
 end
 
