@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Cairnhold;
 using Kiln;
 using Kiln.Assets;
 using Kiln.Desktop;
@@ -15,6 +16,7 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
     // to read and its buttons run together.
     private static readonly Vector2Int SmallestWindow = new(960, 540);
     private const string ContentFolder = "content";
+    private const string PackedSettingsExtension = ".asset";
 
     private readonly Stack<IDisposable> _owned = new();
     private byte[]? _screenshot;
@@ -88,12 +90,15 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
         }
     }
 
-    /// <summary>The built-in content, which must hold packed content: without it there is no game to start.</summary>
+    /// <summary>
+    /// The built-in content, which must hold packed content, whose record of the shipped manifests every pack writes: without it
+    /// there is no game to start.
+    /// </summary>
     private static string FindBuiltInContent()
     {
         var configured = ClientConfig.Current.BuiltInContent;
         var folder = configured == "" ? Path.Join(AppContext.BaseDirectory, ContentFolder) : configured;
-        if (!Directory.Exists(Path.Join(folder, BuiltInResources.FolderName)))
+        if (!File.Exists(Path.Join(folder, BuiltInResources.FolderName, nameof(PlayerSettings) + PackedSettingsExtension)))
             throw new UsageException($"There is no game to start: {folder} holds no packed content; BuiltInContent names the folder.");
 
         return folder;

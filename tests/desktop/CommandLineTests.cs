@@ -33,11 +33,14 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --data settings.json/below --config settings.json", IdleGame, "The data folder ")]
     [InlineData("--headless --config settings.json", "{ \"BuiltInContent\": \"missing\" }", "There is no game to start: ")]
     [InlineData("--headless --config settings.json", "{ \"BuiltInContent\": \".\" }", "holds no packed content")]
+    [InlineData("--headless --config settings.json", "{ \"BuiltInContent\": \"hollow\" }", "holds no packed content")]
     [InlineData("--frames 1 --config settings.json", IdleGame, "no display")]
     public void A_bad_start_is_one_line_and_a_failing_exit_code(string arguments, string settings, string complaint)
     {
         if (settings == IdleGame)
             PackIdleGame();
+        if (settings.Contains("hollow", StringComparison.Ordinal))
+            Directory.CreateDirectory(_folder.PathOf("hollow/Resources"));
 
         _folder.Write("settings.json", settings);
         var (exitCode, errors, _) = Run(arguments);

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Kiln;
 
 namespace Keystone.Packer;
 
@@ -18,7 +19,7 @@ internal sealed class OutputFolder(string root)
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             return;
 
-        FileUtils.WriteAtomically(path, bytes);
+        SafeFile.Write(path, bytes);
         FilesWritten++;
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using Kiln;
 
 namespace Keystone.Servers;
 
@@ -83,7 +84,7 @@ internal static class Program
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
     private static void WriteConfig(string path, ClientConfig config) =>
-        FileUtils.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
 
     private static void RunUntilToldToStop(Action announce)
     {

@@ -41,10 +41,25 @@ internal sealed partial record ClientConfig
 
     /// <summary>What is wrong with the content servers' addresses, or null. An empty one means that there is no server.</summary>
     public string? FindUntrustedAddress() =>
-        new[] { (nameof(ContentUrl), ContentUrl), (nameof(DebugContentUrl), DebugContentUrl) }
-            .Where(setting => setting.Item2 != "" && !IsTrusted(setting.Item2))
-            .Select(setting => $"{setting.Item1} must be https, or http to this machine, since scripts come from it: \"{setting.Item2}\".")
+        new[] { (Setting: nameof(ContentUrl), Address: ContentUrl), (Setting: nameof(DebugContentUrl), Address: DebugContentUrl) }
+            .Where(entry => !IsUsableContentAddress(entry.Address))
+            .Select(entry => UntrustedContentAddress(entry.Setting, entry.Address))
             .FirstOrDefault();
+
+    /// <summary>Whether a content server's address may be taken, with an error logged when not. An empty one means no server.</summary>
+    public static bool AcceptContentAddress(string what, string address)
+    {
+        if (IsUsableContentAddress(address))
+            return true;
+
+        Log.Error("{0} The address was not taken.", UntrustedContentAddress(what, address));
+        return false;
+    }
+
+    private static bool IsUsableContentAddress(string address) => address == "" || IsTrusted(address);
+
+    private static string UntrustedContentAddress(string what, string address) =>
+        $"{what} must be https, or http to this machine, since scripts come from it: \"{address}\".";
 
     // A record prints all its members, and some of these are secrets.
     [SuppressMessage("Style", "IDE0051", Justification = "The record's ToString calls it.")]

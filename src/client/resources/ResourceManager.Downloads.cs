@@ -1,5 +1,6 @@
 using Cairnhold;
 using Kiln;
+using Kiln.Web;
 
 public sealed partial class ResourceManager
 {
@@ -9,11 +10,18 @@ public sealed partial class ResourceManager
     private string onlineDownloadURL_ = ClientConfig.Current.ContentUrl;
     private DownloadUpdateBkground? _updateBkground;
 
-    /// <summary>The content server's base address. Debug builds have their own.</summary>
+    /// <summary>
+    /// The content server's base address. Debug builds have their own. One that is neither https nor http to this machine is
+    /// refused with an error, and the old one stays.
+    /// </summary>
     public string DownloadURL
     {
         get => CommonUtils.IsDebug() ? debugDownloadURL_ : onlineDownloadURL_;
-        set => (CommonUtils.IsDebug() ? ref debugDownloadURL_ : ref onlineDownloadURL_) = value;
+        set
+        {
+            if (ClientConfig.AcceptContentAddress(nameof(DownloadURL), value))
+                (CommonUtils.IsDebug() ? ref debugDownloadURL_ : ref onlineDownloadURL_) = value;
+        }
     }
 
     public string GetDownloadURL(string fileName) => $"{DownloadURL}{GameEntry.Sdk.GetGPPackageName()}/{Versions.PlatformName}/{fileName}";
@@ -28,11 +36,25 @@ public sealed partial class ResourceManager
 
     public string GetDownloadDataRootPath() => Versions.DownloadDataPath;
 
+    /// <summary>Why the last <see cref="OverrideManifest"/> answered false, or None when it did not.</summary>
+    public DownloadFailure overrideFailure { get; private set; }
+
     /// <summary>
     /// Installs a manifest and its version file from the temporary download folder, and registers it if it is newer. False, with
-    /// an error logged and nothing installed, when they cannot be saved or do not belong together.
+    /// an error logged, nothing installed and the reason in <see cref="overrideFailure"/>, when they cannot be saved or the text is
+    /// not the one that its version file describes.
     /// </summary>
-    public bool OverrideManifest(Manifest manifest) => SkipUpdate || ManifestInstaller.Install(manifest.name, manifest);
+    public bool OverrideManifest(Manifest manifest)
+    {
+        overrideFailure = SkipUpdate ? DownloadFailure.None : ManifestInstaller.Install(manifest.name, manifest);
+        return overrideFailure == DownloadFailure.None;
+    }
+
+    /// <summary>Why a web request failed, told as a download's failure; None when it did not.</summary>
+    public DownloadFailure GetRequestFailure(WebRequest request) =>
+        !(request.IsHttpError || request.IsNetworkError) ? DownloadFailure.None
+        : request.Failure is { } failure ? Download.Classify(failure)
+        : DownloadFailure.Unreachable;
 
     /// <summary>Fills the list with the bundles of this kind that are missing, and gives their size in bytes.</summary>
     public ulong GetDownloadSize(DownloadType downloadType, List<Manifest>? manifests, List<DownloadInfo> downloadInfos)

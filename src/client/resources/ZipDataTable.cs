@@ -86,9 +86,9 @@ public sealed class ZipDataTable
     /// <summary>Unpacks the scripts and texts of an archive. A damaged one throws, and leaves the old tables as they were.</summary>
     public void UnzipDatabase(byte[] data)
     {
-        FileUtils.WriteFile(Path.Join(Path.GetDirectoryName(Folder), ArchiveName), data);
+        SafeFile.Write(Path.Join(Path.GetDirectoryName(Folder), ArchiveName), data);
 
-        var aside = Folder + FileUtils.SideFileSuffix;
+        var aside = Folder + SafeFile.SideFileSuffix;
         FileUtils.DeleteDirectoryIfExists(aside);
         try
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kiln;
@@ -95,9 +96,7 @@ internal sealed class DesktopActivity : IPlatformActivity, IDisposable
 
     private static void WriteExternalFile(string name, string content)
     {
-        var path = ExternalFile(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, content);
+        SafeFile.Write(ExternalFile(name), Encoding.UTF8.GetBytes(content));
     }
 
     private static string ReadExternalFile(string name) =>

@@ -110,17 +110,8 @@ public static partial class Preferences
         }
     }
 
-    private static void WriteFile(string path)
-    {
-        var draft = $"{path}.new";
-        using (var file = File.Create(draft))
-        {
-            JsonSerializer.Serialize(file, _entries, FileFormat.Default.Entries);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, path, overwrite: true);
-    }
+    private static void WriteFile(string path) =>
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(_entries, FileFormat.Default.Entries));
 
     private sealed record Entry(int? Int = null, float? Float = null, string? Text = null);
 

@@ -52,6 +52,9 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
 
     public string? Error => _outcome?.Error;
 
+    /// <summary>The exception that ended the exchange, such as a refused connection or a full disk while the answer was saved.</summary>
+    public Exception? Failure => _outcome?.Failure;
+
     public long ResponseCode => _outcome?.Code ?? 0;
 
     public long DownloadedBytes { get; private set; }

@@ -5,7 +5,8 @@ using System.Net;
 namespace Kiln.Web;
 
 internal sealed record WebOutcome(
-    WebRequestResult Result, long Code, string? Error = null, byte[]? Body = null, Dictionary<string, string>? Headers = null);
+    WebRequestResult Result, long Code, string? Error = null, byte[]? Body = null, Dictionary<string, string>? Headers = null,
+    Exception? Failure = null);
 
 /// <summary>
 /// The background half of a web request. The main thread reads its counters and its outcome, and times it out, since time is the
@@ -74,7 +75,7 @@ internal sealed class WebTransfer(
         }
         catch (Exception e)
         {
-            return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message);
+            return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message, Failure: e.GetBaseException());
         }
     }
 

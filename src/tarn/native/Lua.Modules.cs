@@ -34,17 +34,33 @@ public static partial class Lua
         return 0;
     }
 
-    /// <summary>Writes bytes to a file and returns how many were written: 0 on a failure, which is logged.</summary>
+    /// <summary>
+    /// Writes bytes to a file and returns how many were written: 0 on a failure, which is logged. A write that fails once the file
+    /// is open, as on a full disk, leaves no part of it behind.
+    /// </summary>
     public static int WriteBufferToFile(string path, ReadOnlySpan<byte> bytes)
     {
+        FileStream file;
         try
         {
-            File.WriteAllBytes(path, bytes);
-            return bytes.Length;
+            file = File.Create(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             _logger(ErrorLevel, $"cannot write {path}: {e.Message}");
+            return 0;
+        }
+
+        try
+        {
+            using (file)
+                file.Write(bytes);
+            return bytes.Length;
+        }
+        catch (IOException e)
+        {
+            _logger(ErrorLevel, $"cannot write {path}: {e.Message}");
+            File.Delete(path);
             return 0;
         }
     }

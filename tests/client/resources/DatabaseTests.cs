@@ -63,10 +63,11 @@ public sealed class DatabaseTests : ClientTest
         Assert.Equivalent(new { error = -1, errormsg = "near \"nonsense\": syntax error", cols = (object?)null }, Query("nonsense"));
         Assert.Equal((0, 3), (Query("SELECT * FROM mail").error, Query("SELECT * FROM mail").col_count));
         Assert.Equivalent(new { error = 0, col_count = 0 }, Statement("SELECT * FROM mail", [[]]));
-        Assert.Equal([-1, -1, -1], new[] { Statement(Insert, null).error, Query("").error, Statement("", [[]]).error });
+        Assert.Equal([-1, -1, 0], new[] { Statement(Insert, null).error, Query("").error, Statement("", [[]]).error });
 
         Query("PRAGMA query_only = 1");
-        Assert.Equivalent(new { error = -1, errormsg = "attempt to write a readonly database" }, Statement(Insert, [Row(1, "a")]));
+        Assert.Equivalent(new { error = 0, errormsg = "attempt to write a readonly database" }, Statement(Insert, [Row(1, "a")]));
+        Assert.Equivalent(new { error = -1, errormsg = "attempt to write a readonly database" }, Query(Insert.Replace("?", "1")));
     }
 
     [Fact]

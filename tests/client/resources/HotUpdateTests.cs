@@ -146,9 +146,9 @@ public sealed class HotUpdateTests : ClientTest
     }
 
     [Theory]
-    [InlineData("a folder in the way")]
-    [InlineData("a full disk")]
-    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing(string obstacle)
+    [InlineData("a folder in the way", DownloadFailure.Unwritable)]
+    [InlineData("a full disk", DownloadFailure.NoSpace)]
+    public void A_manifest_that_cannot_be_saved_is_reported_to_the_scripts_and_installs_nothing(string obstacle, DownloadFailure kind)
     {
         using var download = FetchManifest();
         FileUtils.Copy(Resource.GetTempDownloadPath(Name + ".temp"), Resource.GetTempDownloadPath(Name), overwrite: true);
@@ -159,7 +159,7 @@ public sealed class HotUpdateTests : ClientTest
             Directory.CreateDirectory(target);
 
         Assert.False(Resource.OverrideManifest(download.manifest));
-        Assert.Equal(("1", false), (Resource.GetResVersion(), File.Exists(target + ".bak")));
+        Assert.Equal(("1", false, kind), (Resource.GetResVersion(), File.Exists(target + ".bak"), Resource.overrideFailure));
         Logged.ExpectErrors("The manifest gameres was not installed: ");
     }
 
@@ -170,7 +170,7 @@ public sealed class HotUpdateTests : ClientTest
         File.WriteAllText(Resource.GetTempDownloadPath(Name), File.ReadAllText(Resource.GetTempDownloadPath(Name + ".temp")) + "\n");
 
         Assert.False(Resource.OverrideManifest(download.manifest));
-        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Equal(("1", DownloadFailure.Damaged), (Resource.GetResVersion(), Resource.overrideFailure));
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
         Logged.ExpectErrors("its text is not the one that its version file describes");
     }
@@ -181,16 +181,47 @@ public sealed class HotUpdateTests : ClientTest
         InstallManifest();
         var bundle = Versions.GetBundleName(Banner);
         Versions.SetBundlePathOrURl(bundle, Versions.GetDownloadURL(bundle));
-        Download.RetryDelay = TimeSpan.FromMilliseconds(200);
+        using var held = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        Download.PauseBeforeRetry = interrupted =>
+        {
+            held.Set();
+            WaitHandle.WaitAny([released.WaitHandle, interrupted.WaitHandle]);
+        };
         Servers.Content.FaultFor = file =>
             file == bundle && !Servers.Content.Requests.Contains(bundle) ? ContentFault.ServerError : ContentFault.None;
 
         var asset = Resource.LoadAssetAsync(Banner, typeof(TextAsset))!;
-        StepUntil(() => asset.isDone);
+        StepUntil(() => held.IsSet);
+        Step(3);
+        Assert.Equal((false, ""), (asset.isDone, asset.error ?? ""));
 
+        released.Set();
+        StepUntil(() => asset.isDone);
         Assert.Equal(("", "new"), (asset.error ?? "", asset.Get<TextAsset>()!.Text));
         Assert.Equal(2, Servers.Content.Requests.Count(file => file == bundle));
         asset.Release();
+    }
+
+    [Theory]
+    [InlineData("http://content.example.com/hotupdate/", false)]
+    [InlineData("ftp://127.0.0.1/hotupdate/", false)]
+    [InlineData("https://content.example.com/hotupdate/", true)]
+    [InlineData("http://127.0.0.1:9/hotupdate/", true)]
+    public void A_script_can_set_only_a_content_address_that_cannot_be_tampered_with(string address, bool taken)
+    {
+        var before = (Resource.DownloadURL, Versions.DownloadURL);
+
+        Resource.DownloadURL = address;
+        Versions.DownloadURL = address;
+
+        Assert.Equal(taken ? (address, address) : before, (Resource.DownloadURL, Versions.DownloadURL));
+        if (!taken)
+        {
+            Logged.ExpectErrors(
+                $"DownloadURL must be https, or http to this machine, since scripts come from it: \"{address}\". The address was not taken.",
+                "DownloadURL must be https");
+        }
     }
 
     [Fact]

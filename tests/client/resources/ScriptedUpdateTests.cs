@@ -14,12 +14,13 @@ public sealed class ScriptedUpdateTests : ClientTest
                 Resource:GetDownloadURL("gameres.version"), Resource:GetTempDownloadPath("gameres.version"))
             request:Send()
             await(function() return request.IsDone end)
+            assert(Resource:GetRequestFailure(request) == CS.Cairnhold.DownloadFailure.None)
 
             local before = Resource:GetResVersion()
             local download = CS.DownloadManifest.LoadAsync("gameres")
             await(function() download:OnUpdate() return download.isDone end)
             CS.FileUtils.Copy(Resource:GetTempDownloadPath("gameres.temp"), Resource:GetTempDownloadPath("gameres"), true)
-            Resource:OverrideManifest(download.manifest)
+            assert(Resource:OverrideManifest(download.manifest) and Resource.overrideFailure == CS.Cairnhold.DownloadFailure.None)
 
             local infos = CS.System.Collections.Generic["List<Cairnhold.DownloadInfo>"]()
             Resource:GetDownloadSize(0, {download.manifest}, infos)

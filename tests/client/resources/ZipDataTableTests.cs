@@ -44,6 +44,16 @@ public sealed class ZipDataTableTests : ClientTest
     }
 
     [Fact]
+    public void A_full_disk_leaves_the_old_archive_and_no_part_of_the_new()
+    {
+        _tables.UnzipDatabase(Zip("Old.lua"));
+        File.CreateSymbolicLink($"{Documents}/getnewlua.zip{SafeFile.SideFileSuffix}", "/dev/full");
+
+        Assert.Throws<IOException>(() => _tables.UnzipDatabase(Zip("New.lua")));
+        Assert.Equal(["getnewlua.zip", "getnewlua/Old.lua"], FilesIn(Documents));
+    }
+
+    [Fact]
     public void A_failure_is_told_once_by_the_request_and_on_every_poll()
     {
         UseServers();

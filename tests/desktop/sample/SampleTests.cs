@@ -208,7 +208,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         _servers.Game.Sessions.Single().Kick();
         game.WaitFor("^Asking: The connection to the game server was lost");
         Retry(410);
-        game.Quit();
+        game.Quit("The update stopped: ");
 
         void Retry(int y)
         {
@@ -228,7 +228,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         _servers.Content.FaultFor = _ => ContentFault.None;
         game.Click(545, 570);
         game.WaitFor("^Ready to play");
-        game.Quit(" 不符合期望 ");
+        game.Quit(" 不符合期望 ", "The update stopped: ");
     }
 
     [Fact]

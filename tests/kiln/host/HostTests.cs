@@ -39,6 +39,22 @@ public sealed class HostTests : EngineTest
         Assert.Contains("set aside", Assert.Single(Logged.Messages(LogType.Warning)));
     }
 
+    [Fact]
+    public void Preferences_that_a_full_disk_refuses_keep_the_saved_ones_and_leave_nothing_beside_them()
+    {
+        Preferences.SetInt("key", 1);
+        Preferences.Save();
+        var path = Folder.PathOf("data/preferences.json");
+        File.CreateSymbolicLink(path + SafeFile.SideFileSuffix, "/dev/full");
+
+        Preferences.SetInt("key", 2);
+        Preferences.Save();
+
+        Assert.Equal(["preferences.json"], Directory.GetFiles(Folder.PathOf("data")).Select(Path.GetFileName));
+        Assert.Contains("The preferences could not be saved", Assert.Single(Logged.TakeErrors()));
+        Assert.Contains("\"int\": 1", File.ReadAllText(path));
+    }
+
     private static void Restart()
     {
         Engine.Shutdown();

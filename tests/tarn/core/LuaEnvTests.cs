@@ -214,6 +214,25 @@ public sealed partial class LuaEnvTests : LuaTest
         Assert.Equal((1, "nil\t2"), (globals.Get<int>("x"), Printed[^1]));
     }
 
+    [Fact]
+    public void A_buffer_that_a_full_disk_refuses_leaves_no_part_of_its_file()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var path = Path.Join(folder.FullName, "saved.bin");
+            File.CreateSymbolicLink(path, "/dev/full");
+
+            Assert.Equal(0, Lua.WriteBufferToFile(path, new byte[10_000]));
+            Assert.Equal([], folder.GetFileSystemInfos());
+            Assert.Contains(Printed, text => text.StartsWith("cannot write", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void UseAndDrop() => Env.DoString("for i = 1, 100 do S.Hero().Callback = make() S.Hero.Inspect(make()) end collectgarbage()");
 }

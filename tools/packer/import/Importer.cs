@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json;
 using Cairnhold;
 using Kiln.Assets;
+using Kiln;
 
 namespace Keystone.Packer;
 
@@ -73,7 +74,7 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
         if (cacheFile != null)
         {
             var entry = new CacheEntry(PackerBuild, file.Inputs.ToDictionary(input => input, FingerprintOf), assets);
-            FileUtils.WriteAtomically(cacheFile, JsonSerializer.SerializeToUtf8Bytes(entry));
+            SafeFile.Write(cacheFile, JsonSerializer.SerializeToUtf8Bytes(entry));
         }
 
         return assets;

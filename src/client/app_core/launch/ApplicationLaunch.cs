@@ -8,6 +8,8 @@ public sealed partial class ApplicationLaunch : Behaviour
     private const string FrameworkTemplate = "Assets/Main/Framework_Game/Keystone.prefab";
     private const string SkyLightTemplate = "Assets/Main/Framework_Nimbra/Vantor_PVE_Light.prefab";
     private const string SkyTemplate = "Assets/Main/Framework_Nimbra/NimbraPro.prefab";
+    private const string StartFailure = "The game cannot start: {0}";
+    private const string ReloadFailure = "The game cannot restart: {0}";
 
     /// <summary>Where the scripts keep their loading screen across a reload.</summary>
     public static InstanceRequest? uiLoadingRequest;
@@ -137,13 +139,13 @@ public sealed partial class ApplicationLaunch : Behaviour
             {
                 isResourceInitOk = false;
                 HasRunGameStart = true;
-                StartOrStop(InitGame);
+                StartOrStop(InitGame, StartFailure);
             }
 
             if (_isReloadGame)
             {
                 _isReloadGame = false;
-                StartOrStop(ReloadGameImpl);
+                StartOrStop(ReloadGameImpl, ReloadFailure);
             }
 
             GameEntry.Update(Time.DeltaTime);
@@ -197,7 +199,7 @@ public sealed partial class ApplicationLaunch : Behaviour
     /// A start that fails is not tried again: what it lacked, such as the framework or a folder that can be written, stays lacking.
     /// So the client says why, once, and quits with a failing exit status.
     /// </summary>
-    private static bool StartOrStop(Action start)
+    private static bool StartOrStop(Action start, string failure)
     {
         try
         {
@@ -207,14 +209,16 @@ public sealed partial class ApplicationLaunch : Behaviour
         catch (Exception error)
         {
             PostEventLog.ReportFrameError(error);
-            CannotStart(error.Message);
+            Stop(failure, error.Message);
             return false;
         }
     }
 
-    private static void CannotStart(string reason)
+    private static void CannotStart(string reason) => Stop(StartFailure, reason);
+
+    private static void Stop(string failure, string reason)
     {
-        Log.Error("The game cannot start: {0}", reason);
+        Log.Error(failure, reason);
         Application.Quit(exitCode: 1);
     }
 
@@ -232,7 +236,7 @@ public sealed partial class ApplicationLaunch : Behaviour
             return;
         }
 
-        isResourceInitOk = StartOrStop(GameEntry.InitUIContainer);
+        isResourceInitOk = StartOrStop(GameEntry.InitUIContainer, StartFailure);
     }
 
     private void InstanceObj(string path)

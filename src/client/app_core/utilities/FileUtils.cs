@@ -3,9 +3,6 @@ using Kiln;
 /// <summary>Files and folders. File-system errors reach the caller, unless a member says otherwise.</summary>
 public static class FileUtils
 {
-    /// <summary>Added to a file's name while it is being written.</summary>
-    internal const string SideFileSuffix = ".bak";
-
     public static bool ExistDirectory(string? path) => Directory.Exists(path);
 
     public static bool ExistFile(string? path) => File.Exists(path);
@@ -81,39 +78,35 @@ public static class FileUtils
         return file.Length;
     }
 
-    /// <summary>Always replaces the content; <paramref name="overwrite"/> only deletes the old file first.</summary>
+    /// <summary>
+    /// Always replaces the content; <paramref name="overwrite"/> only deletes the old file first. A write that fails, as on a full
+    /// disk, leaves no part of the file behind; <see cref="SafeFile.Write"/> keeps the old one instead.
+    /// </summary>
     public static void WriteFile(string path, byte[] bytes, bool overwrite = true)
     {
         CreateFileDirectoryIfNotExists(path);
         if (overwrite)
             DeleteFileIfExists(path);
 
-        File.WriteAllBytes(path, bytes);
-    }
-
-    /// <summary>Replaces a file so that, whenever the process dies, it is either the old one or the whole new one.</summary>
-    internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
-    {
-        CreateFileDirectoryIfNotExists(path);
         try
         {
-            File.WriteAllBytes(path + SideFileSuffix, bytes);
-            File.Move(path + SideFileSuffix, path, overwrite: true);
+            File.WriteAllBytes(path, bytes);
         }
-        catch
+        catch (IOException)
         {
-            // A full disk must not stay full of the part that was written.
-            DeleteFileIfExists(path + SideFileSuffix);
+            DeleteFileIfExists(path);
             throw;
         }
     }
 
-    // The codes are the system's error numbers: ENOSPC, EDQUOT and EROFS, and on Windows ERROR_HANDLE_DISK_FULL, ERROR_DISK_FULL and
-    // ERROR_WRITE_PROTECT.
+    // The codes are the system's error numbers: ENOSPC and EROFS, which every Unix shares; EDQUOT, which is 122 on Linux and 69 on
+    // macOS and the BSDs; and on Windows ERROR_HANDLE_DISK_FULL, ERROR_DISK_FULL and ERROR_WRITE_PROTECT.
+    private static int QuotaExceeded => OperatingSystem.IsLinux() ? 122 : 69;
 
     /// <summary>Whether a file could not be written because the disk, or the user's share of it, is full.</summary>
     internal static bool IsOutOfSpace(Exception failure) =>
-        failure is IOException { HResult: var code } && (OperatingSystem.IsWindows() ? (code & 0xFFFF) is 39 or 112 : code is 28 or 122);
+        failure is IOException { HResult: var code }
+        && (OperatingSystem.IsWindows() ? (code & 0xFFFF) is 39 or 112 : code == 28 || code == QuotaExceeded);
 
     /// <summary>Whether a file could not be written because its folder may not be written, such as on a read-only file system.</summary>
     internal static bool IsUnwritable(Exception failure) =>

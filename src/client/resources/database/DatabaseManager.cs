@@ -123,7 +123,7 @@ public sealed class DatabaseManager : Behaviour
             return;
         }
 
-        FileUtils.WriteAtomically(path, request.DownloadHandler.Data);
+        SafeFile.Write(path, request.DownloadHandler.Data);
         InitDatabase(path);
     }
 

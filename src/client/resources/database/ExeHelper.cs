@@ -27,7 +27,10 @@ public static class ExeHelper
         return result;
     }
 
-    /// <summary>Runs a statement once for each row of parameters, up to the first that fails. Without rows it is not run.</summary>
+    /// <summary>
+    /// Runs a statement once for each row of parameters, up to the first that fails. Without rows it is not run; otherwise it counts
+    /// as run, with any failure of its last step in the message.
+    /// </summary>
     public static DBExecResult ExecStmt(SQLiteConnection connection, string sql, List<List<DBAnyValue>>? values)
     {
         var result = new DBExecResult();
@@ -76,9 +79,8 @@ public static class ExeHelper
         if (code == SQLITE_BUSY)
             Log.Error(" == RUN SQL BUSY : " + sql);
 
-        // Scripts rely on a broken constraint, a plain SQL error or a busy database counting as run, and look at the message.
-        if (code is SQLITE_DONE or SQLITE_CONSTRAINT or SQLITE_ERROR or SQLITE_BUSY)
-            MarkAsRun(connection, result);
+        // A statement that was stepped counts as run, however its last step ended: the scripts look at the message.
+        MarkAsRun(connection, result);
 
         if (code == SQLITE_CONSTRAINT && sqlite3_extended_errcode(connection.Handle) != SQLITE_CONSTRAINT_NOTNULL)
             result.SetMessage("SQLite3.Result.Constraint", sql);

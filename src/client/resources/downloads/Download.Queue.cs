@@ -101,6 +101,7 @@ public sealed partial class Download
         WorkerOfFile.Clear();
         MaxDownloads = DefaultMaxDownloads;
         RetryDelay = DefaultRetryDelay;
+        PauseBeforeRetry = null;
         StallTimeout = DefaultStallTimeout;
     }
 

@@ -22,6 +22,9 @@ public sealed partial class Download
 
     internal static TimeSpan RetryDelay { get; set; } = DefaultRetryDelay;
 
+    /// <summary>When set, runs on the worker in place of the pause before a retry, so that a test can hold the retry there.</summary>
+    internal static Action<CancellationToken>? PauseBeforeRetry { get; set; }
+
     /// <summary>How long the server may send nothing before the attempt counts as failed.</summary>
     internal static TimeSpan StallTimeout { get; set; } = DefaultStallTimeout;
 
@@ -54,9 +57,19 @@ public sealed partial class Download
             if (!Report(DownloadStatus.Progressing, Describe(failure), interrupted))
                 return;
 
-            if (!interrupted.WaitHandle.WaitOne(RetryDelay))
+            if (!PauseOrInterrupt(interrupted))
                 retryTimes++;
         }
+    }
+
+    /// <summary>Waits before a retry; true when the worker was interrupted meanwhile.</summary>
+    private static bool PauseOrInterrupt(CancellationToken interrupted)
+    {
+        if (PauseBeforeRetry is not { } pause)
+            return interrupted.WaitHandle.WaitOne(RetryDelay);
+
+        pause(interrupted);
+        return interrupted.IsCancellationRequested;
     }
 
     /// <summary>Gives the failure of a transfer that is worth trying again, and reports every other outcome itself.</summary>

@@ -55,7 +55,7 @@ public sealed partial class Download : KeepWaiting
 
     public override bool ShouldWait => keepWaiting;
 
-    private string SideFile => info.savePath + FileUtils.SideFileSuffix;
+    private string SideFile => info.savePath + SafeFile.SideFileSuffix;
 
     /// <summary>Whether the download has ended, or its worker has, and it waits for the queue to complete it.</summary>
     private bool IsOver => _hasGivenUp || status is not (DownloadStatus.Wait or DownloadStatus.Progressing);
@@ -147,8 +147,11 @@ public sealed partial class Download : KeepWaiting
             return;
 
         Log.Debug(">>>> bundle下载完成开始检测: {0}", info.url);
-        _failure = DownloadFailure.Damaged;
-        _error = FindMismatch() ?? MoveIntoPlace() ?? "";
+        if (FindMismatch() is { } mismatch)
+            (_error, _failure) = (mismatch, DownloadFailure.Damaged);
+        else
+            _error = MoveIntoPlace() ?? "";
+
         _status = _error.Length == 0 ? DownloadStatus.Success : DownloadStatus.Failed;
     }
 

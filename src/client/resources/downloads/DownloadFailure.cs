@@ -17,5 +17,6 @@ public enum DownloadFailure
     /// <summary>The folder that it goes into cannot be written.</summary>
     Unwritable,
 
+    /// <summary>It was stopped before it ended.</summary>
     Cancelled,
 }

@@ -21,7 +21,8 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
         if (name.Split('_', StringSplitOptions.RemoveEmptyEntries) is [var baseName, _, ..])
             target.name = baseName;
 
-        ManifestInstaller.Install(name, target);
+        // Nothing waits for an answer here: the installer has logged why it failed, and the last installed version stays in use.
+        _ = ManifestInstaller.Install(name, target);
     }
 
     protected override void OnLoad()

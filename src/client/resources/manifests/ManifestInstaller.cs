@@ -1,3 +1,5 @@
+using Kiln;
+
 namespace Cairnhold;
 
 /// <summary>
@@ -13,21 +15,22 @@ internal static class ManifestInstaller
     public static string WholeName(string name) => name + ".whole";
 
     /// <summary>
-    /// Copies a manifest and its version file from the temporary folder, both or neither, and registers it if it is newer. False,
-    /// with an error, when the text is not the one that its version file describes or the download folder cannot be written.
+    /// Copies a manifest and its version file from the temporary folder, both or neither, and registers it if it is newer. With an
+    /// error logged, <see cref="DownloadFailure.Damaged"/> when the text is not the one that its version file describes, and the
+    /// device's failure when the download folder cannot be written.
     /// </summary>
-    public static bool Install(string temporaryName, Manifest manifest)
+    public static DownloadFailure Install(string temporaryName, Manifest manifest)
     {
         var source = Versions.GetTempDownloadPath(temporaryName);
         var versionSource = Manifest.GetVersionFile(source);
         if (!File.Exists(source) || !File.Exists(versionSource))
-            return true;
+            return DownloadFailure.None;
 
         if (!ManifestVersionFile.Load(versionSource).Describes(source))
         {
             Log.Error("#bundle# The manifest {0} was not installed: its text is not the one that its version file describes.",
                 manifest.name);
-            return false;
+            return DownloadFailure.Damaged;
         }
 
         // Should the process die between the two files, the checksum does not match and the last whole version is used.
@@ -36,13 +39,13 @@ internal static class ManifestInstaller
         {
             KeepIfWhole(manifest.name);
             FileUtils.WriteFile(Versions.GetDownloadDataPath(MarkerName(manifest.name)), [], overwrite: false);
-            FileUtils.WriteAtomically(target, File.ReadAllBytes(source));
-            FileUtils.WriteAtomically(Manifest.GetVersionFile(target), File.ReadAllBytes(versionSource));
+            SafeFile.Write(target, File.ReadAllBytes(source));
+            SafeFile.Write(Manifest.GetVersionFile(target), File.ReadAllBytes(versionSource));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error("#bundle# The manifest {0} was not installed: {1}", manifest.name, failure.Message);
-            return false;
+            return Download.Classify(failure, DownloadFailure.Unwritable);
         }
 
         if (Versions.IsChanged(manifest.name))
@@ -51,7 +54,7 @@ internal static class ManifestInstaller
             Versions.Override(manifest);
         }
 
-        return true;
+        return DownloadFailure.None;
     }
 
     /// <summary>False while the manifest is unconfirmed and a bundle that the game needs at start is missing.</summary>
@@ -92,7 +95,7 @@ internal static class ManifestInstaller
         }
 
         var whole = Versions.GetDownloadDataPath(WholeName(name));
-        FileUtils.WriteAtomically(whole, File.ReadAllBytes(installed));
-        FileUtils.WriteAtomically(Manifest.GetVersionFile(whole), File.ReadAllBytes(versionFile));
+        SafeFile.Write(whole, File.ReadAllBytes(installed));
+        SafeFile.Write(Manifest.GetVersionFile(whole), File.ReadAllBytes(versionFile));
     }
 }

@@ -35,7 +35,7 @@ public static class Utility
     /// <summary>Extracts an entry and checks it, which the zip reader leaves undone. A damaged entry leaves no file.</summary>
     internal static void Extract(ZipArchiveEntry entry, string path)
     {
-        var sideFile = path + FileUtils.SideFileSuffix;
+        var sideFile = path + SafeFile.SideFileSuffix;
         try
         {
             using (var source = entry.Open())

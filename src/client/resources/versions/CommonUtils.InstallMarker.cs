@@ -1,3 +1,4 @@
+using System.Text;
 using Cairnhold;
 using Kiln;
 
@@ -13,7 +14,7 @@ public sealed partial class CommonUtils
     public static bool CheckIsOverridePackage() =>
         !File.Exists(InstallMarkerPath) || !File.ReadAllText(InstallMarkerPath).Contains(InstallMarker);
 
-    public static void WriteVersion() => File.WriteAllText(InstallMarkerPath, InstallMarker);
+    public static void WriteVersion() => SafeFile.Write(InstallMarkerPath, Encoding.UTF8.GetBytes(InstallMarker));
 
     /// <summary>Deletes all downloaded content and the cached copies of the manifests.</summary>
     public static void DeleteCache()

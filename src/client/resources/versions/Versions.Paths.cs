@@ -17,8 +17,16 @@ public static partial class Versions
     /// <summary>The folder of the downloaded bundles and manifests.</summary>
     public static string DownloadDataPath { get; set; } = "";
 
-    /// <summary>The content server's base address.</summary>
-    public static string DownloadURL { get; set; } = "";
+    /// <summary>The content server's base address. One that is neither https nor http to this machine is refused with an error.</summary>
+    public static string DownloadURL
+    {
+        get;
+        set
+        {
+            if (ClientConfig.AcceptContentAddress(nameof(DownloadURL), value))
+                field = value;
+        }
+    } = "";
 
     /// <summary>The address of the combined version file.</summary>
     public static string CheckVersionURL { get; set; } = "";

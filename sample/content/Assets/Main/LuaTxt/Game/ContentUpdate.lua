@@ -23,24 +23,33 @@ local function explain(failure)
     return failureTexts[failure] or UNREACHABLE
 end
 
+local function fail(what, reason, failure)
+    CS.Kiln.EngineLog.Warning("The update stopped: " .. what .. ": " .. tostring(reason))
+    return nil, explain(failure)
+end
+
 --- The manifest, or nil and the key of the text that says why not.
 local function fetchManifest(name)
     local versionFile = name .. ".version"
-    if not Web.Download(resource:GetDownloadURL(versionFile), resource:GetTempDownloadPath(versionFile)) then return nil, UNREACHABLE end
+    local url = resource:GetDownloadURL(versionFile)
+    local arrived, request = Web.Download(url, resource:GetTempDownloadPath(versionFile))
+    if not arrived then return fail(url, request.Error, resource:GetRequestFailure(request)) end
 
     local download = CS.DownloadManifest.LoadAsync(name)
     Task.WaitUntil(function()
         download:OnUpdate()
         return download.isDone
     end)
-    if download.error then return nil, explain(download.failure) end
+    if download.error then return fail("the manifest " .. name, download.error, download.failure) end
 
     -- There is no text to install when the client's own manifest is new enough.
     local path = resource:GetTempDownloadPath(name)
     if CS.FileUtils.ExistFile(path .. ".temp") then
-        local saved = CS.FileUtils.Copy(path .. ".temp", path, true) and resource:OverrideManifest(download.manifest)
+        local copied = CS.FileUtils.Copy(path .. ".temp", path, true)
+        local saved = copied and resource:OverrideManifest(download.manifest)
         CS.FileUtils.DeleteFileIfExists(path .. ".temp")
-        if not saved then return nil, UNWRITABLE end
+        if not copied then return fail("the manifest " .. name, "it cannot be copied", Failure.Unwritable) end
+        if not saved then return fail("the manifest " .. name, "it cannot be installed", resource.overrideFailure) end
     end
     return download.manifest
 end
@@ -63,7 +72,7 @@ function ContentUpdate.Run(onProgress)
         onProgress(download.downloadedBytes, total)
         return download.isDone
     end)
-    if download.isError then return false, explain(download.failure) end
+    if download.isError then return false, select(2, fail("the bundles", download.error, download.failure)) end
     return true
 end
 
