@@ -24,7 +24,7 @@ local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
 local SKINS = {[TOWER] = 1} -- rows of the table "decoration"
 local ATTACK_ALLIANCE_CITY = 25
-local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 4, 14, 1.5, 4
+local BUILD_SECONDS, BOXED_SECONDS, VOLLEY = 12, 4, 4
 local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
@@ -107,22 +107,16 @@ local function addMine(index)
     return mine
 end
 
--- The mill grows, waits in a box that then opens, works in its level's rhythm, and folds up again.
+-- The mill grows, waits in a box that then opens, and works on in its level's rhythm.
 local function keepBuilding(mill)
-    local grow = mill:GetComponent(typeof(CS.BuildingGrowEffect))
-    while true do
-        mill:DoGuideStartShow(BUILD_SECONDS)
-        Task.Wait(BUILD_SECONDS + 1)
-        mill:ChangeToBox()
-        Task.Wait(BOXED_SECONDS)
-        mill:refeshDate()
-        mill:DoBuildPlaceAnim()
-        Task.Wait(1)
-        mill:PlayAnim("working")
-        Task.Wait(WORKING_SECONDS)
-        Task.Wait(mill:DoFoldUpAnim() + FOLDED_SECONDS)
-        grow.isHiding = false
-    end
+    mill:DoGuideStartShow(BUILD_SECONDS)
+    Task.Wait(BUILD_SECONDS + 1)
+    mill:ChangeToBox()
+    Task.Wait(BOXED_SECONDS)
+    mill:refeshDate()
+    mill:DoBuildPlaceAnim()
+    Task.Wait(1)
+    mill:PlayAnim("working")
 end
 
 local function keepShooting(tower, mine)
@@ -198,6 +192,7 @@ local function dragPreviews(swivel)
         local tile, on = Tiles.WorldToTile(point), building.TilePos
         dragging = Tiles.TileXYDistance(tile.x, tile.y, on.x, on.y) <= 1
         swivel.CanMoveing = not dragging
+        if dragging then print("Dragging the preview") end
     end)
     swivel.touchInput:OnDragUpdate("+", function(_, at)
         local hit, point = swivel:GetTouchTerrainPos(at.x, at.y)
