@@ -13,6 +13,7 @@ internal sealed class Realm(Geography land)
     private static readonly string[] Stems =
         "Ash Bright Clay Dun Elder Fern Gold Hazel Iron Lark Mill Pine Oak Raven Stone Thorn Wolf".Split(' ');
     private static readonly string[] Endings = ["ford", "haven", "wick", "gate", "moor", "field", "watch", "bury", "dale", "crest", "mere"];
+    private static readonly string[] Elders = ["", "Old ", "New ", "Upper ", "Lower ", "Great ", "Little ", "North ", "South ", "East ", "West "];
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(new
     {
@@ -20,12 +21,21 @@ internal sealed class Realm(Geography land)
         Cities = land.Cities.Select((tile, number) => new
         {
             Tile = TileCoordWorld.TilePosToIndex(tile),
-            Name = Stems[number * 7 % Stems.Length] + Endings[number * 3 % Endings.Length],
+            Name = CityName(number),
             Level = number == 0 ? 25 : 3 + (int)(Noise.Hash(tile.x, tile.y, seed: 80) * 20),
             Alliance = Alliances[number % Alliances.Length],
         }),
         Routes = Routes().Select(route => route.Select(TileCoordWorld.TilePosToIndex)),
     });
+
+    // Stems and endings pair up afresh for every city until each pair is used; then a prefix tells the later
+    // cities apart, and past every prefix the city's number does.
+    private static string CityName(int number)
+    {
+        var round = number / (Stems.Length * Endings.Length);
+        var name = Stems[number * 7 % Stems.Length] + Endings[number * 3 % Endings.Length];
+        return round < Elders.Length ? Elders[round] + name : $"{name} {round}";
+    }
 
     private IEnumerable<List<Vector2Int>> Routes()
     {

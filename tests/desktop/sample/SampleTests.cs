@@ -189,8 +189,12 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         PressBar(game, "store");
         game.Click(790, 348);
         game.WaitFor("^Asking whether to buy sample.banner$");
+        // Escape takes back the question alone: the store under it still sells.
+        game.Mouse("key Escape");
+        game.Click(790, 348);
+        game.WaitFor("^Asking whether to buy sample.banner$");
         game.Click(545, 410);
-        game.WaitFor("^Bought store.banner$");
+        game.WaitFor("^Bought sample.banner$");
         game.Quit();
     }
 

@@ -11,6 +11,7 @@ local UI = require "UI.UI"
 local WIDTH, ROWS, ROW_HEIGHT, PADDING = 520, 9, 30, 6
 local LOG_HEIGHT = ROWS * ROW_HEIGHT + 2 * PADDING
 local KEPT = 50
+local LIMIT = 120 -- the longest message, in UTF-16 units as the field counts them
 local EMOJI = {"😀", "🙂", "😢", "❤️", "⭐", "🚩"}
 
 local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
@@ -61,7 +62,10 @@ local function layOut()
     end
 end
 
+-- "Connecting" is news only until the line is up or down, and gives way to what it came to.
 local function add(message)
+    local last = messages[#messages]
+    if message.state and last and last.state == "connecting" then table.remove(messages) end
     table.insert(messages, message)
     if #messages > KEPT then table.remove(messages, 1) end
     if message.state then
@@ -94,7 +98,17 @@ local function buildField(body)
     field = UI.Add(plate, CS.Kiln.UI.InputField)
     field.Placeholder = UI.Label(plate, {"fill", 9}, Locale.Text("chat.hint"), {align = "MiddleLeft", color = UI.colors.muted})
     field.TextComponent = emojiLabel(plate, {"fill", 9}, "MiddleLeft")
-    field.CharacterLimit = 120
+    field.CharacterLimit = LIMIT
+    -- The field takes no more than the limit, and says so beside it.
+    local count = UI.Label(body, {"bottomRight", -108, 48, 110, 40}, "", {size = 14, align = "MiddleRight"})
+    local function recount(text)
+        local used = 0
+        for _, code in utf8.codes(text) do used = used + (code > 0xFFFF and 2 or 1) end
+        count.Text = used .. " / " .. LIMIT
+        count.Color = used >= LIMIT and UI.colors.red or UI.colors.muted
+    end
+    recount("")
+    field.OnValueChanged:AddListener(recount)
     field.OnSubmit:AddListener(send)
     field.OnEndEdit:AddListener(function()
         if CS.Kiln.Input.GetKeyDown("Return") then field:ActivateInputField() end

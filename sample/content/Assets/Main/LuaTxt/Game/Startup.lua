@@ -57,7 +57,7 @@ end
 
 local function enter(scene)
     insist(logIn, "error.server")
-    LoadingScreen.Show(1, Locale.Text("loading.preparing"))
+    LoadingScreen.Show(1, Locale.Text("loading.entering"))
     Scenes.Open(scene)
     Task.WaitUntil(function() return Scenes.IsReady() or not Network.IsLoggedIn() end)
     Hud.Show()

@@ -20,10 +20,11 @@ local sdk = CS.GameEntry.Sdk
 local productNames = {}
 for _, product in ipairs(Store.products) do productNames[product.id] = product.name end
 
+-- Gives the id of the product that was ordered.
 local function consume(order)
     local request = order.request and rapidjson.decode(order.request) or {}
     sdk:ConsumeProduct(order.orderId, CONSUMED)
-    return productNames[request.productId]
+    return request.productId
 end
 
 local answers = {
@@ -31,9 +32,9 @@ local answers = {
         sdk:SendDataToNative("Pay_queryPurchase", "")
     end,
     onPurchaseCallback = function(order)
-        local name = consume(order)
-        print("Bought " .. tostring(name))
-        Dialog.Tip(Locale.Text("store.bought", Locale.Text(name or "store")))
+        local id = consume(order)
+        print("Bought " .. tostring(id))
+        Dialog.Tip(Locale.Text("store.bought", Locale.Text(productNames[id] or "store")))
     end,
     -- Orders that were paid for but not yet consumed, as when the game ended between the two.
     onPurchaseQueried = function(report)

@@ -19,9 +19,10 @@ local NUMBERS_UP = 8
 local numberTemplate, number
 
 -- A blow lands only between soldiers that stand this close, and takes this much of the struck one's strength, which starts at
--- HEALTH. A number keeps others this far away while it rises, so that no two run together.
+-- HEALTH. A number keeps the numbers of other blows this far away while it rises, so that no two run together; those blows land
+-- unnumbered.
 local REACH, HEALTH, BLOWS_APART, NUMBER_LIFE, FALLEN_SECONDS = 1.7, 80, 4.5, 1.4, 1.5
-local BLOW_INTERVAL, LOOK_INTERVAL = 0.06, 0.25
+local BLOW_INTERVAL, LOOK_INTERVAL = 0.1, 0.25
 
 local ui, banner
 
@@ -54,11 +55,11 @@ local function showNumber(x, z, amount)
     Pool.Spawn(numberTemplate, arena):GetComponent(typeof(CS.BattleDecBloodTip)):CSShow(number, nil)
 end
 
--- The armies march in files on each other and meet at the middle, where collision avoidance holds the two front ranks apart.
--- Soldiers in reach of an enemy trade blows, one a moment somewhere along the line; one that loses its strength falls, and the
--- next of its file steps up. A file whose enemy file is gone steps into the gap, where it meets the files beside it, and goes
--- after the nearest enemy once none is close.
-local FILES, RANKS, SPACING, FRONT, HUNT = 12, 5, 1.6, 0.65, 3.5
+-- The armies march in files on each other and meet at the middle, where each keeps to its own side and collision avoidance holds
+-- the two front ranks apart. Soldiers in reach of an enemy trade blows all along the line; one that loses its strength falls, and
+-- the next of its file steps up. A file whose enemy file is gone slides along its side of the line to the nearest enemy, so that
+-- the lines close up and never pass through each other.
+local FILES, RANKS, SPACING, FRONT = 12, 5, 1.6, 0.65
 
 local function melee()
     numberTemplate, number = Assets.Load("Art/Scenes/Number.prefab", CS.Kiln.SceneObject), CS.BattleDecBloodTip.Param()
@@ -93,8 +94,6 @@ local function melee()
         for s, army in ipairs(armies) do
             files[s] = {}
             for _, soldier in ipairs(army) do
-                local at = soldier.agent:GetCurPosition()
-                soldier.x, soldier.z = at.x, at.y
                 local file = files[s][soldier.file] or {}
                 file[#file + 1], files[s][soldier.file] = soldier, file
             end
@@ -111,16 +110,14 @@ local function melee()
                 end
                 if not nearest then
                     soldier.agent:SetActive(false)
-                elseif not files[3 - s][soldier.file] and best > HUNT * HUNT then
-                    soldier.agent:SetTargetPosition(nearest.x, nearest.z)
                 else
                     -- Soldiers keep the order in which they were made, so a file's place in its list is its rank now.
                     local rank = 0
                     for k, other in ipairs(files[s][soldier.file]) do
                         if other == soldier then rank = k - 1 end
                     end
-                    local front = files[3 - s][soldier.file] and FRONT or -FRONT
-                    soldier.agent:SetTargetPosition(X + sign * (front + rank * SPACING), soldier.line)
+                    local z = files[3 - s][soldier.file] and soldier.line or nearest.z
+                    soldier.agent:SetTargetPosition(X + sign * (FRONT + rank * SPACING), z)
                 end
                 if best < REACH * REACH then fronts[#fronts + 1] = {soldier, army} end
             end
@@ -150,18 +147,30 @@ local function melee()
     end
 
     local function blow(now)
-        for _ = 1, 6 do
-            local pair = fronts[math.random(#fronts)]
-            local struck, army = pair[1], pair[2]
-            if clearOfNumbers(struck, now) then
-                local amount = math.random(5, 99)
-                showNumber(struck.x, struck.z, amount)
-                clash()
-                numbers[#numbers + 1] = {x = struck.x, z = struck.z, at = now}
-                if #numbers > 16 then table.remove(numbers, 1) end
-                struck.health = struck.health - amount
-                if struck.health <= 0 then fall(struck, army) end
-                return
+        local pair = fronts[math.random(#fronts)]
+        local struck, army = pair[1], pair[2]
+        local amount = math.random(5, 99)
+        if clearOfNumbers(struck, now) then
+            showNumber(struck.x, struck.z, amount)
+            numbers[#numbers + 1] = {x = struck.x, z = struck.z, at = now}
+            if #numbers > 16 then table.remove(numbers, 1) end
+        end
+        clash()
+        struck.health = struck.health - amount
+        if struck.health <= 0 then fall(struck, army) end
+    end
+
+    -- The middle is a line that no one crosses: a soldier pushed over it by the press stands on it instead.
+    local function hold()
+        for _, army in ipairs(armies) do
+            local sign = army.side.sign
+            for _, soldier in ipairs(army) do
+                local at = soldier.agent:GetCurPosition()
+                soldier.x, soldier.z = at.x, at.y
+                if sign * (soldier.x - X) < FRONT / 2 then
+                    soldier.x = X + sign * FRONT / 2
+                    soldier.agent:SetCurPosition(soldier.x, soldier.z)
+                end
             end
         end
     end
@@ -169,6 +178,7 @@ local function melee()
     local clock = 0
     return function(deltaTime)
         crowd:Update(X, Z)
+        hold()
         clock = clock + deltaTime
         untilLook, untilBlow = untilLook - deltaTime, untilBlow - deltaTime
         if untilLook <= 0 then
@@ -260,7 +270,10 @@ local function steering()
     return function() end
 end
 
+local modeButtons = {}
+
 local function start(stage, mode)
+    for chosen, button in pairs(modeButtons) do button.TargetGraphic.Color = chosen == mode and UI.colors.blue or UI.colors.slate end
     if arena then UI.Destroy(arena) end
     if banner then UI.Destroy(banner.panel) end
     ui, banner = stage.ui, nil
@@ -271,8 +284,11 @@ end
 
 function Battle.Enter(stage)
     Field.Open(stage, X, Z, 36)
+    -- The mode that plays is lit, as the switches of the weather are.
+    modeButtons = {}
     for index, mode in ipairs {{"melee", melee}, {"count", countBattle}, {"steering", steering}} do
-        UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]), function() start(stage, mode[2]) end)
+        modeButtons[mode[2]] = UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]),
+            function() start(stage, mode[2]) end)
     end
     start(stage, melee)
 end
@@ -283,7 +299,7 @@ end
 
 function Battle.Exit()
     crowd:Destory()
-    arena, banner = nil, nil
+    arena, banner, modeButtons = nil, nil, {}
 end
 
 return Battle

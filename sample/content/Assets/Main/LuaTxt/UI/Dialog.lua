@@ -9,12 +9,15 @@ local Dialog = {}
 local TIP_SECONDS = 2.5
 
 local tip -- the plate that shows, and the task that takes it away
+-- The messages that are open, the one on top last, each with what the back key does to it.
+local shown = {}
 
 -- Below the middle, a message leaves the emblem of the loading screen in sight, and covers its bar.
 local LOW, LOW_WIDTH, WIDTH = -160, 560, 460
 
 --- A message with one button, which closes it and then calls onClose. options.other = {text, onPressed} adds a second button, which
---- closes it too, and options.low sets the message below the middle of the screen.
+--- closes it too, and options.low sets the message below the middle of the screen. The back key presses the only button, or the
+--- second one when that does nothing but close; a message whose every answer acts stays open until one is chosen.
 function Dialog.Show(text, buttonText, onClose, options)
     options = options or {}
     local shade = UI.Image(UI.layers.dialogs, nil, nil, UI.Color(0x000000, 0.45))
@@ -22,8 +25,12 @@ function Dialog.Show(text, buttonText, onClose, options)
     local width = options.low and LOW_WIDTH or WIDTH
     local panel = UI.Panel(shade, {"center", 0, options.low and LOW or 0, width, 190})
     UI.Label(panel, {"top", 0, -20, width - 40, 90}, text, {size = 19, wrap = true})
+    local entry = {shade = shade}
     local function closing(action)
         return function()
+            for i = #shown, 1, -1 do
+                if shown[i] == entry then table.remove(shown, i) end
+            end
             UI.Destroy(shade)
             if action then action() end
         end
@@ -32,7 +39,25 @@ function Dialog.Show(text, buttonText, onClose, options)
     local other = options.other
     UI.Button(panel, {"bottom", other and -95 or 0, 24, 170, 42}, buttonText, closing(onClose))
     if other then UI.Button(panel, {"bottom", 95, 24, 170, 42}, other[1], closing(other[2]), UI.colors.slate) end
+    if not other then
+        entry.back = closing(onClose)
+    elseif not other[2] then
+        entry.back = closing()
+    end
+    shown[#shown + 1] = entry
     Mirror.Apply(panel)
+end
+
+--- The back key's turn: answers the message on top as its back key says, and tells whether a message was open, so that nothing
+--- under it closes as well.
+function Dialog.Back()
+    -- A message goes with its layer when the screens are torn down.
+    while #shown > 0 and shown[#shown].shade:IsNull() do table.remove(shown) end
+    local top = shown[#shown]
+    if not top then return false end
+
+    if top.back then top.back() end
+    return true
 end
 
 --- Shows a message and waits until it is closed. The options are those of Dialog.Show.

@@ -1,6 +1,7 @@
 -- The windows of the registry; the client knows this table as UIManager.Instance.
 -- A window is a module with Open(body, ...), and if it likes Close() and size = {width, height}.
 
+local Dialog = require "UI.Dialog"
 local Events = require "Common.Events"
 local Locale = require "Common.Locale"
 local Mirror = require "UI.Mirror"
@@ -57,11 +58,14 @@ function Windows:IsWindowOpen(name)
     return open[name] ~= nil
 end
 
--- The back key closes what is on top: the graphics console, which lies over everything, else the window opened last.
+-- The back key closes what is on top: the graphics console, which lies over everything, else a message, else the window opened
+-- last.
 Events.On(CS.EventId.OnKeyCodeEscape, function()
     local console = CS.ProfilerGraph.GetInstance()
     if console:IsConsoleVisible() then
         console:ToggleConsole()
+    elseif Dialog.Back() then
+        return
     elseif #stack > 0 then
         Windows:DestroyWindow(stack[#stack])
     end

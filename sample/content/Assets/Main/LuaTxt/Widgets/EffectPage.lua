@@ -1,5 +1,6 @@
 -- Graphics, buttons and the small effects.
 
+local Assets = require "Common.Assets"
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
 local Task = require "Common.Task"
@@ -87,7 +88,7 @@ local function hand(card)
         local at = UI.Image(card, {"center", (i - 2) * 130, y, 44, 44}, "circle", UI.colors.slate).Transform.Position
         stops[i] = string.format("%f;%f;0;2", at.x, at.y)
     end
-    UI.Add(UI.Image(card, {"center", 0, 0, 28, 28}, "circle", UI.colors.gold), CS.AutoDoMovePos):Init(table.concat(stops, "|"))
+    UI.Add(UI.Image(card, {"center", 0, 0, 40, 40}, "hand", UI.colors.white), CS.AutoDoMovePos):Init(table.concat(stops, "|"))
 end
 
 local function passThrough(card)
@@ -114,11 +115,13 @@ local function progress(spot, stage)
         Kit.WhenPlaced(place)
         renderer.Transform.Rotation = stage.camera.Transform.Rotation
         renderer.Transform.LocalScale = {x = scale, y = scale, z = 1}
-        renderer.Sprite, renderer.Color, renderer.SharedMaterial = UI.Sprite(name), color, Kit.Material("Sample/Progress")
+        renderer.Sprite = Assets.Load("Sprites/Scene/" .. name .. ".png", Kiln.Sprite)
+        renderer.Color, renderer.SharedMaterial = color, Kit.Material("Sample/Progress")
         Kit.OnClose(function() UI.Destroy(renderer) end)
         return renderer
     end
 
+    UI.Image(spot, nil, "frame")
     UI.Label(spot, {"top", 0, -6, CARD_WIDTH - 24, 28}, Locale.Text("gallery.sliders"),
         {bold = true, size = 15, color = UI.colors.gold, align = "MiddleLeft"})
     UI.Add(sprite(120, "shield", UI.colors.green, 1.4), CS.SceneSpriteSlider):Init(100, 65)

@@ -16,7 +16,9 @@ local PAGES = {
     {name = "motion", title = "widgets.motion", module = "Widgets.MotionPage"},
 }
 
+-- The page that shows, and the tab of the last one shown, which the gallery opens on again, as after a change of language.
 local page
+local shownIndex = 1
 
 local function show(stage, tabs, index)
     if page then
@@ -24,6 +26,7 @@ local function show(stage, tabs, index)
         UI.Destroy(page)
     end
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
+    shownIndex = index
     page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
     Mirror.Apply(page)
@@ -42,7 +45,7 @@ function Gallery.Enter(stage)
         tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
         Mirror.Apply(tabs[i])
     end
-    show(stage, tabs, 1)
+    show(stage, tabs, shownIndex)
 end
 
 function Gallery.Exit()

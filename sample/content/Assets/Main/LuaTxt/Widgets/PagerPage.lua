@@ -62,7 +62,7 @@ local function pagesOfLists(card)
     for i = 1, PAGES do
         local list = Kit.ScrollArea(scroll.Content, {"left", (i - 1) * width, 0, width - 16, height}, true)
         list.Content.SizeDelta = {x = width - 16, y = 20 * 60}
-        for row = 1, 20 do Kit.Tile(list.Content, {"top", 0, (1 - row) * 60, width - 16, 52}, i .. " . " .. row, Kit.Tint(i - 1)) end
+        for row = 1, 20 do Kit.Tile(list.Content, {"top", 0, (1 - row) * 60, width - 16, 52}, i .. "." .. row, Kit.Tint(i - 1)) end
     end
 
     local pager = UI.Add(scroll, CS.ScrollControl)

@@ -24,7 +24,7 @@ local MILL, TOWER, MINE = 401000, 418000, 1
 local OWN_CAMP, OTHER_CAMP = 1, 2
 local SKINS = {[TOWER] = 1} -- rows of the table "decoration"
 local ATTACK_ALLIANCE_CITY = 25
-local BUILD_SECONDS, BOXED_SECONDS, WORKING_SECONDS, FOLDED_SECONDS, VOLLEY = 12, 4, 14, 1.5, 4
+local BUILD_SECONDS, BOXED_SECONDS, VOLLEY = 12, 4, 4
 local TOWER_FACING = 3
 local BOLT, BOLT_HIT = "Assets/Main/Prefabs/World/Bolt.prefab", "Assets/Main/Prefabs/World/BoltHit.prefab"
 
@@ -107,22 +107,16 @@ local function addMine(index)
     return mine
 end
 
--- The mill grows, waits in a box that then opens, works in its level's rhythm, and folds up again.
+-- The mill grows, waits in a box that then opens, and works on in its level's rhythm.
 local function keepBuilding(mill)
-    local grow = mill:GetComponent(typeof(CS.BuildingGrowEffect))
-    while true do
-        mill:DoGuideStartShow(BUILD_SECONDS)
-        Task.Wait(BUILD_SECONDS + 1)
-        mill:ChangeToBox()
-        Task.Wait(BOXED_SECONDS)
-        mill:refeshDate()
-        mill:DoBuildPlaceAnim()
-        Task.Wait(1)
-        mill:PlayAnim("working")
-        Task.Wait(WORKING_SECONDS)
-        Task.Wait(mill:DoFoldUpAnim() + FOLDED_SECONDS)
-        grow.isHiding = false
-    end
+    mill:DoGuideStartShow(BUILD_SECONDS)
+    Task.Wait(BUILD_SECONDS + 1)
+    mill:ChangeToBox()
+    Task.Wait(BOXED_SECONDS)
+    mill:refeshDate()
+    mill:DoBuildPlaceAnim()
+    Task.Wait(1)
+    mill:PlayAnim("working")
 end
 
 local function keepShooting(tower, mine)
@@ -148,17 +142,17 @@ local function preview()
         or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- The free tile nearest another, looking this far at most.
+-- The tile nearest another where a building may be put down, looking this far at most.
 local FREE_TILE_SEARCH = 8
 
-local function freeTileNear(tile)
+local function freeTileNear(tile, canPut, buildId)
     for ring = 0, FREE_TILE_SEARCH do
         for dy = -ring, ring do
             for dx = -ring, ring do
                 local x, y = tile.x + dx, tile.y + dy
                 if Tiles.TileXYDistance(tile.x, tile.y, x, y) == ring and Tiles.IsInMap(x, y) then
                     local index = scene:TilePosToIndex({x = x, y = y})
-                    if Host.IsCanPutDownByWorldBuild(nil, index) == 1 then return index end
+                    if canPut(buildId, index) ~= 0 then return index end
                 end
             end
         end
@@ -166,17 +160,26 @@ local function freeTileNear(tile)
     return scene:TilePosToIndex(tile)
 end
 
--- A preview starts on the free tile nearest the camera's, and the client opens its window.
-local function startPreview(create, buildId, placeType)
-    if preview() then return end
-    local tile = scene.CurTilePos
-    create(previews, buildId, 0, freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}), placeType, nil)
-end
-
 local function movePreview(point)
     local building = preview()
     building:Drag(point)
     PlaceWindow.ShowPlace(scene:TilePosToIndex(building.TilePos))
+end
+
+-- A preview starts on the tile nearest the camera's where that building may stand, as the window's own check has it, and the
+-- client opens its window. The client puts a building that moves under the camera, so that one is carried to the tile once its
+-- window is open.
+local function startPreview(create, canPut, buildId, placeType)
+    if preview() then return end
+    local tile = scene.CurTilePos
+    local index = freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}, canPut, buildId)
+    create(previews, buildId, 0, index, placeType, nil)
+    if placeType ~= "MoveCity" then return end
+
+    tasks[#tasks + 1] = Task.Run(function()
+        Task.WaitUntil(function() return UIManager.Instance:IsWindowOpen("UIMoveCity") and preview() ~= nil end)
+        movePreview(Tiles.TileIndexToWorld(index))
+    end)
 end
 
 -- A finger that starts on the preview drags it, and the camera stays while it does.
@@ -189,6 +192,7 @@ local function dragPreviews(swivel)
         local tile, on = Tiles.WorldToTile(point), building.TilePos
         dragging = Tiles.TileXYDistance(tile.x, tile.y, on.x, on.y) <= 1
         swivel.CanMoveing = not dragging
+        if dragging then print("Dragging the preview") end
     end)
     swivel.touchInput:OnDragUpdate("+", function(_, at)
         local hit, point = swivel:GetTouchTerrainPos(at.x, at.y)
@@ -253,13 +257,13 @@ function Buildings.Open(newScene, stage, placings)
     Sights.Open(root, sites, tower, mine.building)
 
     local buttons = {
-        {"building.new", previews.UICreateBuilding, TOWER, "Build"},
-        {"building.newMine", previews.UICreateAllianceBuilding, MINE, "Build"},
-        {"building.moveMine", previews.UICreateAllianceBuilding, MINE, "MoveCity"},
+        {"building.new", previews.UICreateBuilding, Host.IsCanPutDownByWorldBuild, TOWER, "Build"},
+        {"building.newMine", previews.UICreateAllianceBuilding, Host.IsCanPutDownByAllianceBuild, MINE, "Build"},
+        {"building.moveMine", previews.UICreateAllianceBuilding, Host.IsCanPutDownByAllianceBuild, MINE, "MoveCity"},
     }
     for i, button in ipairs(buttons) do
-        local text, create, buildId, placeType = table.unpack(button)
-        local onPressed = function() startPreview(create, buildId, placeType) end
+        local text, create, canPut, buildId, placeType = table.unpack(button)
+        local onPressed = function() startPreview(create, canPut, buildId, placeType) end
         -- The HUD has been mirrored already, so each button is mirrored as it is made.
         Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end

@@ -12,7 +12,7 @@ local Host = HostsideCallLuaInterface
 local MOVE_CITY = 4
 local WINDOWS = {"UIPlaceBuildWorld", "UIPlaceWorldBuild", "UIMoveCity"}
 
-local previews, onConfirm, placing, hint
+local previews, onConfirm, placing, hint, confirmButton
 
 local function pending()
     if not previews then return nil end
@@ -30,13 +30,14 @@ local function canPlace(index)
     return canPut(placing.buildId, index) ~= 0
 end
 
---- Says at once whether the preview may stay on the tile that it has been moved to.
+--- Says at once whether the preview may stay on the tile that it has been moved to, and lets it be confirmed only there.
 function PlaceWindow.ShowPlace(index)
     if not hint then return end
 
     local isFree = canPlace(index)
     hint.Text = Locale.Text(isFree and "place.hint" or "place.taken")
     hint.Color = isFree and UI.colors.text or UI.colors.red
+    confirmButton.Interactable = isFree
 end
 
 local function confirm()
@@ -65,9 +66,9 @@ function PlaceWindow.Open(body, buildId, _, _, placeType)
     UI.Place(body.Parent, {"bottomRight", -12, 70, PlaceWindow.size[1] + 32, PlaceWindow.size[2] + 68})
 
     hint = UI.Label(body, {"top", 0, 0, 300, 40}, "", {size = 16})
+    confirmButton = UI.Button(body, {"bottomLeft", 0, 0, 144, 40}, Locale.Text(placing.isMove and "place.move" or "building.confirm"),
+        confirm, UI.colors.green)
     if building then PlaceWindow.ShowPlace(CS.SceneManager.World:TilePosToIndex(building.TilePos)) end
-    UI.Button(body, {"bottomLeft", 0, 0, 144, 40}, Locale.Text(placing.isMove and "place.move" or "building.confirm"), confirm,
-        UI.colors.green)
     UI.Button(body, {"bottomRight", 0, 0, 144, 40}, Locale.Text("place.cancel"), closeAll)
 end
 
@@ -76,7 +77,7 @@ function PlaceWindow.Close()
     if placing and not placing.isAlliance then Guide.PlacementClosed(placing.isDone) end
     if not previews then return end
     if placing and placing.isAlliance then previews:UIDestroyRreCreateAllianceBuild() else previews:UIDestroyRreCreateBuild() end
-    placing, hint = nil, nil
+    placing, hint, confirmButton = nil, nil, nil
 end
 
 return PlaceWindow

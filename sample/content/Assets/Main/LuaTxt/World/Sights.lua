@@ -61,13 +61,18 @@ local function aim(tower, mine)
     flow:DoFlowAnim(AIM_SECONDS)
 end
 
+-- The caption's plate, in the plate's own units, around its four short lines.
+local CAPTION_PLATE = {4.6, 2.3}
+
 --- `sites` are free tiles by the city; the tower aims at the mine.
 function Sights.Open(parent, sites, tower, mine)
     root = parent
     local worm = Assets.Spawn("Prefabs/World/Sandworm", root)
     worm.Transform.Position = Tiles.TileIndexToWorld(sites[3])
-    local caption = Assets.Spawn("Prefabs/World/Caption", worm.Transform):GetComponent(typeof(CS.Glyphwright))
-    caption.text = Locale.Text("world.sandworm")
+    local caption = Assets.Spawn("Prefabs/World/Caption", worm.Transform).Transform
+    local text = caption:Find("Text"):GetComponent(typeof(CS.Glyphwright))
+    text.text = Locale.Text("world.sandworm")
+    caption:Find("Plate"):GetComponent(typeof(CS.Kiln.SpriteRenderer)).Size = {x = CAPTION_PLATE[1], y = CAPTION_PLATE[2]}
     aim(tower, mine)
     tasks = {Task.Run(function() keepFalling(sites[3]) end)}
 end

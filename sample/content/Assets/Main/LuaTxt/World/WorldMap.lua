@@ -165,8 +165,16 @@ function WorldMap.Enter(newStage)
 
     stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
-    stage.swivel.touchInput:OnDragStart("+", function() print("Dragging the map") end)
-    stage.swivel.touchInput:OnDragStop("+", function() print("Dragged the map") end)
+    -- A drag that the buildings took for a preview (they hear it first) leaves the map where it is.
+    local draggingMap = false
+    stage.swivel.touchInput:OnDragStart("+", function()
+        draggingMap = stage.swivel.CanMoveing
+        if draggingMap then print("Dragging the map") end
+    end)
+    stage.swivel.touchInput:OnDragStop("+", function()
+        if draggingMap then print("Dragged the map") end
+        draggingMap = false
+    end)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
