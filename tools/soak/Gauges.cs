@@ -7,7 +7,7 @@ namespace Keystone.Soak;
 /// after the warm-up are cut into three parts. A figure has grown when its floors rose by more than its room from the first part
 /// to the last; it leaks when they were still rising in the last part, at a good share of that pace. Growth that has stopped by
 /// then is the warm-up going on (compiled code, programs for the states first drawn late, caches that fill): it is told but
-/// fails nothing, and a longer warm-up measures past it, as long as it stays within a second room, twice the first. Past that no
+/// fails nothing, and a longer warm-up measures past it, as long as it stays within a second room, a quarter wider than the first. Past that no
 /// warm-up accounts for it, and it fails as growth whether it stopped or not.
 /// </summary>
 internal sealed class Gauges(int warmUpFrames)
@@ -18,7 +18,7 @@ internal sealed class Gauges(int warmUpFrames)
     private const int Parts = 3;
 
     /// <summary>How many rooms a warm-up that goes on after its frames may rise by, in all.</summary>
-    private const double WarmUpRooms = 2;
+    private const double WarmUpRooms = 1.25;
 
     private readonly List<Reading> _readings = [];
 
