@@ -7,7 +7,8 @@ namespace Keystone.Soak;
 /// after the warm-up are cut into three parts. A figure has grown when its floors rose by more than its room from the first part
 /// to the last; it leaks when they were still rising in the last part, at a good share of that pace. Growth that has stopped by
 /// then is the warm-up going on (compiled code, programs for the states first drawn late, caches that fill): it is told but
-/// fails nothing, and a longer warm-up measures past it.
+/// fails nothing, and a longer warm-up measures past it, as long as it stays within a second room, a quarter wider than the first. Past that no
+/// warm-up accounts for it, and it fails as growth whether it stopped or not.
 /// </summary>
 internal sealed class Gauges(int warmUpFrames)
 {
@@ -15,6 +16,9 @@ internal sealed class Gauges(int warmUpFrames)
     private const double StillGrowing = 0.25;
 
     private const int Parts = 3;
+
+    /// <summary>How many rooms a warm-up that goes on after its frames may rise by, in all.</summary>
+    private const double WarmUpRooms = 1.25;
 
     private readonly List<Reading> _readings = [];
 
@@ -47,22 +51,25 @@ internal sealed class Gauges(int warmUpFrames)
             var peak = warmUp.Count == 0 ? 0 : warmUp.Max(gauge.Read);
             if (parts.Any(part => part.Count == 0))
             {
-                yield return new Verdict(gauge, peak, floors, 0, 0, Outcome.Steady);
+                yield return new Verdict(gauge, peak, floors, 0, 0, 0, 0, Outcome.Steady);
                 continue;
             }
 
-            var (total, late) = (Rise(gauge, parts[0], parts[^1]), Rise(gauge, parts[^2], parts[^1]));
-            var outcome = total <= gauge.Room(floors[0]) ? Outcome.Steady
+            var (early, late, total) = (Rise(gauge, parts[0], parts[1]), Rise(gauge, parts[^2], parts[^1]), Rise(gauge, parts[0], parts[^1]));
+            var room = gauge.Room(floors[0]);
+            var outcome = total <= room ? Outcome.Steady
                 : late >= total * StillGrowing ? Outcome.Leaks
+                : total > room * WarmUpRooms ? Outcome.Grew
                 : Outcome.WarmedUp;
-            yield return new Verdict(gauge, peak, floors, total, late, outcome);
+            yield return new Verdict(gauge, peak, floors, early, late, total, room, outcome);
         }
     }
 
-    /// <summary>The gauges that leak, told as failures.</summary>
-    public IEnumerable<string> Growth() => Judge().Where(verdict => verdict.Outcome == Outcome.Leaks).Select(verdict =>
-        $"{verdict.Gauge.Name} leaks: its floors rose by {verdict.Gauge.Format(verdict.Total)} after the warm-up, "
-        + $"{verdict.Gauge.Format(verdict.Late)} of it in the last part ({string.Join(", ", verdict.Floors.Select(verdict.Gauge.Format))})");
+    /// <summary>The gauges that leak or grew past what a warm-up explains, told as failures.</summary>
+    public IEnumerable<string> Growth() => Judge().Where(verdict => verdict.Outcome is Outcome.Leaks or Outcome.Grew).Select(verdict =>
+        $"{verdict.Gauge.Name} {(verdict.Outcome == Outcome.Leaks ? "leaks" : "grew past its warm-up")}: its floors rose by "
+        + $"{verdict.Gauge.Format(verdict.Total)} after the warm-up, against a room of {verdict.Gauge.Format(verdict.Room)}, "
+        + $"{verdict.Gauge.Format(verdict.Early)} in the second part and {verdict.Gauge.Format(verdict.Late)} in the last");
 
     /// <summary>The gauges that grew and then stopped, which a longer warm-up would leave out.</summary>
     public IEnumerable<string> WarmingUp() => Judge().Where(verdict => verdict.Outcome == Outcome.WarmedUp).Select(verdict =>
@@ -104,11 +111,17 @@ internal sealed class Gauges(int warmUpFrames)
     {
         Steady,
         WarmedUp,
+        Grew,
         Leaks,
     }
 
-    /// <summary>A gauge's figures through the run: its peak in the warm-up, its floors in the parts after it, and their rises.</summary>
-    public sealed record Verdict(Gauge Gauge, double WarmUpPeak, double[] Floors, double Total, double Late, Outcome Outcome);
+    /// <summary>
+    /// A gauge's figures through the run: its peak in the warm-up, the floors of the parts after it, the rises of its floors from
+    /// the first part to the second, from the second to the last and from the first to the last, as the verdict measured them, and
+    /// the room that the rise from the first to the last had.
+    /// </summary>
+    public sealed record Verdict(
+        Gauge Gauge, double WarmUpPeak, double[] Floors, double Early, double Late, double Total, double Room, Outcome Outcome);
 }
 
 /// <summary>One figure of a reading, and how much its floor may rise by without counting as growth.</summary>

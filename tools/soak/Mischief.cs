@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cairnhold;
 using Keystone.Servers;
 using Kiln;
@@ -25,8 +24,8 @@ internal sealed class Mischief(Random random, ServerRack servers)
     private int _faultsEndAt = -1;
     private int _forgetAt = -1;
     private string[] _forgotten = [];
-    private ContentFault _fault;
-    private long? _faultsEndedAt;
+    private bool _atBundles;
+    private int _faultsEndedAt = -1;
 
     public enum Kind
     {
@@ -45,11 +44,12 @@ internal sealed class Mischief(Random random, ServerRack servers)
         ([Kind.DropConnection, Kind.RestartServers], "General exception on SendCallback: Broken pipe"),
     ];
 
-    // A bundle that fails to arrive is logged with the reason, the refused checksum among them, by itself and in the failure of
+    // A file that fails to arrive is logged with the reason, the refused checksum among them, by itself and in the failure of
     // the update that wanted it, while the faults last and until the last transfer that began under them has given up: it
-    // retries, and a stalled one waits out its time-out first.
-    private static readonly string[] FailedBundle = ["Unable to download ", "#Delver# Unable to complete DownloadVersions with error: "];
-    private static readonly TimeSpan DownloadAftermath = TimeSpan.FromSeconds(45);
+    // retries, and a stalled one waits out its time-out first. In frames of the fixed step, 45 s of the game's clock.
+    private const string FailedFile = "Unable to download ";
+    private const string FailedUpdate = "#Delver# Unable to complete DownloadVersions with error: ";
+    private const int DownloadAftermath = 2250;
 
     private readonly Dictionary<Kind, int> _lastAt = [];
 
@@ -63,21 +63,27 @@ internal sealed class Mischief(Random random, ServerRack servers)
     {
         lock (_lastAt)
         {
-            return (FailedBundle.Any(text => error.StartsWith(text, StringComparison.Ordinal)) && DownloadsMayFail())
+            return (DownloadsMayFail(frame) && (error.StartsWith(FailedUpdate, StringComparison.Ordinal) || IsFailedFile(error)))
                 || Consequences.Any(consequence => error.Contains(consequence.Text, StringComparison.Ordinal)
                     && consequence.Causes.Any(cause => _lastAt.TryGetValue(cause, out var at) && frame - at <= Aftermath));
         }
     }
 
-    /// <summary>Whether a download may stall now, or may have stalled a while ago and not yet given up: a stall that a player sees, but that the client ends by itself.</summary>
-    public bool ExplainsStall()
+    /// <summary>Whether the content server holds a stalled transfer open now: a stall that a player sees, but that the client ends by itself.</summary>
+    public bool ExplainsStall() => servers.Servers?.Content.Stalling > 0;
+
+    // In a round aimed at bundles, only the bundles that it deleted fail; the log names a file by its address.
+    private bool IsFailedFile(string error)
     {
-        lock (_lastAt)
-            return _fault == ContentFault.Stall && DownloadsMayFail();
+        if (!error.StartsWith(FailedFile, StringComparison.Ordinal))
+            return false;
+
+        var address = error[FailedFile.Length..].Split(' ')[0];
+        return !_atBundles || _forgotten.Contains(address[(address.LastIndexOfAny(['/', '=']) + 1)..]);
     }
 
-    private bool DownloadsMayFail() =>
-        _faultsEndAt >= 0 || (_faultsEndedAt is { } ended && Stopwatch.GetElapsedTime(ended) <= DownloadAftermath);
+    private bool DownloadsMayFail(int frame) =>
+        _faultsEndAt >= 0 || (_faultsEndedAt >= 0 && frame - _faultsEndedAt <= DownloadAftermath) || ExplainsStall();
 
     /// <summary>Ends what is due to end, and starts the next trouble when the game is ready for it.</summary>
     public void Step(int frame, bool gameIsReady)
@@ -93,7 +99,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
             ForgetBundles();
 
         if (frame == _faultsEndAt)
-            EndFaults();
+            EndFaults(frame);
 
         if (frame < _nextAt || !gameIsReady || servers.Servers == null)
             return;
@@ -146,8 +152,14 @@ internal sealed class Mischief(Random random, ServerRack servers)
     {
         var atBundles = random.Next(2) == 0 && DownloadedBundles().Length > 0;
         var fault = Faults[random.Next(Faults.Length)];
+        // What an earlier round makes fail may still come, so its names stay, and a round of every file excuses any file.
         lock (_lastAt)
-            (_fault, _faultsEndAt, _forgotten, _forgetAt) = (fault, frame + random.Next(50, 400), [], atBundles ? frame + 1 : -1);
+        {
+            var lingering = DownloadsMayFail(frame);
+            var anyFile = !atBundles || (lingering && !_atBundles);
+            (_atBundles, _forgotten) = (!anyFile, lingering ? _forgotten : []);
+            (_faultsEndAt, _forgetAt) = (frame + random.Next(50, 400), atBundles ? frame + 1 : -1);
+        }
 
         BundleFaults += atBundles ? 1 : 0;
         EngineLog.Info($"The soak fails downloads ({fault}) of {(atBundles ? "the bundles that it deletes next" : "every file")}.");
@@ -164,7 +176,7 @@ internal sealed class Mischief(Random random, ServerRack servers)
             File.Delete(Path.Join(Versions.DownloadDataPath, bundle));
 
         lock (_lastAt)
-            _forgotten = forgotten;
+            _forgotten = [.. _forgotten, .. forgotten];
         EngineLog.Info($"The soak deleted {string.Join(", ", forgotten)}.");
     }
 
@@ -175,13 +187,13 @@ internal sealed class Mischief(Random random, ServerRack servers)
             return _forgotten.Contains(name);
     }
 
-    private void EndFaults()
+    private void EndFaults(int frame)
     {
         if (servers.Servers is { } up)
             up.Content.FaultFor = _ => ContentFault.None;
 
         lock (_lastAt)
-            (_faultsEndAt, _faultsEndedAt) = (-1, Stopwatch.GetTimestamp());
+            (_faultsEndAt, _faultsEndedAt) = (-1, frame);
     }
 
     private static string[] DownloadedBundles() => Directory.Exists(Versions.DownloadDataPath)

@@ -16,14 +16,17 @@ internal sealed class SoakRun(SoakOptions options)
     private static readonly TimeSpan SlowestFrame = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // The game may be kept from play by a dialog for a while, but not for this many frames and this much time together.
+    // Spans of the game are counted in frames, which a seeded run repeats; each is 20 ms of the game's clock, its fixed step.
+    private const double FrameSeconds = 0.02;
+
+    // The game may be kept from play by a dialog for a while, but not for this many frames, 60 s of its clock, and as long of the
+    // machine's: a stalled download holds the game until the client gives up on it, which the machine's clock times.
     private const int StalledFrames = 3000;
     private static readonly TimeSpan StalledTime = TimeSpan.FromSeconds(60);
 
-    // A player who has been asked nothing and sees nothing change for this long takes the game for stuck. A stalled download is
-    // given up by the client after 20 s, and the soak allows that, with some room, while a stall fault may be the cause.
-    private static readonly TimeSpan NoticedStall = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan LongestExplainedStall = TimeSpan.FromSeconds(30);
+    // A player who has been asked nothing and sees nothing change for this long, 10 s, takes the game for stuck. While the content
+    // server holds a stalled transfer open the client waits out its time-out, which the soak allows; not for longer.
+    private const int NoticedStall = 500;
 
     private readonly List<string> _failures = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -43,7 +46,7 @@ internal sealed class SoakRun(SoakOptions options)
     private TimeSpan _progressTime;
     private int _readyCount;
     private bool _isAsking;
-    private (int Frame, TimeSpan Time, bool Explained)? _quiet;
+    private (int Since, int? StalledAt)? _quiet;
     private string? _slowPicture;
 
     /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
@@ -163,17 +166,17 @@ internal sealed class SoakRun(SoakOptions options)
                 continue;
             }
 
-            EndQuiet(now);
+            EndQuiet(frame);
         }
 
         if (!_isReady && !_isAsking)
         {
-            var (since, at, explained) = _quiet ?? (frame, now, false);
-            _quiet = (since, at, explained || _mischief.ExplainsStall());
+            var (since, stalledAt) = _quiet ?? (frame, null);
+            _quiet = (since, _mischief.ExplainsStall() ? frame : stalledAt);
         }
         else
         {
-            EndQuiet(now);
+            EndQuiet(frame);
         }
 
         if (_isReady)
@@ -191,42 +194,45 @@ internal sealed class SoakRun(SoakOptions options)
     {
         Gauges.Outcome.WarmedUp => "warmed up",
         Gauges.Outcome.Leaks => "LEAKS",
+        Gauges.Outcome.Grew => "GREW",
         _ => "steady",
     };
 
     private string DescribeStalls()
     {
         if (_stalls.Count == 0)
-            return $"no stall of {NoticedStall.TotalSeconds:0} s or more with nothing asked of the player";
+            return $"no stall of {Seconds(NoticedStall)} or more with nothing asked of the player";
 
         var longest = _stalls.MaxBy(stall => stall.Took);
-        return $"{_stalls.Count} stalls of {NoticedStall.TotalSeconds:0} s or more with nothing asked of the player, "
-            + $"{_stalls.Count(stall => stall.Explained)} of them while a download stalled; the longest {longest.Took.TotalSeconds:0.0} s from frame {longest.Frame}";
+        return $"{_stalls.Count} stalls of {Seconds(NoticedStall)} or more with nothing asked of the player, "
+            + $"{_stalls.Count(stall => stall.Explained)} of them while a download stalled; the longest {Seconds(longest.Took)} from frame {longest.Frame}";
     }
 
     /// <summary>
     /// Ends a span in which the player was neither playing nor asked anything, and saw nothing change; one long enough to notice
     /// is a stall, and a failure unless a stalled download accounts for it.
     /// </summary>
-    private void EndQuiet(TimeSpan now)
+    private void EndQuiet(int frame)
     {
-        if (_quiet is not var (frame, since, explained))
+        if (_quiet is not var (since, stalledAt))
             return;
 
         _quiet = null;
-        var stall = new Stall(frame, now - since, explained);
+        var stall = new Stall(since, frame - since, stalledAt != null);
         if (stall.Took < NoticedStall)
             return;
 
         _stalls.Add(stall);
-        if (!explained)
-            Fail($"a stall: from frame {frame} the player saw nothing change for {stall.Took.TotalSeconds:0.0} s");
-        else if (stall.Took > LongestExplainedStall)
-            Fail($"a stall: from frame {frame} a stalled download kept the player waiting for {stall.Took.TotalSeconds:0.0} s");
+        if (stalledAt is not { } lastStalled)
+            Fail($"a stall: from frame {since} the player saw nothing change for {Seconds(stall.Took)}");
+        else if (frame - lastStalled >= NoticedStall)
+            Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the stalled download ended");
     }
 
+    private static string Seconds(int frames) => $"{frames * FrameSeconds:0.0} s";
+
     /// <summary>A span that a player would have noticed, and whether a stalled download accounts for it.</summary>
-    private readonly record struct Stall(int Frame, TimeSpan Took, bool Explained);
+    private readonly record struct Stall(int Frame, int Took, bool Explained);
 
     private void Fail(string failure)
     {
@@ -236,7 +242,7 @@ internal sealed class SoakRun(SoakOptions options)
 
     private void Judge(int restarts)
     {
-        EndQuiet(_clock.Elapsed);
+        EndQuiet(Time.FrameCount);
         foreach (var problem in _log.Problems)
             Fail(problem);
         foreach (var growth in _gauges.Growth())
@@ -252,12 +258,13 @@ internal sealed class SoakRun(SoakOptions options)
               scenes opened: {string.Join(", ", _scenesOpened.Order())}
               {DescribeStalls()}
             """);
-        Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"floor, 1st",14}{"2nd",10}{"3rd",10}{"rise",10}{"last",10}   (of the thirds after frame {options.WarmUpFrames})");
+        Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"floor, 1st",14}{"room",10}{"rise, 2nd",12}{"3rd",10}{"in all",10}"
+            + $"   (the floors' rises are the middle of the scenes' rises, in the thirds after frame {options.WarmUpFrames})");
         foreach (var verdict in _gauges.Judge())
         {
-            var (gauge, floors) = (verdict.Gauge, verdict.Floors);
-            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(floors[0]),14}{gauge.Format(floors[1]),10}"
-                + $"{gauge.Format(floors[2]),10}{gauge.Format(verdict.Total),10}{gauge.Format(verdict.Late),10}   {Describe(verdict.Outcome)}");
+            var gauge = verdict.Gauge;
+            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(verdict.Floors[0]),14}{gauge.Format(verdict.Room),10}"
+                + $"{gauge.Format(verdict.Early),12}{gauge.Format(verdict.Late),10}{gauge.Format(verdict.Total),10}   {Describe(verdict.Outcome)}");
         }
 
         foreach (var note in _gauges.WarmingUp())

@@ -113,7 +113,8 @@ public sealed partial class ResourceManager
     public Asset? LoadAssetAsync(string path, Type type) => Asset.LoadAsync(path, type);
 
     /// <inheritdoc cref="Asset.LoadFor"/>
-    internal Asset? LoadAssetFor(string path, Type type, Action<Asset> taken) => Asset.LoadFor(path, type, taken);
+    internal Asset? LoadAssetFor(string path, Type type, Action<Asset> taken, Action<Asset>? forgotten = null) =>
+        Asset.LoadFor(path, type, taken, forgotten);
 
     /// <summary>Null when no manifest lists the path.</summary>
     public Asset? LoadAsset(string path, Type type) => Asset.Load(path, type);

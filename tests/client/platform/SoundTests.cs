@@ -79,6 +79,18 @@ public sealed class SoundTests : ClientTest
     }
 
     [Fact]
+    public void A_sound_whose_load_a_reload_forgets_is_no_longer_loading_and_holds_no_asset()
+    {
+        var beep = Hold(Beep);
+        var serialId = Sound.PlaySound(Beep, "G");
+        Assert.Equal(2, beep.reference.count);
+
+        GameEntry.Resource.Clear(now: false);
+        Assert.Equal(1, beep.reference.count);
+        Assert.False(Sound.StopSound(serialId));
+    }
+
+    [Fact]
     public void An_asset_that_is_no_clip_is_released_and_what_plays_goes_on()
     {
         var (beep, text) = (Hold(Beep), Hold(NoClip));

@@ -15,7 +15,7 @@ public sealed class AssetLoadingTests : ClientTest
     {
         AddContent(Note, "hello");
         AddContent(Other, "other");
-        StartClient();
+        StartScriptGame();
     }
 
     private static ResourceManager Resource => GameEntry.Resource;
@@ -179,6 +179,44 @@ public sealed class AssetLoadingTests : ClientTest
 
         Assert.Equal(File.ReadAllBytes(Versions.GetPlayerDataPath(Versions.GetBundleName(Note))), file.bytes);
         Assert.Equal((0, 1), (first.referenceCount, assets.GetProgress()));
+    }
+
+    [Fact]
+    public void Script_loads_released_in_their_callbacks_leave_no_bundle_open_when_a_reload_interrupts_them()
+    {
+        RunLua($$"""
+            local kind = typeof(CS.Kiln.TextAsset)
+            local function done(asset) note(asset.asset.Text) asset:Release() end
+            CS.Cairnhold.Asset.LoadAsync("{{Note}}", kind, done)
+            CS.GameEntry.Resource:LoadAssetAsync("{{Other}}", kind):completed('+', done)
+            """);
+        var held = Asset.LoadAsync(Other, typeof(TextAsset))!;
+
+        Resource.Clear(now: true);
+        Step(3);
+
+        Assert.Empty(TakeNotes());
+        Assert.Equal(1, held.referenceCount);
+        Assert.DoesNotContain(AssetBundle.OpenBundles, bundle => bundle.AssetPaths.Contains(Note));
+        held.Release();
+        Resource.UnloadUnusedAssets(now: true);
+        Assert.DoesNotContain(AssetBundle.OpenBundles, bundle => bundle.AssetPaths.Contains(Other));
+    }
+
+    [Fact]
+    public void A_script_load_that_completes_is_handed_to_its_callback_once()
+    {
+        RunLua($$"""
+            CS.Cairnhold.Asset.LoadAsync("{{Note}}", typeof(CS.Kiln.TextAsset), function(asset) note(asset.asset.Text) asset:Release() end)
+            """);
+        var asset = Asset.Cache[Note];
+        StepUntil(() => asset.isDone);
+        Step();
+        Assert.Equal(["hello"], TakeNotes());
+
+        Resource.Clear(now: true);
+        Step(3);
+        Assert.DoesNotContain(AssetBundle.OpenBundles, bundle => bundle.AssetPaths.Contains(Note));
     }
 
     private Asset Load(string path) => Asset.LoadAsync(path, typeof(TextAsset), _ => _completions++)!;

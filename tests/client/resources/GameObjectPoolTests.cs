@@ -48,6 +48,23 @@ public sealed class GameObjectPoolTests : ClientTest
         Assert.Equal(3, CountLogged("has been recycled or not in pooled, it will be destroyed"));
     }
 
+    [Fact]
+    public void A_copy_given_back_with_its_template_is_destroyed_quietly_only_once_that_pool_is_gone()
+    {
+        _template.CreatePool();
+        var (twice, late) = (_template.Spawn(), _template.Spawn());
+        GameObjectPool.Recycle(twice, _template);
+        GameObjectPool.Recycle(twice, _template);
+        Assert.Equal(1, CountLogged("has been recycled or not in pooled, it will be destroyed"));
+
+        GameObjectPool.Instance!.ClearPool();
+        GameObjectPool.Recycle(late, _template);
+        Step();
+
+        Assert.All([twice, late], copy => Assert.True(copy.IsNull()));
+        Assert.Equal(1, CountLogged("has been recycled or not in pooled, it will be destroyed"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

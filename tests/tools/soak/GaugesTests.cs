@@ -22,7 +22,8 @@ public sealed class GaugesTests
         ["a thread started a reading"] = ("threads", i => 30 + i, "threads"),
         ["the driver's frames, from a light scene to a heavy one and back"] = ("resident", i => (300 + 60 * (i % 3)) * Megabyte, null),
         ["native memory that is never let go, 8 MB a reading"] = ("resident", i => (300 + 8 * i) * Megabyte, "resident memory"),
-        ["growth that goes on past the warm-up and stops in the first third"] = ("gl", i => 100 + 2 * Math.Min(i, 22), null),
+        ["growth that goes on past the warm-up and stops in the first third"] = ("gl", i => 100 + 2 * Math.Min(i, 16), null),
+        ["growth past the wider room that stops in the second third"] = ("gl", i => 100 + 2 * Math.Min(i, 26), "GL objects grew"),
         ["a leak of one texture in two readings"] = ("gl", i => 100 + i / 2, "GL objects"),
         [HeavierLate] = ("gl", i => InWorld(i) ? 175 : 110, null),
         [FromAfarLate] = ("gl", i => InWorld(i) ? 175 + (i > 40 && i % 4 == 0 ? 45 : 0) : 110, null),
@@ -57,7 +58,7 @@ public sealed class GaugesTests
     {
         var gauges = new Gauges(WarmUp);
         for (var i = 1; i <= 50; i++)
-            gauges.Add(Steady() with { Frame = i * 100, Threads = 30 + Math.Min(i, 25) });
+            gauges.Add(Steady() with { Frame = i * 100, Threads = 30 + Math.Min(i, 16) });
 
         Assert.Equal(("threads", Gauges.Outcome.WarmedUp), gauges.Judge().Select(verdict => (verdict.Gauge.Name, verdict.Outcome)).Single(pair => pair.Name == "threads"));
         Assert.StartsWith("threads rose by", Assert.Single(gauges.WarmingUp()));

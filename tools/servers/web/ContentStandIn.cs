@@ -26,6 +26,11 @@ internal sealed class ContentStandIn : IWebStandIn
     /// <summary>Chooses, by a file's name, how to answer a request for it.</summary>
     public Func<string, ContentFault> FaultFor { get; set; } = _ => ContentFault.None;
 
+    private int _stalling;
+
+    /// <summary>How many answers are stalled now, held open with half their body sent.</summary>
+    public int Stalling => Volatile.Read(ref _stalling);
+
     /// <summary>The names of the files that were asked for, oldest first.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
@@ -60,7 +65,7 @@ internal sealed class ContentStandIn : IWebStandIn
             await Misbehave(context, await File.ReadAllBytesAsync(path), fault);
     }
 
-    private static async Task Misbehave(HttpContext context, byte[] body, ContentFault fault)
+    private async Task Misbehave(HttpContext context, byte[] body, ContentFault fault)
     {
         if (fault != ContentFault.NoLength)
             context.Response.ContentLength = body.Length;
@@ -71,7 +76,17 @@ internal sealed class ContentStandIn : IWebStandIn
         // A body that is shorter than its declared length makes the host close the connection.
         var isPartial = fault is ContentFault.Cut or ContentFault.Stall;
         await context.Response.Body.WriteAsync(body.AsMemory(0, isPartial ? body.Length / 2 : body.Length));
-        if (fault == ContentFault.Stall)
+        if (fault != ContentFault.Stall)
+            return;
+
+        Interlocked.Increment(ref _stalling);
+        try
+        {
             await Task.WhenAny(Task.Delay(Timeout.Infinite, context.RequestAborted));
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _stalling);
+        }
     }
 }

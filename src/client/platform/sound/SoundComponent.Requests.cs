@@ -154,10 +154,10 @@ public sealed partial class SoundComponent
         return null;
     }
 
-    // The request's answer gets the asset's reference; one that a reload forgets is given back without it.
+    // The request's answer gets the asset's reference; one that a reload forgets is given back without it, and the play is dropped.
     private bool Load(SoundRequest request, Type type)
     {
-        if (GameEntry.Resource.LoadAssetFor(request.AssetName, type, request.Answer) is not { } asset)
+        if (GameEntry.Resource.LoadAssetFor(request.AssetName, type, request.Answer, request.Forgotten) is not { } asset)
             return false;
 
         if (request.SerialId == 0)
@@ -186,6 +186,12 @@ public sealed partial class SoundComponent
         {
             Spare(request);
         }
+    }
+
+    private void Forget(SoundRequest request)
+    {
+        FinishLoading(request.SerialId);
+        Spare(request);
     }
 
     private void Spare(SoundRequest request)
@@ -281,6 +287,7 @@ public sealed partial class SoundComponent
     private sealed class SoundRequest
     {
         public readonly Action<Asset> Answer;
+        public readonly Action<Asset> Forgotten;
         public PlayKind Kind;
         public int SerialId;
         public string AssetName = "";
@@ -292,7 +299,11 @@ public sealed partial class SoundComponent
         public float Volume;
         public Vector3 Point;
 
-        public SoundRequest(SoundComponent owner) => Answer = asset => owner.Answer(this, asset);
+        public SoundRequest(SoundComponent owner)
+        {
+            Answer = asset => owner.Answer(this, asset);
+            Forgotten = _ => owner.Forget(this);
+        }
 
         public void Clear()
         {

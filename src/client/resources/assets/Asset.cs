@@ -1,6 +1,7 @@
 using System.Collections;
 using Kiln;
 using Kiln.Assets;
+using Tarn;
 
 namespace Cairnhold;
 
@@ -15,10 +16,13 @@ public class Asset : Loadable, IEnumerator
 
     // The owners that the pump has still to hand their reference to; until it does, the reference is the load's to give back. The
     // two lists take turns, so that loading an asset that is loaded already allocates nothing.
-    private List<Action<Asset>>? _takers;
-    private List<Action<Asset>>? _handing;
+    private List<Taker>? _takers;
+    private List<Taker>? _handing;
 
-    /// <summary>Raised once by the pump, for a failure too. Releasing the last reference cancels it.</summary>
+    /// <summary>
+    /// Raised once by the pump, for a failure too. Releasing the last reference cancels it. A script's callback is handed its
+    /// load's reference: when a reload forgets the load, the script game is gone, and that reference is given back for it.
+    /// </summary>
     public event Action<Asset>? completed;
 
     /// <summary>The loaded object; null while loading and after a failure.</summary>
@@ -38,13 +42,14 @@ public class Asset : Loadable, IEnumerator
     /// <summary>
     /// Loads for an owner that gets the load's reference together with the asset, in <paramref name="taken"/>, and releases it
     /// there or later. Until then the reference is the load's: a reload that forgets the load gives it back, and so does
-    /// <see cref="Abandon"/>, so that no owner has to keep the handle for that. Null when no manifest lists the path.
+    /// <see cref="Abandon"/>, so that no owner has to keep the handle for that. A forgotten load calls <paramref name="forgotten"/>
+    /// instead, for the owner to drop what it keeps of the load. Null when no manifest lists the path.
     /// </summary>
-    internal static Asset? LoadFor(string path, Type type, Action<Asset> taken)
+    internal static Asset? LoadFor(string path, Type type, Action<Asset> taken, Action<Asset>? forgotten = null)
     {
         var item = LoadInternal(path, type, false, null);
         if (item != null)
-            (item._takers ??= []).Add(taken);
+            (item._takers ??= []).Add(new Taker(taken, forgotten));
 
         return item;
     }
@@ -88,8 +93,11 @@ public class Asset : Loadable, IEnumerator
     /// <summary>Withdraws an owner's <see cref="LoadFor"/> and gives its reference back; false when the asset has been handed over.</summary>
     internal bool Abandon(Action<Asset> taken)
     {
-        if (_takers?.Remove(taken) != true)
+        var index = _takers?.FindIndex(taker => taker.Taken == taken) ?? -1;
+        if (index < 0)
             return false;
+
+        _takers!.RemoveAt(index);
 
         Release();
         return true;
@@ -117,10 +125,33 @@ public class Asset : Loadable, IEnumerator
 
     private protected override void Forget()
     {
-        var owed = _takers?.Count ?? 0;
+        var owed = ScriptCallbacks();
+        if (_takers is { Count: > 0 })
+        {
+            (_takers, _handing) = (_handing ?? [], _takers);
+            owed += _handing.Count;
+            foreach (var taker in _handing)
+                Raise(taker.Forgotten);
+
+            _handing.Clear();
+        }
+
         DropCallbacks();
-        for (var i = 0; i < owed; i++)
+        for (var i = 0; i < owed && !reference.unused; i++)
             Release();
+    }
+
+    // A script releases its load in the callback, and by the time a reload forgets the load its game is gone.
+    private int ScriptCallbacks()
+    {
+        var count = 0;
+        foreach (var callback in completed?.GetInvocationList() ?? [])
+        {
+            if (callback.Target is LuaBase)
+                count++;
+        }
+
+        return count;
     }
 
     // Those that are added meanwhile stay for the next completion.
@@ -135,8 +166,8 @@ public class Asset : Loadable, IEnumerator
         (_takers, _handing) = (_handing ?? [], _takers);
 
         // Each owner has its reference by now, so one that fails keeps none of the others from theirs.
-        foreach (var taken in _handing)
-            Raise(taken);
+        foreach (var taker in _handing)
+            Raise(taker.Taken);
 
         _handing.Clear();
     }
@@ -158,6 +189,8 @@ public class Asset : Loadable, IEnumerator
         DropCallbacks();
         Unused.Add(this);
     }
+
+    private readonly record struct Taker(Action<Asset> Taken, Action<Asset>? Forgotten);
 
     private static Asset? LoadInternal(string path, Type type, bool immediately, Action<Asset>? completed)
     {

@@ -41,23 +41,24 @@ public sealed partial class GameObjectPool : SingletonBehaviour<GameObjectPool>
     }
 
     /// <summary>Gives a copy back. One that the pool does not track is destroyed, with a warning.</summary>
-    public static void Recycle(SceneObject? copy)
+    public static void Recycle(SceneObject? copy) => Recycle(copy, null);
+
+    /// <summary>
+    /// Gives a copy of <paramref name="template"/> back. One that cannot be taken back is destroyed, with a warning unless the pool
+    /// or the template is gone: a list's items outlive the pools at a quit, which ends them before the scripts close their pages,
+    /// and their end is no fault then.
+    /// </summary>
+    internal static void Recycle(SceneObject? copy, SceneObject? template)
     {
         if (copy != null && Instance?.TakeBack(copy) == true)
             return;
 
-        EngineLog.Warning($"{copy} has been recycled or not in pooled, it will be destroyed");
-        Destroy(copy);
-    }
+        var poolGone = Instance is null
+            || (template is not null && (template.IsMissing() || !Instance.pooledObjects.ContainsKey(template)));
+        if (!poolGone)
+            EngineLog.Warning($"{copy} has been recycled or not in pooled, it will be destroyed");
 
-    /// <summary>
-    /// Gives a copy back, or destroys it quietly when its pool is gone: a list's items outlive the pools at a quit, which ends
-    /// them before the scripts close their pages, and their end is no fault then.
-    /// </summary>
-    internal static void RecycleOrDestroy(SceneObject copy)
-    {
-        if (Instance?.TakeBack(copy) != true)
-            Destroy(copy);
+        Destroy(copy);
     }
 
     public static void RecycleAll(SceneObject template) => GetSpawned(template).ForEach(Recycle);

@@ -140,7 +140,7 @@ public sealed partial class UnlimitedScrollView
         if (item.Exists())
         {
             OnItemMoveOut?.Invoke(item, wrap.userdata);
-            GameObjectPool.RecycleOrDestroy(item);
+            GameObjectPool.Recycle(item, wrap.template);
         }
 
         items.Remove(wrap);
