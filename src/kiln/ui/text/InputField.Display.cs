@@ -86,7 +86,8 @@ public partial class InputField
 
     /// <summary>
     /// The line and x of a caret before a position in the text: after the character before it, on the side that its direction
-    /// leaves it by, unless the line changes there; else before the character after it.
+    /// leaves it by, unless the line changes there; else before the character after it. Where the two run different ways, the
+    /// one that runs like its line places it, and a missing one runs like the line, so that no two positions share a place.
     /// </summary>
     private (int Line, float X) CaretPlace(int position)
     {
@@ -100,15 +101,53 @@ public partial class InputField
                 after = i;
         }
 
-        var shown = TextComponent!.Text;
-        if (before >= 0 && shown[before] != '\n' && (after < 0 || _layout.LineAt(before) == _layout.LineAt(after)))
-            return EdgeOf(before, leaving: true);
+        var (shown, feed) = (TextComponent!.Text, before);
+        before = before >= 0 && shown[before] != '\n' ? before : -1;
+        after = after >= 0 && shown[after] != '\n' && (before < 0 || _layout.LineAt(before) == _layout.LineAt(after)) ? after : -1;
+        if (before >= 0)
+        {
+            var (line, isLineRightToLeft) = LineDirectionAt(before);
+            if (_sources[before].IsRightToLeft == (after < 0 ? isLineRightToLeft : _sources[after].IsRightToLeft)
+                || _sources[before].IsRightToLeft == isLineRightToLeft)
+                return EdgeOf(before, leaving: true);
 
-        if (after >= 0 && shown[after] != '\n')
-            return EdgeOf(after, leaving: false);
+            return after >= 0 ? EdgeOf(after, leaving: false) : (line, LineEdge(line, isLineRightToLeft));
+        }
 
-        var line = Math.Max(0, before < 0 ? 0 : _layout.LineAt(before + 1));
-        return (line, _layout.CaretX(line, 0));
+        if (after >= 0)
+        {
+            var (line, isLineRightToLeft) = LineDirectionAt(after);
+            return _sources[after].IsRightToLeft == isLineRightToLeft ? EdgeOf(after, leaving: false) : (line, LineEdge(line, !isLineRightToLeft));
+        }
+
+        var empty = Math.Max(0, feed < 0 ? 0 : _layout.LineAt(feed + 1));
+        return (empty, _layout.CaretX(empty, 0));
+    }
+
+    /// <summary>The line of a shown character, and whether it reads from the right: whether any of its characters does.</summary>
+    private (int Line, bool IsRightToLeft) LineDirectionAt(int shownIndex)
+    {
+        var line = _layout.LineAt(shownIndex);
+        foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
+        {
+            if (character.SourceIndex < _sources.Count && _sources[character.SourceIndex].IsRightToLeft)
+                return (line, true);
+        }
+
+        return (line, false);
+    }
+
+    /// <summary>The left or the right end of what a line shows.</summary>
+    private float LineEdge(int line, bool left)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
+        {
+            if (character.SourceIndex < _sources.Count && TextComponent!.Text[character.SourceIndex] != '\n')
+                (min, max) = (Math.Min(min, character.Position.x), Math.Max(max, character.Position.x + character.Advance));
+        }
+
+        return min > max ? _layout.CaretX(line, 0) : left ? min : max;
     }
 
     /// <summary>Where the caret stands on leaving a character, or on coming to it: its left or its right edge.</summary>
@@ -124,28 +163,28 @@ public partial class InputField
         return (line, _layout.CaretX(line, shownIndex));
     }
 
-    /// <summary>The position in the text of a caret put at a place between the characters shown: at the left edge of one.</summary>
-    private int PositionAt(int shownIndex)
+    /// <summary>The position in the text whose caret stands nearest to a point among the lines shown.</summary>
+    private int PositionAt(Vector2 point)
     {
-        var shown = TextComponent!.Text;
-        if (shownIndex < shown.Length && _sources[shownIndex] is { Index: >= 0 } right && shown[shownIndex] != '\n')
-            return right.IsRightToLeft ? AfterSource(shownIndex) : right.Index;
+        var line = 0;
+        while (line < _layout.LineCount - 1 && point.y < _layout.Lines[line].Top - _layout.Lines[line].Height)
+            line++;
 
-        var left = shownIndex - (shownIndex > 1 && char.IsLowSurrogate(shown[shownIndex - 1]) ? 2 : 1);
-        if (left >= 0 && _sources[left] is { Index: >= 0 } source && shown[left] != '\n')
-            return source.IsRightToLeft ? source.Index : AfterSource(left);
-
-        return left >= 0 && _sources[left].Index >= 0 ? _sources[left].Index + 1 : _firstShown;
-    }
-
-    /// <summary>Where the text goes on after the character shown at an index.</summary>
-    private int AfterSource(int shownIndex)
-    {
-        var (index, next) = (_sources[shownIndex].Index, int.MaxValue);
+        var (nearest, distance, last) = (_firstShown, float.MaxValue, _firstShown);
         foreach (var source in _sources)
-            next = source.Index > index ? Math.Min(next, source.Index) : next;
+            last = Math.Max(last, Math.Min(Text.Length, source.Index + 1));
 
-        return Math.Min(next, index + (char.IsHighSurrogate(Text, index) ? 2 : 1));
+        for (var position = _firstShown; position <= last; position++)
+        {
+            if (position < Text.Length && char.IsLowSurrogate(Text[position]))
+                continue;
+
+            var (caretLine, x) = CaretPlace(position);
+            if (caretLine == line && MathF.Abs(x - point.x) < distance)
+                (nearest, distance) = (position, MathF.Abs(x - point.x));
+        }
+
+        return nearest;
     }
 
     private void ChangeDisplay<T>(ref T storage, T value)
@@ -318,7 +357,7 @@ public partial class InputField
             return _editor.Caret;
 
         _layout.Populate(label.Text, label.GetGenerationSettings());
-        var position = PositionAt(_layout.CaretAt(local * label.PixelsPerUnit));
+        var position = PositionAt(local * label.PixelsPerUnit);
 
         // Dragging past an end scrolls, towards the end of the text past the end that it reads to.
         var box = label.RectTransform.Rect;
@@ -338,7 +377,7 @@ public partial class InputField
             _layout.Populate(label.Text, label.GetGenerationSettings());
             var (shownLine, x) = CaretPlace(_editor.Caret);
             if (shownLine + step >= 0 && shownLine + step < _layout.LineCount)
-                return PositionAt(_layout.CaretAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline)));
+                return PositionAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline));
         }
 
         _layout.Populate(DisplayText, label.GetGenerationSettings());
