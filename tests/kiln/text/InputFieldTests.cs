@@ -150,12 +150,24 @@ public sealed class InputFieldTests : EngineTest
     }
 
     [Fact]
+    public void Dragging_past_the_left_end_of_Arabic_selects_on_towards_its_end()
+    {
+        Type(string.Concat(Enumerable.Repeat("بببب ", 12)));
+        Press(KeyCode.Home);
+        var shown = _label.Text.Length;
+        Drag(new Vector2(95, 30), new Vector2(-60, 30), frames: 20);
+        Assert.Equal(0, _field.SelectionAnchorPosition);
+        Assert.InRange(_field.CaretPosition, shown + 1, 60);
+        Assert.DoesNotContain('\uFE8F', _label.Text[^1..]);
+    }
+
+    [Fact]
     public void Wrapped_Arabic_keeps_its_first_words_on_the_first_line()
     {
         (_field.LineType, _field.Text) = (LineKind.MultiLineNewline, "ب ت");
         _label.RectTransform.SizeDelta = new Vector2(_label.PreferredWidth + 1, 100);
         Type(" ث ب\nن");
-        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99", "\uFEE5"], _label.Text.Split('\n').Select(line => line.Trim()));
+        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99", "\uFEE5"], LinesOf(_label.Generator));
         Press(KeyCode.UpArrow);
         Assert.Equal(7, _field.CaretPosition);
     }

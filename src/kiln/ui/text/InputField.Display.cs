@@ -217,7 +217,9 @@ public partial class InputField
             return;
 
         label.SupportRichText = false;
-        label.HorizontalOverflow = LineType == LineKind.SingleLine ? HorizontalWrapMode.Overflow : HorizontalWrapMode.Wrap;
+        // Lines that read from the right come broken already, and breaking them again would break them where they are joined.
+        var isBroken = LineType != LineKind.SingleLine && ArabicShaper.HasArabic(DisplayText);
+        label.HorizontalOverflow = LineType == LineKind.SingleLine || isBroken ? HorizontalWrapMode.Overflow : HorizontalWrapMode.Wrap;
         label.VerticalOverflow = VerticalWrapMode.Overflow;
         (_shownIn, _blinkStart) = ((label.RectTransform.Rect, label.PixelsPerUnit), Time.RealTime);
 
@@ -296,8 +298,11 @@ public partial class InputField
     /// <summary>The stretch that fits the box, moved no further than the caret needs: by characters on one line, else by lines.</summary>
     private Range ScrollToCaret(TextBase label)
     {
-        _layout.Measure(DisplayText, label.GetGenerationSettings());
         var byLines = LineType != LineKind.SingleLine;
+        _layout.Measure(DisplayText, label.GetGenerationSettings() with
+        {
+            HorizontalOverflow = byLines ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow,
+        });
         if (!byLines)
             MeasureShown(label);
 
