@@ -14,6 +14,10 @@ public partial class InputField
     private readonly List<ShapedSource> _sources = [];
     private readonly List<ShapedSource> _lineSources = [];
     private readonly StringBuilder _shown = new();
+
+    // By place in what the text component lays out, the place in what it shows, and back.
+    private readonly List<int> _shownAt = [];
+    private readonly List<int> _laidOutAt = [];
     private InputCaret? _caret;
     private int _firstShown;
     private float _blinkStart;
@@ -47,7 +51,7 @@ public partial class InputField
         if (!IsFocused || TextComponent.OrNull() is not { } label || label.Text.Length != _sources.Count)
             return;
 
-        _layout.Populate(label.Text, label.GetGenerationSettings());
+        LayOutShown(label);
         var (from, to, scale) = (_editor.SelectionStart, _editor.SelectionEnd, label.PixelsPerUnit);
         if (from == to && IsCaretLit)
         {
@@ -61,7 +65,7 @@ public partial class InputField
             var (start, end) = (float.NaN, 0f);
             foreach (var character in _layout.Characters[_layout.Lines[i].Start.._layout.Lines[i].End])
             {
-                var source = _sources[character.SourceIndex].Index;
+                var source = _sources[_shownAt[character.SourceIndex]].Index;
                 if (source >= from && source < to)
                 {
                     (start, end) = (float.IsNaN(start) ? character.Position.x : start, character.Position.x + character.Advance);
@@ -103,7 +107,7 @@ public partial class InputField
 
         var (shown, feed) = (TextComponent!.Text, before);
         before = before >= 0 && shown[before] != '\n' ? before : -1;
-        after = after >= 0 && shown[after] != '\n' && (before < 0 || _layout.LineAt(before) == _layout.LineAt(after)) ? after : -1;
+        after = after >= 0 && shown[after] != '\n' && (before < 0 || LineOf(before) == LineOf(after)) ? after : -1;
         if (before >= 0)
         {
             var (line, isLineRightToLeft) = LineDirectionAt(before);
@@ -120,17 +124,17 @@ public partial class InputField
             return _sources[after].IsRightToLeft == isLineRightToLeft ? EdgeOf(after, leaving: false) : (line, LineEdge(line, !isLineRightToLeft));
         }
 
-        var empty = Math.Max(0, feed < 0 ? 0 : _layout.LineAt(feed + 1));
+        var empty = Math.Max(0, feed < 0 ? 0 : LineOf(feed + 1));
         return (empty, _layout.CaretX(empty, 0));
     }
 
     /// <summary>The line of a shown character, and whether it reads from the right: whether any of its characters does.</summary>
     private (int Line, bool IsRightToLeft) LineDirectionAt(int shownIndex)
     {
-        var line = _layout.LineAt(shownIndex);
+        var line = LineOf(shownIndex);
         foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
         {
-            if (character.SourceIndex < _sources.Count && _sources[character.SourceIndex].IsRightToLeft)
+            if (_shownAt[character.SourceIndex] < _sources.Count && _sources[_shownAt[character.SourceIndex]].IsRightToLeft)
                 return (line, true);
         }
 
@@ -143,7 +147,7 @@ public partial class InputField
         var (min, max) = (float.MaxValue, float.MinValue);
         foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
         {
-            if (character.SourceIndex < _sources.Count && TextComponent!.Text[character.SourceIndex] != '\n')
+            if (_shownAt[character.SourceIndex] < _sources.Count && TextComponent!.Text[_shownAt[character.SourceIndex]] != '\n')
                 (min, max) = (Math.Min(min, character.Position.x), Math.Max(max, character.Position.x + character.Advance));
         }
 
@@ -153,14 +157,41 @@ public partial class InputField
     /// <summary>Where the caret stands on leaving a character, or on coming to it: its left or its right edge.</summary>
     private (int Line, float X) EdgeOf(int shownIndex, bool leaving)
     {
-        var line = _layout.LineAt(shownIndex);
+        // An emoji is laid out as a placeholder of several characters.
+        var (line, left, right) = (LineOf(shownIndex), float.MaxValue, float.MinValue);
         foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
         {
-            if (character.SourceIndex == shownIndex)
-                return (line, character.Position.x + (leaving != _sources[shownIndex].IsRightToLeft ? character.Advance : 0));
+            if (_shownAt[character.SourceIndex] == shownIndex)
+                (left, right) = (Math.Min(left, character.Position.x), Math.Max(right, character.Position.x + character.Advance));
         }
 
-        return (line, _layout.CaretX(line, shownIndex));
+        return left > right ? (line, _layout.CaretX(line, _laidOutAt[shownIndex]))
+            : (line, leaving != _sources[shownIndex].IsRightToLeft ? right : left);
+    }
+
+    /// <summary>The line of a character that the text component shows.</summary>
+    private int LineOf(int shownIndex) => _layout.LineAt(_laidOutAt[Math.Min(shownIndex, _laidOutAt.Count - 1)]);
+
+    /// <summary>
+    /// Lays out what the text component shows as it lays it out itself, and notes where each of its characters is laid out and
+    /// back: a component may lay out a placeholder in place of a part, as one does for an emoji.
+    /// </summary>
+    private void LayOutShown(TextBase label)
+    {
+        var (shown, laidOut) = (label.Text, label.LaidOutOf(label.Text));
+        _layout.Populate(laidOut, label.GetGenerationSettings());
+        _shownAt.Clear();
+        _laidOutAt.Clear();
+        for (var i = 0; i <= laidOut.Length; i++)
+            _shownAt.Add(ReferenceEquals(shown, laidOut) ? i : Math.Min(label.PlaceInText(shown, i), shown.Length));
+
+        for (int i = 0, place = 0; i <= shown.Length; i++)
+        {
+            while (place < laidOut.Length && _shownAt[place] < i)
+                place++;
+
+            _laidOutAt.Add(place);
+        }
     }
 
     /// <summary>The position in the text whose caret stands nearest to a point among the lines shown.</summary>
@@ -361,7 +392,7 @@ public partial class InputField
                 label.RectTransform, pointer.Position, pointer.PressEventCamera, out var local))
             return _editor.Caret;
 
-        _layout.Populate(label.Text, label.GetGenerationSettings());
+        LayOutShown(label);
         var position = PositionAt(local * label.PixelsPerUnit);
 
         // Dragging past an end scrolls, towards the end of the text past the end that it reads to.
@@ -379,7 +410,7 @@ public partial class InputField
 
         if (IsShownRightToLeft && label.Text.Length == _sources.Count)
         {
-            _layout.Populate(label.Text, label.GetGenerationSettings());
+            LayOutShown(label);
             var (shownLine, x) = CaretPlace(_editor.Caret);
             if (shownLine + step >= 0 && shownLine + step < _layout.LineCount)
                 return PositionAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline));

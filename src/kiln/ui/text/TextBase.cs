@@ -53,10 +53,10 @@ public abstract class TextBase : MaskableGraphic, ILayoutElement
     protected virtual string LaidOutText => Text;
 
     /// <summary>What the generator gets for a text: the text, or what a subclass lays out in place of parts of it.</summary>
-    protected virtual string LaidOutOf(string text) => text;
+    protected internal virtual string LaidOutOf(string text) => text;
 
     /// <summary>Where a place in what is laid out for a text lies in the text itself.</summary>
-    protected virtual int PlaceInText(string text, int laidOut) => laidOut;
+    protected internal virtual int PlaceInText(string text, int laidOut) => laidOut;
 
     /// <summary>
     /// Shaped text with a line feed where each of its lines wraps, in the line's own direction: shaped Arabic begins at its right
