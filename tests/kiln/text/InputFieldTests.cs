@@ -119,12 +119,46 @@ public sealed class InputFieldTests : EngineTest
         Assert.DoesNotContain("\uFE8F", _label.Text);
         Assert.InRange(_label.PreferredWidth, 85, 100);
 
-        // Digits still read from the left, and the caret after them stands at their right.
+        // Digits still read from the left; the line reads on past them, so the end of the text is at their left.
         _field.Text = "";
         Type("مرحبا 42");
         Assert.Equal("42 \uFE8E\uFE92\uFEA3\uFEAE\uFEE3", _label.Text);
         glyphs = _label.Generator.Characters.ToArray();
-        Assert.Equal((glyphs[1].Position.x + glyphs[1].Advance, 1), CaretBar());
+        Assert.Equal((glyphs[0].Position.x, 1), CaretBar());
+    }
+
+    [Theory]
+    [InlineData("مرحبا 42")]
+    [InlineData("بنت مرحبا 42 و 7")]
+    [InlineData("ab بنت cd")]
+    [InlineData("ب 12 ab ت")]
+    public void Every_caret_place_in_a_line_that_reads_from_the_right_is_its_own_and_in_reading_order(string text)
+    {
+        _label.RectTransform.SizeDelta = new Vector2(400, 40);
+        Type(text);
+        Press(KeyCode.Home);
+        var places = new List<float> { CaretBar().Left };
+        for (var position = 1; position <= text.Length; position++)
+        {
+            Press(KeyCode.LeftArrow);
+            Assert.Equal(position, _field.CaretPosition);
+            places.Add(CaretBar().Left);
+        }
+
+        Assert.Equal(places.OrderDescending(), places);
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
+    [Fact]
+    public void Dragging_past_the_left_end_of_Arabic_selects_on_towards_its_end()
+    {
+        Type(string.Concat(Enumerable.Repeat("بببب ", 12)));
+        Press(KeyCode.Home);
+        var shown = _label.Text.Length;
+        Drag(new Vector2(95, 30), new Vector2(-60, 30), frames: 20);
+        Assert.Equal(0, _field.SelectionAnchorPosition);
+        Assert.InRange(_field.CaretPosition, shown + 1, 60);
+        Assert.DoesNotContain('\uFE8F', _label.Text[^1..]);
     }
 
     [Fact]
@@ -133,7 +167,7 @@ public sealed class InputFieldTests : EngineTest
         (_field.LineType, _field.Text) = (LineKind.MultiLineNewline, "ب ت");
         _label.RectTransform.SizeDelta = new Vector2(_label.PreferredWidth + 1, 100);
         Type(" ث ب\nن");
-        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99", "\uFEE5"], _label.Text.Split('\n').Select(line => line.Trim()));
+        Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99", "\uFEE5"], LinesOf(_label.Generator));
         Press(KeyCode.UpArrow);
         Assert.Equal(7, _field.CaretPosition);
     }

@@ -38,11 +38,45 @@ public static unsafe partial class ArabicShaper
     public static string Reverse(string text, bool richText = true) => Rearrange(text, richText, line => line.Reverse(), null);
 
     /// <summary>
-    /// Wraps shaped lines from their right ends, where they are read from. <paramref name="wrap"/> is given the lines turned around,
-    /// as they are read, and breaks them as it would a left-to-right text; each of its lines is turned back.
+    /// Wraps shaped lines each in its own direction. <paramref name="wrap"/> is given every line that reads from the right in the
+    /// order that it is read, its runs of Latin letters and digits the right way round, and breaks the text as it would a
+    /// left-to-right one; each of its lines is then put back in the order that it is shown. Lines without Arabic pass as they are.
     /// </summary>
     public static string WrapFromTheRight(string shaped, bool richText, Func<string, string> wrap) =>
-        Reverse(wrap(Reverse(shaped, richText)), richText);
+        Rearrange(wrap(Rearrange(shaped, richText, TurnAsRead, null)), richText, TurnAsRead, null);
+
+    /// <summary>
+    /// Turns a shaped line that reads from the right around, and turns its left-to-right runs back: done twice it gives the line
+    /// again, so it takes a shown line to its reading order and back.
+    /// </summary>
+    private static void TurnAsRead(List<Unit> line)
+    {
+        if (!line.Exists(unit => HasArabic(unit.Text)))
+            return;
+
+        line.Reverse();
+        for (var start = 0; start < line.Count; start++)
+        {
+            if (!IsLeftToRight(line[start]))
+                continue;
+
+            var end = start;
+            for (var next = start + 1; next < line.Count && !HasArabic(line[next].Text); next++)
+            {
+                if (IsLeftToRight(line[next]) && (next == end + 1 || HasLetter(line[next]) || HasLetter(line[end])))
+                    end = next;
+                else if (IsLeftToRight(line[next]))
+                    break;
+            }
+
+            line.Reverse(start, end - start + 1);
+            start = end;
+        }
+
+        static bool IsLeftToRight(Unit unit) => !HasArabic(unit.Text) && char.IsLetterOrDigit(unit.Text, 0);
+
+        static bool HasLetter(Unit unit) => char.IsLetter(unit.Text, 0);
+    }
 
     private static string Rearrange(string text, bool richText, Action<List<Unit>> arrange, List<ShapedSource>? sources)
     {

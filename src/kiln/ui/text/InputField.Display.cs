@@ -14,6 +14,10 @@ public partial class InputField
     private readonly List<ShapedSource> _sources = [];
     private readonly List<ShapedSource> _lineSources = [];
     private readonly StringBuilder _shown = new();
+
+    // By place in what the text component lays out, the place in what it shows, and back.
+    private readonly List<int> _shownAt = [];
+    private readonly List<int> _laidOutAt = [];
     private InputCaret? _caret;
     private int _firstShown;
     private float _blinkStart;
@@ -47,7 +51,7 @@ public partial class InputField
         if (!IsFocused || TextComponent.OrNull() is not { } label || label.Text.Length != _sources.Count)
             return;
 
-        _layout.Populate(label.Text, label.GetGenerationSettings());
+        LayOutShown(label);
         var (from, to, scale) = (_editor.SelectionStart, _editor.SelectionEnd, label.PixelsPerUnit);
         if (from == to && IsCaretLit)
         {
@@ -61,7 +65,7 @@ public partial class InputField
             var (start, end) = (float.NaN, 0f);
             foreach (var character in _layout.Characters[_layout.Lines[i].Start.._layout.Lines[i].End])
             {
-                var source = _sources[character.SourceIndex].Index;
+                var source = _sources[_shownAt[character.SourceIndex]].Index;
                 if (source >= from && source < to)
                 {
                     (start, end) = (float.IsNaN(start) ? character.Position.x : start, character.Position.x + character.Advance);
@@ -86,7 +90,8 @@ public partial class InputField
 
     /// <summary>
     /// The line and x of a caret before a position in the text: after the character before it, on the side that its direction
-    /// leaves it by, unless the line changes there; else before the character after it.
+    /// leaves it by, unless the line changes there; else before the character after it. Where the two run different ways, the
+    /// one that runs like its line places it, and a missing one runs like the line, so that no two positions share a place.
     /// </summary>
     private (int Line, float X) CaretPlace(int position)
     {
@@ -100,52 +105,117 @@ public partial class InputField
                 after = i;
         }
 
-        var shown = TextComponent!.Text;
-        if (before >= 0 && shown[before] != '\n' && (after < 0 || _layout.LineAt(before) == _layout.LineAt(after)))
-            return EdgeOf(before, leaving: true);
+        var (shown, feed) = (TextComponent!.Text, before);
+        before = before >= 0 && shown[before] != '\n' ? before : -1;
+        after = after >= 0 && shown[after] != '\n' && (before < 0 || LineOf(before) == LineOf(after)) ? after : -1;
+        if (before >= 0)
+        {
+            var (line, isLineRightToLeft) = LineDirectionAt(before);
+            if (_sources[before].IsRightToLeft == (after < 0 ? isLineRightToLeft : _sources[after].IsRightToLeft)
+                || _sources[before].IsRightToLeft == isLineRightToLeft)
+                return EdgeOf(before, leaving: true);
 
-        if (after >= 0 && shown[after] != '\n')
-            return EdgeOf(after, leaving: false);
+            return after >= 0 ? EdgeOf(after, leaving: false) : (line, LineEdge(line, isLineRightToLeft));
+        }
 
-        var line = Math.Max(0, before < 0 ? 0 : _layout.LineAt(before + 1));
-        return (line, _layout.CaretX(line, 0));
+        if (after >= 0)
+        {
+            var (line, isLineRightToLeft) = LineDirectionAt(after);
+            return _sources[after].IsRightToLeft == isLineRightToLeft ? EdgeOf(after, leaving: false) : (line, LineEdge(line, !isLineRightToLeft));
+        }
+
+        var empty = Math.Max(0, feed < 0 ? 0 : LineOf(feed + 1));
+        return (empty, _layout.CaretX(empty, 0));
+    }
+
+    /// <summary>The line of a shown character, and whether it reads from the right: whether any of its characters does.</summary>
+    private (int Line, bool IsRightToLeft) LineDirectionAt(int shownIndex)
+    {
+        var line = LineOf(shownIndex);
+        foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
+        {
+            if (_shownAt[character.SourceIndex] < _sources.Count && _sources[_shownAt[character.SourceIndex]].IsRightToLeft)
+                return (line, true);
+        }
+
+        return (line, false);
+    }
+
+    /// <summary>The left or the right end of what a line shows.</summary>
+    private float LineEdge(int line, bool left)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
+        {
+            if (_shownAt[character.SourceIndex] < _sources.Count && TextComponent!.Text[_shownAt[character.SourceIndex]] != '\n')
+                (min, max) = (Math.Min(min, character.Position.x), Math.Max(max, character.Position.x + character.Advance));
+        }
+
+        return min > max ? _layout.CaretX(line, 0) : left ? min : max;
     }
 
     /// <summary>Where the caret stands on leaving a character, or on coming to it: its left or its right edge.</summary>
     private (int Line, float X) EdgeOf(int shownIndex, bool leaving)
     {
-        var line = _layout.LineAt(shownIndex);
+        // An emoji is laid out as a placeholder of several characters.
+        var (line, left, right) = (LineOf(shownIndex), float.MaxValue, float.MinValue);
         foreach (var character in _layout.Characters[_layout.Lines[line].Start.._layout.Lines[line].End])
         {
-            if (character.SourceIndex == shownIndex)
-                return (line, character.Position.x + (leaving != _sources[shownIndex].IsRightToLeft ? character.Advance : 0));
+            if (_shownAt[character.SourceIndex] == shownIndex)
+                (left, right) = (Math.Min(left, character.Position.x), Math.Max(right, character.Position.x + character.Advance));
         }
 
-        return (line, _layout.CaretX(line, shownIndex));
+        return left > right ? (line, _layout.CaretX(line, _laidOutAt[shownIndex]))
+            : (line, leaving != _sources[shownIndex].IsRightToLeft ? right : left);
     }
 
-    /// <summary>The position in the text of a caret put at a place between the characters shown: at the left edge of one.</summary>
-    private int PositionAt(int shownIndex)
+    /// <summary>The line of a character that the text component shows.</summary>
+    private int LineOf(int shownIndex) => _layout.LineAt(_laidOutAt[Math.Min(shownIndex, _laidOutAt.Count - 1)]);
+
+    /// <summary>
+    /// Lays out what the text component shows as it lays it out itself, and notes where each of its characters is laid out and
+    /// back: a component may lay out a placeholder in place of a part, as one does for an emoji.
+    /// </summary>
+    private void LayOutShown(TextBase label)
     {
-        var shown = TextComponent!.Text;
-        if (shownIndex < shown.Length && _sources[shownIndex] is { Index: >= 0 } right && shown[shownIndex] != '\n')
-            return right.IsRightToLeft ? AfterSource(shownIndex) : right.Index;
+        var (shown, laidOut) = (label.Text, label.LaidOutOf(label.Text));
+        _layout.Populate(laidOut, label.GetGenerationSettings());
+        _shownAt.Clear();
+        _laidOutAt.Clear();
+        for (var i = 0; i <= laidOut.Length; i++)
+            _shownAt.Add(ReferenceEquals(shown, laidOut) ? i : Math.Min(label.PlaceInText(shown, i), shown.Length));
 
-        var left = shownIndex - (shownIndex > 1 && char.IsLowSurrogate(shown[shownIndex - 1]) ? 2 : 1);
-        if (left >= 0 && _sources[left] is { Index: >= 0 } source && shown[left] != '\n')
-            return source.IsRightToLeft ? source.Index : AfterSource(left);
+        for (int i = 0, place = 0; i <= shown.Length; i++)
+        {
+            while (place < laidOut.Length && _shownAt[place] < i)
+                place++;
 
-        return left >= 0 && _sources[left].Index >= 0 ? _sources[left].Index + 1 : _firstShown;
+            _laidOutAt.Add(place);
+        }
     }
 
-    /// <summary>Where the text goes on after the character shown at an index.</summary>
-    private int AfterSource(int shownIndex)
+    /// <summary>The position in the text whose caret stands nearest to a point among the lines shown.</summary>
+    private int PositionAt(Vector2 point)
     {
-        var (index, next) = (_sources[shownIndex].Index, int.MaxValue);
+        var line = 0;
+        while (line < _layout.LineCount - 1 && point.y < _layout.Lines[line].Top - _layout.Lines[line].Height)
+            line++;
+
+        var (nearest, distance, last) = (_firstShown, float.MaxValue, _firstShown);
         foreach (var source in _sources)
-            next = source.Index > index ? Math.Min(next, source.Index) : next;
+            last = Math.Max(last, Math.Min(Text.Length, source.Index + 1));
 
-        return Math.Min(next, index + (char.IsHighSurrogate(Text, index) ? 2 : 1));
+        for (var position = _firstShown; position <= last; position++)
+        {
+            if (position < Text.Length && char.IsLowSurrogate(Text[position]))
+                continue;
+
+            var (caretLine, x) = CaretPlace(position);
+            if (caretLine == line && MathF.Abs(x - point.x) < distance)
+                (nearest, distance) = (position, MathF.Abs(x - point.x));
+        }
+
+        return nearest;
     }
 
     private void ChangeDisplay<T>(ref T storage, T value)
@@ -178,7 +248,9 @@ public partial class InputField
             return;
 
         label.SupportRichText = false;
-        label.HorizontalOverflow = LineType == LineKind.SingleLine ? HorizontalWrapMode.Overflow : HorizontalWrapMode.Wrap;
+        // Lines that read from the right come broken already, and breaking them again would break them where they are joined.
+        var isBroken = LineType != LineKind.SingleLine && ArabicShaper.HasArabic(DisplayText);
+        label.HorizontalOverflow = LineType == LineKind.SingleLine || isBroken ? HorizontalWrapMode.Overflow : HorizontalWrapMode.Wrap;
         label.VerticalOverflow = VerticalWrapMode.Overflow;
         (_shownIn, _blinkStart) = ((label.RectTransform.Rect, label.PixelsPerUnit), Time.RealTime);
 
@@ -257,8 +329,11 @@ public partial class InputField
     /// <summary>The stretch that fits the box, moved no further than the caret needs: by characters on one line, else by lines.</summary>
     private Range ScrollToCaret(TextBase label)
     {
-        _layout.Measure(DisplayText, label.GetGenerationSettings());
         var byLines = LineType != LineKind.SingleLine;
+        _layout.Measure(DisplayText, label.GetGenerationSettings() with
+        {
+            HorizontalOverflow = byLines ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow,
+        });
         if (!byLines)
             MeasureShown(label);
 
@@ -317,8 +392,8 @@ public partial class InputField
                 label.RectTransform, pointer.Position, pointer.PressEventCamera, out var local))
             return _editor.Caret;
 
-        _layout.Populate(label.Text, label.GetGenerationSettings());
-        var position = PositionAt(_layout.CaretAt(local * label.PixelsPerUnit));
+        LayOutShown(label);
+        var position = PositionAt(local * label.PixelsPerUnit);
 
         // Dragging past an end scrolls, towards the end of the text past the end that it reads to.
         var box = label.RectTransform.Rect;
@@ -335,10 +410,10 @@ public partial class InputField
 
         if (IsShownRightToLeft && label.Text.Length == _sources.Count)
         {
-            _layout.Populate(label.Text, label.GetGenerationSettings());
+            LayOutShown(label);
             var (shownLine, x) = CaretPlace(_editor.Caret);
             if (shownLine + step >= 0 && shownLine + step < _layout.LineCount)
-                return PositionAt(_layout.CaretAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline)));
+                return PositionAt(new Vector2(x, _layout.Lines[shownLine + step].Baseline));
         }
 
         _layout.Populate(DisplayText, label.GetGenerationSettings());

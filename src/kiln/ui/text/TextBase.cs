@@ -52,6 +52,33 @@ public abstract class TextBase : MaskableGraphic, ILayoutElement
     /// <summary>The string that the generator gets.</summary>
     protected virtual string LaidOutText => Text;
 
+    /// <summary>What the generator gets for a text: the text, or what a subclass lays out in place of parts of it.</summary>
+    protected internal virtual string LaidOutOf(string text) => text;
+
+    /// <summary>Where a place in what is laid out for a text lies in the text itself.</summary>
+    protected internal virtual int PlaceInText(string text, int laidOut) => laidOut;
+
+    /// <summary>
+    /// Shaped text with a line feed where each of its lines wraps, in the line's own direction: shaped Arabic begins at its right
+    /// end, so wrapping it as it stands would put its last words on the first line. A text that fits its box comes back as it is.
+    /// </summary>
+    protected string WrapFromTheRight(string shaped, in TextSettings settings)
+    {
+        var measure = settings with { VerticalOverflow = VerticalWrapMode.Overflow };
+        if (settings.HorizontalOverflow != HorizontalWrapMode.Wrap)
+            return shaped;
+
+        Generator.Measure(LaidOutOf(shaped), measure);
+        if (Generator.LineCount <= shaped.AsSpan().Count('\n') + 1)
+            return shaped;
+
+        return ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
+        {
+            Generator.Measure(LaidOutOf(asRead), measure);
+            return Generator.WithLineFeeds(asRead, place => PlaceInText(asRead, place));
+        });
+    }
+
     /// <summary>How this text is laid out in its present rectangle.</summary>
     public virtual TextSettings GetGenerationSettings() => new()
     {

@@ -38,6 +38,36 @@ public sealed class EmojiTextTests : ClientTest
     }
 
     [Fact]
+    public void A_field_puts_its_caret_and_selection_where_the_emoji_text_lays_its_characters_out()
+    {
+        Start(cutBytes: 0);
+        var field = Add<Image>(_text.Canvas).SceneObject.AddComponent<InputField>();
+        var label = Add<EmojiText>(field);
+        field.RectTransform.SizeDelta = label.RectTransform.SizeDelta = new Vector2(200, 40);
+        field.TextComponent = label;
+        Step();
+        field.ActivateInputField();
+        Step();
+        Input.Feed.Type("a👍🏻b");
+        Step();
+        var glyphs = label.Generator.Characters.ToArray();
+        Assert.Equal("a%?b", string.Concat(glyphs.Select(glyph => (char)glyph.CodePoint)));
+        Assert.Equal(glyphs[3].Position.x + glyphs[3].Advance, Bar().Left);
+
+        Input.Feed.KeyDown(KeyCode.LeftShift);
+        Input.Feed.KeyDown(KeyCode.Home);
+        Step();
+        Assert.Equal((glyphs[0].Position.x, glyphs[3].Position.x + glyphs[3].Advance - glyphs[0].Position.x), Bar());
+
+        (float Left, float Width) Bar()
+        {
+            var bar = label.GetComponentInChildren<InputCaret>()!.BuiltMesh.Vertices;
+            var (left, right) = (bar.Min(vertex => vertex.Position.x), bar.Max(vertex => vertex.Position.x));
+            return (left, right - left);
+        }
+    }
+
+    [Fact]
     public void Wrapped_Arabic_begins_on_the_top_line_with_its_tags_and_emoji()
     {
         Start(cutBytes: 0);

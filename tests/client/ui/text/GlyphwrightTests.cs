@@ -52,6 +52,25 @@ public sealed class GlyphwrightTests : ClientTest
         Assert.Single(ends.Select(end => MathF.Round(end, 4)).Distinct());
     }
 
+    [Theory]
+    [InlineData("ب ت\nث", 0f, new[] { true, true })]
+    [InlineData("ab\nب ت ث", 0f, new[] { false, true })]
+    [InlineData("ب ت ث\nab", 100f, new[] { true, false })]
+    public void Lines_that_read_from_the_right_end_where_the_longest_does_and_others_begin_at_the_left(
+        string text, float wrap, bool[] endsRight)
+    {
+        (_text.autoWrap, _text.text) = (wrap, text);
+        var (shown, vertices) = (_text.WrappedText.ToString(), Mesh.VertexData.ToArray());
+        var glyphs = shown.Select((character, i) => (Line: shown[..i].Count(c => c == '\n'), Left: vertices[4 * i].Position.x,
+            Right: vertices[4 * i + 1].Position.x, character)).Where(glyph => glyph.character is not (' ' or '\n')).ToArray();
+        var (left, right) = (glyphs.Min(glyph => glyph.Left), glyphs.Max(glyph => glyph.Right));
+        Assert.Equal(endsRight.Select(isRight => MathF.Round(isRight ? right : left, 1)), endsRight.Select((isRight, line) => MathF.Round(
+            isRight
+                ? glyphs.Where(glyph => glyph.Line == line).Max(glyph => glyph.Right)
+                : glyphs.Where(glyph => glyph.Line == line).Min(glyph => glyph.Left),
+            1)));
+    }
+
     [Fact]
     public void The_outline_is_four_copies_behind_the_aligned_glyphs_and_a_rebuild_allocates_nothing()
     {

@@ -24,6 +24,7 @@ public sealed class LocalTextTests : ClientTest
             ("%.1s|%.2s|%.1s|%.0s|%.9s", "'😀x', '🇯🇵🇫🇷!', 'e\\u{301}z', 'a', 'بن'",
                 "😀|🇯🇵🇫🇷|é||بن"),
             ("%q %% %ld %5y %", "1", "%q % %ld %y %"),
+            ("%99999d|%-99999s|", "7, 'a'", new string(' ', 4095) + "7|a" + new string(' ', 4095) + "|"),
             ("%.# %1# %@|", $"1203, 'x', {LuaStringLookupTable.Add("named")}", "Plain {0}  named|"),
         ];
         Assert.All(cases, row => Assert.Equal(row.Expected, Format(row.Format, row.Values)));

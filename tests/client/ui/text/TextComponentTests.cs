@@ -61,6 +61,24 @@ public sealed class TextComponentTests : ClientTest
         Assert.Equal(["\uFE95 \uFE8F", "\uFE8F \uFE99"], LinesOf(text.Generator));
     }
 
+    [Theory]
+    [InlineData("ب\nab", "ب\nab cd", new[] { "\uFE8F", "ab", "cd" })]
+    [InlineData("ب ab", "ب ab cd", new[] { "ab \uFE8F", "cd" })]
+    [InlineData("ب ab", "ب ab 12", new[] { "ab \uFE8F", "12" })]
+    [InlineData("ب 12", "ب 12 ت 7", new[] { "12 \uFE8F", "7 \uFE95" })]
+    public void Each_paragraph_wraps_in_its_own_direction_and_keeps_its_words_in_order(string fits, string text, string[] lines)
+    {
+        StartServices();
+        GameEntry.Localization.Language = Language.Arabic;
+        var label = Add<NewText>(Add<Canvas>());
+        label.useTextWithEllipsis = false;
+        label.Text = fits;
+        label.RectTransform.SizeDelta = new Vector2(label.PreferredWidth + 1, 100);
+        label.Text = text;
+        Step();
+        Assert.Equal(lines, LinesOf(label.Generator));
+    }
+
     [Fact]
     public void The_typewriter_calls_back_once_however_it_ends()
     {

@@ -107,13 +107,6 @@ public class NewText : Text
             VisibleLines = Generator.LineCount;
     }
 
-    /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
-    private string WrapFromTheRight(string shaped, TextSettings settings) => ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
-    {
-        Generator.Measure(asRead, settings with { VerticalOverflow = VerticalWrapMode.Overflow });
-        return Generator.WithLineFeeds(asRead);
-    });
-
     private TextSettings UseFitSettings()
     {
         var settings = GetGenerationSettings() with { BestFit = false };

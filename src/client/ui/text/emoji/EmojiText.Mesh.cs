@@ -20,7 +20,7 @@ public partial class EmojiText
         var settings = GetGenerationSettings();
         var shown = IsRtl(Text) ? WrapFromTheRight(Text, settings) : Text;
         FindEmoji(shown);
-        Generator.Populate(Regex1.Replace(shown, LayoutPlaceHolder), settings);
+        Generator.Populate(LaidOutOf(shown), settings);
         var (scale, wasSplit, isRightToLeft) = (PixelsPerUnit, false, IsRtl(Text));
         var sources = Generator.QuadSources;
         Span<MeshVertex> quad = stackalloc MeshVertex[Corners];
@@ -45,13 +45,9 @@ public partial class EmojiText
 
     private static float HeightOf(ReadOnlySpan<MeshVertex> quad) => quad[0].Position.y - quad[BottomLeft].Position.y;
 
-    /// <summary>Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.</summary>
-    private string WrapFromTheRight(string shaped, TextSettings settings) => ArabicShaper.WrapFromTheRight(shaped, SupportRichText, asRead =>
-    {
-        var emoji = Regex1.Matches(asRead);
-        Generator.Measure(Regex1.Replace(asRead, LayoutPlaceHolder), settings with { VerticalOverflow = VerticalWrapMode.Overflow });
-        return Generator.WithLineFeeds(asRead, place => PlaceInText(emoji, place));
-    });
+    protected override string LaidOutOf(string text) => Regex1.Replace(text, LayoutPlaceHolder);
+
+    protected override int PlaceInText(string text, int laidOut) => PlaceInText(Regex1.Matches(text), laidOut);
 
     /// <summary>Where a place in the laid-out text lies in the text itself; one inside a placeholder goes before its emoji.</summary>
     private static int PlaceInText(MatchCollection emoji, int laidOut)

@@ -48,7 +48,7 @@ public partial class EmojiText : Text
     }
 
     /// <summary>What is laid out: the text with "%?" in place of each emoji.</summary>
-    public string emojiText => Regex1.Replace(Text, LayoutPlaceHolder);
+    public string emojiText => LaidOutOf(Text);
 
     public float preferredWidth => PreferredWidth;
 

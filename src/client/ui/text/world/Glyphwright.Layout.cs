@@ -20,6 +20,10 @@ public sealed partial class Glyphwright
     private float lowestVert;
     private float _width;
 
+    // By line, where it ends and whether it reads from the right; kept between builds.
+    private float[] _lineEnds = [];
+    private bool[] _readsFromTheRight = [];
+
     internal ReadOnlySpan<char> WrappedText => CollectionsMarshal.AsSpan(hyphenedText);
 
     private float TabWidth => tabSize * 0.5f * size;
@@ -50,29 +54,38 @@ public sealed partial class Glyphwright
     private void RebuildTextInfo()
     {
         // Shaped Arabic begins at its right end, so wrapping it as it stands would put its last words on the first line.
-        var isWrappedFromTheRight = autoWrap > 0 && ArabicShaper.HasArabic(text);
-        TakeCharacters(isWrappedFromTheRight ? ArabicShaper.WrapFromTheRight(text, richText: false, WrapAsRead) : text);
-        if (autoWrap > 0 && !isWrappedFromTheRight)
+        var hasArabic = ArabicShaper.HasArabic(text);
+        TakeCharacters(autoWrap > 0 && hasArabic ? ArabicShaper.WrapFromTheRight(text, richText: false, WrapAsRead) : text);
+        if (autoWrap > 0 && !hasArabic)
             Wrap();
 
         PlaceCharacters();
-        if (isWrappedFromTheRight)
+        if (hasArabic)
             AlignLinesRight();
     }
 
-    /// <summary>Lines that are read from the right begin at the right edge of the block, as others begin at its left.</summary>
+    /// <summary>Lines that are read from the right end where the longest line does, as others begin at its left.</summary>
     private void AlignLinesRight()
     {
-        var widths = new float[LineCount];
+        if (_lineEnds.Length < LineCount)
+            (_lineEnds, _readsFromTheRight) = (new float[LineCount], new bool[LineCount]);
+
+        Array.Clear(_lineEnds, 0, LineCount);
+        Array.Clear(_readsFromTheRight, 0, LineCount);
+        var widest = 0f;
         for (var i = 0; i < info.Count; i++)
         {
-            if (hyphenedText[i] != '\n')
-                widths[info[i].line] = Math.Max(widths[info[i].line], info[i].TopRightVert.x);
+            if (hyphenedText[i] == '\n')
+                continue;
+
+            var line = info[i].line;
+            _lineEnds[line] = Math.Max(_lineEnds[line], info[i].TopRightVert.x);
+            _readsFromTheRight[line] |= ArabicShaper.HasArabic(WrappedText.Slice(i, 1));
+            widest = Math.Max(widest, _lineEnds[line]);
         }
 
-        var widest = widths.Max();
         foreach (var record in info)
-            record.pos.x += widest - widths[record.line];
+            record.pos.x += _readsFromTheRight[record.line] ? widest - _lineEnds[record.line] : 0;
     }
 
     private string WrapAsRead(string asRead)
