@@ -29,7 +29,7 @@ public abstract partial class Tween
     public float TimeScale { get; set; } = 1;
     public bool IsRelative { get; private set; }
 
-    /// <summary>Whether the tween may be reused for another once it has ended. Tweens are never pooled, so none ever is.</summary>
+    /// <summary>Recorded and copied by SetAs; tweens are never pooled, so it changes nothing.</summary>
     public bool IsRecyclable { get; private set; }
 
     internal TweenPhase Phase { get; private set; }
