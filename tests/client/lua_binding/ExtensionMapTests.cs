@@ -228,6 +228,17 @@ public sealed class ExtensionMapTests : ClientTest
         Assert.Null(Utils.GetExtensionMethodsOf(typeof(Kiln.UI.Button)));
     }
 
+    [Fact]
+    public void A_tween_function_reaches_scripts_only_once()
+    {
+        var mirrored = new[] { typeof(Kiln.Tweening.TweenCommands), typeof(Kiln.Tweening.TweenSettings) }
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            .Where(method => method.GetParameters()[0].ParameterType.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                .Any(instance => instance.Name == method.Name))
+            .Select(method => method.Name);
+        Assert.Empty(mirrored);
+    }
+
     private const string Tweens = "tweens";
 
     private static string Entry(MethodInfo method) => method.DeclaringType!.Namespace == "Kiln.Tweening"

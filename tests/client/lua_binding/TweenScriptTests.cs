@@ -113,6 +113,7 @@ public sealed class TweenScriptTests : ClientTest
     {
         _lua.DoString("tw = a:TweenPosition(V3(1, 2, 3), 1)");
         Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString(call)).Message);
+        Logged.TakeErrors(); // the client's own error reporting may pass the failure on, which is not what is tested here
     }
 
     private string? Calls() => _lua.DoString("return table.concat(calls, ' ')")[0] as string;

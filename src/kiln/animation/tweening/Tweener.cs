@@ -26,7 +26,7 @@ public class Tweener : Tween
     private protected Vector4 Start { get; private set; }
 
     /// <summary>Plays from the value that was given as the end to the present one, and jumps there at once.</summary>
-    public Tweener From(bool relative = false)
+    internal Tweener From(bool relative = false)
     {
         var present = _get();
         var start = relative || IsRelative ? Offset(present, _end) : _end;
