@@ -14,7 +14,7 @@ using Main.Scripts.Network;
 namespace Tarn;
 
 /// <summary>
-/// The functions that scripts call as methods of another type, for each type in the order of the scripts' own list. The core's
+/// The functions that scripts call as methods of another type, for each type in the order that this table gives. The core's
 /// reflection binding serves types without a wrap and requests for private members from it, and takes the first of two overloads
 /// that fit a call equally well.
 /// </summary>

@@ -53,7 +53,8 @@ internal sealed class InvokerEmitter
     }
 
     // The steps that compiled code calls. Each takes the translator and the state last.
-    private static object? Instance(ObjectTranslator translator, IntPtr L) => translator.FastGetCSObj(L, InstanceIndex);
+    private static T? Instance<T>(ObjectTranslator translator, IntPtr L)
+        where T : class => translator.InstanceAt<T>(L);
 
     private static T Read<T>(int index, ObjectTranslator translator, IntPtr L) => translator.Get<T>(L, index);
 
@@ -157,8 +158,7 @@ internal sealed class InvokerEmitter
             return;
         }
 
-        CallStep(nameof(Instance), null);
-        _il.Emit(OpCodes.Castclass, type);
+        CallStep(nameof(Instance), type);
     }
 
     /// <summary>Loads the instance; for a struct the address of a copy, whose local is returned.</summary>
@@ -183,12 +183,12 @@ internal sealed class InvokerEmitter
         CallStep(step, local.LocalType);
     }
 
-    private void CallStep(string name, Type? type)
+    private void CallStep(string name, Type type)
     {
         var step = typeof(InvokerEmitter).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
         _il.Emit(OpCodes.Ldarg_1);
         _il.Emit(OpCodes.Ldarg_2);
-        _il.Emit(OpCodes.Call, type is null ? step : step.MakeGenericMethod(type));
+        _il.Emit(OpCodes.Call, step.MakeGenericMethod(type));
     }
 
     private Invoker Finish(int results)

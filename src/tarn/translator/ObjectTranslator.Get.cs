@@ -72,6 +72,16 @@ public sealed unsafe partial class ObjectTranslator
     /// <summary>The value in its natural form: long, double, bool, string, table, function or native object.</summary>
     public object? GetObject(IntPtr L, int index) => GetObject(L, index, ScriptType.Of<object>());
 
+    /// <summary>The receiver of an instance call: the native object at index 1, null for a value that is no native object.</summary>
+    /// <exception cref="InvalidCastException">The object at index 1 is of another class.</exception>
+    public T? InstanceAt<T>(IntPtr L)
+        where T : class => FastGetCSObj(L, 1) switch
+        {
+            null => null,
+            T instance => instance,
+            _ => throw new InvalidCastException($"#1 need {TypeNames.FullNameOf(typeof(T))}!"),
+        };
+
     /// <summary>The native object of a userdata, or a boxed copy of its struct; null for any other value.</summary>
     public object? FastGetCSObj(IntPtr L, int index)
     {

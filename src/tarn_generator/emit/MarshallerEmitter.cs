@@ -54,7 +54,8 @@ internal static class MarshallerEmitter
             "if (luaType == LuaTypes.LUA_TTABLE)",
             "    CopyByValue_Gen.UnPack(thiz, L, index, out val);",
             "else if (luaType != LuaTypes.LUA_TUSERDATA)",
-            $"    val = ({type.Code()})thiz.objectCasters.GetCaster(typeof({type.Code()}))(L, index, null);",
+            $"    val = ({type.Code()})(thiz.objectCasters.GetCaster(typeof({type.Code()}))(L, index, null)",
+            $"        ?? throw new NullReferenceException(\"no {name} at stack index \" + index + \", got \" + luaType));",
             $"else if (!CopyByValue_Gen.UnPack(thiz.StructAt(L, index, {id}), 0, out val))",
             $"    throw new Exception(\"unpack fail for {name}\");");
         code.Block(

@@ -39,7 +39,7 @@ internal sealed class WrapEmitter(WrappedType type, ValueCode values)
 
     private string TakeInstance => type.Symbol.IsValueType
         ? $"var self = {ValueCode.Read(type.Symbol, 1)};"
-        : $"var self = ({_owner})translator.FastGetCSObj(L, 1);";
+        : $"var self = translator.InstanceAt<{_owner}>(L);";
 
     public string Emit()
     {

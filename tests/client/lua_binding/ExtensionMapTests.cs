@@ -220,18 +220,23 @@ public sealed class ExtensionMapTests : ClientTest
         }
     }
 
-    [Theory]
-    [InlineData("Kiln.UI.Image", "Kiln.UI.Graphic")]
-    [InlineData("Kiln.UI.Button", null)]
-    [InlineData("System.ReadOnlySpan<System.Char>", null)]
-    public void A_type_is_looked_up_by_itself_and_never_by_its_base(string type, string? notBase)
+    [Fact]
+    public void A_type_is_looked_up_by_itself_and_never_by_its_base()
     {
         StartScriptGame();
-        var map = InternalGlobals.extensionMethodMap!;
-        var found = map.Where(pair => NameOf(pair.Key) == type).Select(pair => pair.Value).SingleOrDefault();
-        Assert.Equal(ParseListed().SingleOrDefault(key => key.Name == type).Entries?.Count ?? 0, found?.Count() ?? 0);
-        if (notBase is not null)
-            Assert.DoesNotContain(found!, method => NameOf(method.GetParameters()[0].ParameterType) == notBase);
+        Assert.DoesNotContain(Utils.GetExtensionMethodsOf(typeof(Kiln.UI.Image))!, method => method.GetParameters()[0].ParameterType == typeof(Kiln.UI.Graphic));
+        Assert.Null(Utils.GetExtensionMethodsOf(typeof(Kiln.UI.Button)));
+    }
+
+    [Fact]
+    public void A_tween_function_reaches_scripts_only_once()
+    {
+        var mirrored = new[] { typeof(Kiln.Tweening.TweenCommands), typeof(Kiln.Tweening.TweenSettings) }
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            .Where(method => method.GetParameters()[0].ParameterType.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+                .Any(instance => instance.Name == method.Name))
+            .Select(method => method.Name);
+        Assert.Empty(mirrored);
     }
 
     private const string Tweens = "tweens";

@@ -105,6 +105,17 @@ public sealed class TweenScriptTests : ClientTest
         Near.Equal(2.5f, Number("slow.TimeScale"));
     }
 
+    [Theory]
+    [InlineData("tw:From('x')", "no Kiln.Vector3 at stack index 2, got LUA_TSTRING")]
+    [InlineData("tw:From(nil)", "no Kiln.Vector3 at stack index 2, got LUA_TNIL")]
+    [InlineData("tw.From(a, V3(0, 0, 0))", "#1 need Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3>!")]
+    public void A_wrong_argument_or_receiver_is_named_in_the_error(string call, string error)
+    {
+        _lua.DoString("tw = a:TweenPosition(V3(1, 2, 3), 1)");
+        Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString(call)).Message);
+        Logged.TakeErrors(); // the client's own error reporting may pass the failure on, which is not what is tested here
+    }
+
     private string? Calls() => _lua.DoString("return table.concat(calls, ' ')")[0] as string;
 
     private float Number(string expression) => Convert.ToSingle(_lua.DoString("return " + expression)[0], CultureInfo.InvariantCulture);

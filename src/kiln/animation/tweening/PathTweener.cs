@@ -39,7 +39,7 @@ public sealed class PathTweener : Tweener
     }
 
     /// <summary>Runs when a waypoint is reached, with its number; the start is 0.</summary>
-    public PathTweener OnWaypoint(Action<int>? callback)
+    internal PathTweener OnWaypoint(Action<int>? callback)
     {
         _onWaypoint = callback;
         return this;
@@ -53,16 +53,16 @@ public sealed class PathTweener : Tweener
     }
 
     /// <summary>Keeps the target facing a point in the world; <paramref name="forward"/> is its own side that faces it.</summary>
-    public PathTweener SetLookAt(Vector3 point, Vector3? up = null, Vector3? forward = null) =>
+    internal PathTweener SetLookAt(Vector3 point, Vector3? up = null, Vector3? forward = null) =>
         Look(DirectionTo(point), up, forward, stableZRotation: false);
 
     /// <summary>Keeps the target facing a point without turning it about its own z axis.</summary>
-    public PathTweener SetLookAt(Vector3 point, bool stableZRotation) => Look(DirectionTo(point), null, null, stableZRotation);
+    internal PathTweener SetLookAt(Vector3 point, bool stableZRotation) => Look(DirectionTo(point), null, null, stableZRotation);
 
-    public PathTweener SetLookAt(Transform other, Vector3? up = null, Vector3? forward = null) =>
+    internal PathTweener SetLookAt(Transform other, Vector3? up = null, Vector3? forward = null) =>
         Look(DirectionTo(other), up, forward, stableZRotation: false);
 
-    public PathTweener SetLookAt(Transform other, bool stableZRotation) => Look(DirectionTo(other), null, null, stableZRotation);
+    internal PathTweener SetLookAt(Transform other, bool stableZRotation) => Look(DirectionTo(other), null, null, stableZRotation);
 
     /// <summary>Keeps the target facing the point that lies this share of the path ahead of it.</summary>
     public PathTweener SetLookAhead(float share = 0.01f, Vector3? up = null, Vector3? forward = null) =>
@@ -90,7 +90,7 @@ public sealed class PathTweener : Tweener
     }
 
     /// <summary>Jumps to a waypoint; the start is 0. From then on the ease is linear, so that time and place agree.</summary>
-    public void GotoWaypoint(int index, bool andPlay = false)
+    internal void GotoWaypoint(int index, bool andPlay = false)
     {
         Initialize();
         if (PathLength == 0)

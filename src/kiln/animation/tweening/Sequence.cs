@@ -35,15 +35,15 @@ public sealed class Sequence : Tween
         }
     }
 
-    public Sequence Append(Tween? tween) => Insert(Duration, tween);
+    internal Sequence Append(Tween? tween) => Insert(Duration, tween);
 
     /// <summary>Starts together with whatever was added last.</summary>
-    public Sequence Join(Tween? tween) => Insert(_lastAddedAt, tween);
+    internal Sequence Join(Tween? tween) => Insert(_lastAddedAt, tween);
 
-    public Sequence Prepend(Tween? tween) => CanTake(tween) ? PrependInterval(Adopt(tween!)).Place(0, tween!, first: true) : this;
+    internal Sequence Prepend(Tween? tween) => CanTake(tween) ? PrependInterval(Adopt(tween!)).Place(0, tween!, first: true) : this;
 
     /// <summary>The tween keeps its delay, ease and loops, but an endless one plays once.</summary>
-    public Sequence Insert(float time, Tween? tween)
+    internal Sequence Insert(float time, Tween? tween)
     {
         if (!CanTake(tween))
             return this;
@@ -52,14 +52,14 @@ public sealed class Sequence : Tween
         return Place(Maths.Max(0, time), tween!, first: false);
     }
 
-    public Sequence AppendInterval(float seconds)
+    internal Sequence AppendInterval(float seconds)
     {
         _lastAddedAt = Duration;
         Duration += Maths.Max(0, seconds);
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
+    internal Sequence PrependInterval(float seconds)
     {
         seconds = Maths.Max(0, seconds);
         for (int i = 0; i < _items.Count; i++)
@@ -69,11 +69,11 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action? callback) => InsertCallback(Duration, callback);
+    internal Sequence AppendCallback(Action? callback) => InsertCallback(Duration, callback);
 
-    public Sequence PrependCallback(Action? callback) => Add(new Item(0, 0, null, callback), first: true);
+    internal Sequence PrependCallback(Action? callback) => Add(new Item(0, 0, null, callback), first: true);
 
-    public Sequence InsertCallback(float time, Action? callback)
+    internal Sequence InsertCallback(float time, Action? callback)
     {
         _lastAddedAt = Maths.Max(0, time);
         return Add(new Item(_lastAddedAt, _lastAddedAt, null, callback), first: false);

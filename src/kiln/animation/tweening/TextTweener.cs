@@ -25,7 +25,7 @@ public sealed class TextTweener : Tween
     /// Rich text keeps its tags whole and closed. Letters still to come show as random ones of the scramble set, the custom
     /// set being <paramref name="characters"/>.
     /// </summary>
-    public TextTweener SetOptions(bool richText, ScrambleMode scramble = ScrambleMode.None, string? characters = null)
+    internal TextTweener SetOptions(bool richText, ScrambleMode scramble = ScrambleMode.None, string? characters = null)
     {
         _richText = richText;
         _scramble = scramble switch

@@ -29,7 +29,7 @@ public abstract partial class Tween
     public float TimeScale { get; set; } = 1;
     public bool IsRelative { get; private set; }
 
-    /// <summary>Whether the tween may be reused for another once it has ended. Tweens are never pooled, so none ever is.</summary>
+    /// <summary>Recorded and copied by SetAs; tweens are never pooled, so it changes nothing.</summary>
     public bool IsRecyclable { get; private set; }
 
     internal TweenPhase Phase { get; private set; }
@@ -37,90 +37,90 @@ public abstract partial class Tween
 
     private protected bool IsSpeedBased { get; private set; }
 
-    public Tween SetTarget(object? target)
+    internal Tween SetTarget(object? target)
     {
         Target = target;
         return this;
     }
 
     /// <summary>A text, number or object by which commands find the tween.</summary>
-    public Tween SetId(object? id)
+    internal Tween SetId(object? id)
     {
         Id = id;
         return this;
     }
 
-    public Tween SetLink(SceneObject? link, LinkMode mode = LinkMode.KeepPlaying)
+    internal Tween SetLink(SceneObject? link, LinkMode mode = LinkMode.KeepPlaying)
     {
         (_link, _linkMode) = (link, mode);
         return this;
     }
 
     /// <summary>Switch it off to keep a complete tween for playing again.</summary>
-    public Tween SetAutoKill(bool autoKill = true)
+    internal Tween SetAutoKill(bool autoKill = true)
     {
         _autoKill = autoKill;
         return this;
     }
 
     /// <summary>A negative count loops for ever.</summary>
-    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    internal Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         Loops = loops < 0 ? Endless : Math.Max(1, loops);
         LoopType = type;
         return this;
     }
 
-    public Tween SetDelay(float seconds)
+    internal Tween SetDelay(float seconds)
     {
         Delay = seconds > 0 ? seconds : 0;
         return this;
     }
 
-    public Tween SetEase(Ease ease, float overshoot = Easing.DefaultOvershoot, float period = Easing.DefaultPeriod)
+    internal Tween SetEase(Ease ease, float overshoot = Easing.DefaultOvershoot, float period = Easing.DefaultPeriod)
     {
         (_ease, _easeFunction, _overshoot, _period) = (ease, null, overshoot, period);
         return this;
     }
 
-    public Tween SetEase(AnimationCurve? curve) => SetEase(Easing.FromCurve(curve));
+    internal Tween SetEase(AnimationCurve? curve) => SetEase(Easing.FromCurve(curve));
 
-    public Tween SetEase(EaseFunction? function)
+    internal Tween SetEase(EaseFunction? function)
     {
         _easeFunction = function;
         return this;
     }
 
-    public Tween SetRecyclable(bool recyclable = true)
+    internal Tween SetRecyclable(bool recyclable = true)
     {
         IsRecyclable = recyclable;
         return this;
     }
 
     /// <summary>Takes the end value as an offset from the start value.</summary>
-    public Tween SetRelative(bool relative = true)
+    internal Tween SetRelative(bool relative = true)
     {
         IsRelative = relative;
         return this;
     }
 
     /// <summary>Takes the duration as a speed in units a second. Not inside a sequence.</summary>
-    public Tween SetSpeedBased(bool speedBased = true)
+    internal Tween SetSpeedBased(bool speedBased = true)
     {
         IsSpeedBased = speedBased;
         return this;
     }
 
-    public Tween SetUpdate(bool ignoreTimeScale) => SetUpdate(Phase, ignoreTimeScale);
+    internal Tween SetUpdate(bool ignoreTimeScale) => SetUpdate(Phase, ignoreTimeScale);
 
-    public Tween SetUpdate(TweenPhase phase, bool ignoreTimeScale = false)
+    internal Tween SetUpdate(TweenPhase phase, bool ignoreTimeScale = false)
     {
         (Phase, IgnoresTimeScale) = (phase, ignoreTimeScale);
         return this;
     }
 
     /// <summary>Copies the settings of another tween, and its callbacks unless told not to, but not its target.</summary>
-    public Tween SetAs(Tween other, bool withCallbacks = true)
+    internal Tween SetAs(Tween other, bool withCallbacks = true)
     {
         (_ease, _easeFunction, _overshoot, _period) = (other._ease, other._easeFunction, other._overshoot, other._period);
         (Id, Loops, LoopType, Delay, TimeScale) = (other.Id, other.Loops, other.LoopType, other.Delay, other.TimeScale);
@@ -135,51 +135,51 @@ public abstract partial class Tween
     }
 
     /// <summary>Runs once, when the delay is over.</summary>
-    public Tween OnStart(Action? callback)
+    internal Tween OnStart(Action? callback)
     {
         _onStart = callback;
         return this;
     }
 
     /// <summary>Runs whenever the tween starts or resumes.</summary>
-    public Tween OnPlay(Action? callback)
+    internal Tween OnPlay(Action? callback)
     {
         _onPlay = callback;
         return this;
     }
 
-    public Tween OnPause(Action? callback)
+    internal Tween OnPause(Action? callback)
     {
         _onPause = callback;
         return this;
     }
 
-    public Tween OnRewind(Action? callback)
+    internal Tween OnRewind(Action? callback)
     {
         _onRewind = callback;
         return this;
     }
 
-    public Tween OnUpdate(Action? callback)
+    internal Tween OnUpdate(Action? callback)
     {
         _onUpdate = callback;
         return this;
     }
 
     /// <summary>Runs at the end of every loop.</summary>
-    public Tween OnStepComplete(Action? callback)
+    internal Tween OnStepComplete(Action? callback)
     {
         _onStepComplete = callback;
         return this;
     }
 
-    public Tween OnComplete(Action? callback)
+    internal Tween OnComplete(Action? callback)
     {
         _onComplete = callback;
         return this;
     }
 
-    public Tween OnKill(Action? callback)
+    internal Tween OnKill(Action? callback)
     {
         _onKill = callback;
         return this;

@@ -57,14 +57,14 @@ public abstract partial class Tween
 
     internal bool TakesCommands => IsActive && Parent is null;
 
-    public Tween Play()
+    internal Tween Play()
     {
         if (TakesCommands && (IsBackwards ? Progress > 0 : !IsComplete))
             IsPlaying = true;
         return this;
     }
 
-    public Tween Pause()
+    internal Tween Pause()
     {
         if (!TakesCommands || !IsPlaying)
             return this;
@@ -74,24 +74,24 @@ public abstract partial class Tween
         return this;
     }
 
-    public void TogglePause() => _ = IsPlaying ? Pause() : Play();
+    internal void TogglePause() => _ = IsPlaying ? Pause() : Play();
 
-    public void PlayForwards()
+    internal void PlayForwards()
     {
         IsBackwards = false;
         Play();
     }
 
-    public void PlayBackwards()
+    internal void PlayBackwards()
     {
         IsBackwards = true;
         Play();
     }
 
-    public void Flip() => IsBackwards = !IsBackwards;
+    internal void Flip() => IsBackwards = !IsBackwards;
 
     /// <summary>Jumps to the end and runs the completion callback; those inside a sequence only on request.</summary>
-    public void Complete(bool withInnerCallbacks = false)
+    internal void Complete(bool withInnerCallbacks = false)
     {
         if (!TakesCommands || IsComplete || !double.IsFinite(EndProgress))
             return;
@@ -103,7 +103,7 @@ public abstract partial class Tween
     }
 
     /// <summary>Jumps to a time counted over all loops, without running callbacks.</summary>
-    public void Goto(float time, bool andPlay = false)
+    internal void Goto(float time, bool andPlay = false)
     {
         if (!TakesCommands)
             return;
@@ -115,7 +115,7 @@ public abstract partial class Tween
     }
 
     /// <summary>Goes back to the start values and pauses.</summary>
-    public void Rewind(bool includeDelay = true)
+    internal void Rewind(bool includeDelay = true)
     {
         if (!TakesCommands)
             return;
@@ -131,7 +131,7 @@ public abstract partial class Tween
     }
 
     /// <summary>Plays back to the start from where the value is, skipping the loops that have passed.</summary>
-    public void SmoothRewind()
+    internal void SmoothRewind()
     {
         if (!TakesCommands || Progress == 0)
         {
@@ -144,13 +144,13 @@ public abstract partial class Tween
         PlayBackwards();
     }
 
-    public void Restart(bool includeDelay = true)
+    internal void Restart(bool includeDelay = true)
     {
         Rewind(includeDelay);
         Play();
     }
 
-    public void Kill(bool complete = false)
+    internal void Kill(bool complete = false)
     {
         if (complete)
             Complete();
@@ -159,7 +159,7 @@ public abstract partial class Tween
     }
 
     /// <summary>Reads the start values now rather than when the tween first moves.</summary>
-    public void Initialize()
+    internal void Initialize()
     {
         if (IsInitialized || !IsActive || TargetIsGone)
             return;
@@ -168,17 +168,17 @@ public abstract partial class Tween
         ReadStartValues();
     }
 
-    public KeepWaiting WaitForCompletion() => new Wait(this, static (tween, _) => tween.IsComplete);
+    internal KeepWaiting WaitForCompletion() => new Wait(this, static (tween, _) => tween.IsComplete);
 
-    public KeepWaiting WaitForStart() => new Wait(this, static (tween, _) => tween._announcedStart);
+    internal KeepWaiting WaitForStart() => new Wait(this, static (tween, _) => tween._announcedStart);
 
-    public KeepWaiting WaitForRewind() => new Wait(this, static (tween, _) => tween._announcedStart && tween.Progress == 0);
+    internal KeepWaiting WaitForRewind() => new Wait(this, static (tween, _) => tween._announcedStart && tween.Progress == 0);
 
-    public KeepWaiting WaitForKill() => new Wait(this, static (_, _) => false);
+    internal KeepWaiting WaitForKill() => new Wait(this, static (_, _) => false);
 
-    public KeepWaiting WaitForLoops(int loops) => new Wait(this, static (tween, limit) => tween.CompletedLoops >= limit, loops);
+    internal KeepWaiting WaitForLoops(int loops) => new Wait(this, static (tween, limit) => tween.CompletedLoops >= limit, loops);
 
-    public KeepWaiting WaitForElapsed(float time) => new Wait(this, static (tween, limit) => tween.Elapsed >= limit, time);
+    internal KeepWaiting WaitForElapsed(float time) => new Wait(this, static (tween, limit) => tween.Elapsed >= limit, time);
 
     /// <summary>Whether a command for this target or id reaches the tween. A scene object stands for all its components.</summary>
     internal virtual bool Matches(object key) =>

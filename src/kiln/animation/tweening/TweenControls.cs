@@ -1,7 +1,8 @@
 namespace Kiln.Tweening;
 
 /// <summary>Commands to all tweens of a component, a material or a whole scene object; each gives how many tweens it reached.</summary>
-// Generic so that each kind of target has functions of its own: the scripts' list names those of components and materials apart.
+// Generic so that each kind of target has functions of its own: ExtensionMethodTable names those of components and
+// materials apart.
 public static class TweenControls
 {
     public static int KillTweens<T>(this T target, bool complete = false) where T : EngineObject => Tweens.Kill(target, complete);

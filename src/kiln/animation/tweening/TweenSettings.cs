@@ -109,7 +109,7 @@ public static class TweenSettings
 
     public static Tweener SetOptions(this Tweener<Color, Color> tweener, bool alphaOnly) => tweener.SetAxes(alphaOnly ? Axes.Alpha : Axes.All);
 
-    public static Tweener From(this Tweener<Vector3, Vector3> tweener, Vector3 start) => tweener.FromValue(start);
+    public static Tweener From(this Tweener<Vector3, Vector3> tweener, Vector3 start) => tweener.StartAt(start);
 
     public static Tweener SetOptions(this Tweener<Vector3, Vector3> tweener, bool snapping) => tweener.SetSnapping(snapping);
 

@@ -26,7 +26,7 @@ public class Tweener : Tween
     private protected Vector4 Start { get; private set; }
 
     /// <summary>Plays from the value that was given as the end to the present one, and jumps there at once.</summary>
-    public Tweener From(bool relative = false)
+    internal Tweener From(bool relative = false)
     {
         var present = _get();
         var start = relative || IsRelative ? Offset(present, _end) : _end;
@@ -36,8 +36,6 @@ public class Tweener : Tween
 
     /// <summary>Starts from this value in every component that the tween changes, and jumps there at once.</summary>
     public Tweener FromValue(float start) => StartAt(Vector4.One * start);
-
-    public Tweener FromValue(Vector3 start) => StartAt(start);
 
     public Tweener FromValue(Color start) => StartAt(start);
 
@@ -123,7 +121,8 @@ public class Tweener : Tween
     private Vector4 ValueAfterLoops(int loops, float eased) =>
         IsRotation ? ValueAt(loops + eased) : (ValueAt(1) - ValueAt(0)) * loops + ValueAt(eased);
 
-    private Tweener StartAt(Vector4 start)
+    /// <summary>Starts from this value, and jumps there at once.</summary>
+    internal Tweener StartAt(Vector4 start)
     {
         Start = start;
         _endsAreFixed = true;
