@@ -36,7 +36,7 @@ public sealed class StaticStateTests
         [typeof(MessageFactory)] = Fixed,
         [typeof(Tdw2.Protocol.Serialization.DefaultTDWDataSerializer)] = "The assembly whose types the wire names; the same for the process.",
 
-        [typeof(StringUtils)] = Cache,
+        [typeof(StringUtils)] = "A cache of the texts of small numbers, and a call counter that only salts random seeds.",
         [typeof(YieldUtils)] = Cache,
         [typeof(Tdw2.Util.ByteArray)] = Cache,
         [typeof(CitySpaceManAnimationListener)] = Cache,

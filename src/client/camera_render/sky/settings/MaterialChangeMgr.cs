@@ -48,4 +48,6 @@ public sealed class MaterialChangeMgr : Kiln.Behaviour
     public void UnRegister(IMatChange obj) => objList.Remove(obj);
 
     protected override void OnWake() => inst = this;
+
+    protected override void OnDestroy() => inst = inst == this ? null : inst;
 }
