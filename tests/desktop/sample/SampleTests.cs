@@ -191,6 +191,7 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Asking whether to buy sample.banner$");
         // Escape takes back the question alone: the store under it still sells.
         game.Mouse("key Escape");
+        game.WaitFor("^The back key answered a message$");
         game.Click(790, 348);
         game.WaitFor("^Asking whether to buy sample.banner$");
         game.Click(545, 410);

@@ -57,6 +57,7 @@ function Dialog.Back()
     if not top then return false end
 
     if top.back then top.back() end
+    print("The back key answered a message")
     return true
 end
 
