@@ -157,8 +157,8 @@ internal sealed class ReflectedType
         var own = methods.Select(method => new Overload(method, SideOf(method).FirstArgument));
         var extensions = (Utils.GetExtensionMethodsOf(_type) ?? []).Select(method => new Overload(method, 2, isExtension: true));
 
-        // Extension methods come first among equals, or one with the signature of a method of the type could never be called.
-        foreach (var group in extensions.Concat(own).GroupBy(o => (o.Method.Name, Side: o.IsExtension ? _instance : SideOf(o.Method))))
+        // The extension methods are added after the type's own, so that of two overloads that fit equally well the type's own wins.
+        foreach (var group in own.Concat(extensions).GroupBy(o => (o.Method.Name, Side: o.IsExtension ? _instance : SideOf(o.Method))))
         {
             var (name, side) = group.Key;
             var candidates = group.OrderBy(overload => overload.Cost).ToArray();

@@ -12,10 +12,11 @@ internal sealed class WrappedType
         Symbol = symbol;
         _members = [.. symbol.GetMembers().Where(member => member.IsVisible() && !except.Contains(member.Name))];
 
-        // Extension methods come first among equals, or one with the signature of a method of the type could never be called.
-        Methods = [.. extensions.Where(method => !except.Contains(method.Name)).Select(method => new Overload(method))
-            .Concat(MethodsOfKind(MethodKind.Ordinary).Select(method => new Overload(method, throughClass: method.IsExtensionMethod)))
-            .Concat(IndexerAccessors(byText: true).Select(method => new Overload(method)))];
+        // The extension methods come after the type's own, as the reflection binding adds them, so that of two overloads that fit
+        // equally well the type's own wins.
+        Methods = [.. MethodsOfKind(MethodKind.Ordinary).Select(method => new Overload(method, throughClass: method.IsExtensionMethod))
+            .Concat(IndexerAccessors(byText: true).Select(method => new Overload(method)))
+            .Concat(extensions.Where(method => !except.Contains(method.Name)).Select(method => new Overload(method)))];
     }
 
     public INamedTypeSymbol Symbol { get; }
