@@ -235,12 +235,26 @@ public sealed class ExtensionMapTests : ClientTest
     // engine types, the commands and queries of a tween, and the settings of tweens and sequences.
     private static readonly Dictionary<string, int> Given = new()
     {
-        ["tarnOptiUtils"] = 109, ["KilnExtension_Component"] = 59, ["KilnExtension_StringLookup"] = 31, ["KilnExtension_Common"] = 22,
-        ["KilnExtension_Transform"] = 20, ["KilnExtension_LocalText"] = 8, ["KilnUIExtension"] = 7, ["StringUtils"] = 7,
-        ["KilnletUtils"] = 5, ["KilnEngineGameObjectExtention"] = 5, ["ComponentExtensions"] = 4, ["TransformExtentions"] = 3,
-        ["ResourceExtention"] = 1, ["KilnEngineObjectExtention"] = 1, ["KilnEventEx"] = 1, ["GameUtility"] = 1,
-        ["UITweens RectTransformTweens"] = 41, ["RenderingTweens MaterialTweens TransformTweens TweenControls"] = 100,
-        ["TweenCommands"] = 37, ["TweenSettings"] = 71,
+        ["tarnOptiUtils"] = 109,
+        ["KilnExtension_Component"] = 59,
+        ["KilnExtension_StringLookup"] = 31,
+        ["KilnExtension_Common"] = 22,
+        ["KilnExtension_Transform"] = 20,
+        ["KilnExtension_LocalText"] = 8,
+        ["KilnUIExtension"] = 7,
+        ["StringUtils"] = 7,
+        ["KilnletUtils"] = 5,
+        ["KilnEngineGameObjectExtention"] = 5,
+        ["ComponentExtensions"] = 4,
+        ["TransformExtentions"] = 3,
+        ["ResourceExtention"] = 1,
+        ["KilnEngineObjectExtention"] = 1,
+        ["KilnEventEx"] = 1,
+        ["GameUtility"] = 1,
+        ["UITweens RectTransformTweens"] = 41,
+        ["RenderingTweens MaterialTweens TransformTweens TweenControls"] = 100,
+        ["TweenCommands"] = 37,
+        ["TweenSettings"] = 71,
     };
 
     [Fact]
