@@ -15,8 +15,8 @@ namespace Tarn;
 
 /// <summary>
 /// The functions that scripts call as methods of another type, for each type in the order that this table gives. The core's
-/// reflection binding serves types without a wrap and requests for private members from it, and takes the first of two overloads
-/// that fit a call equally well.
+/// reflection binding serves types without a wrap and requests for private members from it, after the type's own methods, and of two
+/// of its functions that fit a call equally well takes the first.
 /// </summary>
 [ExtensionMethodTable]
 internal static class ExtensionMethodTable
