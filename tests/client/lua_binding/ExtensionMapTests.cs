@@ -272,6 +272,7 @@ public sealed class ExtensionMapTests : ClientTest
         {
             Assert.Equal(wanted, methods.Select((method, i) => Entry(method, typed: i < wanted.Count && wanted[i].EndsWith(')'))));
             Assert.All(methods, method => Assert.Equal(name, NameOf(method.GetParameters()[0].ParameterType)));
+            Assert.Distinct(methods); // "Name*2" is two overloads, not one twice
         }
     }
 
