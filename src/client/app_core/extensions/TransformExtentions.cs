@@ -5,11 +5,14 @@ namespace Keystone.Toolkit;
 /// <summary>Gets children that may have to be made first.</summary>
 public static class TransformExtentions
 {
-    /// <summary>The descendant at that path, or a new child of that name.</summary>
+    /// <summary>The child of that name, or a new one; a name is never read as a path, so "a/b" is one child's name.</summary>
     public static Transform GetOrAddTransform(this Transform parent, string childName)
     {
-        if (parent.Find(childName) is { } found)
-            return found;
+        foreach (var found in parent)
+        {
+            if (found.Name == childName)
+                return found;
+        }
 
         var child = new SceneObject(childName).Transform;
         child.SetParent(parent, keepWorldPose: false);
