@@ -19,13 +19,7 @@ internal static class Program
 
     private static readonly string[] Known = ["write-config", "base-config", "content", "world", "game-port", "web-port"];
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly JsonSerializerOptions Json = new(LenientJson.Settings) { WriteIndented = true };
 
     private static int Main(string[] args)
     {
