@@ -23,7 +23,7 @@ internal static class Program
           --help                show this
         """;
 
-    private static readonly JsonSerializerOptions Json = new(LenientJson.Settings) { WriteIndented = true };
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
 
     private static int Main(string[] args)
     {
@@ -36,7 +36,7 @@ internal static class Program
                 return 0;
             }
 
-            var baseConfig = basePath is { } path ? JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Json) : null;
+            var baseConfig = basePath is { } path ? ConfigFile.Read(path) : null;
             using var servers = new StandInServers(options);
             RunUntilToldToStop(() =>
             {
@@ -99,7 +99,7 @@ internal static class Program
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
     private static void WriteConfig(string path, ClientConfig config) =>
-        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(config, Written));
 
     private static void RunUntilToldToStop(Action announce)
     {

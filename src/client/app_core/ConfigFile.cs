@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kiln;
 
-namespace Keystone.Desktop;
+namespace Keystone;
 
 /// <summary>Reads the settings file.</summary>
 internal static class ConfigFile
