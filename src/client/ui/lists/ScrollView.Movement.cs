@@ -154,9 +154,10 @@ public partial class ScrollView :
         UpdateScrollbarVisibility();
         UpdateBounds();
         var (dt, offset) = (Time.UnscaledDeltaTime, CalculateOffset(Vector2.Zero));
+        // A list that has come to rest stays where it was left, gap or none: only a moving one is clamped.
         if (m_Dragging)
             m_Velocity = Motion.DragVelocity(m_Velocity, m_Content.AnchoredPosition - m_PrevPosition, dt);
-        else if (Motion.Coast(m_Content.AnchoredPosition, ref m_Velocity, dt, WayBack) is { } coasted)
+        else if (Motion.Coast(m_Content.AnchoredPosition, ref m_Velocity, dt, WayBack) is { } coasted && m_Velocity != Vector2.Zero)
             SetContentAnchoredPosition(coasted);
 
         if (IsSame(m_ViewBounds, m_PrevViewBounds) && IsSame(m_ContentBounds, m_PrevContentBounds)
