@@ -23,7 +23,7 @@ internal static class Program
         Application.UseInvariantCulture();
         if (args is not [var folder])
         {
-            CommandLine.Complain("art", "Usage: Keystone.SampleArt FOLDER");
+            CommandLine.Complain("art", "It takes one argument: the folder to draw the sample's art into.");
             return CommandLine.BadUsage;
         }
 
