@@ -20,11 +20,11 @@ internal static class Program
 
     internal static int Main(string[] args)
     {
-        Kiln.Application.UseInvariantCulture();
+        Application.UseInvariantCulture();
         if (args is not [var folder])
         {
-            Console.Error.WriteLine("Usage: Keystone.SampleArt FOLDER");
-            return 2;
+            CommandLine.Complain("art", "It takes one argument: the folder to draw the sample's art into.");
+            return CommandLine.BadUsage;
         }
 
         var art = new ArtFolder(folder);

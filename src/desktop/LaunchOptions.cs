@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kiln;
 
 namespace Keystone.Desktop;
@@ -25,8 +24,6 @@ internal sealed record LaunchOptions
           --help              show this
         """;
 
-    private const int LargestSide = 16384;
-
     public bool ShowHelp { get; init; }
 
     public bool Headless { get; init; }
@@ -49,23 +46,23 @@ internal sealed record LaunchOptions
 
     public static LaunchOptions Parse(IEnumerable<string> arguments)
     {
-        var rest = new Queue<string>(arguments);
+        var line = new CommandLine(arguments);
         var options = new LaunchOptions();
-        while (rest.TryDequeue(out var name))
+        while (line.TryTake(out var name))
         {
             options = name switch
             {
-                "--help" or "-h" => options with { ShowHelp = true },
+                _ when CommandLine.IsHelp(name) => options with { ShowHelp = true },
                 "--headless" => options with { Headless = true },
                 "--fixed-step" => options with { FixedStep = true },
-                "--frames" => options with { Frames = ParseFrames(ValueOf(name)) },
-                "--screenshot" => options with { Screenshot = ValueOf(name) },
+                "--frames" => options with { Frames = line.WholeNumber(name, minimum: 1) },
+                "--screenshot" => options with { Screenshot = line.Value(name) },
                 "--stats" => options with { Stats = true },
-                "--size" => options with { Size = ParseSize(ValueOf(name)) },
-                "--data" => options with { DataFolder = ValueOf(name) },
-                "--config" => options with { ConfigFile = ValueOf(name) },
+                "--size" => options with { Size = line.Size(name) },
+                "--data" => options with { DataFolder = line.Value(name) },
+                "--config" => options with { ConfigFile = line.Value(name) },
                 "--no-build" => options,
-                _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
+                _ => throw CommandLine.Unknown(name),
             };
         }
 
@@ -77,24 +74,5 @@ internal sealed record LaunchOptions
                 throw new UsageException($"--screenshot {file}: there is no folder {Path.GetDirectoryName(Path.GetFullPath(file))}."),
             _ => options,
         };
-
-        string ValueOf(string option) => TakeValue(rest, option);
     }
-
-    /// <summary>Takes the value that follows <paramref name="option"/>; nothing, or another option, there is a usage error.</summary>
-    internal static string TakeValue(Queue<string> rest, string option) =>
-        rest.TryDequeue(out var value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
-            ? value
-            : throw new UsageException($"{option} needs a value.");
-
-    private static int ParseFrames(string text) =>
-        Positive(text) ?? throw new UsageException($"--frames needs a whole number above 0, not \"{text}\".");
-
-    internal static Vector2Int ParseSize(string text) =>
-        text.Split('x').Select(Positive).ToArray() is [int width and <= LargestSide, int height and <= LargestSide]
-            ? new Vector2Int(width, height)
-            : throw new UsageException($"--size needs a width and a height, such as 1280x720, not \"{text}\".");
-
-    private static int? Positive(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
 }

@@ -5,8 +5,8 @@ namespace Keystone.Desktop;
 
 internal static class Program
 {
+    private const string Name = "keystone";
     private const int DeviceFailure = 1;
-    private const int BadUsage = 2;
 
     /// <summary>When the program itself began, after the runtime's own start.</summary>
     public static DateTime Started { get; private set; }
@@ -34,8 +34,8 @@ internal static class Program
         }
         catch (Exception exception) when (exception is UsageException or DeviceException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"keystone: {exception.Message}");
-            return exception is UsageException ? BadUsage : DeviceFailure;
+            CommandLine.Complain(Name, exception.Message);
+            return exception is UsageException ? CommandLine.BadUsage : DeviceFailure;
         }
     }
 }

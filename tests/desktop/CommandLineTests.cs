@@ -15,7 +15,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--fast", "", "Unknown option --fast")]
     [InlineData("--frames", "", "--frames needs a value")]
-    [InlineData("--frames -3", "", "whole number above 0")]
+    [InlineData("--frames -3", "", "whole number of at least 1")]
     [InlineData("--size 1280", "", "a width and a height")]
     [InlineData("--headless --screenshot a.png", "", "needs a window")]
     [InlineData("--headless --stats", "", "--stats needs --frames")]

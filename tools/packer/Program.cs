@@ -1,11 +1,17 @@
+using Kiln;
+
 namespace Keystone.Packer;
 
 internal static class Program
 {
-    private const string Usage = """
-        Packs a folder of content sources. docs/content.md tells how to write them.
+    private const string Name = "packer";
+    private const int Failed = 1;
 
-          packer SOURCE [options]
+    private const string Usage = """
+        Usage: packer SOURCE [options]
+
+        Packs a folder of content sources. docs/content.md tells how to write them. With neither output, the sources are only
+        checked.
 
           --generated DIR   a second folder of sources, laid out like the first
           --built-in DIR    write the content that ships with the client
@@ -14,17 +20,27 @@ internal static class Program
           --version N       the version of every manifest, in place of those in content.json
           --package NAME    the client's package name, which is part of the server's paths
           --platform NAME   the platform's folder on the server (default Unsupported, which Linux clients ask for)
-
-        With neither output, the sources are only checked.
+          --help            show this
         """;
 
     internal static int Main(string[] args)
     {
-        Kiln.Application.UseInvariantCulture();
-        if (Parse(args) is not { } options)
+        Application.UseInvariantCulture();
+        PackOptions? options;
+        try
         {
-            Console.Error.WriteLine(Usage);
-            return args is ["--help"] ? 0 : 2;
+            options = Parse(args);
+        }
+        catch (UsageException error)
+        {
+            CommandLine.Complain(Name, error.Message);
+            return CommandLine.BadUsage;
+        }
+
+        if (options == null)
+        {
+            Console.WriteLine(Usage);
+            return 0;
         }
 
         // The interpreter that checks the scripts would otherwise announce itself.
@@ -38,25 +54,36 @@ internal static class Program
         }
         catch (Exception error) when (error is PackException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            CommandLine.Complain(Name, error.Message);
+            return Failed;
         }
     }
 
-    private static PackOptions? Parse(string[] args) => args is [not ['-', ..] and var source, .. var rest]
-        ? rest.Chunk(2).Aggregate((PackOptions?)new PackOptions(source), Apply)
-        : null;
-
-    private static PackOptions? Apply(PackOptions? options, string[] option) => option switch
+    /// <summary>Null when the usage text is asked for.</summary>
+    private static PackOptions? Parse(IEnumerable<string> args)
     {
-        _ when options == null => null,
-        ["--generated", var folder] => options with { Generated = folder },
-        ["--built-in", var folder] => options with { BuiltIn = folder },
-        ["--server", var folder] => options with { Server = folder },
-        ["--cache", var folder] => options with { Cache = folder },
-        ["--version", var text] when int.TryParse(text, out var version) => options with { Version = version },
-        ["--package", var name] => options with { PackageName = name },
-        ["--platform", var name] => options with { Platform = name },
-        _ => null,
-    };
+        var line = new CommandLine(args);
+        var options = new PackOptions("");
+        while (line.TryTake(out var name))
+        {
+            if (CommandLine.IsHelp(name))
+                return null;
+
+            options = name switch
+            {
+                "--generated" => options with { Generated = line.Value(name) },
+                "--built-in" => options with { BuiltIn = line.Value(name) },
+                "--server" => options with { Server = line.Value(name) },
+                "--cache" => options with { Cache = line.Value(name) },
+                "--version" => options with { Version = line.WholeNumber(name, minimum: 0) },
+                "--package" => options with { PackageName = line.Value(name) },
+                "--platform" => options with { Platform = line.Value(name) },
+                ['-', ..] => throw CommandLine.Unknown(name),
+                _ when options.Source == "" => options with { Source = name },
+                _ => throw CommandLine.Unknown(name),
+            };
+        }
+
+        return options.Source != "" ? options : throw new UsageException("SOURCE, the folder of content sources, is missing.");
+    }
 }

@@ -6,7 +6,12 @@ namespace Keystone.Servers;
 
 internal static class Program
 {
+    private const string Name = "servers";
+    private const int Failed = 1;
+
     private const string Usage = """
+        Usage: servers --write-config FILE [options]
+
         Runs stand-ins for the game's servers on the loopback interface, until standard input closes or a signal arrives.
 
           --write-config FILE   where to write the client settings that name the stand-ins (required)
@@ -15,41 +20,24 @@ internal static class Program
           --world FILE          the sample's cities and routes
           --game-port N         a fixed port in place of a free one
           --web-port N          likewise for the web services
+          --help                show this
         """;
 
-    private static readonly string[] Known = ["write-config", "base-config", "content", "world", "game-port", "web-port"];
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
 
     private static int Main(string[] args)
     {
-        Kiln.Application.UseInvariantCulture();
+        Application.UseInvariantCulture();
         try
         {
-            var options = new ConfigurationBuilder().AddCommandLine(args).Build();
-            var keys = options.AsEnumerable().Select(entry => entry.Key);
-            if ((PassedOver(args) ?? keys.FirstOrDefault(key => !Known.Contains(key, StringComparer.OrdinalIgnoreCase))) is { } unknown)
+            if (Parse(args) is not var (configPath, basePath, options))
             {
-                Console.Error.WriteLine($"Unknown option: {unknown}\n{Usage}");
-                return 2;
+                Console.WriteLine(Usage);
+                return 0;
             }
 
-            if (options["write-config"] is not { } configPath)
-            {
-                Console.Error.WriteLine(Usage);
-                return 2;
-            }
-
-            var baseConfig = options["base-config"] is { } path
-                ? JsonSerializer.Deserialize<ClientConfig>(File.ReadAllText(path), Json)
-                : null;
-            using var servers = new StandInServers(options.Get<StandInOptions>() ?? new StandInOptions());
+            var baseConfig = basePath is { } path ? ConfigFile.Read(path) : null;
+            using var servers = new StandInServers(options);
             RunUntilToldToStop(() =>
             {
                 WriteConfig(configPath, servers.Configure(baseConfig ?? new ClientConfig()));
@@ -57,34 +45,61 @@ internal static class Program
             });
             return 0;
         }
+        catch (UsageException e)
+        {
+            CommandLine.Complain(Name, e.Message);
+            return CommandLine.BadUsage;
+        }
         catch (Exception e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            CommandLine.Complain(Name, e.Message);
+            return Failed;
         }
     }
 
-    /// <summary>
-    /// The first argument that the command line's reader would pass over without a word: one with a single dash, a word that is no
-    /// option's value, or an option at the end with none. Null when there is none.
-    /// </summary>
-    internal static string? PassedOver(IReadOnlyList<string> args)
+    /// <summary>Where to write the settings, the settings to start from, and how to run; null when the usage text is asked for.</summary>
+    internal static (string ConfigPath, string? BasePath, StandInOptions Options)? Parse(IEnumerable<string> args)
     {
-        for (var i = 0; i < args.Count; i++)
+        var line = new CommandLine(args);
+        var (configPath, basePath, options) = ((string?)null, (string?)null, new StandInOptions());
+        while (line.TryTake(out var name))
         {
-            var arg = args[i];
-            if (arg.Contains('='))
-                continue;
-            if (!(arg.StartsWith("--", StringComparison.Ordinal) || arg.StartsWith('/')) || ++i == args.Count)
-                return arg;
+            if (CommandLine.IsHelp(name))
+                return null;
+
+            switch (name)
+            {
+                case "--write-config":
+                    configPath = line.Value(name);
+                    break;
+                case "--base-config":
+                    basePath = line.Value(name);
+                    break;
+                case "--content":
+                    options = options with { Content = line.Value(name) };
+                    break;
+                case "--world":
+                    options = options with { World = line.Value(name) };
+                    break;
+                case "--game-port":
+                    options = options with { GamePort = line.WholeNumber(name, minimum: 0) };
+                    break;
+                case "--web-port":
+                    options = options with { WebPort = line.WholeNumber(name, minimum: 0) };
+                    break;
+                default:
+                    throw CommandLine.Unknown(name);
+            }
         }
 
-        return null;
+        return configPath is { } path
+            ? (path, basePath, options)
+            : throw new UsageException("--write-config is needed: it names the file that the client settings go to.");
     }
 
     // Whoever starts the servers waits for this file, so it has to appear whole.
     private static void WriteConfig(string path, ClientConfig config) =>
-        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(config, Json));
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(config, Written));
 
     private static void RunUntilToldToStop(Action announce)
     {

@@ -3,10 +3,8 @@ namespace Keystone.Servers;
 /// <summary>How the stand-ins run. A port of 0 is any free one.</summary>
 internal sealed record StandInOptions
 {
-    [ConfigurationKeyName("game-port")]
     public int GamePort { get; init; }
 
-    [ConfigurationKeyName("web-port")]
     public int WebPort { get; init; }
 
     /// <summary>The packer's server folder.</summary>

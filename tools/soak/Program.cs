@@ -1,16 +1,16 @@
-using Keystone.Desktop;
+using Kiln;
 using Kiln.Desktop;
 
 namespace Keystone.Soak;
 
 internal static class Program
 {
+    private const string Name = "soak";
     private const int Failed = 1;
-    private const int BadUsage = 2;
 
     private static int Main(string[] arguments)
     {
-        Kiln.Application.UseInvariantCulture();
+        Application.UseInvariantCulture();
         try
         {
             var options = SoakOptions.Parse(arguments);
@@ -24,12 +24,12 @@ internal static class Program
         }
         catch (UsageException exception)
         {
-            Console.Error.WriteLine($"soak: {exception.Message}");
-            return BadUsage;
+            CommandLine.Complain(Name, exception.Message);
+            return CommandLine.BadUsage;
         }
         catch (Exception exception) when (exception is DeviceException or IOException)
         {
-            Console.Error.WriteLine($"soak: FAILED: {exception.Message}");
+            CommandLine.Complain(Name, $"FAILED: {exception.Message}");
             return Failed;
         }
     }

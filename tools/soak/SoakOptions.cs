@@ -1,5 +1,3 @@
-using System.Globalization;
-using Keystone.Desktop;
 using Kiln;
 
 namespace Keystone.Soak;
@@ -55,23 +53,23 @@ internal sealed record SoakOptions
 
     public static SoakOptions Parse(IEnumerable<string> arguments)
     {
-        var rest = new Queue<string>(arguments);
+        var line = new CommandLine(arguments);
         var options = new SoakOptions();
-        while (rest.TryDequeue(out var name))
+        while (line.TryTake(out var name))
         {
             options = name switch
             {
-                "--help" or "-h" => options with { ShowHelp = true },
-                "--frames" => options with { Frames = Count(name, minimum: 1) },
-                "--seed" => options with { Seed = Count(name, minimum: 0) },
-                "--warm-up" => options with { WarmUp = Count(name, minimum: 0) },
-                "--size" => options with { Size = LaunchOptions.ParseSize(ValueOf(name)) },
-                "--built-in" => options with { BuiltIn = ValueOf(name) },
-                "--content" => options with { Content = ValueOf(name) },
-                "--world" => options with { World = ValueOf(name) },
-                "--data" => options with { DataFolder = ValueOf(name) },
-                "--log" => options with { LogFile = ValueOf(name) },
-                _ => throw new UsageException($"Unknown option {name}; --help lists the options."),
+                _ when CommandLine.IsHelp(name) => options with { ShowHelp = true },
+                "--frames" => options with { Frames = line.WholeNumber(name, minimum: 1) },
+                "--seed" => options with { Seed = line.WholeNumber(name, minimum: 0) },
+                "--warm-up" => options with { WarmUp = line.WholeNumber(name, minimum: 0) },
+                "--size" => options with { Size = line.Size(name) },
+                "--built-in" => options with { BuiltIn = line.Value(name) },
+                "--content" => options with { Content = line.Value(name) },
+                "--world" => options with { World = line.Value(name) },
+                "--data" => options with { DataFolder = line.Value(name) },
+                "--log" => options with { LogFile = line.Value(name) },
+                _ => throw CommandLine.Unknown(name),
             };
         }
 
@@ -89,12 +87,5 @@ internal sealed record SoakOptions
             : options.WarmUpFrames >= options.Frames
             ? throw new UsageException("--warm-up must leave some frames to measure.")
             : options;
-
-        string ValueOf(string option) => LaunchOptions.TakeValue(rest, option);
-
-        int Count(string option, int minimum) =>
-            int.TryParse(ValueOf(option), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= minimum
-                ? number
-                : throw new UsageException($"{option} needs a whole number of at least {minimum}.");
     }
 }

@@ -7,14 +7,7 @@ namespace Kiln.Assets;
 /// <summary>The stored form of one asset, as its loader gets it. A loader that cannot make sense of it throws.</summary>
 public sealed class AssetSource
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    private static readonly JsonSerializerOptions Json = new(LenientJson.Settings) { Converters = { new JsonStringEnumConverter() } };
 
     private readonly byte[] _settings;
     private readonly AssetCache _cache;

@@ -21,16 +21,6 @@ internal sealed class WebTransfer(
     private const int ChunkSize = 64 * 1024;
     private const int FirstErrorCode = 400;
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
-    {
-        AutomaticDecompression = DecompressionMethods.All,
-        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        UseCookies = false,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
     private readonly KeyValuePair<string, string>[] _headers = [.. headers];
     private readonly CancellationTokenSource _stop = new();
     private WebOutcome? _outcome;
@@ -102,7 +92,7 @@ internal sealed class WebTransfer(
     private async Task<WebOutcome> Exchange()
     {
         using var request = BuildRequest();
-        using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
+        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
         Volatile.Write(ref _expected, response.Content.Headers.ContentLength ?? 0);
 
         var code = (int)response.StatusCode;

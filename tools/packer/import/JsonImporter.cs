@@ -14,13 +14,6 @@ internal sealed class JsonImporter
 {
     private const string TypeKey = "$type";
 
-    private static readonly JsonDocumentOptions Syntax = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        MaxDepth = 256,
-    };
-
     private readonly SortedSet<string> _references = new(StringComparer.Ordinal);
 
     static JsonImporter() => TemplateTypes.Add(typeof(GameEntry).Assembly);
@@ -29,7 +22,7 @@ internal sealed class JsonImporter
         && (Extension(file) is ".prefab" or ".scene" or ".mat" or ".shadervariants" or ".spriteatlas" or ".mesh"
             || DataTypeOf(file) != null);
 
-    public static JsonElement Parse(string text) => JsonElement.Parse(text, Syntax);
+    public static JsonElement Parse(string text) => JsonElement.Parse(text, LenientJson.Document);
 
     public static PackedAsset Import(SourceFile file)
     {

@@ -9,11 +9,9 @@ namespace Keystone.Packer;
 // A model whose settings ask for it is baked for skinning in the vertex shader.
 internal sealed partial class ModelImporter
 {
-    private static readonly JsonSerializerOptions SettingsFormat = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions SettingsFormat = new(LenientJson.Settings)
     {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 
     private static BakeSettings? ReadBakeSettings(SourceFile file) =>

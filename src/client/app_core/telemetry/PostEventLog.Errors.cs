@@ -1,5 +1,6 @@
 using System.Text;
 using Kiln;
+using Kiln.Web;
 using Tdw2.Entities.Data;
 
 public static partial class PostEventLog
@@ -110,7 +111,7 @@ public static partial class PostEventLog
         try
         {
             using var timeout = new CancellationTokenSource(PostEventThreadTask.Timeout);
-            using var reply = await BackgroundHttp.Client.PostAsync(url, body, timeout.Token).ConfigureAwait(false);
+            using var reply = await SharedHttp.Client.PostAsync(url, body, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception error)
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Kiln;
+using Kiln.Web;
 
 /// <summary>One telemetry line on its way. The answer is never read, and a failed post is not tried again.</summary>
 [SuppressMessage("Design", "CA1001",
@@ -50,7 +51,7 @@ internal sealed class PostEventThreadTask(string uri, string param)
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
             limit.CancelAfter(Timeout);
-            using var response = await BackgroundHttp.Client
+            using var response = await SharedHttp.Client
                 .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
         }
         catch (Exception error) when (!_abort.IsCancellationRequested)

@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using System.Net;
+using Kiln.Web;
 
 namespace Cairnhold;
 
@@ -112,7 +113,7 @@ public sealed partial class Download
         watchdog.CancelAfter(StallTimeout);
 
         using var request = new HttpRequestMessage(HttpMethod.Get, info.url) { Version = HttpVersion.Version10 };
-        using var response = await BackgroundHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
+        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
         response.EnsureSuccessStatusCode();
         if (info.size == 0)
             info.size = (ulong)(response.Content.Headers.ContentLength ?? 0);

@@ -70,6 +70,18 @@ public partial class ScrollView :
         set => SetNormalizedPosition(value, 1);
     }
 
+    private ScrollMotion Motion => new(
+        m_MovementType switch
+        {
+            MovementType.Elastic => ScrollRect.MovementType.Elastic,
+            MovementType.Clamped => ScrollRect.MovementType.Clamped,
+            _ => ScrollRect.MovementType.Unrestricted,
+        },
+        elasticity, inertia, decelerationRate);
+
+    /// <summary>How far the content, were it at a position, would have to move to leave no gap in the view.</summary>
+    private Func<Vector2, Vector2> WayBack => field ??= position => CalculateOffset(position - m_Content!.AnchoredPosition);
+
     private bool HasPosition => totalCount > 0 && itemTypeEnd > itemTypeStart && m_Content.Exists();
 
     public virtual void StopMovement() => m_Velocity = Vector2.Zero;
@@ -103,11 +115,7 @@ public partial class ScrollView :
 
         UpdateBounds();
         var position = m_ContentStartPosition + (cursor - m_PointerStartLocalCursor);
-        var offset = CalculateOffset(position - m_Content!.AnchoredPosition);
-        if (m_MovementType == MovementType.Elastic)
-            offset[Axis] -= rubberScale * ScrollRect.Stretch(offset[Axis], m_ViewBounds.Size[Axis]);
-
-        SetContentAnchoredPosition(position + offset);
+        SetContentAnchoredPosition(Motion.Pull(position, WayBack(position), m_ViewBounds.Size, rubberScale));
     }
 
     public virtual void OnEndDrag(PointerEventData eventData) => m_Dragging &= !IsLeft(eventData);
@@ -146,10 +154,11 @@ public partial class ScrollView :
         UpdateScrollbarVisibility();
         UpdateBounds();
         var (dt, offset) = (Time.UnscaledDeltaTime, CalculateOffset(Vector2.Zero));
-        if (!m_Dragging && (offset != Vector2.Zero || m_Velocity != Vector2.Zero))
-            Coast(offset, dt);
-        else if (m_Dragging && inertia)
-            m_Velocity = Vector2.Lerp(m_Velocity, (m_Content.AnchoredPosition - m_PrevPosition) / dt, dt * 10);
+        // A list that has come to rest stays where it was left, gap or none: only a moving one is clamped.
+        if (m_Dragging)
+            m_Velocity = Motion.DragVelocity(m_Velocity, m_Content.AnchoredPosition - m_PrevPosition, dt);
+        else if (Motion.Coast(m_Content.AnchoredPosition, ref m_Velocity, dt, WayBack) is { } coasted && m_Velocity != Vector2.Zero)
+            SetContentAnchoredPosition(coasted);
 
         if (IsSame(m_ViewBounds, m_PrevViewBounds) && IsSame(m_ContentBounds, m_PrevContentBounds)
             && m_Content.AnchoredPosition == m_PrevPosition)
@@ -167,33 +176,7 @@ public partial class ScrollView :
     private bool CursorOf(PointerEventData eventData, out Vector2 cursor) =>
         RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, eventData.PressEventCamera, out cursor);
 
-    private void Coast(Vector2 offset, float dt)
-    {
-        var position = m_Content!.AnchoredPosition;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var speed = m_Velocity[axis];
-            if (m_MovementType == MovementType.Elastic && offset[axis] != 0)
-            {
-                position[axis] =
-                    Maths.SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, elasticity, float.PositiveInfinity, dt);
-            }
-            else
-            {
-                speed *= inertia ? MathF.Pow(decelerationRate, dt) : 0;
-                speed = MathF.Abs(speed) < 1 ? 0 : speed;
-                position[axis] += speed * dt;
-            }
-
-            m_Velocity[axis] = speed;
-        }
-
-        if (m_Velocity != Vector2.Zero)
-            SetContentAnchoredPosition(Clamp(position));
-    }
-
-    private Vector2 Clamp(Vector2 position) =>
-        m_MovementType == MovementType.Clamped ? position + CalculateOffset(position - m_Content!.AnchoredPosition) : position;
+    private Vector2 Clamp(Vector2 position) => m_MovementType == MovementType.Clamped ? position + WayBack(position) : position;
 
     /// <summary>How far the content, moved by some way, has to move back to leave no gap in the view.</summary>
     private Vector2 CalculateOffset(Vector2 delta)

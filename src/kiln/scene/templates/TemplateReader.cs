@@ -8,13 +8,6 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
 {
     private const string TypeKey = "$type";
 
-    private static readonly JsonDocumentOptions Syntax = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        MaxDepth = 256,
-    };
-
     private readonly List<string> _place = [];
     private readonly HashSet<Type> _defaultsInMaking = [];
 
@@ -27,7 +20,7 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
     {
         try
         {
-            using var document = JsonDocument.Parse(json.Span.StartsWith("\uFEFF"u8) ? json[3..] : json, Syntax);
+            using var document = JsonDocument.Parse(json.Span.StartsWith("\uFEFF"u8) ? json[3..] : json, LenientJson.Document);
             return read(new TemplateReader(path, assets), document.RootElement);
         }
         catch (JsonException exception)

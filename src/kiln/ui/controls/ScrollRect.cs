@@ -4,11 +4,10 @@ namespace Kiln.UI;
 public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float PixelsPerNotch = 60;
-    private const float Stiffness = 0.55f;
-    private const float RestingSpeed = 1;
     private const float Slack = 0.001f;
 
     private readonly Action<float>[] _barListeners;
+    private readonly Func<Vector2, Vector2> _wayBack;
     private readonly Scrollbar?[] _heardBars = new Scrollbar?[2];
     private Vector2 _velocity;
     private Vector2 _pointerStart;
@@ -16,7 +15,11 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private bool _isDragging;
     private Placement _last;
 
-    public ScrollRect() => _barListeners = [value => SetNormalizedPosition(value, 0), value => SetNormalizedPosition(value, 1)];
+    public ScrollRect()
+    {
+        _barListeners = [value => SetNormalizedPosition(value, 0), value => SetNormalizedPosition(value, 1)];
+        _wayBack = WayBack;
+    }
 
     /// <summary>What happens at the content's ends.</summary>
     public enum MovementType { Unrestricted, Elastic, Clamped }
@@ -82,6 +85,8 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     protected RectTransform ViewRect => Viewport.OrNull() ?? RectTransform;
 
+    private ScrollMotion Motion => new(Movement, Elasticity, Inertia, DecelerationRate);
+
     public override bool IsActive() => base.IsActive() && Content.Exists();
 
     public virtual void StopMovement() => _velocity = Vector2.Zero;
@@ -103,11 +108,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             return;
 
         var wanted = _contentStart + (pointer - _pointerStart);
-        var back = WayBack(wanted);
-        for (var axis = 0; axis < 2 && Movement == MovementType.Elastic; axis++)
-            back[axis] -= Stretch(back[axis], ViewRect.Rect.Size[axis]);
-
-        SetContentAnchoredPosition(wanted + back);
+        SetContentAnchoredPosition(Motion.Pull(wanted, WayBack(wanted), ViewRect.Rect.Size));
     }
 
     public virtual void OnEndDrag(PointerEventData eventData) => _isDragging = false;
@@ -166,10 +167,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
         LayOutIfNew();
         var seconds = Time.UnscaledDeltaTime;
-        if (!_isDragging)
-            Coast(Content, seconds);
-        else if (Inertia)
-            _velocity = Vector2.Lerp(_velocity, (Content.AnchoredPosition - _last.Position) / seconds, seconds * 10);
+        if (_isDragging)
+            _velocity = Motion.DragVelocity(_velocity, Content.AnchoredPosition - _last.Position, seconds);
+        else if (Motion.Coast(Content.AnchoredPosition, ref _velocity, seconds, _wayBack) is { } coasted)
+            SetContentAnchoredPosition(coasted);
 
         var placement = Measure();
         ShowOnBar(HorizontalScrollbar.OrNull(), HorizontalScrollbarVisibility, placement, 0);
@@ -177,10 +178,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         if (Change(ref _last, placement))
             OnValueChanged.Invoke(new Vector2(placement.Normalized(0), placement.Normalized(1)));
     }
-
-    /// <summary>How much of a pull past the end the content follows: less and less, and never a whole view.</summary>
-    public static float Stretch(float pull, float viewSize) =>
-        viewSize > 0 ? pull * Stiffness * viewSize / (MathF.Abs(pull) * Stiffness + viewSize) : 0;
 
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Content))]
     private bool CanMove() => IsActive() && Content.Exists();
@@ -192,33 +189,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     {
         if (_last == default)
             Canvas.ForceUpdateCanvases();
-    }
-
-    private void Coast(RectTransform content, float seconds)
-    {
-        var position = content.AnchoredPosition;
-        var back = WayBack(position);
-        if (back == Vector2.Zero && _velocity == Vector2.Zero)
-            return;
-
-        for (var axis = 0; axis < 2; axis++)
-        {
-            var speed = Inertia ? _velocity[axis] * MathF.Pow(DecelerationRate, seconds) : 0;
-            if (Movement == MovementType.Elastic && back[axis] != 0)
-            {
-                speed = _velocity[axis];
-                var end = position[axis] + back[axis];
-                position[axis] = Maths.SmoothDamp(position[axis], end, ref speed, Elasticity, float.PositiveInfinity, seconds);
-            }
-            else
-            {
-                position[axis] += speed * seconds;
-            }
-
-            _velocity[axis] = MathF.Abs(speed) < RestingSpeed ? 0 : speed;
-        }
-
-        SetContentAnchoredPosition(Movement == MovementType.Clamped ? position + WayBack(position) : position);
     }
 
     /// <summary>How far the content, were it at a position, would have to move to leave no gap in the view.</summary>

@@ -1,27 +1,14 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Kiln;
 
-namespace Keystone.Desktop;
+namespace Keystone;
 
 /// <summary>Reads the settings file.</summary>
 internal static class ConfigFile
 {
-    private static readonly JsonSerializerOptions Syntax = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
-    private static readonly JsonDocumentOptions DocumentSyntax = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly JsonSerializerOptions Syntax = new(LenientJson.Settings) { RespectNullableAnnotations = true };
 
     /// <summary>A relative content folder in the file is taken from where the file is.</summary>
     public static ClientConfig Read(string path)
@@ -49,7 +36,7 @@ internal static class ConfigFile
     {
         try
         {
-            using var document = JsonDocument.Parse(text, DocumentSyntax);
+            using var document = JsonDocument.Parse(text, LenientJson.Document);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new UsageException($"{path}: the settings must be one JSON object, in braces.");
         }
