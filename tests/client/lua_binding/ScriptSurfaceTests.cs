@@ -10,7 +10,9 @@ public sealed class ScriptSurfaceTests : ClientTest
     [InlineData("r = o:AddComponent(typeof(CS.Kiln.RectTransform)) r:Set_sizeDelta_y(50)", "r:Get_sizeDelta()", "100.0, 50.0")]
     [InlineData("t = o.Transform:GetOrAddTransform('Arm'):GetOrAddTransform('Hand')", "#t:GetFullPath()", "13")]
     [InlineData("a = o.Transform:GetOrAddTransform('Arm') a:GetOrAddTransform('Hand') t = o.Transform:GetOrAddTransform('Arm/Hand')",
-        "t.Parent.Name, tostring(t == o.Transform:GetOrAddTransform('Arm/Hand')), o.Transform.ChildCount, a.ChildCount", "Body, true, 2, 1")]
+        "t.Parent.Name, tostring(t == o.Transform:GetOrAddTransform('Arm/Hand')), o.Transform.ChildCount, a.ChildCount", "Arm, true, 1, 1")]
+    [InlineData("t = o.Transform:GetOrAddTransform('Arm/Hand')",
+        "t.Parent.Name, t.Name, tostring(t == o.Transform:GetOrAddTransform('Arm/Hand')), o.Transform.ChildCount", "Body, Arm/Hand, true, 1")]
     [InlineData("a = o.Transform:GetOrAddTransform('Arm') t = a:GetOrAddTransform('..')", "t.Parent.Name, a.ChildCount", "Arm, 1")]
     [InlineData("t = o:GetOrAddComponent(typeof(CS.Kiln.UI.Text)) t:Native_SetText(12)", "#o:GetComponent_Text().Text", "2")]
     [InlineData("o.Transform:GetOrAddTransform('Label'):GetOrAddComponent(typeof(CS.Kiln.UI.DistanceFieldText3D)).Text = 'Ashford'",

@@ -5,9 +5,15 @@ namespace Keystone.Toolkit;
 /// <summary>Gets children that may have to be made first.</summary>
 public static class TransformExtentions
 {
-    /// <summary>The child of that name, or a new one; a name is never read as a path, so "a/b" is one child's name.</summary>
+    /// <summary>
+    /// The descendant that the path names, else the direct child of that name, else a new child of that name: so a name that
+    /// no path reaches ("a/b" with no "a", or "..") is asked for twice and made once, and the parent itself is never the answer.
+    /// </summary>
     public static Transform GetOrAddTransform(this Transform parent, string childName)
     {
+        if (parent.Find(childName) is { } reached && reached != parent && reached.IsChildOf(parent))
+            return reached;
+
         foreach (var found in parent)
         {
             if (found.Name == childName)
