@@ -17,7 +17,10 @@ vec2 fromCenter(vec2 point)
     return dot(even, even) < dot(odd, odd) ? even : odd;
 }
 
+// The tiles' texture is point-sampled and clamped at its edges, so its texel is found as the sampler would find it, for less.
 vec4 tileAt(sampler2D tiles, vec2 center)
 {
-    return textureLod(tiles, tile((center - _TerrainBounds.xy) / _TerrainBounds.zw, _Control_ST), 0.0);
+    ivec2 size = textureSize(tiles, 0);
+    vec2 texel = floor(tile((center - _TerrainBounds.xy) / _TerrainBounds.zw, _Control_ST) * vec2(size));
+    return texelFetch(tiles, clamp(ivec2(texel), ivec2(0), size - 1), 0);
 }

@@ -20,9 +20,15 @@ WorldTable.ShowLoad = nothing
 UIUtil = UIUtil or {}
 UIUtil.CloseWorldMarchTileUI = nothing
 
+-- SAMPLE_ZOOM opens the map at another height, as the benchmarks do to see the zones from afar.
+local function openingZoom()
+    local zoom = tonumber(os.getenv("SAMPLE_ZOOM") or "")
+    return zoom and math.max(MIN_ZOOM, math.min(zoom, MAX_ZOOM)) or INIT_ZOOM
+end
+
 function WorldTable.New(stage)
     stage.swivel.CamZoomMin, stage.swivel.CamZoomMax = MIN_ZOOM, MAX_ZOOM
-    stage.swivel.CamZoom = INIT_ZOOM
+    stage.swivel.CamZoom = openingZoom()
     return setmetatable({swivel = stage.swivel, InitZoom = INIT_ZOOM, DynamicObjNode = stage.root, lodLevel = 0}, WorldTable)
 end
 
