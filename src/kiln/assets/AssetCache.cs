@@ -4,13 +4,14 @@ namespace Kiln.Assets;
 internal sealed class AssetCache(Func<string, AssetSource> read)
 {
     // A view that is being loaded is null here, so that assets which refer to each other do not recurse without end.
-    private readonly Dictionary<(string Path, AssetKind Kind), EngineObject?> _views = [];
+    // Paths are told apart regardless of case, as the files of a bundle are.
+    private readonly Dictionary<(string Path, AssetKind Kind), EngineObject?> _views = new(new ViewComparer());
 
     public EngineObject? Load(string path, Type type)
     {
         foreach (var kind in AssetKinds.For(path, type))
         {
-            var key = (path.ToUpperInvariant(), kind);
+            var key = (path, kind);
             if (!_views.TryGetValue(key, out var asset) || asset is { IsDestroyed: true })
             {
                 _views[key] = null;
@@ -49,5 +50,14 @@ internal sealed class AssetCache(Func<string, AssetSource> read)
             EngineLog.Error($"Cannot load '{path}': {error.Message}");
             return null;
         }
+    }
+
+    private sealed class ViewComparer : IEqualityComparer<(string Path, AssetKind Kind)>
+    {
+        public bool Equals((string Path, AssetKind Kind) x, (string Path, AssetKind Kind) y) =>
+            x.Kind == y.Kind && string.Equals(x.Path, y.Path, StringComparison.OrdinalIgnoreCase);
+
+        public int GetHashCode((string Path, AssetKind Kind) view) =>
+            HashCode.Combine(StringComparer.OrdinalIgnoreCase.GetHashCode(view.Path), view.Kind);
     }
 }

@@ -27,10 +27,57 @@ internal static class AssetKinds
         Kind(source => Shader.Create(source.Text, source.Path), ShaderExtension),
     ];
 
-    public static IEnumerable<AssetKind> For(string path, Type type)
+    /// <summary>The views of a path's extension that can give a <paramref name="type"/>, in order; walked without an allocation.</summary>
+    public static Views For(string path, Type type) => new(path, type);
+
+    private static bool Lists(AssetKind kind, ReadOnlySpan<char> extension)
     {
-        var listed = All.Where(kind => kind.Extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase));
-        return listed.DefaultIfEmpty(Text).Where(kind => type.IsAssignableFrom(kind.Type) || kind.Type.IsAssignableFrom(type));
+        foreach (var listed in kind.Extensions)
+        {
+            if (extension.Equals(listed, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+
+        return false;
+    }
+
+    public struct Views(string path, Type type)
+    {
+        private int _next;
+        private bool _listed;
+
+        public AssetKind Current { get; private set; } = null!;
+
+        public readonly Views GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (_next < All.Length)
+            {
+                var kind = All[_next++];
+                if (Lists(kind, Path.GetExtension(path.AsSpan())))
+                {
+                    _listed = true;
+                    if (Fits(kind))
+                        return Found(kind);
+                }
+            }
+
+            // A file whose extension is not listed is text.
+            if (_listed || _next > All.Length)
+                return false;
+
+            _next++;
+            return Fits(Text) && Found(Text);
+        }
+
+        private readonly bool Fits(AssetKind kind) => type.IsAssignableFrom(kind.Type) || kind.Type.IsAssignableFrom(type);
+
+        private bool Found(AssetKind kind)
+        {
+            Current = kind;
+            return true;
+        }
     }
 
     private static AssetKind Kind<T>(Func<AssetSource, T?> load, params string[] extensions) where T : EngineObject =>

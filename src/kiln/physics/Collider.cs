@@ -5,6 +5,9 @@ public abstract class Collider : Behaviour
 {
     private ColliderProxy? _proxy;
 
+    // Kept for the next enable, so that a collider switched off and on, as pooled objects are, makes no new one each time.
+    private ColliderProxy? _lastProxy;
+
     /// <summary>A trigger reports what enters it and blocks no character.</summary>
     [Saved]
     public bool IsTrigger { get; set => Change(ref field, value); }
@@ -34,7 +37,7 @@ public abstract class Collider : Behaviour
 
     internal ConvexShape WorldShape() => ShapeAt(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Transform.LossyScale));
 
-    protected override void OnEnable() => _proxy = Engine.Module<PhysicsWorld>().Add(this);
+    protected override void OnEnable() => _proxy = _lastProxy = Engine.Module<PhysicsWorld>().Add(this, _lastProxy);
 
     protected override void OnPoseChanged() => _proxy?.Invalidate();
 

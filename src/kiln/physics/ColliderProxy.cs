@@ -24,6 +24,20 @@ internal sealed class ColliderProxy(PhysicsWorld world, Collider collider) : IDy
 
     public void Invalidate() => world.Invalidate(this);
 
+    /// <summary>
+    /// Makes a removed proxy its collider's entry again once the world has done with it: out of the tree, with its exits found and
+    /// nothing left to look at. False while the world still holds it, and then the collider needs a new one.
+    /// </summary>
+    public bool TryReuse()
+    {
+        if (!IsRemoved || IsInTree || IsStale || AwaitsStep || Contacts.Count > 0)
+            return false;
+
+        IsRemoved = false;
+        SetIndex = -1;
+        return true;
+    }
+
     public void Remove()
     {
         IsRemoved = true;

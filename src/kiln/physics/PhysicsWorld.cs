@@ -23,9 +23,10 @@ internal sealed class PhysicsWorld : EngineModule
         _passesRayFilter = proxy => _rayFilter.Passes(((ColliderProxy)proxy).Collider);
     }
 
-    public ColliderProxy Add(Collider collider)
+    /// <summary>Enters a collider, in the proxy that it had before when the world has done with that one.</summary>
+    public ColliderProxy Add(Collider collider, ColliderProxy? previous)
     {
-        var proxy = new ColliderProxy(this, collider);
+        var proxy = previous is not null && previous.TryReuse() ? previous : new ColliderProxy(this, collider);
         Invalidate(proxy);
         return proxy;
     }

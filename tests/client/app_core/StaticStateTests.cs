@@ -40,6 +40,7 @@ public sealed class StaticStateTests
         [typeof(YieldUtils)] = Cache,
         [typeof(Tdw2.Util.ByteArray)] = Cache,
         [typeof(CitySpaceManAnimationListener)] = Cache,
+        [typeof(MonsterSandworm)] = Cache,
         [typeof(SQLiteConnection)] = "One lock per database file, for the whole process, as the file is.",
 
         [typeof(BaseGFXConsole)] = Current,

@@ -71,6 +71,30 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_reaches_each_type_s_own_hook_in_the_order_of_enabling_and_skips_who_left_meanwhile()
+    {
+        var a = Add<Probe>(name: "a");
+        Add<Leaf>(name: "b");
+        Add<Generic<int>>(name: "c");
+        var d = Add<Probe>(name: "d");
+        var e = Add<Probe>(name: "e");
+        e.Enabled = false;
+        Step();
+        Assert.Equal("a.frame b.leaf c.frame<Int32> d.frame", Frames());
+
+        // Disabled before its turn, d is passed over; enabled in the middle of the frame, e waits for the next one.
+        a.During = ("frame", () => (d.Enabled, e.Enabled) = (false, true));
+        Step();
+        Assert.Equal("a.frame b.leaf c.frame<Int32>", Frames());
+
+        // e started in that frame, and d comes back after it.
+        a.During = default;
+        d.Enabled = true;
+        Step();
+        Assert.Equal("a.frame b.leaf c.frame<Int32> e.frame d.frame", Frames());
+    }
+
+    [Fact]
     public void Quit_reaches_everybody_before_any_disable()
     {
         EngineObject.KeepAcrossScenes(Add<Probe>(name: "a"));
@@ -103,6 +127,30 @@ public sealed class LifeCycleTests : EngineTest
         Calls.Clear();
         return calls;
     }
+
+    private static string Frames()
+    {
+        var frames = string.Join(' ', Calls.Where(static call => call.Split('.')[1] is "leaf" or ['f', 'r', 'a', 'm', 'e', ..]));
+        Calls.Clear();
+        return frames;
+    }
+
+    private class Layer : Behaviour
+    {
+        protected override void OnFrame() => Calls.Add($"{Name}.layer");
+    }
+
+    private sealed class Leaf : Layer
+    {
+        protected override void OnFrame() => Calls.Add($"{Name}.leaf");
+    }
+
+    private class GenericLayer<T> : Behaviour
+    {
+        protected override void OnFrame() => Calls.Add($"{Name}.frame<{typeof(T).Name}>");
+    }
+
+    private sealed class Generic<T> : GenericLayer<T>;
 
     private sealed class Probe : Behaviour
     {

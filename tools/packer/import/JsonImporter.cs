@@ -33,8 +33,16 @@ internal sealed class JsonImporter
 
     private static string Extension(SourceFile file) => Path.GetExtension(file.Path).ToLowerInvariant();
 
-    private static Type? DataTypeOf(SourceFile file) =>
-        AssetKinds.For(file.Path, typeof(DataAsset)).FirstOrDefault(kind => kind.Type.IsAssignableTo(typeof(DataAsset)))?.Type;
+    private static Type? DataTypeOf(SourceFile file)
+    {
+        foreach (var kind in AssetKinds.For(file.Path, typeof(DataAsset)))
+        {
+            if (kind.Type.IsAssignableTo(typeof(DataAsset)))
+                return kind.Type;
+        }
+
+        return null;
+    }
 
     private static JsonElement? Field(JsonElement json, string name) => json.EnumerateObject()
         .Where(property => property.Name.Equals(name, StringComparison.OrdinalIgnoreCase))

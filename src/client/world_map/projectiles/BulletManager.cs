@@ -134,7 +134,8 @@ public sealed class BulletManager(WorldScene scene) : WorldManagerBase(scene)
             }
 
             request.gameObject.Transform.SetPositionAndRotation(_position, _rotation);
-            YieldUtils.DelayActionWithOutContext(_end, HitEffectSeconds);
+            // A delayed call is kept by value, where a routine would be new objects for every hit.
+            YieldUtils.CoroutineUtil.Instance.CallLater(_end, HitEffectSeconds);
         }
 
         private void End()

@@ -10,6 +10,7 @@ public sealed class MeteoriteCollider : Behaviour
     [Saved] internal Animator? _anim;
     [FixedName]
     private ITimer? hideTimer;
+    private Action? _hide;
 
     protected override void OnEnable() => SceneManager.World?.RegisterPhysics(this);
 
@@ -31,11 +32,13 @@ public sealed class MeteoriteCollider : Behaviour
         }
 
         _anim?.Speed = 0;
-        hideTimer = GameEntry.Timer.RegisterTimer(hideTime, () =>
-        {
-            Unfreeze();
-            SceneObject.SetActive(false);
-        });
+        hideTimer = GameEntry.Timer.RegisterTimer(hideTime, _hide ??= Hide);
+    }
+
+    private void Hide()
+    {
+        Unfreeze();
+        SceneObject.SetActive(false);
     }
 
     private void Unfreeze()

@@ -6,6 +6,8 @@ public sealed class MonsterSandworm : Behaviour
 {
     private const float UnderWaitTime = 4;
 
+    private static readonly Dictionary<string, string> EffectNames = [];
+
     private static readonly string[] TestAnimList =
     [
         AnimName.Idle, AnimName.skill, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.Idle, AnimName.Idle,
@@ -16,8 +18,10 @@ public sealed class MonsterSandworm : Behaviour
     [Saved] internal GPUSkinningAnimator? _monsterAnim;
     [Saved] internal string[] randomAnimList = [];
     private int _curIndex;
+    private int _laterIndex;
     private bool _isTimerDuring;
     private bool _isActive;
+    private Action? _playNow;
 
     // A wait of 1.0 to 4.9 seconds keeps the worms out of step.
     protected override void OnWake() => PlayLater(0, Rng.Range(10, 50) / 10f);
@@ -33,12 +37,14 @@ public sealed class MonsterSandworm : Behaviour
 
     private void PlayLater(int index, float seconds)
     {
-        _isTimerDuring = true;
-        GameEntry.Timer.RegisterTimer(seconds, () =>
-        {
-            (_isTimerDuring, _curIndex) = (false, index);
-            Next();
-        });
+        (_isTimerDuring, _laterIndex) = (true, index);
+        CallLater(_playNow ??= PlayNow, seconds);
+    }
+
+    private void PlayNow()
+    {
+        (_isTimerDuring, _curIndex) = (false, _laterIndex);
+        Next();
     }
 
     private void Next()
@@ -58,11 +64,16 @@ public sealed class MonsterSandworm : Behaviour
         if (_effectAnim.IsMissing())
             return 0;
 
-        if (_effectAnim.HasState($"{animName}_effect"))
-            UIUtils.PlayAnimationReturnTime(_effectAnim, $"{animName}_effect");
+        var effectName = EffectName(animName);
+        if (_effectAnim.HasState(effectName))
+            UIUtils.PlayAnimationReturnTime(_effectAnim, effectName);
 
         return UIUtils.PlayAnimationReturnTime(_effectAnim, animName);
     }
+
+    // The effect's clip of each of the worm's, named once rather than at every play.
+    private static string EffectName(string animName) =>
+        EffectNames.TryGetValue(animName, out var name) ? name : EffectNames[animName] = $"{animName}_effect";
 
     /// <summary>The worm's clips.</summary>
     public static class AnimName

@@ -41,7 +41,7 @@ internal sealed class PoseMixer(SceneObject root)
         if (curve is { Component: "", Property: "Active" })
             return (SlotOf(node.SceneObject, AnimatedMember.Active), 0);
 
-        var component = curve.Component.Length == 0 ? node : node.GetComponents<Component>().FirstOrDefault(c => IsA(c, curve.Component));
+        var component = curve.Component.Length == 0 ? node : ComponentNamed(node, curve.Component);
         if (component is null)
             return null;
 
@@ -57,10 +57,26 @@ internal sealed class PoseMixer(SceneObject root)
 
     private PoseSlot SlotOf(EngineObject target, AnimatedMember member)
     {
-        var slot = _slots.Find(slot => slot.Target == target && slot.Member == member);
-        if (slot is null)
-            _slots.Add(slot = new PoseSlot(target, member));
-        return slot;
+        foreach (var slot in _slots)
+        {
+            if (slot.Target == target && slot.Member == member)
+                return slot;
+        }
+
+        var added = new PoseSlot(target, member);
+        _slots.Add(added);
+        return added;
+    }
+
+    private static Component? ComponentNamed(Transform node, string typeName)
+    {
+        foreach (var component in node.GetComponents<Component>())
+        {
+            if (IsA(component, typeName))
+                return component;
+        }
+
+        return null;
     }
 
     private static bool IsA(Component component, string typeName)

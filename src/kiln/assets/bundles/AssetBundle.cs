@@ -91,7 +91,18 @@ public sealed class AssetBundle
         NativeHeap.NoteFreed();
     }
 
-    internal static AssetBundle? Holding(string path) => AssetModule.Current.Bundles.FindLast(bundle => bundle.Contains(path));
+    /// <summary>The bundle opened last of those that hold the path; asked for each reference that a template reads.</summary>
+    internal static AssetBundle? Holding(string path)
+    {
+        var bundles = AssetModule.Current.Bundles;
+        for (var i = bundles.Count - 1; i >= 0; i--)
+        {
+            if (bundles[i].Contains(path))
+                return bundles[i];
+        }
+
+        return null;
+    }
 
     internal long SizeOf(string path) => Contains(path) ? _file.SizeOf(path) : 0;
 

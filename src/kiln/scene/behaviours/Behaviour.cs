@@ -215,32 +215,24 @@ public abstract class Behaviour : Component
         }
     }
 
-    // As struct type arguments these give each HookList its own loop, with the hook's virtual call and nothing else in it.
+    // As struct type arguments these give each HookList its own loop.
     internal readonly struct FixedStepCall : IHookCall
     {
         public static Hook Hook => Hook.FixedStep;
-
-        public static void Invoke(Behaviour target) => target.OnFixedStep();
     }
 
     internal readonly struct FrameCall : IHookCall
     {
         public static Hook Hook => Hook.Frame;
-
-        public static void Invoke(Behaviour target) => target.OnFrame();
     }
 
     internal readonly struct LateFrameCall : IHookCall
     {
         public static Hook Hook => Hook.LateFrame;
-
-        public static void Invoke(Behaviour target) => target.OnLateFrame();
     }
 
     internal readonly struct GuiCall : IHookCall
     {
         public static Hook Hook => Hook.Gui;
-
-        public static void Invoke(Behaviour target) => target.OnGui();
     }
 }

@@ -29,15 +29,26 @@ internal enum Hook
 internal static class Hooks
 {
     private static readonly ConcurrentDictionary<Type, Hook> ByType = new();
+    private static readonly ConcurrentDictionary<(Type Type, Hook Hook), nint> Methods = new();
 
     public static Hook OverriddenBy(Type type) => ByType.GetOrAdd(type, Find);
+
+    /// <summary>
+    /// Where a type's own code for a hook starts: the override that a virtual call on an object of that type would reach. It takes the
+    /// behaviour as its first argument.
+    /// </summary>
+    public static nint MethodOf(Type type, Hook hook) =>
+        Methods.GetOrAdd((type, hook), static key => MethodInfoOf(key.Type, key.Hook)!.MethodHandle.GetFunctionPointer());
+
+    private static MethodInfo? MethodInfoOf(Type type, Hook hook) =>
+        type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
 
     private static Hook Find(Type type)
     {
         var found = Hook.None;
         foreach (var hook in Enum.GetValues<Hook>())
         {
-            var method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            var method = MethodInfoOf(type, hook);
             if (method is not null && method.DeclaringType != typeof(Behaviour))
                 found |= hook;
         }

@@ -1,14 +1,11 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Kiln;
 
 internal interface IHookCall
 {
     static abstract Hook Hook { get; }
-
-    static abstract void Invoke(Behaviour target);
 }
 
 /// <summary>A behaviour's place in each <see cref="HookList{TCall}"/>, counted from 1; 0 when it is not listed.</summary>
@@ -19,12 +16,18 @@ internal struct HookSlots
 }
 
 /// <summary>The running behaviours that override one recurring hook, in the order they were enabled.</summary>
-internal sealed class HookList<TCall> where TCall : struct, IHookCall
+/// <remarks>
+/// Each entry holds its behaviour's own method for the hook beside the behaviour, found once for each type, so that a run reads one
+/// packed array and calls straight into the hook: a virtual call would first read each behaviour's type from its object, one more
+/// place in memory for each behaviour, and the objects lie far apart.
+/// </remarks>
+internal sealed unsafe class HookList<TCall> where TCall : struct, IHookCall
 {
-    private readonly List<Behaviour?> _listed = [];
+    private Entry[] _entries = new Entry[16];
+    private int _count;
     private bool _hasGaps;
 
-    public bool IsEmpty => _listed.Count == 0;
+    public bool IsEmpty => _count == 0;
 
     private static int Slot => BitOperations.TrailingZeroCount((int)TCall.Hook);
 
@@ -36,13 +39,15 @@ internal sealed class HookList<TCall> where TCall : struct, IHookCall
 
         if (listed)
         {
-            _listed.Add(behaviour);
-            place = _listed.Count;
+            if (_count == _entries.Length)
+                Array.Resize(ref _entries, _count * 2);
+            _entries[_count++] = new Entry(behaviour, (delegate*<Behaviour, void>)Hooks.MethodOf(behaviour.GetType(), TCall.Hook));
+            place = _count;
         }
         else
         {
             // A gap, not a shift: the list may be in the middle of a run.
-            _listed[place - 1] = null;
+            _entries[place - 1] = default;
             place = 0;
             _hasGaps = true;
         }
@@ -54,7 +59,7 @@ internal sealed class HookList<TCall> where TCall : struct, IHookCall
         if (_hasGaps)
             CloseGaps();
 
-        var count = _listed.Count;
+        var count = _count;
         for (var next = 0; next < count;)
         {
             try
@@ -70,29 +75,38 @@ internal sealed class HookList<TCall> where TCall : struct, IHookCall
 
     private void RunFrom(ref int next, int count)
     {
-        var listed = _listed;
         for (var i = next; i < count; i++)
         {
             next = i + 1;
-            if (listed[i] is { } behaviour)
-                TCall.Invoke(behaviour);
+
+            // Read again each time: a hook that enables a behaviour may move the entries to a larger array.
+            ref readonly var entry = ref _entries[i];
+            if (entry.Behaviour is { } behaviour)
+                entry.Method(behaviour);
         }
     }
 
     private void CloseGaps()
     {
         var kept = 0;
-        var listed = CollectionsMarshal.AsSpan(_listed);
-        foreach (var behaviour in listed)
+        foreach (var entry in _entries.AsSpan(0, _count))
         {
-            if (behaviour is null)
+            if (entry.Behaviour is null)
                 continue;
 
-            listed[kept++] = behaviour;
-            behaviour.Slots[Slot] = kept;
+            _entries[kept++] = entry;
+            entry.Behaviour.Slots[Slot] = kept;
         }
 
-        _listed.RemoveRange(kept, _listed.Count - kept);
+        _entries.AsSpan(kept, _count - kept).Clear();
+        _count = kept;
         _hasGaps = false;
+    }
+
+    private readonly struct Entry(Behaviour behaviour, delegate*<Behaviour, void> method)
+    {
+        public Behaviour? Behaviour { get; } = behaviour;
+
+        public delegate*<Behaviour, void> Method { get; } = method;
     }
 }

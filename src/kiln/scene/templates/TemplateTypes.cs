@@ -37,9 +37,34 @@ public static class TemplateTypes
     {
         lock (Gate)
         {
-            var fitting = ByName.GetValueOrDefault(name)?.FindAll(kind.IsAssignableFrom);
-            return fitting?.Find(type => FullNameOf(type) == name) ?? fitting?.FirstOrDefault();
+            // Asked for every component of every template read, so without a list or a name of its own.
+            Type? first = null;
+            foreach (var type in ByName.GetValueOrDefault(name) ?? [])
+            {
+                if (!kind.IsAssignableFrom(type))
+                    continue;
+                if (IsFullNameOf(type, name))
+                    return type;
+                first ??= type;
+            }
+
+            return first;
         }
+    }
+
+    private static bool IsFullNameOf(Type type, string name)
+    {
+        var fullName = type.FullName!;
+        if (fullName.Length != name.Length)
+            return false;
+
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (fullName[i] != name[i] && !(fullName[i] == '+' && name[i] == '.'))
+                return false;
+        }
+
+        return true;
     }
 
     private static string FullNameOf(Type type) => type.FullName!.Replace('+', '.');
