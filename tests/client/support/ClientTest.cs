@@ -126,7 +126,6 @@ public abstract partial class ClientTest : EngineTest
 
     protected int CountLogged(string fragment) => Logged.Messages().Count(text => text.Contains(fragment));
 
-    /// <summary>Checks that each text is in a line of the log, and lets the errors so far pass.</summary>
     /// <summary>The text of a template that is one empty node.</summary>
     protected static string EmptyTemplate(string name) => $$"""{ "name": "{{name}}" }""";
 
