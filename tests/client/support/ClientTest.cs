@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Cairnhold;
 using Keystone.Desktop;
@@ -29,7 +28,6 @@ public abstract partial class ClientTest : EngineTest
     protected ClientTest(Func<EngineOptions, EngineOptions>? configure = null) : base(configure)
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();
         AddContent(FrameworkTemplate, FrameworkTemplateText);
