@@ -39,21 +39,18 @@ install_packages() {
         fail "These could not be installed: ${missing[*]}"
 }
 
-compiler_server_running() {
-    pgrep -u "$EUID" -f 'VBCSCompiler' >/dev/null
-}
-
-# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns. A compiler
-# server that this build started is ended with it; one that was already up belongs to someone else.
+# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns. The compiler server
+# is the build's own, under a pipe name that no other build knows, and it ends with the build: a server that another checkout or
+# another user started is neither used nor ended.
 build() {
-    local output status=0 server_was_up=0
+    local output status=0 pipe="keystone-$$-$SRANDOM" server
     echo "Building ..." >&2
     mkdir -p "$root/artifacts"
-    compiler_server_running && server_was_up=1
-    output=$(flock --close "$root/artifacts/build.lock" dotnet build "$1" -c Release -v quiet -nodeReuse:false 2>&1) || status=$?
-    if ((!server_was_up)) && compiler_server_running; then
-        dotnet build-server shutdown --vbcscompiler >/dev/null 2>&1 || true
-    fi
+    output=$(flock --close "$root/artifacts/build.lock" \
+        dotnet build "$1" -c Release -v quiet -nodeReuse:false -p:SharedCompilationId="$pipe" 2>&1) || status=$?
+    for server in $(pgrep -u "$EUID" -f -- "-pipename:$pipe\$"); do
+        kill "$server" 2>/dev/null || true
+    done
     if ((status)); then
         echo "$output" >&2
         fail "The build failed."

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Keystone.Soak;
 
 /// <summary>
@@ -129,5 +131,5 @@ internal sealed record Gauge(string Name, Func<Reading, double> Read, string Uni
 {
     public double Room(double floor) => Slack + floor * Share;
 
-    public string Format(double value) => Unit == "" ? $"{value:0}" : $"{value:0.0} {Unit}";
+    public string Format(double value) => Unit == "" ? Invariant($"{value:0}") : Invariant($"{value:0.0} {Unit}");
 }

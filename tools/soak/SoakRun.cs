@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using Keystone.Desktop;
 using Kiln;
 using Kiln.Rendering;
+using static System.FormattableString;
 
 namespace Keystone.Soak;
 
@@ -114,7 +115,7 @@ internal sealed class SoakRun(SoakOptions options)
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
-            Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}\n  {reading.Kinds}");
+            Console.WriteLine(Invariant($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}\n  {reading.Kinds}"));
     }
 
     private void TimeFrame(int frame, TimeSpan now)
@@ -124,7 +125,7 @@ internal sealed class SoakRun(SoakOptions options)
             (_slowest, _slowestFrame) = (took, frame);
         if (took > SlowestFrame)
         {
-            Fail($"frame {frame} took {took.TotalSeconds:0.0} s");
+            Fail(Invariant($"frame {frame} took {took.TotalSeconds:0.0} s"));
             _slowPicture ??= Path.ChangeExtension(options.LogPath, $"frame-{frame + 1}.png");
         }
     }
@@ -229,7 +230,7 @@ internal sealed class SoakRun(SoakOptions options)
             Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the stalled download ended");
     }
 
-    private static string Seconds(int frames) => $"{frames * FrameSeconds:0.0} s";
+    private static string Seconds(int frames) => Invariant($"{frames * FrameSeconds:0.0} s");
 
     /// <summary>A span that a player would have noticed, and whether a stalled download accounts for it.</summary>
     private readonly record struct Stall(int Frame, int Took, bool Explained);

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Keystone.Soak;
 
 /// <summary>Ends the process when the main thread has not finished a frame for too long, which no frame of a soak can recover from.</summary>
@@ -42,7 +44,7 @@ internal sealed class Watchdog : IDisposable
                 continue;
 
             Console.Error.WriteLine(
-                $"soak: FAILED, hung: {Volatile.Read(ref _doing)} has run for over {_patience.TotalSeconds:0} s.\n{_describe()}");
+                Invariant($"soak: FAILED, hung: {Volatile.Read(ref _doing)} has run for over {_patience.TotalSeconds:0} s.\n{_describe()}"));
             Environment.Exit(HangExitCode);
         }
     }

@@ -4,18 +4,22 @@ using Kiln;
 public sealed partial class ResourceManager
 {
     /// <summary>How many requests may be between their start and their end.</summary>
-    public static int MAX_INSTANCE_PERFRAME = 60;
+    public static int MAX_INSTANCE_PERFRAME = DefaultMaxInstancesPerFrame;
 
     /// <summary>Milliseconds of a frame after which no further request is finished.</summary>
-    public static float MAX_INSTANCE_TIME = 120;
+    public static float MAX_INSTANCE_TIME = DefaultMaxInstanceTime;
 
-    public static string PVEPrefab = "Assets/Main/Prefabs/PVELevel/";
-    public static string PVELevel_Download = "Assets/Main/Prefabs/PVELevel_Download/";
+    public static string PVEPrefab = DefaultPveFolder;
+    public static string PVELevel_Download = DefaultPveDownloadFolder;
+
+    private const int DefaultMaxInstancesPerFrame = 60;
+    private const float DefaultMaxInstanceTime = 120;
+    private const string DefaultPveFolder = "Assets/Main/Prefabs/PVELevel/", DefaultPveDownloadFolder = "Assets/Main/Prefabs/PVELevel_Download/";
 
     /// <summary>Puts back what a run may have tuned.</summary>
     internal static void ResetTunables() =>
         (MAX_INSTANCE_PERFRAME, MAX_INSTANCE_TIME, PVEPrefab, PVELevel_Download) =
-        (60, 120, "Assets/Main/Prefabs/PVELevel/", "Assets/Main/Prefabs/PVELevel_Download/");
+        (DefaultMaxInstancesPerFrame, DefaultMaxInstanceTime, DefaultPveFolder, DefaultPveDownloadFolder);
 
     [FixedName]
     private readonly Dictionary<string, string> swapPrefabPathCache = [];

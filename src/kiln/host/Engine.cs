@@ -18,6 +18,8 @@ public static class Engine
             throw new InvalidOperationException("The engine is already running.");
 
         Options = options;
+        EngineLog.Begin();
+        DeviceInfo.Begin();
         Application.Begin(options);
         Preferences.Open(Path.Combine(Application.PersistentDataPath, Preferences.FileName));
         Time.Begin(options.Clock);

@@ -47,6 +47,9 @@ public static class EngineLog
 
     public static void SetStackTraceLogType(LogType type, StackTraceLogType setting) => TraceSettings[(int)type] = setting;
 
+    /// <summary>Forgets the stack trace settings of the last run; the listeners belong to the process.</summary>
+    internal static void Begin() => Array.Clear(TraceSettings);
+
     private static void Deliver(string message, string trace, LogType type)
     {
         if (_isDelivering)

@@ -6,6 +6,8 @@ public static class Screen
     public const int NeverSleep = -1;
     public const int SystemSleepSetting = -2;
 
+    private const ScreenOrientation DefaultOrientation = ScreenOrientation.LandscapeLeft;
+
     /// <summary>Raised at the start of the first frame that has the new size.</summary>
     public static event Action? Resized;
 
@@ -20,7 +22,7 @@ public static class Screen
 
     public static float Dpi => 96;
 
-    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public static ScreenOrientation Orientation { get; set; } = DefaultOrientation;
 
     public static bool AutorotateToPortrait { get; set; }
 
@@ -36,9 +38,13 @@ public static class Screen
     /// <summary>Asks the window for another size, which shows in a later frame.</summary>
     public static void SetResolution(int width, int height) => Engine.Options.Window.Size = new(Math.Max(width, 1), Math.Max(height, 1));
 
+    /// <summary>Forgets what the last run stored and listened for, and takes the window's size.</summary>
     internal static void Begin()
     {
         Resized = null;
+        Orientation = DefaultOrientation;
+        AutorotateToPortrait = AutorotateToPortraitUpsideDown = AutorotateToLandscapeLeft = AutorotateToLandscapeRight = false;
+        SleepTimeout = SystemSleepSetting;
         FollowWindow();
     }
 

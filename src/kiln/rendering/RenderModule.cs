@@ -38,6 +38,7 @@ internal sealed class RenderModule : EngineModule
     public RendererSet Renderers { get; } = new();
     public FrameDraws FrameDraws { get; } = new();
     public List<Shader> Shaders { get; } = [];
+    public bool DownsampleDepthCopy { get; set; }
     public List<Camera> Cameras { get; } = [];
     public List<Light> Lights { get; } = [];
     public List<Volume> Volumes { get; } = [];

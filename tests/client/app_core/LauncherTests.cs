@@ -24,7 +24,7 @@ public sealed class LauncherTests : ClientTest
     public void Start_reload_and_quit_happen_in_order()
     {
         StartScriptGame(Game);
-        AssertLoggedInOrder(
+        Logged.ExpectLinesInOrder(
             "Application Awake!", "GameEntry Init Begin.", "GameEntry Init End.", "action=APP_LAUNCH", "Resource.Initialize.",
             "OnResourcesInitialized True.", "action=APP_RESOK", "InitGame begin!", "action=InitGame", "usePtrForLua: False", "script start",
             "LoadDictionary start", "InitGame ok!");
@@ -35,13 +35,13 @@ public sealed class LauncherTests : ClientTest
         Launcher.ReloadGame();
         Reload();
         Step();
-        AssertLoggedInOrder(
+        Logged.ExpectLinesInOrder(
             "script exit", "events cleared", "Tarn Shutdown!", "DumpBundleDetail", "ReloadGameImpl finish",
             "actioncount=2", "script start");
         Assert.Equal((true, true), (firstInterpreter.IsDisposed, timer.isCancelled));
 
         Engine.Shutdown();
-        AssertLoggedInOrder("action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail", "Tarn Shutdown!");
+        Logged.ExpectLinesInOrder("action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail", "Tarn Shutdown!");
         Assert.Equal((false, null), (PostEventLog.hasInit, GameEntry.Lua.Env));
     }
 
@@ -83,12 +83,13 @@ public sealed class LauncherTests : ClientTest
     public void A_throwing_script_leaves_the_next_frames_running()
     {
         StartScriptGame("frames = 0 function Update() frames = frames + 1 error('every frame') end");
+        Logged.Expect(Evaluate<int>("frames"), "luaUpdate err : GameMain:1: every frame");
         RunLua("frames = 0");
 
         Step(3);
 
         Assert.Equal(3, Evaluate<int>("frames"));
-        Logged.Expect("every frame");
+        Logged.Expect(3, "luaUpdate err : GameMain:1: every frame");
     }
 
     [Theory]
@@ -107,7 +108,7 @@ public sealed class LauncherTests : ClientTest
         Step(3);
 
         Assert.Equal((1, 0), (Application.ExitCode, CountLogged("InitGame begin!")));
-        Assert.Single(Logged.TakeErrors(), error => error.StartsWith("The game cannot start: " + reason, StringComparison.Ordinal));
+        Logged.Expect(framework == "" ? ["The game cannot start: " + reason, "FileNotFoundException " + FrameworkTemplate] : ["The game cannot start: " + reason]);
     }
 
     [Fact]
@@ -123,7 +124,8 @@ public sealed class LauncherTests : ClientTest
         AwaitGameStart();
 
         Assert.Equal("12.7", GameEntry.Resource.GetResVersion());
-        Logged.Expect("/AssetBundles/lost with version not exist.", "OnResourcesInitialized False.", "action=APP_RESOK");
+        Assert.Equal((1, 1), (CountLogged("OnResourcesInitialized False."), CountLogged("action=APP_RESOK")));
+        Logged.Expect("/AssetBundles/lost with version not exist.", "/AssetBundles/lost with version not exist.");
     }
 
     [Fact]
@@ -202,14 +204,6 @@ public sealed class LauncherTests : ClientTest
         EngineObject.DestroyImmediate(pool.SceneObject);
 
         Assert.Null(GameObjectPool.Instance);
-        Logged.Expect("[Singleton] Instance 'GameObjectPool' already destroyed on application quit.");
-    }
-
-    private void AssertLoggedInOrder(params string[] fragments)
-    {
-        var found = Logged.Messages().Select(line => Array.Find(fragments, line.Contains)).OfType<string>();
-        Assert.Equal(fragments, found);
-        Logged.AssertNoErrors();
-        Logged.Clear();
+        Assert.Equal(1, CountLogged("[Singleton] Instance 'GameObjectPool' already destroyed on application quit."));
     }
 }

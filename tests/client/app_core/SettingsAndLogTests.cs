@@ -17,7 +17,8 @@ public sealed class SettingsAndLogTests : ClientTest
         Settings.SetPrivateInt("Seen", 7);
 
         Assert.Equal((1, 7), (Settings.GetPublicInt("Seen"), Settings.GetPublicInt("Seen42")));
-        Logged.Expect("SetPrivateBool error, settingName: Seen", "settingproxy uid is null");
+        Assert.Equal(1, CountLogged("SetPrivateBool error, settingName: Seen"));
+        Logged.Expect("settingproxy uid is null");
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public sealed class SettingsAndLogTests : ClientTest
         Log.Debug("quiet {0}", 1);
         Log.Error("loud {0}{1}{2}{3}", 1, 2, 3, 4);
 
-        Assert.Equal((writesInfo, writesErrors), (CountLogged("quiet 1") > 0, Logged.TakeErrors() is ["loud 1234"]));
+        Assert.Equal(writesInfo, CountLogged("quiet 1") > 0);
+        Logged.Expect(writesErrors ? ["loud 1234"] : []);
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public sealed class TelemetryTests : ClientTest
         var events = Flush();
         Assert.Equal(["action=LOW_MEMORY", "action=CRASH", "action=ERR_LOG", "action=ERROR"], events.Select(line => line.Split('&')[0]));
         Assert.EndsWith("&form=bG9uZw==&keylog=w6k=", events[1]);
-        Logged.Expect("PostException but duplicate!!!", "logged", "raised", "unreported");
+        Assert.Equal(1, CountLogged("PostException but duplicate!!!"));
+        Logged.Expect((2, "logged"), (2, "raised"), (1, "unreported"));
     }
 
     [Fact]
@@ -61,7 +62,7 @@ public sealed class TelemetryTests : ClientTest
         Log.Error(first);
 
         Assert.Equal([first, second], Flush().Select(line => line.Split("&param0=")[1]));
-        Logged.TakeErrors();
+        Logged.ExpectInOrder(first, second, first);
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public sealed class TelemetryTests : ClientTest
             Log.Error(text);
 
         Assert.Equal(texts, Flush().Where(line => line.StartsWith("action=ERR_LOG&", StringComparison.Ordinal)).Select(line => line.Split("&param0=")[1]));
-        Logged.TakeErrors();
+        Logged.ExpectInOrder([.. texts, texts[0], texts[^1]]);
     }
 
     // The hashes of texts differ from run to run, so the pair is found in this one; it turns up after some 80,000 texts.
@@ -98,7 +99,7 @@ public sealed class TelemetryTests : ClientTest
 
         Assert.Equal(
             Enumerable.Range(0, 100).Select(i => $"worker {i}").Order(), Flush().Select(line => line.Split("&param0=")[1]).Order());
-        Assert.Equal(100, Logged.TakeErrors().Length);
+        Logged.Expect(100, "worker ");
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public sealed class TelemetryTests : ClientTest
     {
         PostEventLog.Record("TOO_EARLY");
 
-        Logged.ExpectErrors("record log ERR_LOG error", "record log ERR_LOG error", "record log TOO_EARLY error");
+        Logged.ExpectInOrder("record log ERR_LOG error", "record log ERR_LOG error", "record log TOO_EARLY error");
     }
 
     [Fact]
@@ -142,7 +143,7 @@ public sealed class TelemetryTests : ClientTest
         Assert.EndsWith(
             $")\n package: {package} \n UID: \"\" \n msg:a \"quoted\" error", (string?)JsonNode.Parse((string)report["content"]!)!["text"]);
         Assert.Empty(Flush());
-        Logged.ExpectErrors("in English", "quoted");
+        Logged.ExpectInOrder("in English", "quoted");
     }
 
     private void StartWithServers()

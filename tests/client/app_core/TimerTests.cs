@@ -41,7 +41,7 @@ public sealed class TimerTests : ClientTest
         Step(3);
 
         Assert.Equal((true, 3, 3), (once.isCompleted, throws, later));
-        Logged.Expect("&param0=APP_ERROR: once\\n");
+        Assert.Equal(1, CountLogged("&param0=APP_ERROR: once\\n"));
     }
 
     [Fact]

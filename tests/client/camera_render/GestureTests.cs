@@ -71,7 +71,7 @@ public sealed class GestureTests : CameraRig
         Cam.touchInput.OnFingerDown += _ => throw new InvalidOperationException("script error");
         Slide(Spot, Spot, 3);
         Assert.Equal(["down"], Calls);
-        Assert.Single(Logged.TakeErrors());
+        Logged.Expect("script error");
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SwivelcamTests : CameraRig
         var skywards = new Ray(new Vector3(0, 5, 1), new Vector3(1, 1, 0));
         Near.Equal(new Vector3(1e8f, 0, 1), Cam.GetIntersectionPoint(skywards), 16);
         Cam.GetIntersectionPoint(skywards);
-        Assert.StartsWith("Failed to compute intersection", Assert.Single(Logged.TakeErrors()));
+        Logged.Expect("Failed to compute intersection");
         Assert.False(Cam.RaycastGround(skywards, out _));
         Near.Equal(new Vector3(0, 0, 3), Cam.AdjustTarget(new Vector3(0, 3, 0)));
         Near.Equal(new Vector3(0, 0, -3), Cam.AdjustTarget(new Vector3(0, -3, 0)));

@@ -78,7 +78,7 @@ public sealed class CallByPathTests : ClientTest
 
         Assert.Equal("", Lua.GetValue_String("Strict", "a"));
         Lua.SetValue("Strict", "a", 1);
-        Logged.ExpectErrors("SetValue error!", "SetValue error!");
+        Logged.ExpectInOrder("SetValue error!", "SetValue error!");
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class LifecycleTests : ClientTest
     {
         StartScriptGame($"""
             function GameMain.Start() error("no start") end
-            function Update(scaled, unscaled) note(scaled > 0, unscaled > 0) error("again") end
+            function Update(scaled, unscaled) updates = (updates or 0) + 1 note(scaled > 0, unscaled > 0) error("again") end
             {NotingGame}
             """);
         TakeNotes();
@@ -56,7 +56,7 @@ public sealed class LifecycleTests : ClientTest
 
         Assert.False(GameEntry.Lua.HasGameStart);
         Assert.Equal(["InitBytes AB", "OpenWindow Shop 1 x", "true true", "true true"], TakeNotes());
-        Logged.Expect("tarn exception : GameMain:1: no start\nstack traceback:", "luaUpdate err : GameMain:2: again");
+        Logged.Expect((1, "tarn exception : GameMain:1: no start\nstack traceback:"), (Evaluate<int>("updates"), "luaUpdate err : GameMain:2: again"));
     }
 
     [Fact]
@@ -71,7 +71,8 @@ public sealed class LifecycleTests : ClientTest
         GameEntry.Lua.StartGame();
 
         Assert.False(File.Exists(cached));
-        Logged.Expect("app quit begin", "GameMain.Start exception! remove all cache!", "tarn exception : Unknown Lua Error");
+        Assert.Equal(1, CountLogged("app quit begin"));
+        Logged.Expect("GameMain.Start exception! remove all cache!", "tarn exception : Unknown Lua Error");
     }
 
     [Fact]
@@ -119,7 +120,7 @@ public sealed class LifecycleTests : ClientTest
         Assert.Equal("1 1", ShowLua("require 'Twice', (function() package.loaded.Twice = nil return require 'Twice' end)()"));
         Assert.NotEmpty(scripts());
         Assert.Distinct(scripts().Select(asset => asset.GetOwnerBundle()));
-        Logged.Expect("false\terror loading module Broken from CustomLoader, Broken:1:");
+        Assert.Equal(1, CountLogged("false\terror loading module Broken from CustomLoader, Broken:1:"));
 
         GameEntry.Lua.ExitGame();
         Assert.Empty(scripts());

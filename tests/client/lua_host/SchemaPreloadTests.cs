@@ -35,7 +35,15 @@ public sealed class SchemaPreloadTests : ClientTest
         Assert.StartsWith(reported, TakeNotes().LastOrDefault(""));
         Assert.Equal(names.Contains("time"), Evaluate<bool>("pcall(require('pb').decode, 'google.protobuf.Timestamp', '')"));
         Assert.DoesNotContain(Cairnhold.Asset.Cache.Values, asset => asset.pathOrURL.Contains("Proto") && asset.referenceCount > 0);
-        Logged.Expect(names.Contains("missing") ? [reported, "FileNotFoundException Assets/Main/Proto/missing.bytes"] : [reported]);
+        // Both rounds fetch every file; a round over a missing file alone is done, and reports, before the next starts.
+        const string Missing = "FileNotFoundException Assets/Main/Proto/missing.bytes";
+        Logged.Expect(names switch
+        {
+            "'missing'" => [(2, Missing), (2, reported)],
+            "'missing', 'time'" => [(2, Missing), (1, reported)],
+            "'time', 'junk', 'span'" => [(1, "pb: the schema was refused")],
+            _ => [],
+        });
     }
 
     private static byte[] Compile(MessageDescriptor message) => new FileDescriptorSet { File = { message.File.ToProto() } }.ToByteArray();

@@ -91,21 +91,19 @@ public sealed class ScriptBehaviourTests : ClientTest
     }
 
     [Theory]
-    [InlineData("Number", 1, "Top value not a table!  LUA_TNUMBER", "LuaKilnlet Awake error : Number")]
-    [InlineData("Missing", 1, "GetLuaTable error!", "LuaKilnlet Awake error : Missing")]
-    [InlineData("Odd", 1, "GetFunctions error! not a function! OnEnable")]
-    [InlineData("Odd", 2, "CallLuaFunc error!\nOdd:1: oops")]
-    [InlineData("", 0, "Awake error")]
-    public void A_faulty_module_is_logged_and_the_object_lives_on(string module, int times, params string[] logged)
+    [InlineData("Number", "Top value not a table!  LUA_TNUMBER", "LuaKilnlet Awake error : Number")]
+    [InlineData("Missing", "GetLuaTable error!", "LuaKilnlet Awake error : Missing")]
+    [InlineData("Odd", "GetFunctions error! not a function! OnEnable", "CallLuaFunc error!\nOdd:1: oops", "CallLuaFunc error!\nOdd:1: oops")]
+    [InlineData("")]
+    public void A_faulty_module_is_logged_and_the_object_lives_on(string module, params string[] logged)
     {
         var behaviour = SpawnWith(module, "a");
         behaviour.Enabled = false;
         behaviour.Enabled = true;
         Step(2);
 
-        Assert.All(logged, text => Assert.Equal(times, CountLogged(text)));
         Assert.Equal(0, LuaStackHeight);
-        Logged.TakeErrors();
+        Logged.Expect(logged);
     }
 
     private static LuaMonoUpdate SpawnWith(string module, string name)

@@ -104,7 +104,7 @@ public sealed class ScriptDataTests : ClientTest
         StepUntil(() => Evaluate<bool>("pole"));
 
         Assert.Equal("mast", ShowLua("pole.Name"));
-        Logged.Expect("not found path id!");
+        Assert.Equal(1, CountLogged("not found path id!"));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class FramingTests : EngineTest
             var replies = Read(((byte[])[header, .. Packet(body)[1..], .. Good]).Chunk(readSize));
             Assert.Equal("good", replies[^1].cmd);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8_000_000);
-            Logged.TakeErrors();
+            Logged.Expect(PacketHeader.FromBinary(header).compressed ? ["ByteArray UnCompress Native Error!"] : []); // the body is not zlib's
         }, iter: 1000, threads: 1);
 
     // A gigabyte of zeros, compressed: about a megabyte.
@@ -83,7 +83,7 @@ public sealed class FramingTests : EngineTest
     {
         var bomb = Bomb.Value;
         Read([bomb, bomb]);
-        Logged.TakeErrors();
+        Logged.Expect(2, "ByteArray UnCompress Native Error!");
         var resident = Environment.WorkingSet;
 
         for (var i = 0; i < 20; i++)
@@ -93,7 +93,7 @@ public sealed class FramingTests : EngineTest
 
             // The packet's own bytes and a little more: what is inflated goes into pooled memory.
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2L * bomb.Length + 256 * 1024);
-            Assert.Equal(["ByteArray UnCompress Native Error!"], Logged.TakeErrors().Where(error => error.StartsWith("ByteArray", StringComparison.Ordinal)));
+            Logged.Expect("ByteArray UnCompress Native Error!");
         }
 
         Assert.InRange(Environment.WorkingSet - resident, long.MinValue, 64L << 20);
@@ -110,7 +110,7 @@ public sealed class FramingTests : EngineTest
         payload.PutByteArray("b", new ByteArray(new byte[WireLimits.MaxInflatedBytes - empty + over]));
 
         Assert.Equal(delivered, Read([Compressed(Reply("x", payload))]).SingleOrDefault()?.cmd);
-        Assert.Equal(over, Logged.TakeErrors().Count(error => error == "ByteArray UnCompress Native Error!"));
+        Logged.Expect(over, "ByteArray UnCompress Native Error!");
     }
 
     [Fact]
@@ -129,8 +129,7 @@ public sealed class FramingTests : EngineTest
         var body = TDWProtocolCodec.Envelope(0, 13, Json("{'$C':'Forged\\n[TDW - INFO] line\\u001b','$F':[]}")).ToBinary().GetBytes();
         client.SocketClient.IoHandler.OnDataRead(new ByteArray(Packet(body)));
 
-        var error = Assert.Single(Logged.TakeErrors());
-        Assert.StartsWith(@"[TDW - ERROR] Error handling data: Cannot find type: Forged\n[TDW - INFO] line\u001B ", error);
+        Logged.Expect(@"[TDW - ERROR] Error handling data: Cannot find type: Forged\n[TDW - INFO] line\u001B ");
     }
 
     [Fact]

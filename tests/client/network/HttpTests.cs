@@ -122,7 +122,7 @@ public sealed class HttpTests : ClientTest
         Gate("a").SetResult();
         StepUntil(() => finished.Count == 3, holdClock: true);
         Assert.Equal(["b1", "a1", "a2"], finished);
-        Logged.Expect("a faulty callback");
+        Logged.Expect(3, "a faulty callback");
 
         WebRequestManager.Instance!.Enabled = false;
         WebRequestManager.Instance.Enabled = true;

@@ -132,7 +132,6 @@ public sealed class TidewireTests : ClientTest
         }
 
         StepUntil(() => _server.Sessions.Count == 0, holdClock: true);
-        Logged.TakeErrors();
     }
 
     [Theory]

@@ -171,7 +171,7 @@ public sealed class TypedObjectTests : EngineTest
         var damaged = new ByteArray(cut, 0, cut.Length);
         damaged.Uncompress();
         Assert.Equal(cut, damaged.GetBytes());
-        Assert.Equal(["ByteArray UnCompress Native Error!"], Logged.TakeErrors());
+        Logged.Expect("ByteArray UnCompress Native Error!");
 
         buffer.Uncompress();
         Assert.True(buffer.Span.SequenceEqual(content));

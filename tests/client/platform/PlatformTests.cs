@@ -34,7 +34,7 @@ public sealed class PlatformTests : OnlineTest
         Sdk.OnUpdate(0);
         Assert.Equal(["A1", "A2", "B1"], heard);
         Assert.Equal(("2.0", "20"), (Sdk.Version, Sdk.VersionCode));
-        Logged.ExpectErrors("HandleEvent_Exception: ");
+        Logged.ExpectInOrder("HandleEvent_Exception: ");
         Sdk.OnUpdate(0);
         Assert.Equal("A3", heard[^1]);
     }

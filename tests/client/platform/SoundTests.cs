@@ -75,7 +75,8 @@ public sealed class SoundTests : ClientTest
         Step(3);
         Assert.Equal(["false 4"], TakeNotes());
         Assert.Equal((1, false), (beep.reference.count, Sound.HasSoundGroup("Effect")));
-        Logged.Expect("Sound group '3DSound' is not exist.", "playdub invalid name!");
+        Assert.Equal(1, CountLogged("playdub invalid name!"));
+        Logged.Expect("Sound group '3DSound' is not exist.");
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed class AssetLoadingTests : ClientTest
     {
         Assert.Null(Resource.LoadAssetAsync("Assets/none.png", typeof(Sprite)));
         Assert.Null(Resource.LoadAssetAsync("Assets/none.ogg", typeof(TextAsset)));
-        Logged.ExpectErrors("#Delver# FileNotFoundException Assets/none.png");
+        Logged.ExpectInOrder("#Delver# FileNotFoundException Assets/none.png");
         Assert.Equal("BundledAsset.LoadImmediate, asset == null", Resource.LoadAsset(Note, typeof(Sprite))!.error);
 
         var file = Versions.GetPlayerDataPath(Versions.GetBundleName(Other));
@@ -131,7 +131,7 @@ public sealed class AssetLoadingTests : ClientTest
         var asset = Load(Other);
         StepUntil(() => _completions > 0);
         Assert.Equal("BundledAsset.UpdateDependencies, assetBundle == null", asset.error);
-        Logged.ExpectErrors("Cannot open bundle");
+        Logged.ExpectInOrder("Cannot open bundle");
 
         asset.Release();
         Step(2);

@@ -29,7 +29,7 @@ public sealed class DatabaseTests : ClientTest
             ["SELECT 1", "nonsense"], results => frames.AddRange(results!.Select(result => result.error + Time.FrameCount)));
         StepUntil(() => frames.Count == 3, holdClock: true);
         Assert.True(frames[1] >= frames[0] + 2 && frames[2] == frames[1] - 1);
-        Logged.ExpectErrors("oops");
+        Logged.ExpectInOrder("oops");
 
         Assert.True(Open("config.db"));
         var row = Assert.Single(Query("SELECT id, title, weight, x'4142' FROM mail").values!);
@@ -40,7 +40,7 @@ public sealed class DatabaseTests : ClientTest
     public void A_missing_seed_answers_false()
     {
         Assert.Equal((false, false), (Open("none.db"), Database.isInited));
-        Logged.ExpectErrors("404");
+        Logged.ExpectInOrder("404");
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class DatabaseTests : ClientTest
         ExeHelper.ExecSql(other, "ROLLBACK");
 
         Assert.Equal((0, "database is locked", Insert), (result.error, result.errormsg, result.errorsql));
-        Logged.ExpectErrors(" == RUN SQL BUSY : " + Insert);
+        Logged.ExpectInOrder(" == RUN SQL BUSY : " + Insert);
     }
 
     private static List<DBAnyValue> Row(params object[] values) => [.. values.Select(value => value switch

@@ -101,7 +101,10 @@ public sealed class DownloadTests : ClientTest
 
         Assert.Equal(failure, Finish(Versions.DownloadAsync([file])).failure);
         Assert.Empty(Directory.GetFiles(Versions.DownloadDataPath));
-        Logged.TakeErrors();
+        // A transfer that fails says so as well; one that arrives damaged is only found out afterwards.
+        Logged.Expect(failure == DownloadFailure.Damaged
+            ? ["Unable to complete DownloadVersions"]
+            : ["Unable to download ", "Unable to complete DownloadVersions"]);
     }
 
     [Fact]

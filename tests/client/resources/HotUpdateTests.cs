@@ -14,6 +14,8 @@ public sealed class HotUpdateTests : ClientTest
     private const string Banner = "Assets/New/banner.txt";
     private const string Movie = "Assets/Later/movie.txt";
     private const string ShortText = "a third of the text";
+    private const string FailedTransfer = "Unable to download ";
+    private const string IncompleteDownload = "Unable to complete DownloadVersions";
 
     public HotUpdateTests()
     {
@@ -62,7 +64,12 @@ public sealed class HotUpdateTests : ClientTest
             file.StartsWith("changed", StringComparison.Ordinal) ? Enum.Parse<ContentFault>(fault) : ContentFault.None;
         var download = FetchBundles(InstallManifest().manifest);
         StepUntil(() => fault == nameof(ContentFault.Stall) ? Resource.IsAssetDownloaded(Banner) : download.isError);
-        Logged.TakeErrors();
+        Logged.Expect(fault switch
+        {
+            nameof(ContentFault.Stall) => [],
+            nameof(ContentFault.Corrupt) => [IncompleteDownload],
+            _ => [FailedTransfer, IncompleteDownload],
+        });
 
         Restart();
         Assert.Equal(("1", "one"), (Resource.GetResVersion(), Read(Greeting)));
@@ -113,7 +120,7 @@ public sealed class HotUpdateTests : ClientTest
         Assert.Contains("does not match the crc", update.error);
         Assert.Equal("1", Resource.GetResVersion());
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
-        Logged.TakeErrors();
+        Logged.Expect("Unable to complete UpdateVersions with error: Failed to load gameres_small_v2");
     }
 
     [Fact]
@@ -139,7 +146,7 @@ public sealed class HotUpdateTests : ClientTest
         AddContent(Greeting, "five");
         Publish(5);
         Assert.Equal(DownloadFailure.Unreachable, Finish(FetchBundles(InstallManifest().manifest)).failure);
-        Logged.TakeErrors();
+        Logged.Expect((2, FailedTransfer), (2, IncompleteDownload)); // versions 3 and 5
 
         Restart();
         Assert.Equal(("4", "four"), (Resource.GetResVersion(), Read(Greeting)));
@@ -160,7 +167,7 @@ public sealed class HotUpdateTests : ClientTest
 
         Assert.False(Resource.OverrideManifest(download.manifest));
         Assert.Equal(("1", false, kind), (Resource.GetResVersion(), File.Exists(target + ".bak"), Resource.overrideFailure));
-        Logged.ExpectErrors("The manifest gameres was not installed: ");
+        Logged.ExpectInOrder("The manifest gameres was not installed: ");
     }
 
     [Fact]
@@ -172,7 +179,7 @@ public sealed class HotUpdateTests : ClientTest
         Assert.False(Resource.OverrideManifest(download.manifest));
         Assert.Equal(("1", DownloadFailure.Damaged), (Resource.GetResVersion(), Resource.overrideFailure));
         Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
-        Logged.ExpectErrors("its text is not the one that its version file describes");
+        Logged.ExpectInOrder("its text is not the one that its version file describes");
     }
 
     [Fact]
@@ -218,7 +225,7 @@ public sealed class HotUpdateTests : ClientTest
         Assert.Equal(taken ? (address, address) : before, (Resource.DownloadURL, Versions.DownloadURL));
         if (!taken)
         {
-            Logged.ExpectErrors(
+            Logged.ExpectInOrder(
                 $"DownloadURL must be https, or http to this machine, since scripts come from it: \"{address}\". The address was not taken.",
                 "DownloadURL must be https");
         }
@@ -265,7 +272,7 @@ public sealed class HotUpdateTests : ClientTest
         Assert.Equal(("2", "two"), (Resource.GetResVersion(), Read(Greeting)));
         Assert.False(File.Exists(Versions.GetDownloadDataPath("stale")));
         Assert.False(File.Exists(Versions.GetTemporaryPath("escape.version")));
-        Logged.ExpectErrors("../escape");
+        Logged.ExpectInOrder("../escape");
     }
 
     private static ContentFault FailChangedBundles(string file) =>

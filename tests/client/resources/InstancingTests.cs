@@ -83,7 +83,7 @@ public sealed class InstancingTests : ClientTest
         Assert.All(requests, request => Assert.Equal((true, null), (request.isError, request.gameObject)));
         Logged.Expect(
             $"Pool Spawn: request Invalid! pathOrURL: {Tower} status: FailedToLoad", "Pool Spawn: !!!request == null!!! why????",
-            "it is cut short", $"Pool Spawn: Object.Instantiate error! go is null! pathOrURL: {Tower}", "Error gameObject is null! prefabPath",
+            "it is cut short", $"Pool Spawn: Object.Instantiate error! go is null! pathOrURL: {Tower}", "Error gameObject is null! prefabPath", "Error gameObject is null! prefabPath",
             "FileNotFoundException Assets/None.prefab", "ObjectPool Constructor request is null! prefabPath:Assets/None.prefab");
 
         Array.ForEach(requests, request => request.Destroy());
@@ -117,7 +117,7 @@ public sealed class InstancingTests : ClientTest
 
         Resource.SetMainLevel(true, 1);
         Assert.Equal(LevelDownload + "both.prefab", Resource.GetRealPath(Level + "both.prefab"));
-        Logged.Expect($">>>资源不存在: 关卡id: 7 资源名称: {Level}none.prefab");
+        Assert.Equal(1, CountLogged($">>>资源不存在: 关卡id: 7 资源名称: {Level}none.prefab"));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class ManifestTests : ClientTest
         Versions.Override(new Manifest { name = "first", version = 13 });
 
         Assert.Equal(("13.7", null), (GameEntry.Resource.GetResVersion(), Versions.GetManifest("second")!.appVersion));
-        Logged.Expect("Override second version error.");
+        Assert.Equal(1, CountLogged("Override second version error."));
     }
 
     [Fact]
@@ -105,7 +105,8 @@ public sealed class ManifestTests : ClientTest
         Assert.Equal(8UL + 16, GameEntry.Resource.GetDownloadSize(DownloadType.BackGround, [manifest], plan));
         Assert.Equal("http://127.0.0.1/Unsupported/on%20request", plan[1].url);
         Assert.Empty(GameEntry.Resource.StartHighestPriorityDownload(manifest.bundles[8..]).groups);
-        Logged.Expect("refused a name that leaves the download folder: ");
+        const string Refused = "refused a name that leaves the download folder: ";
+        Logged.Expect((2, Refused + "../outside"), (2, Refused + "/rooted"), (2, Refused + @"a\..\..\b"));
 
         GameEntry.Resource.SkipUpdate = true;
         Assert.Equal((0UL, 2), (GameEntry.Resource.GetDownloadSize(DownloadType.Normal, [manifest], plan), plan.Count));

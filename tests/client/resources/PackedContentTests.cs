@@ -96,7 +96,7 @@ public sealed class PackedContentTests : ClientTest
         Step();
 
         Assert.Same(Load<SpriteAtlas>("Assets/Main/Atlas/Icons.spriteatlas").Texture, sprite.Texture);
-        Logged.Expect("OnAtlasRequested ok: Icons  in  Assets/Main/Atlas/Icons.spriteatlas");
+        Assert.Equal(1, CountLogged("OnAtlasRequested ok: Icons  in  Assets/Main/Atlas/Icons.spriteatlas"));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class CountBattleTests : ClientTest
         group.Spawn(4, 1, 0.5f);
         group.OnCollideTrap += (_, id) => group.RemoveUnit(group.Units.Find(unit => unit.id == id));
         Assert.Equal((true, false), (group.AddTrapCollider(7, trap), group.AddTrapCollider(7, trap)));
-        Logged.ExpectErrors("SteerGroup.AddTrapCollider collider id 7 already exist");
+        Logged.ExpectInOrder("SteerGroup.AddTrapCollider collider id 7 already exist");
         Step(10);
         Assert.Equal(4, group.UnitCount);
 

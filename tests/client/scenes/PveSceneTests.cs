@@ -23,7 +23,7 @@ public sealed class PveSceneTests : ClientTest
         var grid = Grid(new string('.', 600));
         Assert.Equal(501, grid.FindPath(0, 500)!.Count);
         Assert.Null(grid.FindPath(0, 501));
-        Logged.Expect("PathGrid Find Too Long! terminate!");
+        Assert.Equal(1, CountLogged("PathGrid Find Too Long! terminate!"));
     }
 
     [Fact]

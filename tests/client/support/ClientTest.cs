@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Cairnhold;
 using Keystone.Desktop;
@@ -29,7 +28,6 @@ public abstract partial class ClientTest : EngineTest
     protected ClientTest(Func<EngineOptions, EngineOptions>? configure = null) : base(configure)
     {
         TemplateTypes.Add(typeof(GameEntry).Assembly);
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ClientStatics.Reset();
         ClientConfig.Current = new ClientConfig();
         AddContent(FrameworkTemplate, FrameworkTemplateText);
@@ -126,7 +124,6 @@ public abstract partial class ClientTest : EngineTest
 
     protected int CountLogged(string fragment) => Logged.Messages().Count(text => text.Contains(fragment));
 
-    /// <summary>Checks that each text is in a line of the log, and lets the errors so far pass.</summary>
     /// <summary>The text of a template that is one empty node.</summary>
     protected static string EmptyTemplate(string name) => $$"""{ "name": "{{name}}" }""";
 

@@ -182,7 +182,16 @@ public sealed class BuildingTests : OpenWorldTest
         RunLua("tables.alliance_res_build[8] = {model = 'Gone'}");
         previews.UICreateAllianceBuilding(8, 9, 10011, PlaceBuildType.Build);
         Await(() => previews.preCreateBuild == null && previews.preCreateAllianceBuild == null);
-        Logged.Expect("Missing.prefab", "Gone.prefab", "Pool Spawn: !!!request == null!!! why????");
+        Logged.Expect(
+            "ObjectPool Constructor request is null! prefabPath:Assets/Main/Prefabs/Building/Missing.prefab",
+            "ObjectPool Constructor request is null! prefabPath:Assets/Main/Prefabs/AllianceBuilding/Gone.prefab",
+            "Error gameObject is null! prefabPath : Assets/Main/Prefabs/Building/Missing.prefab",
+            "Error gameObject is null! prefabPath : Assets/Main/Prefabs/AllianceBuilding/Gone.prefab",
+            "no WorldBuilding came of Assets/Main/Prefabs/Building/Missing.prefab",
+            "no WorldAllianceBuilding came of Assets/Main/Prefabs/AllianceBuilding/Gone.prefab",
+            "FileNotFoundException Assets/Main/Prefabs/Building/Missing.prefab",
+            "FileNotFoundException Assets/Main/Prefabs/AllianceBuilding/Gone.prefab",
+            "Pool Spawn: !!!request == null!!! why????", "Pool Spawn: !!!request == null!!! why????");
 
         RunLua("model, guide = 'Mill', 4");
         previews.UICreateBuilding(100, 9, 10011, PlaceBuildType.Build);

@@ -88,7 +88,9 @@ public sealed class ProjectileTests : OpenWorldTest
         Assert.True(Fire(Arrow, isSelf: true));
 
         Await(() => CountLogged("gameObject null") == 81);
-        Logged.TakeErrors();
+        Logged.Expect(
+            (1, "FileNotFoundException Assets/Main/Prefabs/Missing.prefab"), (1, "ObjectPool Constructor request is null!"),
+            (81, "Pool Spawn: !!!request == null!!! why????"), (81, "Error gameObject is null!"), (81, "gameObject null"));
         Assert.True(Fire(Arrow));
 
         World.InitDone = false;

@@ -39,15 +39,27 @@ public sealed class BundleTests : SceneDrawingTest
     {
         byte[] whole = new BundleWriter().Add("Assets/a.mesh", Triangle().ToBytes()).Add("Assets/a.png", Png(Color.Red)).ToArray();
         Assert.Null(AssetBundle.Open(Path.Join(Application.PersistentDataPath, "absent")));
+        Logged.Expect("Cannot open bundle '");
         for (int at = 0; at < whole.Length; at++)
         {
             Assert.Null(AssetBundle.Open(Save(whole[..at])));
+            Logged.Expect("Cannot open bundle '");
+
+            // A damaged file is refused whole, or else each asset that the damage spoils is refused by itself, once for every kind
+            // that its name allows and that did not come of it.
             var bundle = AssetBundle.Open(Save([.. whole[..at], 0xFF, .. whole[(at + 1)..]]));
-            bundle?.LoadAllAssets();
+            if (bundle is null)
+                Logged.Expect("Cannot open bundle '");
+            foreach (var path in bundle?.AssetPaths ?? [])
+            {
+                var kinds = AssetKinds.For(path, typeof(EngineObject)).ToList();
+                var asset = bundle!.LoadAsset(path, null);
+                var refused = asset is null ? kinds.Count : kinds.FindIndex(kind => kind.Type.IsInstanceOfType(asset));
+                Logged.Expect(refused, $"Cannot load '{path}'");
+            }
+
             bundle?.Unload(destroyLoadedObjects: true);
         }
-
-        Assert.All(Logged.TakeErrors(), error => Assert.StartsWith("Cannot ", error));
     }
 
     [Fact]

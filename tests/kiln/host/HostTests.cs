@@ -51,7 +51,7 @@ public sealed class HostTests : EngineTest
         Preferences.Save();
 
         Assert.Equal(["preferences.json"], Directory.GetFiles(Folder.PathOf("data")).Select(Path.GetFileName));
-        Assert.Contains("The preferences could not be saved", Assert.Single(Logged.TakeErrors()));
+        Logged.Expect("The preferences could not be saved");
         Assert.Contains("\"int\": 1", File.ReadAllText(path));
     }
 

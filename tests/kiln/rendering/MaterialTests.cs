@@ -77,7 +77,7 @@ public sealed class MaterialTests : SceneDrawingTest
         Step(2);
 
         AssertAt(0, Color.Magenta);
-        Assert.Matches($"'Test'.*{place}", Assert.Single(Logged.TakeErrors()));
+        Assert.Matches($"'Test'.*{place}", Logged.TakeErrors(1)[0]);
     }
 
     [Fact]

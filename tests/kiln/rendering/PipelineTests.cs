@@ -19,7 +19,7 @@ public sealed class PipelineTests : SceneDrawingTest
         Step();
 
         Assert.Equal(["camera", "first", "second", "last"], order);
-        Assert.Contains("broken pass", Assert.Single(Logged.TakeErrors()));
+        Logged.Expect("broken pass");
     }
 
     [Theory]

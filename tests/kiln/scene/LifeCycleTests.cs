@@ -67,7 +67,7 @@ public sealed class LifeCycleTests : EngineTest
         Add<Probe>(name: "b");
         Step();
         Assert.EndsWith("a.frame b.frame a.late b.late", Taken());
-        Logged.ExpectErrors("broken");
+        Logged.ExpectInOrder("broken");
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class RoutineTests : EngineTest
         Step(3);
 
         Assert.Equal([-2], _resumedInFrames);
-        Logged.ExpectErrors("inactive");
+        Logged.ExpectInOrder("inactive");
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class TransformTests : EngineTest
         Assert.Null(SceneObject.Find("a/b"));
         Assert.Equal((2, 4), (root.GetComponentsInChildren<Transform>().Length, root.GetComponentsInChildren<Transform>(true).Length));
         root.Transform.SetParent(leaf);
-        Logged.ExpectErrors("cannot be put under");
+        Logged.ExpectInOrder("cannot be put under");
     }
 
     [Fact]

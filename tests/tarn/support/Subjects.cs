@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Tarn;
+using static System.FormattableString;
 
 namespace Subjects;
 
@@ -51,7 +52,7 @@ public struct Point(float x, float y)
 
     public void Flip() => (x, y) = (y, x);
 
-    public override readonly string ToString() => $"({x}, {y})";
+    public override readonly string ToString() => Invariant($"({x}, {y})");
 }
 
 public struct Touch
@@ -122,7 +123,7 @@ public sealed class Hero : Creature
     public static string Lone(string? text, int number, bool flag) => $"{text ?? "null"} {number} {flag}";
 
     public static string Optional(int a, float b = 0.5f, string c = "\"c\"", Mood d = Mood.None, Point e = default, Mood? f = Mood.Calm) =>
-        $"{a} {b} {c} {d} {e} {f}";
+        Invariant($"{a} {b} {c} {d} {e} {f}");
 
     public static bool Outs(int a, out string text, ref int twice, out Point point, bool flag = false)
     {
@@ -145,7 +146,7 @@ public sealed class Hero : Creature
 
     public static string Gather(List<List<int>> rows) => $"rows {rows.Count}";
 
-    public static string Narrow(byte a, short b, uint c, ulong d, char e, decimal f) => $"{a} {b} {c} {d} {e} {f}";
+    public static string Narrow(byte a, short b, uint c, ulong d, char e, decimal f) => Invariant($"{a} {b} {c} {d} {e} {f}");
 
     public static string Inspect(object? value) => value?.GetType().Name ?? "null";
 

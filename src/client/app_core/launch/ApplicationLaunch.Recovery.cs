@@ -1,5 +1,6 @@
 using Kiln;
 using Kiln.Assets;
+using static System.FormattableString;
 
 public sealed partial class ApplicationLaunch
 {
@@ -31,9 +32,9 @@ public sealed partial class ApplicationLaunch
     {
         var scriptMemory = (GameEntry.Lua?.Env?.Memroy ?? 0) / 1024;
         var (heapInUse, heapSize) = ManagedHeap();
-        var report = $"DM={DeviceInfo.DeviceModel}|MEM={DeviceInfo.SystemMemorySize}"
-            + $"|Mono={heapInUse / Mebibyte:N2}/{heapSize / Mebibyte:N2}"
-            + $"|TotalReservedMemory={Environment.WorkingSet / Mebibyte:N2}|LUAMem={scriptMemory:N2}";
+        var report = Invariant($"DM={DeviceInfo.DeviceModel}|MEM={DeviceInfo.SystemMemorySize}")
+            + Invariant($"|Mono={heapInUse / Mebibyte:N2}/{heapSize / Mebibyte:N2}")
+            + Invariant($"|TotalReservedMemory={Environment.WorkingSet / Mebibyte:N2}|LUAMem={scriptMemory:N2}");
         PostEventLog.Record(PostEventLog.Defines.LOW_MEMORY, report);
         Log.Info(report);
         AssetBundle.UnloadUnusedAssets();

@@ -1,5 +1,6 @@
 using Keystone.Localization;
 using Kiln;
+using static System.FormattableString;
 
 /// <summary>The first object of the first scene: starts the services and the script game, reloads them, and shuts them down.</summary>
 [FixedName]
@@ -115,7 +116,7 @@ public sealed partial class ApplicationLaunch : Behaviour
 
         GameEntry.Init();
         Application.LowMemory += OnLowMemory;
-        PostEventLog.Record(PostEventLog.Defines.LAUNCH, $"{DeviceInfo.DeviceModel}|{startUpSeconds:N2}");
+        PostEventLog.Record(PostEventLog.Defines.LAUNCH, Invariant($"{DeviceInfo.DeviceModel}|{startUpSeconds:N2}"));
         GameEntry.Resource.Loggable = GameEntry.Setting.GetPublicBool(GameDefines.SettingKeys.RESOURCE_LOGGER);
         GameEntry.Sdk.CrashlyticsAddLog("ApplicationAwake");
         CreateZipDataTable();

@@ -97,6 +97,7 @@ public static partial class PostEventLog
         stop();
         isGpTest = isApk = false;
         POSTURL = null;
+        posteventId = "";
         actionCountMap.Clear();
         exceptionDict.Clear();
         _logCache.Clear();

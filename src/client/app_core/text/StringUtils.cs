@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Kiln;
+using static System.FormattableString;
 
 /// <summary>Texts for what players see: short and grouped numbers, numerals, timers and names cut to a width.</summary>
 public static partial class StringUtils
@@ -60,11 +61,11 @@ public static partial class StringUtils
     public static string GetFileName(this string? path, char separator = '/') =>
         path.IsNullOrEmpty() ? "" : path[(path.LastIndexOf(separator) + 1)..];
 
-    public static string GetFormattedSeperatorNum(long value) => $"{Sign(value)}{Magnitude(value):N0}";
+    public static string GetFormattedSeperatorNum(long value) => Invariant($"{Sign(value)}{Magnitude(value):N0}");
 
     public static string GetFormattedSeperatorNum(int value) => GetFormattedSeperatorNum((long)value);
 
-    public static string GetFormattedSeperatorNum(string? text) => text.AsSpan().ContainsAny('.', '%') ? text! : $"{text.ToLong():N0}";
+    public static string GetFormattedSeperatorNum(string? text) => text.AsSpan().ContainsAny('.', '%') ? text! : Invariant($"{text.ToLong():N0}");
 
     public static string GetFormattedInt(int value) => GetFormattedLong(value);
 
@@ -73,21 +74,21 @@ public static partial class StringUtils
         var magnitude = Magnitude(value);
         var millions = magnitude / 1e6f;
         var thousands = magnitude / 1e3f;
-        return millions >= 1 ? $"{Sign(value)}{millions:F1}M"
-            : thousands >= 1 ? $"{Sign(value)}{thousands:F1}K"
-            : $"{Sign(value)}{magnitude}";
+        return millions >= 1 ? Invariant($"{Sign(value)}{millions:F1}M")
+            : thousands >= 1 ? Invariant($"{Sign(value)}{thousands:F1}K")
+            : Invariant($"{Sign(value)}{magnitude}");
     }
 
     public static string GetFormattedStr(double value) => Math.Abs(value) switch
     {
-        >= 1e9 and var magnitude => $"{Sign(value)}{magnitude / 1e9:F1}G",
-        >= 1e6 and var magnitude => $"{Sign(value)}{magnitude / 1e6:F1}M",
-        >= 1e3 and var magnitude => $"{Sign(value)}{magnitude / 1e3:F1}K",
-        var magnitude => $"{Sign(value)}{magnitude}",
+        >= 1e9 and var magnitude => Invariant($"{Sign(value)}{magnitude / 1e9:F1}G"),
+        >= 1e6 and var magnitude => Invariant($"{Sign(value)}{magnitude / 1e6:F1}M"),
+        >= 1e3 and var magnitude => Invariant($"{Sign(value)}{magnitude / 1e3:F1}K"),
+        var magnitude => Invariant($"{Sign(value)}{magnitude}"),
     };
 
     /// <summary>A fraction as a percentage: 0.5 is fifty per cent.</summary>
-    public static string GetFormattedPercentStr(double value) => $"{Sign(value)}{Math.Abs(value):P}";
+    public static string GetFormattedPercentStr(double value) => Invariant($"{Sign(value)}{Math.Abs(value):P}");
 
     public static string GenerateRandomStr(int codeCount)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kiln;
+using static System.FormattableString;
 
 public sealed partial class TimerComponent
 {
@@ -73,7 +74,7 @@ public sealed partial class TimerComponent
     public string SecondsToSecondString(long second, string separator = ":")
     {
         second = Math.Max(second, 0);
-        return $"{second / SecondsPerHour:00}{separator}{second / SecondsPerMinute % 60:00}{separator}{second % SecondsPerMinute:00}";
+        return Invariant($"{second / SecondsPerHour:00}{separator}{second / SecondsPerMinute % 60:00}{separator}{second % SecondsPerMinute:00}");
     }
 
     public string MillisecondToSecondString(long ms, string separator = ":") => SecondsToSecondString(ms / 1000, separator);
@@ -83,8 +84,8 @@ public sealed partial class TimerComponent
     {
         var (hours, minutes, seconds) = (secs / SecondsPerHour, secs / SecondsPerMinute % 60, secs % SecondsPerMinute);
         return secs <= SecondsPerDay
-            ? $"{hours:00}:{minutes:00}:{seconds:00}"
-            : $"{secs / SecondsPerDay}d {hours % 24:00}:{minutes:00}:{seconds:00}";
+            ? Invariant($"{hours:00}:{minutes:00}:{seconds:00}")
+            : Invariant($"{secs / SecondsPerDay}d {hours % 24:00}:{minutes:00}:{seconds:00}");
     }
 
     public string MilliSecondToFmtString(long ms) => SecondToFmtString((int)(ms / 1000));

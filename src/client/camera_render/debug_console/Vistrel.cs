@@ -1,4 +1,5 @@
 using Kiln;
+using static System.FormattableString;
 
 namespace Keystone;
 
@@ -35,8 +36,8 @@ public sealed class Vistrel : Behaviour
     private void DrawFigures([Ignored] int id)
     {
         float mean = _milliseconds.Sum() / Math.Clamp(_frames, 1, _milliseconds.Length);
-        GuiLayout.Label($"Frame {mean:F1} ms, worst {_milliseconds.Max():F1} ms", Style);
-        GuiLayout.Label($"Scripts {(ScriptMemory?.Invoke() ?? 0) / Megabyte:F1} MB", Style);
-        GuiLayout.Label($"Managed {GC.GetTotalMemory(false) / Megabyte:F1} MB, {Graphics.DrawCount} draws", Style);
+        GuiLayout.Label(Invariant($"Frame {mean:F1} ms, worst {_milliseconds.Max():F1} ms"), Style);
+        GuiLayout.Label(Invariant($"Scripts {(ScriptMemory?.Invoke() ?? 0) / Megabyte:F1} MB"), Style);
+        GuiLayout.Label(Invariant($"Managed {GC.GetTotalMemory(false) / Megabyte:F1} MB, {Graphics.DrawCount} draws"), Style);
     }
 }

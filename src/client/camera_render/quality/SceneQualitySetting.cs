@@ -4,10 +4,12 @@ using Kiln;
 [FixedName]
 public static class SceneQualitySetting
 {
-    public static int pixelHeightMax = 1080;
+    public static int pixelHeightMax = DefaultPixelHeightMax;
+
+    private const int DefaultPixelHeightMax = 1080;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => pixelHeightMax = 1080;
+    internal static void Reset() => pixelHeightMax = DefaultPixelHeightMax;
 
     private const int MostLowMemoryMegabytes = 5000;
 

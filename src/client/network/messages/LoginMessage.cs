@@ -19,7 +19,7 @@ public sealed class LoginMessage : BaseMessage
     public static Action<LuaTable>? onLuaLoginResponse;
 
     /// <summary>Forgets what the last run left.</summary>
-    internal static void Reset() => (onLoginResponse, onLuaLoginResponse) = (null, null);
+    internal static void Reset() => (Instance, onLoginResponse, onLuaLoginResponse) = (null!, null, null);
 
     private const int NonceDigits = 32;
     private const int ZonePrefixLength = 3;

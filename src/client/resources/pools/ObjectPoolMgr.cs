@@ -4,10 +4,12 @@ using Kiln;
 public sealed class ObjectPoolMgr
 {
     /// <summary>Seconds after the last instance came back at which a pool's idle instances are destroyed.</summary>
-    public static float CleanPoolTime = 60;
+    public static float CleanPoolTime = DefaultCleanPoolTime;
+
+    private const float DefaultCleanPoolTime = 60;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => CleanPoolTime = 60;
+    internal static void Reset() => CleanPoolTime = DefaultCleanPoolTime;
 
     [FixedName]
     private readonly Dictionary<string, ObjectPool> poolList = new(64);

@@ -212,7 +212,7 @@ public static partial class Versions
         SkipUpdate = CheckWhiteList = false;
         (FuncCreateAsset, FuncCreateScene, FuncCreateManifest, FuncIsAssetDownloaded) = (null, null, null, null);
         customLoadPath = getDownloadURL = null;
-        PlayerDataPath = DownloadDataPath = DownloadURL = CheckVersionURL = PlatformName = "";
+        PlayerDataPath = DownloadDataPath = DownloadURL = CheckVersionURL = PlatformName = LocalProtocol = "";
     }
 
     private static T Started<T>(T operation) where T : Operation

@@ -8,7 +8,9 @@ namespace Bm.CountBattle;
 [FixedName]
 public sealed partial class SteerGroup : Behaviour
 {
-    public static float TICK_INTERVAL = 0.02f;
+    public static float TICK_INTERVAL = DefaultTickInterval;
+
+    private const float DefaultTickInterval = 0.02f;
 
     public string groupTag = "";
     public int spawnPerSecond = 50;
@@ -19,7 +21,7 @@ public sealed partial class SteerGroup : Behaviour
     private static int _SPAWN_TASK_ID;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => (TICK_INTERVAL, _SPAWN_TASK_ID) = (0.02f, 0);
+    internal static void Reset() => (TICK_INTERVAL, _SPAWN_TASK_ID) = (DefaultTickInterval, 0);
 
     private readonly List<SteerUnit> _units = [];
     private readonly List<SpawnTask> _spawnTasks = [];

@@ -4,13 +4,18 @@ using Kiln;
 [FixedName]
 public static class PathGridCoord
 {
-    public static Vector2Int TileMapSize = new(80, 80);
+    // Before the field that starts from it: static fields are set in the order that they are written.
+    private static readonly Vector2Int DefaultTileMapSize = new(80, 80);
+
+    public static Vector2Int TileMapSize = DefaultTileMapSize;
 
     /// <summary>Cells to a tile's side.</summary>
-    public static int PathGridScale = 1;
+    public static int PathGridScale = DefaultPathGridScale;
+
+    private const int DefaultPathGridScale = 1;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => (TileMapSize, PathGridScale) = (new(80, 80), 1);
+    internal static void Reset() => (TileMapSize, PathGridScale) = (DefaultTileMapSize, DefaultPathGridScale);
 
     public static float PathGridUnitSize => (float)TileCoord.TileSize / PathGridScale;
 

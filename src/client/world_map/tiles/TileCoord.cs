@@ -6,10 +6,12 @@ public static class TileCoord
     public const int MainCityTiles = 80;
 
     /// <summary>A tile's side in world units.</summary>
-    public static float TileSize = 5;
+    public static float TileSize = DefaultTileSize;
+
+    private const float DefaultTileSize = 5;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => TileSize = 5;
+    internal static void Reset() => TileSize = DefaultTileSize;
 
     public static Vector3 TileToWorld(Vector2Int tilePos) => TileToWorld(tilePos.x, tilePos.y);
 

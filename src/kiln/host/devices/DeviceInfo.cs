@@ -72,6 +72,8 @@ public static class DeviceInfo
 
     public static void Vibrate() => Vibrations++;
 
+    internal static void Begin() => Vibrations = 0;
+
     private static float? Number(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static string? ProcessorFact(string name) => ReadLine("/proc/cpuinfo", name)?.Split(':', 2)[^1].Trim();

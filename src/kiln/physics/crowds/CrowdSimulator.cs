@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kiln.Crowds;
 
-/// <summary>Moves many agents at once without overlap, by optimal reciprocal collision avoidance. There is one to a process.</summary>
+/// <summary>Moves many agents at once without overlap, by optimal reciprocal collision avoidance. There is one to a run.</summary>
 public sealed class CrowdSimulator
 {
     private const float BlockedProgress = 0.75f;
@@ -18,7 +18,8 @@ public sealed class CrowdSimulator
     {
     }
 
-    public static CrowdSimulator Instance { get; } = new();
+    /// <summary>The run's simulator: a run starts with none of the last one's agents, obstacles or defaults.</summary>
+    public static CrowdSimulator Instance => Engine.Module<Holder>().Simulator;
 
     /// <summary>What new agents are copied from.</summary>
     public CrowdAgent Defaults { get; set; } = new();
@@ -128,5 +129,10 @@ public sealed class CrowdSimulator
         return HalfOfEscape(legNormal, -Vector2.Dot(closing, legNormal));
 
         HalfPlane HalfOfEscape(Vector2 normal, float depth) => new(normal, Vector2.Dot(agent.Velocity, normal) + depth / 2);
+    }
+
+    private sealed class Holder : EngineModule
+    {
+        public CrowdSimulator Simulator { get; } = new();
     }
 }

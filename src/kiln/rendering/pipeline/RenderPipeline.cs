@@ -25,5 +25,9 @@ public static class RenderPipeline
     }
 
     /// <summary>Stored for tools: effects read the depth buffer itself, so there is no copy to make smaller.</summary>
-    public static bool DownsampleDepthCopy { get; set; }
+    public static bool DownsampleDepthCopy
+    {
+        get => RenderModule.Current.DownsampleDepthCopy;
+        set => RenderModule.Current.DownsampleDepthCopy = value;
+    }
 }

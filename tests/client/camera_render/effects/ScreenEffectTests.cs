@@ -93,7 +93,7 @@ public sealed class ScreenEffectTests : DrawingTest
         var image = Cover(null);
         var blur = image.SceneObject.AddComponent<GaussianBlur>();
         blur.Blur();
-        Logged.ExpectErrors("no texture");
+        Logged.ExpectInOrder("no texture");
 
         (image.Texture, blur.mat, blur.downloadTimes) = (Picture, Effect("Gaussian"), 2);
         blur.Blur();

@@ -149,7 +149,7 @@ public sealed class ShaderValueTests : DrawingTest
         node.SetActive(true);
         Shader.EnableKeyword(RenderSceneSetting.TOGGLE_SH);
         Step();
-        Logged.ExpectErrors([.. "Ar Ag Ab Br Bg Bb C".Split(' ').Select(part => $"_Kesh_SH{part}=Vector4:New(")]);
+        Logged.ExpectInOrder([.. "Ar Ag Ab Br Bg Bb C".Split(' ').Select(part => $"_Kesh_SH{part}=Vector4:New(")]);
         AssertColor(engines, PixelAt(CenterX, CenterY));
         Assert.True(engines.r > 0.3f, $"The engine lights it {engines}.");
     }

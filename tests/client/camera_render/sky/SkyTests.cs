@@ -152,7 +152,7 @@ public sealed class SkyTests : ClientTest
         Assert.Equal((new Vector4(3, 1, 2, 10), new Vector4(4, 5, 6, 7)),
             (Shader.GetGlobalVector("_Kesh_SHAr"), Shader.GetGlobalVector("_Kesh_SHBr")));
         Spawn($$"""{ "components": [{ "$type": "CustomSpherical", "l2": {{Light}} }] }""");
-        var lines = Logged.TakeErrors();
+        var lines = Logged.TakeErrors(CustomSpherical.KilnSHParamNames.Length);
         Assert.Equal(("_Kesh_SHAr=Vector4:New(3,1,2,4)", "_Kesh_SHBr=Vector4:New(4,5,18,7)"), (lines[0], lines[3]));
     }
 

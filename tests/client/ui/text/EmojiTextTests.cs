@@ -92,7 +92,7 @@ public sealed class EmojiTextTests : ClientTest
     public void A_cut_table_keeps_its_whole_records()
     {
         Start(cutBytes: 3);
-        Logged.Expect("initEmoji : exception!!!");
+        Assert.Equal(1, CountLogged("initEmoji : exception!!!"));
         _text.Text = "😀⭐";
         Assert.True(_text.ParseText());
         Assert.Equal("<sprite=0001f600><sprite=00002753>", _text.m_EmojiText);

@@ -33,7 +33,8 @@ public sealed class LocalTextTests : ClientTest
         for (var i = 0; i < 500; i++)
             Format(new string(random.GetItems<char>("%%%%.-+ #0999dsfxc@", 16)), "1e308, -1, 'text', {}, 1e-320, 9.99");
 
-        Logged.TakeErrors();
+        // The seeded formats that name a text by an id that is no text's.
+        Logged.Expect(9, "Key is invalid. -1");
     }
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class LocalTextTests : ClientTest
         StepUntil(() => texts.IsInitDone);
         Assert.Equal((true, expected, code), (texts.IsInitSuccess, texts.GetString("name"), texts.GetLanguageName()));
         Assert.Equal(language == Language.German ? 1 : 0, CountLogged("use DefaultDialog!"));
-        Logged.TakeErrors();
+        Logged.Expect(language == Language.German ? ["FileNotFoundException Assets/Main/DataTable/Localization/German/Dictionaries/Dialog.txt"] : []);
     }
 
     private void Start()

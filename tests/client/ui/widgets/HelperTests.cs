@@ -158,7 +158,7 @@ public class HelperTests : WidgetTest
         }
 
         if (notch.Contains("oops"))
-            Logged.Expect("ToFloat error!!!! str: oops");
+            Logged.Expect(4, "ToFloat error!!!! str: oops"); // each reading: the panel's as it starts and as the screen grows, and the two above
     }
 
     [Theory]

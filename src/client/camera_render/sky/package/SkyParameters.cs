@@ -15,7 +15,10 @@ internal sealed class SkyParameters
     public event Action? LightingChanged;
     public event Action? ProbeRequested;
 
-    public static SkyParameters Current { get; } = new();
+    /// <summary>The run's parameters. A run starts from none of the last one's values, so that its first value of each is news.</summary>
+    public static SkyParameters Current { get; private set; } = new();
+
+    internal static void Reset() => Current = new();
 
     public float Hour { get; set => Store(ref field, value, CycleChanged); }
     public TimeSettingsMode Mode { get; set => Store(ref field, value, TimelineChanged); }

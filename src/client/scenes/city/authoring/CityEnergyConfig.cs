@@ -4,11 +4,14 @@ using Kiln;
 [FixedName]
 public sealed class CityEnergyConfig : Behaviour
 {
-    public static int FOG_TILE_COUNT = 100;
-    public static float FOG_TILE_SIZE = 2;
+    public static int FOG_TILE_COUNT = DefaultFogTileCount;
+    public static float FOG_TILE_SIZE = DefaultFogTileSize;
+
+    private const int DefaultFogTileCount = 100;
+    private const float DefaultFogTileSize = 2;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => (FOG_TILE_COUNT, FOG_TILE_SIZE) = (100, 2);
+    internal static void Reset() => (FOG_TILE_COUNT, FOG_TILE_SIZE) = (DefaultFogTileCount, DefaultFogTileSize);
 
     public int objId;
     public string triggerId = "";

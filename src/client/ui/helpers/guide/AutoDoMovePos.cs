@@ -3,12 +3,14 @@ using Kiln;
 /// <summary>A tutorial's hand: it presses on the first position, slides through the rest and lifts off, over and over.</summary>
 public sealed class AutoDoMovePos : Behaviour
 {
-    public static float MoveSpeed = 500;
-    public static float DownTime = 0.8f;
-    public static float UpTime = 0.75f;
+    public static float MoveSpeed = DefaultMoveSpeed;
+    public static float DownTime = DefaultDownTime;
+    public static float UpTime = DefaultUpTime;
+
+    private const float DefaultMoveSpeed = 500, DefaultDownTime = 0.8f, DefaultUpTime = 0.75f;
 
     /// <summary>Puts back what a run may have tuned.</summary>
-    internal static void Reset() => (MoveSpeed, DownTime, UpTime) = (500, 0.8f, 0.75f);
+    internal static void Reset() => (MoveSpeed, DownTime, UpTime) = (DefaultMoveSpeed, DefaultDownTime, DefaultUpTime);
 
     private readonly List<PosParam> _posList = [];
     private AutoDoMovePosMachine? _machine;

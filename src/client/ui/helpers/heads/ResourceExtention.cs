@@ -12,6 +12,9 @@ public static class ResourceExtention
     [FixedName]
     private static readonly ConditionalWeakTable<Image, string> m_UrlInLoading = [];
 
+    /// <summary>Forgets the pictures that the last run was waiting for.</summary>
+    internal static void Reset() => m_UrlInLoading.Clear();
+
     public static void LoadHeadEx(this Image? image, string? uid, string? pic, int picVer)
     {
         if (image.IsMissing())

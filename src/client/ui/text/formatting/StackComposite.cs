@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using LuaDLL;
@@ -128,7 +129,7 @@ internal static class StackComposite
         where T : ISpanFormattable
     {
         int written;
-        while (!value.TryFormat(_buffer.AsSpan(_length), out written, format, null))
+        while (!value.TryFormat(_buffer.AsSpan(_length), out written, format, CultureInfo.InvariantCulture))
             Array.Resize(ref _buffer, _buffer.Length * 2);
 
         _length += written;
