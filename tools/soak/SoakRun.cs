@@ -48,6 +48,7 @@ internal sealed class SoakRun(SoakOptions options)
     private bool _isAsking;
     private (int Since, int? StalledAt)? _quiet;
     private string? _slowPicture;
+    private bool _hasStopped;
 
     /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
     public IReadOnlyList<string> Play()
@@ -57,7 +58,7 @@ internal sealed class SoakRun(SoakOptions options)
         {
             using var servers = new ServerRack(options);
             var random = new Random(options.Seed);
-            (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next())), new Mischief(random, servers), new(options.WarmUpFrames));
+            (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next()), OpenMessage.Find), new Mischief(random, servers), new(options.WarmUpFrames));
             using var log = _log = new LogWatch(options.LogPath, error => _mischief.Explains(error, Time.FrameCount));
             servers.Start();
 
@@ -186,6 +187,7 @@ internal sealed class SoakRun(SoakOptions options)
         else if (frame - _progressFrame > StalledFrames && now - _progressTime > StalledTime)
         {
             Fail($"no progress: the game has not been ready to play since frame {_progressFrame}\n{_log.Recent}");
+            _hasStopped = true;
             Application.Quit();
         }
     }
@@ -250,7 +252,10 @@ internal sealed class SoakRun(SoakOptions options)
         if (_readyCount == 0)
             Fail("the game was never ready to play");
 
+        // The player never quits, so a game that ends early has stopped by itself.
         var frames = Time.FrameCount;
+        if (frames < options.Frames && !_hasStopped)
+            Fail($"the game ended by itself at frame {frames} of {options.Frames}\n{_log.Recent}");
         var done = _mischief.Done;
         Console.WriteLine($"""
             Soak of {frames} frames with seed {options.Seed} on {Engine.Options.Graphics.Name}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
