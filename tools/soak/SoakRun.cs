@@ -25,7 +25,7 @@ internal sealed class SoakRun(SoakOptions options)
     private static readonly TimeSpan StalledTime = TimeSpan.FromSeconds(60);
 
     // A player who has been asked nothing and sees nothing change for this long, 10 s, takes the game for stuck. While the content
-    // server holds a stalled transfer open the client waits out its time-out, which the soak allows; not for longer.
+    // server fails transfers or holds one open, the client retries or waits out its time-out, which the soak allows; not for longer.
     private const int NoticedStall = 500;
 
     private readonly List<string> _failures = [];
@@ -207,12 +207,12 @@ internal sealed class SoakRun(SoakOptions options)
 
         var longest = _stalls.MaxBy(stall => stall.Took);
         return $"{_stalls.Count} stalls of {Seconds(NoticedStall)} or more with nothing asked of the player, "
-            + $"{_stalls.Count(stall => stall.Explained)} of them while a download stalled; the longest {Seconds(longest.Took)} from frame {longest.Frame}";
+            + $"{_stalls.Count(stall => stall.Explained)} of them while downloads failed or stalled; the longest {Seconds(longest.Took)} from frame {longest.Frame}";
     }
 
     /// <summary>
     /// Ends a span in which the player was neither playing nor asked anything, and saw nothing change; one long enough to notice
-    /// is a stall, and a failure unless a stalled download accounts for it.
+    /// is a stall, and a failure unless failing or stalled downloads account for it.
     /// </summary>
     private void EndQuiet(int frame)
     {
@@ -228,12 +228,12 @@ internal sealed class SoakRun(SoakOptions options)
         if (stalledAt is not { } lastStalled)
             Fail($"a stall: from frame {since} the player saw nothing change for {Seconds(stall.Took)}");
         else if (frame - lastStalled >= NoticedStall)
-            Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the stalled download ended");
+            Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the downloads' trouble ended");
     }
 
     private static string Seconds(int frames) => $"{frames * FrameSeconds:0.0} s";
 
-    /// <summary>A span that a player would have noticed, and whether a stalled download accounts for it.</summary>
+    /// <summary>A span that a player would have noticed, and whether failing or stalled downloads account for it.</summary>
     private readonly record struct Stall(int Frame, int Took, bool Explained);
 
     private void Fail(string failure)
