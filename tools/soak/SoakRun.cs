@@ -26,7 +26,9 @@ internal sealed class SoakRun(SoakOptions options)
 
     // A player who has been asked nothing and sees nothing change for this long, 10 s, takes the game for stuck. While the content
     // server fails transfers or holds one open, the client retries or waits out its time-out, which the soak allows; not for longer.
+    // A stall lasts as long on both clocks: the game's, which a seed repeats, and the machine's, which the client's time-outs keep.
     private const int NoticedStall = 500;
+    private static readonly TimeSpan NoticedTime = TimeSpan.FromSeconds(NoticedStall * FrameSeconds);
 
     private readonly List<string> _failures = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -46,7 +48,7 @@ internal sealed class SoakRun(SoakOptions options)
     private TimeSpan _progressTime;
     private int _readyCount;
     private bool _isAsking;
-    private (int Since, int? StalledAt)? _quiet;
+    private (Moment Since, Moment? StalledAt)? _quiet;
     private string? _slowPicture;
     private bool _hasStopped;
 
@@ -167,17 +169,18 @@ internal sealed class SoakRun(SoakOptions options)
                 continue;
             }
 
-            EndQuiet(frame);
+            EndQuiet(new Moment(frame, now));
         }
 
+        var moment = new Moment(frame, now);
         if (!_isReady && !_isAsking)
         {
-            var (since, stalledAt) = _quiet ?? (frame, null);
-            _quiet = (since, _mischief.ExplainsStall() ? frame : stalledAt);
+            var (since, stalledAt) = _quiet ?? (moment, null);
+            _quiet = (since, _mischief.ExplainsStall() ? moment : stalledAt);
         }
         else
         {
-            EndQuiet(frame);
+            EndQuiet(moment);
         }
 
         if (_isReady)
@@ -205,36 +208,42 @@ internal sealed class SoakRun(SoakOptions options)
         if (_stalls.Count == 0)
             return $"no stall of {Seconds(NoticedStall)} or more with nothing asked of the player";
 
-        var longest = _stalls.MaxBy(stall => stall.Took);
+        var longest = _stalls.MaxBy(stall => stall.Until.Frame - stall.Since.Frame);
         return $"{_stalls.Count} stalls of {Seconds(NoticedStall)} or more with nothing asked of the player, "
-            + $"{_stalls.Count(stall => stall.Explained)} of them while downloads failed or stalled; the longest {Seconds(longest.Took)} from frame {longest.Frame}";
+            + $"{_stalls.Count(stall => stall.Explained)} of them while downloads failed or stalled; the longest {Span(longest.Since, longest.Until)} from frame {longest.Since.Frame}";
     }
 
     /// <summary>
     /// Ends a span in which the player was neither playing nor asked anything, and saw nothing change; one long enough to notice
     /// is a stall, and a failure unless failing or stalled downloads account for it.
     /// </summary>
-    private void EndQuiet(int frame)
+    private void EndQuiet(Moment now)
     {
         if (_quiet is not var (since, stalledAt))
             return;
 
         _quiet = null;
-        var stall = new Stall(since, frame - since, stalledAt != null);
-        if (stall.Took < NoticedStall)
+        if (!Noticed(since, now))
             return;
 
-        _stalls.Add(stall);
+        _stalls.Add(new Stall(since, now, stalledAt != null));
         if (stalledAt is not { } lastStalled)
-            Fail($"a stall: from frame {since} the player saw nothing change for {Seconds(stall.Took)}");
-        else if (frame - lastStalled >= NoticedStall)
-            Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the downloads' trouble ended");
+            Fail($"a stall: from frame {since.Frame} the player saw nothing change for {Span(since, now)}");
+        else if (Noticed(lastStalled, now))
+            Fail($"a stall: from frame {since.Frame} the player waited {Span(since, now)}, {Span(lastStalled, now)} of it after the downloads' trouble ended");
     }
+
+    private static bool Noticed(Moment from, Moment to) => to.Frame - from.Frame >= NoticedStall && to.Time - from.Time >= NoticedTime;
 
     private static string Seconds(int frames) => $"{frames * FrameSeconds:0.0} s";
 
+    private static string Span(Moment from, Moment to) => $"{Seconds(to.Frame - from.Frame)} ({(to.Time - from.Time).TotalSeconds:0.0} s of the machine's)";
+
+    /// <summary>A frame of the run, and when it began by the machine's clock.</summary>
+    private readonly record struct Moment(int Frame, TimeSpan Time);
+
     /// <summary>A span that a player would have noticed, and whether failing or stalled downloads account for it.</summary>
-    private readonly record struct Stall(int Frame, int Took, bool Explained);
+    private readonly record struct Stall(Moment Since, Moment Until, bool Explained);
 
     private void Fail(string failure)
     {
@@ -244,7 +253,7 @@ internal sealed class SoakRun(SoakOptions options)
 
     private void Judge(int restarts)
     {
-        EndQuiet(Time.FrameCount);
+        EndQuiet(new Moment(Time.FrameCount, _clock.Elapsed));
         foreach (var problem in _log.Problems)
             Fail(problem);
         foreach (var growth in _gauges.Growth())
