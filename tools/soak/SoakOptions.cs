@@ -24,7 +24,8 @@ internal sealed record SoakOptions
           --content DIR       the content server's folder
           --world FILE        the sample's cities and routes, for the game server
           --data DIR          the persistent data folder (default: a new temporary one)
-          --log FILE          where the client's log goes, and a picture of the first slow frame (default: soak.log)
+          --log FILE          where the client's log goes, with every reading beside it in NAME.readings.tsv and a picture
+                              of the first slow frame (default: soak.log)
           --no-build          run what was built last
           --help              show this
         """;

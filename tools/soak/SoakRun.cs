@@ -63,6 +63,7 @@ internal sealed class SoakRun(SoakOptions options)
             (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next()), OpenMessage.Find), new Mischief(random, servers), new(options.WarmUpFrames));
             using var log = _log = new LogWatch(options.LogPath, error => _mischief.Explains(error, Time.FrameCount));
             servers.Start();
+            File.WriteAllText(ReadingsPath, $"frame\tscene\t{string.Join('\t', Gauges.All.Select(gauge => gauge.Name))}\tkinds\n");
 
             using (_watchdog = new Watchdog(Patience, () =>
             {
@@ -114,11 +115,15 @@ internal sealed class SoakRun(SoakOptions options)
     {
         var reading = Reading.Take(frame, _isReady ? _scene : "loading");
         _gauges.Add(reading);
+        File.AppendAllText(ReadingsPath, $"{frame}\t{reading.Scene}\t{string.Join('\t', Gauges.All.Select(gauge => gauge.Format(gauge.Read(reading))))}\t{reading.Kinds}\n");
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
             Console.WriteLine($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}\n  {reading.Kinds}");
     }
+
+    // Every reading, beside the log, to show how a figure went between the ten that are printed.
+    private string ReadingsPath => Path.ChangeExtension(options.LogPath, "readings.tsv");
 
     private void TimeFrame(int frame, TimeSpan now)
     {
