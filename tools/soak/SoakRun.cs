@@ -81,10 +81,38 @@ internal sealed class SoakRun(SoakOptions options)
         finally
         {
             if (options.DataFolder == null)
-                Directory.Delete(data, recursive: true);
+                Tidy(data);
         }
 
         return _failures;
+    }
+
+    // A download that the client gave up on may still be writing its side file as the folder goes, and a folder that a file is
+    // added to meanwhile is "not empty": the delete is tried again while the worker winds down, and the run is not failed for it.
+    private static void Tidy(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (attempt == 10)
+                {
+                    Console.Error.WriteLine($"soak: the data folder {folder} is left behind: {error.Message}");
+                    return;
+                }
+
+                Thread.Sleep(TimeSpan.FromMilliseconds(200 * attempt));
+            }
+        }
     }
 
     private void BetweenFrames()
