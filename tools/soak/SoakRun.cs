@@ -306,7 +306,7 @@ internal sealed class SoakRun(SoakOptions options)
               {DescribeStalls()}
             """);
         Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"floor, 1st",14}{"room",10}{"rise, 2nd",12}{"3rd",10}{"in all",10}"
-            + $"   (the floors' rises are the middle of the scenes' rises, in the thirds after frame {options.WarmUpFrames})");
+            + $"   (the rises of the scenes' floors, their middle, or of the parts' floors with under three scenes to compare, in the thirds after frame {options.WarmUpFrames})");
         foreach (var verdict in _gauges.Judge())
         {
             var gauge = verdict.Gauge;
