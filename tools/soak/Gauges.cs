@@ -6,7 +6,8 @@ namespace Keystone.Soak;
 /// Readings taken through a run, and whether any of them leaks. What a moment holds depends on the scene and on what it shows
 /// (the map from afar under a placement window holds more than the map up close), so a figure is judged by its floor in each
 /// scene: the least that the scene held in a part of the run, which what churns does not lift and what leaks does. The frames
-/// after the warm-up are cut into three parts. A figure has grown when its floors rose by more than its room from the first part
+/// after the warm-up are cut into three parts; a short run, which sees fewer than three scenes in two parts, is judged by the floors
+/// of the whole parts. A figure has grown when its floors rose by more than its room from the first part
 /// to the last; it leaks when they were still rising in the last part, at a good share of that pace. Growth that has stopped by
 /// then is the warm-up going on (compiled code, programs for the states first drawn late, caches that fill): it is told but
 /// fails nothing, and a longer warm-up measures past it, as long as it stays within a second room, a quarter wider than the first. Past that no
@@ -18,6 +19,9 @@ internal sealed class Gauges(int warmUpFrames)
     private const double StillGrowing = 0.25;
 
     private const int Parts = 3;
+
+    /// <summary>How many scenes, seen in both parts, the middle of their rises needs.</summary>
+    private const int ScenesForAMiddle = 3;
 
     /// <summary>How many rooms a warm-up that goes on after its frames may rise by, in all.</summary>
     private const double WarmUpRooms = 1.25;
@@ -78,15 +82,16 @@ internal sealed class Gauges(int warmUpFrames)
         $"{verdict.Gauge.Name} rose by {verdict.Gauge.Format(verdict.Total)} after the warm-up and then stopped: still warming up");
 
     /// <summary>
-    /// How far the floors rose from one part to another: the middle of the scenes' rises, for the scenes seen in both; the floors of
-    /// the whole parts when no scene is.
+    /// How far the floors rose from one part to another: the middle of the scenes' rises, for the scenes seen in both, when there are
+    /// enough of them for a middle; otherwise the floors of the whole parts. One scene's floor is a reading or two in a short run,
+    /// and what that scene happened to show.
     /// </summary>
     private static double Rise(Gauge gauge, List<Reading> from, List<Reading> to)
     {
         var before = FloorsByScene(gauge, from);
         var rises = FloorsByScene(gauge, to).Where(pair => before.ContainsKey(pair.Key)).Select(pair => pair.Value - before[pair.Key])
             .Order().ToArray();
-        return rises.Length == 0 ? to.Min(gauge.Read) - from.Min(gauge.Read)
+        return rises.Length < ScenesForAMiddle ? to.Min(gauge.Read) - from.Min(gauge.Read)
             : rises.Length % 2 == 1 ? rises[rises.Length / 2]
             : (rises[rises.Length / 2 - 1] + rises[rises.Length / 2]) / 2;
     }

@@ -69,8 +69,11 @@ internal sealed class Mischief(Random random, ServerRack servers)
         }
     }
 
-    /// <summary>Whether the content server holds a stalled transfer open now: a stall that a player sees, but that the client ends by itself.</summary>
-    public bool ExplainsStall() => servers.Servers?.Content.Stalling > 0;
+    /// <summary>
+    /// Whether the content server fails transfers now, or holds a stalled one open: a wait that a player sees, and puts down to the
+    /// connection, while the client retries or waits out its time-out.
+    /// </summary>
+    public bool ExplainsStall() => _faultsEndAt >= 0 || servers.Servers?.Content.Stalling > 0;
 
     // In a round aimed at bundles, only the bundles that it deleted fail; the log names a file by its address.
     private bool IsFailedFile(string error)

@@ -4,13 +4,13 @@ namespace Keystone.Soak;
 
 /// <summary>
 /// Plays as somebody who does not know the game: taps, drags, turns of the wheel and presses of the back key, each a few frames
-/// long, with pauses between. Some taps go where buttons often are, so that dialogs get answered and the bar gets used.
+/// long, with pauses between. Some go to the answer of the message on top, which <paramref name="findMessage"/> tells, so that
+/// messages get answered; some to the row of the scene bar, so that it gets used. None begins on a message's other buttons, which
+/// may quit the game and with it the run.
 /// </summary>
-internal sealed class RandomPlayer(Random random)
+internal sealed class RandomPlayer(Random random, Func<OpenMessage?> findMessage)
 {
-    // Fractions of the screen from the bottom left: a point on a dialog's answer, which is in the middle of a dialog with one button
-    // and on the left of one with two (the right one may quit), and the row of the scene bar.
-    private static readonly Vector2 DialogButton = new(0.46f, 0.43f);
+    // A fraction of the screen's height, from the bottom.
     private const float BarHeight = 0.051f;
 
     private readonly Queue<Action<InputFeed>> _planned = new();
@@ -43,11 +43,14 @@ internal sealed class RandomPlayer(Random random)
 
     private Vector2 PickPoint(Vector2 screen)
     {
+        var message = findMessage();
         var roll = random.NextDouble();
-        var point = roll < 0.10 ? DialogButton
-            : roll < 0.25 ? new Vector2(random.NextSingle(), BarHeight)
-            : new Vector2(random.NextSingle(), random.NextSingle());
-        return new Vector2(point.x * (screen.x - 1), point.y * (screen.y - 1));
+        if (roll < 0.10 && message != null)
+            return Clamp(message.Point, screen);
+
+        var point = roll is >= 0.10 and < 0.25 ? new Vector2(random.NextSingle(), BarHeight) : new Vector2(random.NextSingle(), random.NextSingle());
+        var at = new Vector2(point.x * (screen.x - 1), point.y * (screen.y - 1));
+        return message != null && message.IsOnOther(at) ? Clamp(message.Point, screen) : at;
     }
 
     private void Tap(Vector2 at)

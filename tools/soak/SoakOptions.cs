@@ -10,8 +10,8 @@ internal sealed record SoakOptions
 
         Plays the sample against the stand-in servers with seeded random input, switching scenes, reloading the scripts,
         dropping the game connection, restarting the servers and failing downloads, of the version check or of bundles that
-        the client must fetch again. Fails on a crash, a hang, an unexpected logged error, a stall of 10 s that no stalled
-        download accounts for, or a leak after the warm-up: managed, Lua or resident memory, GL objects, open files or
+        the client must fetch again. Fails on a crash, a hang, an unexpected logged error, a stall of 10 s that no failing or
+        stalled download accounts for, or a leak after the warm-up: managed, Lua or resident memory, GL objects, open files or
         threads whose floor in each scene still rises at the end of the run, or rose by more than a warm-up explains.
 
           --frames N          how many frames to play (default 100000)
@@ -22,7 +22,8 @@ internal sealed record SoakOptions
           --content DIR       the content server's folder
           --world FILE        the sample's cities and routes, for the game server
           --data DIR          the persistent data folder (default: a new temporary one)
-          --log FILE          where the client's log goes, and a picture of the first slow frame (default: soak.log)
+          --log FILE          where the client's log goes, with every reading beside it in NAME.readings.tsv and a picture
+                              of the first slow frame (default: soak.log)
           --no-build          run what was built last
           --help              show this
         """;

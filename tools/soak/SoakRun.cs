@@ -26,8 +26,10 @@ internal sealed class SoakRun(SoakOptions options)
     private static readonly TimeSpan StalledTime = TimeSpan.FromSeconds(60);
 
     // A player who has been asked nothing and sees nothing change for this long, 10 s, takes the game for stuck. While the content
-    // server holds a stalled transfer open the client waits out its time-out, which the soak allows; not for longer.
+    // server fails transfers or holds one open, the client retries or waits out its time-out, which the soak allows; not for longer.
+    // A stall lasts as long on both clocks: the game's, which a seed repeats, and the machine's, which the client's time-outs keep.
     private const int NoticedStall = 500;
+    private static readonly TimeSpan NoticedTime = TimeSpan.FromSeconds(NoticedStall * FrameSeconds);
 
     private readonly List<string> _failures = [];
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -47,8 +49,9 @@ internal sealed class SoakRun(SoakOptions options)
     private TimeSpan _progressTime;
     private int _readyCount;
     private bool _isAsking;
-    private (int Since, int? StalledAt)? _quiet;
+    private (Moment Since, Moment? StalledAt)? _quiet;
     private string? _slowPicture;
+    private bool _hasStopped;
 
     /// <summary>Plays the run to its end, and gives what failed; the summary is printed either way.</summary>
     public IReadOnlyList<string> Play()
@@ -58,9 +61,10 @@ internal sealed class SoakRun(SoakOptions options)
         {
             using var servers = new ServerRack(options);
             var random = new Random(options.Seed);
-            (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next())), new Mischief(random, servers), new(options.WarmUpFrames));
+            (_player, _mischief, _gauges) = (new RandomPlayer(new Random(random.Next()), OpenMessage.Find), new Mischief(random, servers), new(options.WarmUpFrames));
             using var log = _log = new LogWatch(options.LogPath, error => _mischief.Explains(error, Time.FrameCount));
             servers.Start();
+            File.WriteAllText(ReadingsPath, $"frame\tscene\t{string.Join('\t', Gauges.All.Select(gauge => gauge.Name))}\tkinds\n");
 
             using (_watchdog = new Watchdog(Patience, () =>
             {
@@ -78,10 +82,38 @@ internal sealed class SoakRun(SoakOptions options)
         finally
         {
             if (options.DataFolder == null)
-                Directory.Delete(data, recursive: true);
+                Tidy(data);
         }
 
         return _failures;
+    }
+
+    // A download that the client gave up on may still be writing its side file as the folder goes, and a folder that a file is
+    // added to meanwhile is "not empty": the delete is tried again while the worker winds down, and the run is not failed for it.
+    private static void Tidy(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (attempt == 10)
+                {
+                    Console.Error.WriteLine($"soak: the data folder {folder} is left behind: {error.Message}");
+                    return;
+                }
+
+                Thread.Sleep(TimeSpan.FromMilliseconds(200 * attempt));
+            }
+        }
     }
 
     private void BetweenFrames()
@@ -112,11 +144,15 @@ internal sealed class SoakRun(SoakOptions options)
     {
         var reading = Reading.Take(frame, _isReady ? _scene : "loading");
         _gauges.Add(reading);
+        File.AppendAllText(ReadingsPath, $"{frame}\t{reading.Scene}\t{string.Join('\t', Gauges.All.Select(gauge => gauge.Format(gauge.Read(reading))))}\t{reading.Kinds}\n");
 
         // A long run tells how it is going ten times.
         if (frame % Math.Max(ReadingEvery, options.Frames / 10 / ReadingEvery * ReadingEvery) == 0)
             Console.WriteLine(Invariant($"soak: frame {frame}, {_clock.Elapsed.TotalSeconds:0} s: {Gauges.Describe(reading)}\n  {reading.Kinds}"));
     }
+
+    // Every reading, beside the log, to show how a figure went between the ten that are printed.
+    private string ReadingsPath => Path.ChangeExtension(options.LogPath, "readings.tsv");
 
     private void TimeFrame(int frame, TimeSpan now)
     {
@@ -167,17 +203,18 @@ internal sealed class SoakRun(SoakOptions options)
                 continue;
             }
 
-            EndQuiet(frame);
+            EndQuiet(new Moment(frame, now));
         }
 
+        var moment = new Moment(frame, now);
         if (!_isReady && !_isAsking)
         {
-            var (since, stalledAt) = _quiet ?? (frame, null);
-            _quiet = (since, _mischief.ExplainsStall() ? frame : stalledAt);
+            var (since, stalledAt) = _quiet ?? (moment, null);
+            _quiet = (since, _mischief.ExplainsStall() ? moment : stalledAt);
         }
         else
         {
-            EndQuiet(frame);
+            EndQuiet(moment);
         }
 
         if (_isReady)
@@ -187,6 +224,7 @@ internal sealed class SoakRun(SoakOptions options)
         else if (frame - _progressFrame > StalledFrames && now - _progressTime > StalledTime)
         {
             Fail($"no progress: the game has not been ready to play since frame {_progressFrame}\n{_log.Recent}");
+            _hasStopped = true;
             Application.Quit();
         }
     }
@@ -204,36 +242,43 @@ internal sealed class SoakRun(SoakOptions options)
         if (_stalls.Count == 0)
             return $"no stall of {Seconds(NoticedStall)} or more with nothing asked of the player";
 
-        var longest = _stalls.MaxBy(stall => stall.Took);
+        var longest = _stalls.MaxBy(stall => stall.Until.Frame - stall.Since.Frame);
         return $"{_stalls.Count} stalls of {Seconds(NoticedStall)} or more with nothing asked of the player, "
-            + $"{_stalls.Count(stall => stall.Explained)} of them while a download stalled; the longest {Seconds(longest.Took)} from frame {longest.Frame}";
+            + $"{_stalls.Count(stall => stall.Explained)} of them while downloads failed or stalled; the longest {Span(longest.Since, longest.Until)} from frame {longest.Since.Frame}";
     }
 
     /// <summary>
     /// Ends a span in which the player was neither playing nor asked anything, and saw nothing change; one long enough to notice
-    /// is a stall, and a failure unless a stalled download accounts for it.
+    /// is a stall, and a failure unless failing or stalled downloads account for it.
     /// </summary>
-    private void EndQuiet(int frame)
+    private void EndQuiet(Moment now)
     {
         if (_quiet is not var (since, stalledAt))
             return;
 
         _quiet = null;
-        var stall = new Stall(since, frame - since, stalledAt != null);
-        if (stall.Took < NoticedStall)
+        if (!Noticed(since, now))
             return;
 
-        _stalls.Add(stall);
+        _stalls.Add(new Stall(since, now, stalledAt != null));
         if (stalledAt is not { } lastStalled)
-            Fail($"a stall: from frame {since} the player saw nothing change for {Seconds(stall.Took)}");
-        else if (frame - lastStalled >= NoticedStall)
-            Fail($"a stall: from frame {since} the player waited {Seconds(stall.Took)}, {Seconds(frame - lastStalled)} of it after the stalled download ended");
+            Fail($"a stall: from frame {since.Frame} the player saw nothing change for {Span(since, now)}");
+        else if (Noticed(lastStalled, now))
+            Fail($"a stall: from frame {since.Frame} the player waited {Span(since, now)}, {Span(lastStalled, now)} of it after the downloads' trouble ended");
     }
+
+    private static bool Noticed(Moment from, Moment to) => to.Frame - from.Frame >= NoticedStall && to.Time - from.Time >= NoticedTime;
 
     private static string Seconds(int frames) => Invariant($"{frames * FrameSeconds:0.0} s");
 
-    /// <summary>A span that a player would have noticed, and whether a stalled download accounts for it.</summary>
-    private readonly record struct Stall(int Frame, int Took, bool Explained);
+    private static string Span(Moment from, Moment to) =>
+        Invariant($"{Seconds(to.Frame - from.Frame)} ({(to.Time - from.Time).TotalSeconds:0.0} s of the machine's)");
+
+    /// <summary>A frame of the run, and when it began by the machine's clock.</summary>
+    private readonly record struct Moment(int Frame, TimeSpan Time);
+
+    /// <summary>A span that a player would have noticed, and whether failing or stalled downloads account for it.</summary>
+    private readonly record struct Stall(Moment Since, Moment Until, bool Explained);
 
     private void Fail(string failure)
     {
@@ -243,7 +288,7 @@ internal sealed class SoakRun(SoakOptions options)
 
     private void Judge(int restarts)
     {
-        EndQuiet(Time.FrameCount);
+        EndQuiet(new Moment(Time.FrameCount, _clock.Elapsed));
         foreach (var problem in _log.Problems)
             Fail(problem);
         foreach (var growth in _gauges.Growth())
@@ -251,7 +296,10 @@ internal sealed class SoakRun(SoakOptions options)
         if (_readyCount == 0)
             Fail("the game was never ready to play");
 
+        // The player never quits, so a game that ends early has stopped by itself.
         var frames = Time.FrameCount;
+        if (frames < options.Frames && !_hasStopped)
+            Fail($"the game ended by itself at frame {frames} of {options.Frames}\n{_log.Recent}");
         var done = _mischief.Done;
         Console.WriteLine($"""
             Soak of {frames} frames with seed {options.Seed} on {Engine.Options.Graphics.Name}: {_clock.Elapsed.TotalSeconds:0} s, {frames / _clock.Elapsed.TotalSeconds:0} frames a second, the slowest frame {_slowest.TotalMilliseconds:0} ms (frame {_slowestFrame})
@@ -260,7 +308,7 @@ internal sealed class SoakRun(SoakOptions options)
               {DescribeStalls()}
             """);
         Console.WriteLine($"  {"",-16}{"warm-up peak",14}{"floor, 1st",14}{"room",10}{"rise, 2nd",12}{"3rd",10}{"in all",10}"
-            + $"   (the floors' rises are the middle of the scenes' rises, in the thirds after frame {options.WarmUpFrames})");
+            + $"   (the rises of the scenes' floors, their middle, or of the parts' floors with under three scenes to compare, in the thirds after frame {options.WarmUpFrames})");
         foreach (var verdict in _gauges.Judge())
         {
             var gauge = verdict.Gauge;

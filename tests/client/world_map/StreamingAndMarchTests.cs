@@ -32,7 +32,7 @@ public sealed class StreamingAndMarchTests : ClientTest
         AddContent(Tree, EmptyTemplate("tree"));
         AddContent("Assets/Main/Prefabs/World/BlackBlock.prefab", EmptyTemplate("black land"));
         AddContent("Assets/Main/Prefabs/World/DragonWarDesert.prefab", EmptyTemplate("dragon desert"));
-        AddContent(GameDefines.EntityAssets.Terrain_World0_Low, """{ "tag": "Terrain" }""");
+        AddContent(GameDefines.EntityAssets.Terrain_World0_Low, """{ "tag": "Terrain", "components": [{ "$type": "TouchObjectEventTrigger" }] }""");
         StartScriptGame();
         RunLua(OpenWorld);
     }
@@ -54,10 +54,17 @@ public sealed class StreamingAndMarchTests : ClientTest
 
         RunLua("statics:UnloadTerrainAssets()");
         Assert.Equal(4, SceneObject.FindAllWithTag("Terrain").Length);
+        Assert.All(Blocks(), trigger => Assert.NotNull(trigger.onPointerClick));
 
+        // The pool keeps the blocks, and a click left on one would keep the manager and what it read of the world.
         RunLua("statics:UnInit() world:Destroy()");
         Step(2);
         Assert.Equal(("nil", 0), (ShowLua("afterUpdate"), SceneObject.FindAllWithTag("Terrain").Length));
+        Assert.NotEmpty(Blocks());
+        Assert.All(Blocks(), trigger => Assert.Null(trigger.onPointerClick));
+
+        static TouchObjectEventTrigger[] Blocks() =>
+            [.. Scenes.Nodes(includeInactive: true).Where(node => node.Tag == "Terrain").Select(node => node.GetComponent<TouchObjectEventTrigger>()!)];
 
         (int Objects, int Blocks) View(int level)
         {

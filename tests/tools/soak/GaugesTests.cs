@@ -28,6 +28,8 @@ public sealed class GaugesTests
         [HeavierLate] = ("gl", i => InWorld(i) ? 175 : 110, null),
         [FromAfarLate] = ("gl", i => InWorld(i) ? 175 + (i > 40 && i % 4 == 0 ? 45 : 0) : 110, null),
         [KeptMeshes] = ("gl", i => (InWorld(i) ? 175 : 110) + i, "GL objects"),
+        [ShowsMoreLate] = ("gl", i => i > 36 && i % 5 == 0 ? 40 : i > 30 ? 103 : 92, null),
+        [KeptInEveryScene] = ("gl", i => (i % 5 == 0 ? 40 : i % 5 == 1 ? 92 : 150) + i, "GL objects"),
     };
 
     // Two scenes in turn, the heavy one more often late in the run; the others are taken in one scene.
@@ -35,6 +37,11 @@ public sealed class GaugesTests
     private const string FromAfarLate = "the map from afar now and then, late";
     private const string KeptMeshes = "meshes that stay after every visit of either scene";
     private static readonly string[] InTwoScenes = [HeavierLate, FromAfarLate, KeptMeshes];
+
+    // One scene that shows more late in the run, the only one seen early and late, with reloads late that leave the least; and
+    // what stays in every scene.
+    private const string ShowsMoreLate = "one scene that shows more late, and reloads that leave the least";
+    private const string KeptInEveryScene = "meshes that stay in three scenes and through reloads";
 
     public static TheoryData<string> RunNames => [.. Runs.Keys];
 
@@ -45,7 +52,7 @@ public sealed class GaugesTests
         var (figure, value, grown) = Runs[run];
         var gauges = new Gauges(WarmUp);
         for (var i = 1; i <= 50; i++)
-            gauges.Add(With(figure, value(i)) with { Frame = i * 100, Scene = InTwoScenes.Contains(run) && !InWorld(i) ? "city" : "world" });
+            gauges.Add(With(figure, value(i)) with { Frame = i * 100, Scene = SceneOf(run, i) });
 
         var growth = gauges.Growth().ToList();
 
@@ -82,6 +89,13 @@ public sealed class GaugesTests
         "files" => Steady() with { OpenFiles = (int)value },
         "resident" => Steady() with { ResidentBytes = value },
         _ => Steady() with { Threads = (int)value },
+    };
+
+    private static string SceneOf(string run, int i) => run switch
+    {
+        ShowsMoreLate => i > 36 && i % 5 == 0 ? "loading" : i is > 15 and <= 35 ? "store" : "widgets",
+        KeptInEveryScene => i % 5 == 0 ? "loading" : i % 5 == 1 ? "widgets" : i % 2 == 0 ? "city" : "world",
+        _ => InTwoScenes.Contains(run) && !InWorld(i) ? "city" : "world",
     };
 
     private static bool InWorld(int i) => i % (i > 30 ? 4 : 2) != 0;

@@ -145,7 +145,7 @@ public sealed partial class WorldStaticManager
         foreach (var (block, instance) in terrains)
         {
             if (!_wantedBlocks.Contains(block) && terrains.Remove(block))
-                instance.Recycle();
+                PutBack(instance);
         }
     }
 
@@ -159,10 +159,18 @@ public sealed partial class WorldStaticManager
         return instance;
     }
 
+    // The pool keeps a block for the next world, and the block's click, left on it, would keep this manager and all that it read
+    // of the world until then.
+    private static void PutBack(SceneObject block)
+    {
+        block.GetComponentInChildren<TouchObjectEventTrigger>()?.onPointerClick = null;
+        block.Recycle();
+    }
+
     private void RecycleTerrain()
     {
         foreach (var block in terrains.Values)
-            block.Recycle();
+            PutBack(block);
 
         terrains.Clear();
         _terrainIsStale = true;

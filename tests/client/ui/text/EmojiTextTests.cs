@@ -111,7 +111,36 @@ public sealed class EmojiTextTests : ClientTest
         }
     }
 
+    [Fact]
+    public void A_reload_during_the_tables_load_lets_the_next_start_load_it()
+    {
+        AddTable(cutBytes: 0);
+        StartClient();
+        EmojiText.initEmoji();
+        GameEntry.Resource.Clear(now: false);
+        Assert.False(Asset.Cache.ContainsKey(Table));
+
+        EmojiText.initEmoji();
+        StepUntil(() => CountLogged("completed EmojiData") > 0);
+        Assert.True(EmojiText.DoFirstParse_UTF32("😀", out var key));
+        Assert.Equal("0001f600", key);
+    }
+
     private void Start(int cutBytes)
+    {
+        AddTable(cutBytes);
+        StartClient();
+        _text = Add<EmojiText>(Add<Canvas>());
+        _text.RectTransform.SizeDelta = new Vector2(500, 50);
+
+        // What is parsed before the table has come must not be remembered as unknown.
+        EmojiText.initEmoji();
+        _text.Text = "😀";
+        _text.ParseText();
+        StepUntil(() => CountLogged("completed EmojiData") > 0 && !Asset.Cache.ContainsKey(Table));
+    }
+
+    private void AddTable(int cutBytes)
     {
         var table = new MemoryStream();
         using var writer = new BinaryWriter(table);
@@ -122,14 +151,5 @@ public sealed class EmojiTextTests : ClientTest
         }
 
         AddContent(Table, table.ToArray()[..^cutBytes]);
-        StartClient();
-        _text = Add<EmojiText>(Add<Canvas>());
-        _text.RectTransform.SizeDelta = new Vector2(500, 50);
-
-        // What is parsed before the table has come must not be remembered as unknown.
-        EmojiText.initEmoji();
-        _text.Text = "😀";
-        _text.ParseText();
-        StepUntil(() => CountLogged("completed EmojiData") > 0 && !Asset.Cache.ContainsKey(Table));
     }
 }

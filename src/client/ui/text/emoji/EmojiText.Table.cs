@@ -37,14 +37,14 @@ public partial class EmojiText
     [GeneratedRegex(@"[#*0-9]\uFE0F?\u20E3|(?:\uD83C[\uDDE6-\uDDFF]){2}|" + Element + @"(?:\u200D" + Element + ")*")]
     private static partial Regex Regex1 { get; }
 
-    /// <summary>Starts loading the table of emoji cells, once in a run.</summary>
+    /// <summary>Starts loading the table of emoji cells, once in a run; again after a reload that forgot the load.</summary>
     public static void initEmoji()
     {
         if (emojiFrames.Count > 0 || isLoadingEmoji)
             return;
 
         isLoadingEmoji = true;
-        GameEntry.Resource.LoadAssetFor(TablePath, typeof(TextAsset), OnTableLoaded);
+        GameEntry.Resource.LoadAssetFor(TablePath, typeof(TextAsset), OnTableLoaded, static _ => isLoadingEmoji = false);
     }
 
     /// <summary>Finds the table's key for an emoji, which may have been written with or without its presentation selector.</summary>

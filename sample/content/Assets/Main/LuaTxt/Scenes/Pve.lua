@@ -69,6 +69,8 @@ end
 function Pve.Exit()
     Camp.Strike(camp)
     scenery:UnInit()
+    -- The scenery's description goes once nothing here holds its manager.
+    scenery, skills, camp = nil, nil, nil
 end
 
 return Pve

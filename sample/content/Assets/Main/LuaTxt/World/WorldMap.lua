@@ -202,6 +202,8 @@ function WorldMap.Exit()
     CS.Kiln.EngineObject.Destroy(world.outliner)
     CS.SceneManager.World = nil
     afterUpdate = {}
+    -- What the client made for the map, the scenery's description and the zones' tables among them, goes once nothing here holds it.
+    stage, scene, world = nil, nil, nil
 end
 
 return WorldMap
