@@ -95,6 +95,7 @@ public sealed class StaticStateTests
         ["Kiln.AnimatedMember.Known"] = Cache,
         ["Kiln.FontFaces.Installed"] = Cache,
         ["Kiln.Hooks.ByType"] = Cache,
+        ["Kiln.Hooks.Methods"] = Cache,
         ["Kiln.NamedMethod.Cache"] = Cache,
         ["Kiln.NamedMethod.MethodsByType"] = Cache,
         ["Kiln.SavedMember.ByOwner"] = Cache,
@@ -141,7 +142,9 @@ public sealed class StaticStateTests
         ["RegionRenderManager.Instance"] = Forgets,
         ["FowSystem2.instance"] = Current,
 
+        ["Keystone.ConfigFile.Syntax"] = Settings,
         ["Kiln.Assets.AssetSource.Json"] = Settings,
+        ["Kiln.LenientJson.Settings"] = Settings,
         ["Tarn.JsonEncoder.Options"] = Settings,
         ["Tdw2.Protocol.Serialization.TDWJson.WriteOptions"] = Settings,
 
@@ -167,8 +170,7 @@ public sealed class StaticStateTests
         ["Kiln.Rendering.ShaderIds.Ids"] = ShaderIds,
         ["Kiln.Rendering.ShaderIds.Names"] = ShaderIds,
 
-        ["Keystone.BackgroundHttp.Client"] = Connections,
-        ["Kiln.Web.WebTransfer.Client"] = Connections,
+        ["Kiln.Web.SharedHttp.Client"] = Connections,
 
         ["Tarn.InternalGlobals.NewDelegateBridge"] = Binding,
         ["Tarn.InternalGlobals.extensionMethodMap"] = Binding,
