@@ -2,13 +2,16 @@ using System.IO.Hashing;
 using BenchmarkDotNet.Attributes;
 using Cairnhold;
 using Keystone.Servers;
+using Kiln.Web;
 
 namespace Keystone.Benchmarks;
 
-/// <summary>Ten bundles of 5 MB over loopback. The goal: downloading and verifying at 70% of the speed of a plain copy, or more.</summary>
+/// <summary>
+/// Ten bundles of 5 MB over loopback. The goal: downloading and verifying at 70% of the speed of a plain copy through the same HTTP
+/// client, or more.
+/// </summary>
 public class DownloadBenchmarks : ClientBenchmark
 {
-    private readonly HttpClient _client = new();
     private StandInServers _servers = null!;
     private DownloadInfo[] _files = [];
 
@@ -16,7 +19,7 @@ public class DownloadBenchmarks : ClientBenchmark
     public Task CopyWithHttpClient() => Task.WhenAll(_files.Select(async file =>
     {
         File.Delete(file.savePath);
-        await using var body = await _client.GetStreamAsync(file.url);
+        await using var body = await SharedHttp.Client.GetStreamAsync(file.url);
         await using var target = File.Create(file.savePath);
         await body.CopyToAsync(target);
     }));
@@ -41,7 +44,6 @@ public class DownloadBenchmarks : ClientBenchmark
     {
         base.Dispose();
         _servers.Dispose();
-        _client.Dispose();
     }
 
     protected override void Prepare()

@@ -5,7 +5,7 @@ namespace Keystone.Soak;
 
 internal static class Program
 {
-    private const string Name = "soak";
+    internal const string Name = "soak";
     private const int Failed = 1;
 
     private static int Main(string[] arguments)

@@ -173,7 +173,7 @@ internal sealed class SoakRun(SoakOptions options)
             return;
 
         File.WriteAllBytes(path, Graphics.CaptureScreen().EncodeToPng());
-        Console.Error.WriteLine($"soak: the frame after the slow one is in {path}");
+        CommandLine.Complain(Program.Name, $"the frame after the slow one is in {path}");
     }
 
     private void FollowGame(int frame, TimeSpan now)
@@ -283,7 +283,7 @@ internal sealed class SoakRun(SoakOptions options)
     private void Fail(string failure)
     {
         _failures.Add(failure);
-        Console.Error.WriteLine($"soak: {failure}");
+        CommandLine.Complain(Program.Name, failure);
     }
 
     private void Judge(int restarts)

@@ -1,3 +1,4 @@
+using Kiln;
 using static System.FormattableString;
 
 namespace Keystone.Soak;
@@ -43,8 +44,8 @@ internal sealed class Watchdog : IDisposable
             if (Environment.TickCount64 - Interlocked.Read(ref _lastBeat) < _patience.TotalMilliseconds)
                 continue;
 
-            Console.Error.WriteLine(
-                Invariant($"soak: FAILED, hung: {Volatile.Read(ref _doing)} has run for over {_patience.TotalSeconds:0} s.\n{_describe()}"));
+            var hung = Invariant($"FAILED, hung: {Volatile.Read(ref _doing)} has run for over {_patience.TotalSeconds:0} s.");
+            CommandLine.Complain(Program.Name, $"{hung}\n{_describe()}");
             Environment.Exit(HangExitCode);
         }
     }

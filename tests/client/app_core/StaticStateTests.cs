@@ -143,8 +143,8 @@ public sealed class StaticStateTests
         ["FowSystem2.instance"] = Current,
 
         ["Keystone.ConfigFile.Syntax"] = Settings,
-        ["Kiln.LenientJson.Settings"] = Settings,
         ["Kiln.Assets.AssetSource.Json"] = Settings,
+        ["Kiln.LenientJson.Settings"] = Settings,
         ["Tarn.JsonEncoder.Options"] = Settings,
         ["Tdw2.Protocol.Serialization.TDWJson.WriteOptions"] = Settings,
 

@@ -1,6 +1,7 @@
 using System.IO.Hashing;
 using Cairnhold;
 using Keystone.Servers;
+using Kiln.Web;
 
 namespace Keystone.Tests;
 
@@ -116,6 +117,29 @@ public sealed class DownloadTests : ClientTest
         var download = Download.DownloadAsync(file.url, file.savePath);
         StepUntil(() => download.isDone);
 
+        Assert.Equal((DownloadStatus.Success, (ulong)Body.Length), (download.status, download.info.size));
+        Assert.Equal(Body, File.ReadAllBytes(file.savePath));
+    }
+
+    [Fact]
+    public void A_server_that_compresses_for_a_client_that_asks_sends_a_download_the_file_as_it_is_with_its_length()
+    {
+        Server.FaultFor = _ => ContentFault.Gzip;
+        var file = Offer("a");
+
+        // The length is the size of a download that the manifest gives none, and its progress.
+        using var plain = new HttpRequestMessage(HttpMethod.Get, file.url);
+        using (var answer = SharedHttp.Client.Send(plain, HttpCompletionOption.ResponseHeadersRead))
+            Assert.Equal((0, Body.Length), (answer.Content.Headers.ContentEncoding.Count, answer.Content.Headers.ContentLength));
+
+        // The server compresses only for a client that asks, as a web request may.
+        using var asking = new HttpRequestMessage(HttpMethod.Get, file.url) { Headers = { { "Accept-Encoding", "gzip" } } };
+        using (var compressed = SharedHttp.Client.Send(asking, HttpCompletionOption.ResponseHeadersRead))
+            Assert.Equal(["gzip"], compressed.Content.Headers.ContentEncoding);
+
+        file.size = 0;
+        var download = Download.DownloadAsync(file);
+        StepUntil(() => download.isDone);
         Assert.Equal((DownloadStatus.Success, (ulong)Body.Length), (download.status, download.info.size));
         Assert.Equal(Body, File.ReadAllBytes(file.savePath));
     }

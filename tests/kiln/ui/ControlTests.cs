@@ -53,9 +53,16 @@ public sealed class ControlTests : EngineTest
         Drag(new Vector2(50, 150), Inside, release: false);
         Assert.Equal(overshoots, list.VerticalNormalizedPosition > 1.01f);
 
+        // A speed below one pixel a second counts as rest, in a spring back as in a coast.
         Input.Feed.MouseUp(Inside);
-        StepSeconds(2);
+        var speeds = Enumerable.Range(0, 120).Select(_ =>
+        {
+            Step();
+            return MathF.Abs(list.Velocity.y);
+        }).ToList();
         Assert.Equal(1, list.VerticalNormalizedPosition, 1e-3f);
+        Assert.DoesNotContain(speeds, speed => speed is > 0 and < 1);
+        Assert.Equal(0, speeds[^1]);
     }
 
     [Fact]

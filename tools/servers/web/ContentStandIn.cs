@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 
 namespace Keystone.Servers;
 
@@ -11,6 +12,9 @@ internal enum ContentFault
     Stall,
     Corrupt,
     NoLength,
+
+    /// <summary>Not a fault: the body is sent in gzip to a client that says it takes gzip, as many servers do.</summary>
+    Gzip,
 }
 
 /// <summary>Serves the packer's server folder, as any static web server would, and adds the debug builds' query form.</summary>
@@ -67,6 +71,12 @@ internal sealed class ContentStandIn : IWebStandIn
 
     private async Task Misbehave(HttpContext context, byte[] body, ContentFault fault)
     {
+        if (fault == ContentFault.Gzip && context.Request.Headers.AcceptEncoding.ToString().Contains("gzip", StringComparison.Ordinal))
+        {
+            context.Response.Headers.ContentEncoding = "gzip";
+            body = Gzipped(body);
+        }
+
         if (fault != ContentFault.NoLength)
             context.Response.ContentLength = body.Length;
 
@@ -88,5 +98,13 @@ internal sealed class ContentStandIn : IWebStandIn
         {
             Interlocked.Decrement(ref _stalling);
         }
+    }
+
+    private static byte[] Gzipped(byte[] body)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(body);
+        return packed.ToArray();
     }
 }

@@ -8,7 +8,12 @@ namespace Kiln.UI;
 /// <param name="Elasticity">About how many seconds the content takes to spring back.</param>
 /// <param name="Inertia">Whether a content that is let go keeps its speed for a while.</param>
 /// <param name="DecelerationRate">The part of the speed that is left after a second.</param>
-public readonly record struct ScrollMotion(ScrollRect.MovementType Movement, float Elasticity, bool Inertia, float DecelerationRate)
+/// <param name="SettlesAfterStep">
+/// When a speed below the resting one is dropped: after each frame's step, springing or coasting, as the engine's scroll rectangle
+/// does; or, as the recycling list does, before a coasting step only, so that a spring keeps whatever speed it has.
+/// </param>
+public readonly record struct ScrollMotion(
+    ScrollRect.MovementType Movement, float Elasticity, bool Inertia, float DecelerationRate, bool SettlesAfterStep = false)
 {
     private const float Stiffness = 0.55f;
     private const float RestingSpeed = 1;
@@ -57,13 +62,15 @@ public readonly record struct ScrollMotion(ScrollRect.MovementType Movement, flo
             else
             {
                 speed = Inertia ? speed * MathF.Pow(DecelerationRate, seconds) : 0;
-                speed = MathF.Abs(speed) < RestingSpeed ? 0 : speed;
+                speed = SettlesAfterStep ? speed : Settled(speed);
                 position[axis] += speed * seconds;
             }
 
-            velocity[axis] = speed;
+            velocity[axis] = SettlesAfterStep ? Settled(speed) : speed;
         }
 
         return Movement == ScrollRect.MovementType.Clamped ? position + wayBack(position) : position;
     }
+
+    private static float Settled(float speed) => MathF.Abs(speed) < RestingSpeed ? 0 : speed;
 }

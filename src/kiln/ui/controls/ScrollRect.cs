@@ -85,7 +85,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     protected RectTransform ViewRect => Viewport.OrNull() ?? RectTransform;
 
-    private ScrollMotion Motion => new(Movement, Elasticity, Inertia, DecelerationRate);
+    private ScrollMotion Motion => new(Movement, Elasticity, Inertia, DecelerationRate, SettlesAfterStep: true);
 
     public override bool IsActive() => base.IsActive() && Content.Exists();
 
