@@ -52,7 +52,10 @@ public sealed class BundleTests : SceneDrawingTest
                 Logged.Expect("Cannot open bundle '");
             foreach (var path in bundle?.AssetPaths ?? [])
             {
-                var kinds = AssetKinds.For(path, typeof(EngineObject)).ToList();
+                var kinds = new List<AssetKind>();
+                foreach (var kind in AssetKinds.For(path, typeof(EngineObject)))
+                    kinds.Add(kind);
+
                 var asset = bundle!.LoadAsset(path, null);
                 var refused = asset is null ? kinds.Count : kinds.FindIndex(kind => kind.Type.IsInstanceOfType(asset));
                 Logged.Expect(refused, $"Cannot load '{path}'");
