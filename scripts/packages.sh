@@ -40,19 +40,27 @@ install_packages() {
 }
 
 # Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns. The compiler server
-# is the build's own, under a pipe name that no other build knows, and it ends with the build: a server that another checkout or
-# another user started is neither used nor ended.
-build() {
-    local output status=0 pipe="keystone-$$-$SRANDOM" server
+# is the build's own, under a pipe name that no other build knows, and it ends with the build, however the build ends (a failure,
+# Ctrl-C, a kill): a server that another checkout or another user started is neither used nor ended. A subshell, so that its traps
+# stay its own.
+build() (
+    local output status=0 pipe="keystone-$$-$SRANDOM"
+    end_server() {
+        local server
+        for server in $(pgrep -u "$EUID" -f -- "-pipename:$pipe\$"); do
+            kill "$server" 2>/dev/null || true
+        done
+    }
+    trap end_server EXIT
+    trap 'exit 130' INT
+    trap 'exit 143' TERM HUP
+
     echo "Building ..." >&2
     mkdir -p "$root/artifacts"
     output=$(flock --close "$root/artifacts/build.lock" \
         dotnet build "$1" -c Release -v quiet -nodeReuse:false -p:SharedCompilationId="$pipe" 2>&1) || status=$?
-    for server in $(pgrep -u "$EUID" -f -- "-pipename:$pipe\$"); do
-        kill "$server" 2>/dev/null || true
-    done
     if ((status)); then
         echo "$output" >&2
         fail "The build failed."
     fi
-}
+)

@@ -284,28 +284,37 @@ public sealed class StaticStateTests
             .SelectMany(owner => owner.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Prepend(owner))
             .Where(type => !type.ContainsGenericParameters && !IsGenerated(type))
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(field => !field.IsLiteral && !field.IsInitOnly && !Kept.ContainsKey(NameOf(field)))
+            .Where(field => !field.IsLiteral && !Kept.ContainsKey(NameOf(field)))
             .Select(field => (Field: field, Value: field.GetValue(null)))
             .ToList();
         var dirtied = new List<(FieldInfo Field, object? Value)>();
+        var grown = new List<(FieldInfo Field, int Count, Action Shrink)>();
         try
         {
             foreach (var (field, value) in clean)
             {
-                if (Dirty(field.FieldType, value) is { } dirty)
+                if (!field.IsInitOnly && Dirty(field.FieldType, value) is { } dirty)
                 {
                     field.SetValue(null, dirty.Value);
                     dirtied.Add((field, value));
                 }
+                else if (Grow(field.FieldType, value) is { } shrink)
+                {
+                    grown.Add((field, Count(value!) - 1, shrink));
+                }
             }
 
             ClientStatics.Reset();
-            var left = dirtied.Where(pair => !Equals(pair.Field.GetValue(null), pair.Value)).Select(pair => NameOf(pair.Field)).Order();
+            var left = dirtied.Where(pair => !Equals(pair.Field.GetValue(null), pair.Value)).Select(pair => NameOf(pair.Field))
+                .Concat(grown.Where(entry => Count(entry.Field.GetValue(null)!) != entry.Count).Select(entry => NameOf(entry.Field)))
+                .Order();
             Assert.Empty(left);
         }
         finally
         {
-            foreach (var (field, value) in clean)
+            foreach (var (_, _, shrink) in grown)
+                shrink();
+            foreach (var (field, value) in clean.Where(entry => !entry.Field.IsInitOnly))
                 field.SetValue(null, value);
         }
     }
@@ -326,6 +335,49 @@ public sealed class StaticStateTests
         null when typeof(Delegate).IsAssignableFrom(type) => new(Handler(type)),
         null when type == typeof(string) => new("?"),
         null when type is { IsClass: true, IsAbstract: false } => new(RuntimeHelpers.GetUninitializedObject(type)),
+        _ => null,
+    };
+
+    // Adds a made-up element to a collection that its field lets others add to, for what a reset can be seen to empty; gives the way
+    // to take it out again, or null for a collection that takes none.
+    private static Action? Grow(Type type, object? value)
+    {
+        if (value is null or Array || CollectionOf(type) is not { } collection
+            || Sample(collection.GetGenericArguments()[0]) is not { } element)
+            return null;
+
+        var count = Count(value);
+        try
+        {
+            collection.GetMethod("Add")!.Invoke(value, [element.Value]);
+        }
+        catch (TargetInvocationException)
+        {
+            return null;
+        }
+
+        return Count(value) == count + 1 ? () => collection.GetMethod("Remove")!.Invoke(value, [element.Value]) : null;
+    }
+
+    private static int Count(object collection) =>
+        (int)CollectionOf(collection.GetType())!.GetProperty("Count")!.GetValue(collection)!;
+
+    private static Type? CollectionOf(Type type) =>
+        type.GetInterfaces().Prepend(type).FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ICollection<>));
+
+    // A plain value of the type, which no run would have put in a collection; null for a type of objects, which a reset may act on.
+    private static StrongBox<object?>? Sample(Type type) => type switch
+    {
+        _ when type == typeof(string) => new("?"),
+        _ when type == typeof(Type) => new(typeof(StaticStateTests)),
+        { IsEnum: true } => new(Enum.ToObject(type, -7)),
+        { IsPrimitive: true } => new(Convert.ChangeType(-7, type, CultureInfo.InvariantCulture)),
+        { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) =>
+            Sample(type.GetGenericArguments()[0]) is { } key && Sample(type.GetGenericArguments()[1]) is { } item
+                ? new(Activator.CreateInstance(type, key.Value, item.Value))
+                : null,
+        { IsValueType: true } when type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .All(field => field.FieldType.IsPrimitive || field.FieldType.IsEnum) => new(Activator.CreateInstance(type)),
         _ => null,
     };
 

@@ -103,11 +103,18 @@ public sealed class TelemetryTests : ClientTest
     }
 
     [Fact]
-    public void A_record_that_fails_logs_its_error_without_running_away()
+    public void An_error_logged_before_the_services_exist_is_reported_without_their_context()
     {
-        PostEventLog.Record("TOO_EARLY");
+        UseServers();
 
-        Logged.ExpectInOrder("record log ERR_LOG error", "record log ERR_LOG error", "record log TOO_EARLY error");
+        Log.Error("too early");
+
+        Assert.Equal(
+            $"action=ERR_LOG&posteventId={Preferences.GetString("POSTEVENTID", "")}&actioncount=1"
+            + $"&timestamp={TimerComponent.UnixMilliseconds}&deviceId=&net=&version=&buildcode=&country=&platform=&line="
+            + "&param0=too early",
+            Assert.Single(Flush()));
+        Logged.Expect("too early");
     }
 
     [Fact]

@@ -73,9 +73,7 @@ public sealed class CameraToolTests : CameraRig
         Step(60);
         Assert.False(handler.Enter("none", reference));
         Assert.False(handler.Exit(reference));
-
-        // With no services started, the records of the error fail, and say so.
-        Logged.Expect((1, "PlayAnimation clip is nil! name:none"), (2, "record log ERR_LOG error"));
+        Logged.Expect("PlayAnimation clip is nil! name:none");
     }
 
     [Theory]

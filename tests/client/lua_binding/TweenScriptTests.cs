@@ -113,9 +113,6 @@ public sealed class TweenScriptTests : ClientTest
     {
         _lua.DoString("tw = a:TweenPosition(V3(1, 2, 3), 1)");
         Assert.Contains(error, Assert.Throws<LuaException>(() => _lua.DoString(call)).Message);
-
-        // The client's error reporting passes the failure on; with no services started, its records fail, and say so.
-        Logged.Expect((2, "record log ERR_LOG error"), (1, "record log ERROR error"));
     }
 
     private string? Calls() => _lua.DoString("return table.concat(calls, ' ')")[0] as string;

@@ -142,10 +142,16 @@ public sealed class GameLineTests : OnlineTest
     [Fact]
     public void A_line_that_the_server_closed_is_reported_lost_and_pinged_no_more()
     {
+        const string failedSend = "General exception on SendCallback: ";
         GoOnline();
         Servers.Game.Sessions.Single().Close();
         Expect("lost exception");
-        Logged.Expect("Connection closed by server.");
+
+        // A ping that went out before the socket read the close fails to send, and the socket says so as well: the same loss, told
+        // twice.
+        var failedSends = Logged.Messages(LogType.Error).Count(line => line.Contains(failedSend, StringComparison.Ordinal));
+        Assert.InRange(failedSends, 0, 1);
+        Logged.Expect((1, "Connection closed by server."), (failedSends, failedSend));
 
         // Six pings' time. A ping that was due while the line was still connecting is no concern of this test.
         var linesBefore = Logged.Messages().Length;

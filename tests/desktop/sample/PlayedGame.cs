@@ -71,16 +71,30 @@ internal sealed class PlayedGame : IDisposable
     }
 
     /// <summary>
-    /// Ends the game as a terminal would, and fails if it has logged an error or a warning, other than those that contain one of the
-    /// expected texts.
+    /// Ends the game as a terminal would, and checks its errors and warnings as the tests take logged errors: each expected text
+    /// stands for exactly one of them, and each of them needs a text of its own.
     /// </summary>
     public void Quit(params string[] expected)
     {
         Terminate(_game);
-        var trouble = _log.SkipWhile(line => !Regex.IsMatch(line, @"^\[(Warning|Error|Exception|Assert)\]")
-            || expected.Any(text => line.Contains(text, StringComparison.Ordinal))).ToList();
-        Assert.True(trouble.Count == 0, string.Join('\n', trouble.Take(40)));
+        var log = _log.ToList();
+        var trouble = Enumerable.Range(0, log.Count).Where(at => Regex.IsMatch(log[at], @"^\[(Warning|Error|Exception|Assert)\]")).ToList();
+        var missing = expected.Where(text => !Take(trouble, at => log[at].Contains(text, StringComparison.Ordinal))).ToList();
+        Assert.True(
+            missing.Count == 0 && trouble.Count == 0,
+            string.Join('\n', [
+                .. missing.Select(text => $"Expected, not logged: {text}"),
+                .. trouble.Count == 0 ? [] : log.Skip(trouble[0]).Take(40),
+            ]));
         Assert.Equal(0, _game.ExitCode);
+
+        static bool Take(List<int> lines, Predicate<int> match)
+        {
+            var found = lines.FindIndex(match);
+            if (found >= 0)
+                lines.RemoveAt(found);
+            return found >= 0;
+        }
     }
 
     public void Dispose()

@@ -137,7 +137,7 @@ public sealed partial class LuaEnvTests : LuaTest
         Assert.Equal((7, default(Point), new Point(1, 1)), (echo.Call<int>(7, 8), echo.Call<Point>(), echo.Call<Point>(Point.One)));
 
         Env.Global.Get<LuaFunction>("error")!.CallForPushTable("cmd.a", Env.NewTable());
-        Assert.Equal(["CallForPushTable error 2, cmdcmd.a!!!"], Logged);
+        Assert.Equal(["CallForPushTable error 2, cmdcmd.a!!!"], TakeLogged());
         Assert.Empty(Reported);
     }
 

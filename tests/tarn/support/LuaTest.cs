@@ -19,8 +19,10 @@ public abstract class LuaTest : IDisposable
 
     protected List<string> Printed { get; } = [];
 
+    /// <summary>The text of every script error raised at a native caller; the test sees the raise itself.</summary>
     protected List<string> Reported { get; } = [];
 
+    /// <summary>The failures that the bridge logged and did not raise. One that the test has not taken fails it when it ends.</summary>
     protected List<string> Logged { get; } = [];
 
     public void Dispose()
@@ -28,6 +30,15 @@ public abstract class LuaTest : IDisposable
         var top = Env.IsDisposed ? 0 : Lua.lua_gettop(Env.L);
         Env.Dispose();
         Assert.Equal(0, top);
+        Assert.True(Logged.Count == 0, $"Failures were logged:\n{string.Join('\n', Logged)}");
+    }
+
+    /// <summary>The failures logged so far, which the test has now seen.</summary>
+    protected string[] TakeLogged()
+    {
+        string[] taken = [.. Logged];
+        Logged.Clear();
+        return taken;
     }
 
     /// <summary>The chunk's results as the scripts print them, separated by "|"; or "!" and the first line of its error.</summary>

@@ -158,16 +158,18 @@ public static partial class PostEventLog
             line.Append("&zone=").Append(settings.GetPublicString(GameDefines.SettingKeys.SERVER_ZONE));
         }
 
-        line.Append("&deviceId=").Append(GameEntry.Device.GetDeviceUid());
-        line.Append("&net=").Append(GameEntry.Device.GetNetworkTypeDesc());
-        line.Append("&version=").Append(GameEntry.Sdk.Version);
-        line.Append("&buildcode=").Append(GameEntry.Sdk.VersionCode);
+        // An error can be logged before the services exist; its report goes out all the same, with what they would have added
+        // left empty.
+        line.Append("&deviceId=").Append(GameEntry.Device?.GetDeviceUid());
+        line.Append("&net=").Append(GameEntry.Device?.GetNetworkTypeDesc());
+        line.Append("&version=").Append(GameEntry.Sdk?.Version);
+        line.Append("&buildcode=").Append(GameEntry.Sdk?.VersionCode);
         if (GameEntry.Resource is { } resources)
             line.Append("&resver=").Append(resources.GetResVersion());
 
-        line.Append("&country=").Append(GameEntry.GlobalData.fromCountry);
-        line.Append("&platform=").Append(GameEntry.GlobalData.analyticID);
-        line.Append("&line=").Append(GameEntry.Network.getCurLine());
+        line.Append("&country=").Append(GameEntry.GlobalData?.fromCountry);
+        line.Append("&platform=").Append(GameEntry.GlobalData?.analyticID);
+        line.Append("&line=").Append(GameEntry.Network?.getCurLine());
     }
 
     private static string GetPostEventId()

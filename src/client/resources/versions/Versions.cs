@@ -209,6 +209,7 @@ public static partial class Versions
         NameWithManifests.Clear();
         NameWithPaths.Clear();
         BundleWithPathOrUrLs.Clear();
+        (PlayerAssets, WhiteList) = ([], []);
         SkipUpdate = CheckWhiteList = false;
         (FuncCreateAsset, FuncCreateScene, FuncCreateManifest, FuncIsAssetDownloaded) = (null, null, null, null);
         customLoadPath = getDownloadURL = null;
