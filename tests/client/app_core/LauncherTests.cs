@@ -31,6 +31,8 @@ public sealed class LauncherTests : ClientTest
         Assert.Equal(("Keystone", "UIContainer", 50), (GameEntry.GameBase.Name, GameEntry.UIContainer.Name, Application.TargetFrameRate));
 
         var (firstInterpreter, timer) = (GameEntry.Lua.Env!, GameEntry.Timer.RegisterTimer(100, null));
+        Font.Default.RequestCharacters("你好世界天地人山水火木金土日月", 200);
+        Assert.True(Font.Default.Texture.Width > 512);
         Step();
         Launcher.ReloadGame();
         Reload();
@@ -38,7 +40,7 @@ public sealed class LauncherTests : ClientTest
         Logged.ExpectLinesInOrder(
             "script exit", "events cleared", "Tarn Shutdown!", "DumpBundleDetail", "ReloadGameImpl finish",
             "actioncount=2", "script start");
-        Assert.Equal((true, true), (firstInterpreter.IsDisposed, timer.isCancelled));
+        Assert.Equal((true, true, 512), (firstInterpreter.IsDisposed, timer.isCancelled, Font.Default.Texture.Width));
 
         Engine.Shutdown();
         Logged.ExpectLinesInOrder("action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail", "Tarn Shutdown!");

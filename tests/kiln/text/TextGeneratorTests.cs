@@ -76,6 +76,27 @@ public sealed class TextGeneratorTests : EngineTest
         Assert.All("\t\n\uFFFF", character => Assert.Equal(0, Font.Default.GetGlyph(character, 20).Advance));
     }
 
+    [Fact]
+    public void Forgotten_glyphs_leave_the_atlas_small_and_the_texts_still_shown_draw_theirs_again()
+    {
+        var text = CanvasKit.NewCanvas().Put<Text>(0, 0, 100, 50);
+        text.Text = "a";
+        Font.Default.RequestCharacters("ABCDEFGHIJKLMNOP", 300);
+        Step();
+        var (grown, announced) = (text.BuiltMesh[1].Uv0, 0);
+        Assert.True(Font.Default.Texture.Width > 512);
+        Font.TextureRebuilt += _ => announced++;
+
+        Font.ForgetGlyphs();
+        Assert.Equal((512, 512), (Font.Default.Texture.Width, Font.Default.Texture.Height));
+        Step();
+        Assert.Equal(1, announced);
+        Assert.NotEqual(grown, text.BuiltMesh[1].Uv0);
+
+        // Its glyph is the first in the new atlas, one texel in from the corner.
+        Assert.Equal(1f / 512, text.BuiltMesh.Vertices.Min(vertex => vertex.Uv0.x), 1e-6);
+    }
+
     [Theory]
     [InlineData("باب", "\uFE8F\uFE8E\uFE91")]
     [InlineData("دَا", "\uFE8D\u064E\uFEA9")]

@@ -273,6 +273,9 @@ public sealed partial class ApplicationLaunch : Behaviour
         {
             GameEntry.Shutdown(now: false, LuaShutdown: true);
             GameObjectPool.Instance?.ClearPool();
+
+            // Otherwise the glyphs of every text that the last game showed, in every language, stay for the rest of the run.
+            Font.ForgetGlyphs();
         }
         catch (Exception error)
         {

@@ -37,9 +37,9 @@ public sealed class Font : EngineObject
 
     public Texture2D DistanceFieldTexture => Fields.Texture;
 
-    private GlyphAtlas Bitmaps => _bitmaps ??= new GlyphAtlas(this, _faces, isDistanceField: false);
+    private GlyphAtlas Bitmaps => _bitmaps ??= Drawn(new GlyphAtlas(this, _faces, isDistanceField: false));
 
-    private GlyphAtlas Fields => _fields ??= new GlyphAtlas(this, _faces, isDistanceField: true);
+    private GlyphAtlas Fields => _fields ??= Drawn(new GlyphAtlas(this, _faces, isDistanceField: true));
 
     /// <summary>The default font for <see cref="BuiltInName"/>, else null.</summary>
     public static Font? GetBuiltIn(string name) => name == BuiltInName ? Default : null;
@@ -49,6 +49,19 @@ public sealed class Font : EngineObject
     {
         using var data = SKData.CreateCopy(file);
         return SKTypeface.FromData(data) is { } face ? new Font(new FontFaces(face.FamilyName, face)) : null;
+    }
+
+    /// <summary>
+    /// Empties the atlases of every font, for a game that starts again: the glyphs of texts that are gone go with them, and the
+    /// texts that are still drawn ask for theirs again before the next drawing.
+    /// </summary>
+    public static void ForgetGlyphs()
+    {
+        foreach (var font in FontModule.Current.Drawn)
+        {
+            font._bitmaps?.StartAfresh();
+            font._fields?.StartAfresh();
+        }
     }
 
     public bool HasCharacter(int codePoint) => _faces.Has(codePoint);
@@ -71,8 +84,17 @@ public sealed class Font : EngineObject
 
     protected override void ReleaseResources()
     {
+        if (_bitmaps != null || _fields != null)
+            FontModule.Current.Drawn.Remove(this);
+
         DestroyImmediate(_bitmaps?.Texture);
         DestroyImmediate(_fields?.Texture);
         (_bitmaps, _fields) = (null, null);
+    }
+
+    private GlyphAtlas Drawn(GlyphAtlas atlas)
+    {
+        FontModule.Current.Drawn.Add(this);
+        return atlas;
     }
 }

@@ -19,6 +19,9 @@ internal sealed class FontModule : EngineModule
 
     public HashSet<TextBase> EnabledTexts { get; } = [];
 
+    /// <summary>The fonts that have drawn glyphs into an atlas.</summary>
+    public HashSet<Font> Drawn { get; } = [];
+
     public void NoteRebuilt(Font font)
     {
         if (!_rebuilt.Contains(font))

@@ -13,6 +13,13 @@ internal sealed class GlyphAtlas(Font font, FontFaces faces, bool isDistanceFiel
 
     public Texture2D Texture { get; } = new(FirstSize, FirstSize, TextureFormat.Alpha8) { WrapMode = TextureWrapMode.Clamp };
 
+    /// <summary>Forgets every glyph and goes back to the first size; the texts that are still drawn ask for theirs again.</summary>
+    public void StartAfresh()
+    {
+        if (_cells.Count > 0 || Texture.Width != FirstSize)
+            Restart(FirstSize);
+    }
+
     public Glyph Get(int character, int size, FontStyle style)
     {
         if (!_cells.TryGetValue((character, size, style), out var cell))
@@ -54,18 +61,24 @@ internal sealed class GlyphAtlas(Font font, FontFaces faces, bool isDistanceFiel
 
     private void MakeRoom()
     {
-        FontModule.Current.NoteRebuilt(font);
         var size = Texture.Width;
         if (size == LargestSize)
         {
-            Texture.Reinitialize(size, size);
-            _cells.Clear();
-            (_next, _shelfHeight) = (new Vector2Int(Gap, Gap), 0);
+            Restart(size);
             return;
         }
 
+        FontModule.Current.NoteRebuilt(font);
         var content = Texture.GetRawData().ToArray();
         Texture.Reinitialize(size * 2, size * 2);
         Texture.SetRegion(new RectInt(0, 0, size, size), content);
+    }
+
+    private void Restart(int size)
+    {
+        FontModule.Current.NoteRebuilt(font);
+        Texture.Reinitialize(size, size);
+        _cells.Clear();
+        (_next, _shelfHeight) = (new Vector2Int(Gap, Gap), 0);
     }
 }
