@@ -4,6 +4,8 @@ using Keystone.Testing;
 using Tdw2;
 using Tdw2.Core;
 using Tdw2.Entities.Data;
+using Tdw2.Hivecast;
+using Tdw2.Requests;
 using Tdw2.Util;
 using static Keystone.Tests.Wire;
 
@@ -139,6 +141,83 @@ public sealed class FramingTests : EngineTest
         var reply = Assert.Single(Read([Packet(body)]));
         Assert.Equal("wide", reply.cmd);
         Assert.Equal(body, reply.rawData!.GetBytes());
+    }
+
+    // Each request as the client sends it, and any object under any controller and action, against the envelope as an object.
+    [Fact]
+    public void An_envelope_written_in_place_has_the_bytes_of_the_envelope_object()
+    {
+        var client = new Tidewire();
+        IRequest[] requests =
+        [
+            new PingPongRequest(), new HandshakeRequest("1.7.8", "token", "Keystone"), new HandshakeRequest("1.7.8", null, "é中"),
+            new LoginRequest("u", "def", "APS1", Json("{'n':1}")), new LogoutRequest(), new ManualDisconnectionRequest(),
+            new ExtensionRequest("go", Json("{'a':[1,2,{'b':'x'}],'o':{'p':{'q':true}}}")),
+        ];
+        foreach (var request in requests)
+        {
+            request.Execute(client);
+            var message = request.Message;
+            var (controller, action, parameters) = (message.TargetController, message.Id, message.Content!);
+            Assert.Equal(Encoded(controller, action, parameters), Written(controller, action, parameters));
+        }
+
+        Gen.Select(Gen.Int[0, 255], Gen.Short, AnyObject).Sample((controller, action, parameters) =>
+            Assert.Equal(Encoded(controller, action, parameters), Written(controller, action, parameters)));
+
+        static byte[] Encoded(int controller, int action, ITDWObject parameters) =>
+            TDWProtocolCodec.Envelope(controller, action, parameters).ToBinary().GetBytes();
+
+        static byte[] Written(int controller, int action, ITDWObject parameters)
+        {
+            var buffer = new ByteArray();
+            TDWProtocolCodec.WriteEnvelope(buffer, controller, action, parameters);
+            return buffer.GetBytes();
+        }
+    }
+
+    [Fact]
+    public void A_ping_sent_again_allocates_nothing_and_leaves_its_message_as_it_was()
+    {
+        var client = new Tidewire();
+        var codec = (TDWProtocolCodec)client.SocketClient.IoHandler.Codec;
+        var recorder = new Recorder();
+        codec.IOHandler = recorder;
+        var ping = new PingPongRequest();
+        codec.OnPacketWrite(ping.Message);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        codec.OnPacketWrite(ping.Message);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(2, recorder.Count);
+        Assert.Equal(Bytes("12 0003 0001 'c 02 00 0001 'a 03 001D 0001 'p 12 0000"), recorder.Last);
+        Assert.Equal(0, ping.Message.Content!.Size());
+    }
+
+    // Keeps the last body that would be framed, in place: what it is handed is only borrowed.
+    private sealed class Recorder : IoHandler
+    {
+        private readonly byte[] _last = new byte[256];
+        private int _length;
+
+        public int Count { get; private set; }
+
+        public byte[] Last => _last[.._length];
+
+        public IProtocolCodec Codec => throw new NotSupportedException();
+
+        public void OnDataRead(ByteArray data) => throw new NotSupportedException();
+
+        public void OnDataRead(string jsonData) => throw new NotSupportedException();
+
+        public void OnDataWrite(IMessage message) => throw new NotSupportedException();
+
+        public void OnDataWrite(byte[] data, int dataLen)
+        {
+            data.AsSpan(0, dataLen).CopyTo(_last);
+            (_length, Count) = (dataLen, Count + 1);
+        }
     }
 
     [Theory]

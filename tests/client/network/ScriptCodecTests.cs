@@ -55,6 +55,21 @@ public sealed class ScriptCodecTests : EngineTest
         Assert.Equal(Bytes("12 0000"), env.Global.Get<byte[]>("short"));
     }
 
+    [Fact]
+    public void Decoding_a_wrapped_body_again_allocates_nothing()
+    {
+        using var env = Open();
+        var body = Json("{'c':'go','r':-1,'p':{'n':1,'t':'x','a':[1,2]}}").ToBinary();
+        void Decode()
+        {
+            using var stack = new StackGuard(env.L);
+            Assert.True(ScriptCodec.BinToStackTable(env.L, body));
+        }
+
+        Decode();
+        Assert.Equal(0, BytesAllocatedBy(Decode));
+    }
+
     [Theory]
     [InlineData("native.encodeMessage()")]
     [InlineData("native.encodeObject(5)")]
@@ -90,7 +105,8 @@ public sealed class ScriptCodecTests : EngineTest
             using var stack = new StackGuard(env.L);
             Lua.tarnL_loadbuffer(env.L, "return same(...)"u8, "compare");
             var bytes = obj.ToBinary();
-            Assert.True(ScriptCodec.BinToStackTable(env.L, bytes.GetRawBytes(), bytes.DataLength));
+            bytes.Position = bytes.DataLength; // as a server's message comes, read through for its command
+            Assert.True(ScriptCodec.BinToStackTable(env.L, bytes));
             obj.ToLuaTable(env);
             Assert.Equal(0, Lua.lua_pcall(env.L, 2, 1, 0));
             Assert.True(Lua.lua_toboolean(env.L, -1));

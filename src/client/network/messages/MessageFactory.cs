@@ -74,7 +74,7 @@ public sealed class MessageFactory
     {
         var L = GameEntry.Lua.Env!.L;
         using var stack = new StackGuard(L);
-        if (!ScriptCodec.BinToStackTable(L, rawData.GetRawBytes(), rawData.DataLength))
+        if (!ScriptCodec.BinToStackTable(L, rawData))
             throw new TDWCodecError("BinToStackTable Native Error [1]!");
 
         var parameters = new LuaStackTable(L, Lua.lua_gettop(L)).GetTableIndex(PayloadKey);

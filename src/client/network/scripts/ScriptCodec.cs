@@ -27,11 +27,15 @@ internal static class ScriptCodec
     }
 
     /// <summary>Pushes the table that a body decodes to. For a malformed body it logs why, pushes nothing and returns false.</summary>
-    public static bool BinToStackTable(IntPtr L, byte[] body, int length)
+    public static bool BinToStackTable(IntPtr L, byte[] body, int length) => BinToStackTable(L, new ByteArray(body) { DataLength = length });
+
+    /// <summary>As the other form, from the start of a body that is already wrapped, as a server's message comes.</summary>
+    public static bool BinToStackTable(IntPtr L, ByteArray body)
     {
         try
         {
-            ScriptTableDecoder.Push(L, new ByteArray(body) { DataLength = length });
+            body.Position = 0;
+            ScriptTableDecoder.Push(L, body);
             return true;
         }
         catch (Exception e) when (e is TDWCodecError or LuaException)

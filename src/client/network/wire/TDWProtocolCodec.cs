@@ -22,6 +22,8 @@ internal sealed class TDWProtocolCodec(IoHandler ioHandler, HivecastClient hivec
     [FixedName]
     public const string UDP_PACKET_ID = "i";
 
+    private const int UsualBodySize = 128;
+
     public IoHandler IOHandler { get; set; } = ioHandler;
 
     public static TDWObject Envelope(int controller, int action, ITDWObject? parameters)
@@ -31,6 +33,21 @@ internal sealed class TDWProtocolCodec(IoHandler ioHandler, HivecastClient hivec
         envelope.PutShort(ACTION_ID, Convert.ToInt16(action));
         envelope.PutTDWObject(PARAM_ID, parameters);
         return envelope;
+    }
+
+    /// <summary>Writes what <see cref="Envelope"/> encodes to, with no object in between.</summary>
+    public static void WriteEnvelope(ByteArray buffer, int controller, int action, ITDWObject parameters)
+    {
+        buffer.WriteByte(TDWDataType.TDW_OBJECT);
+        buffer.WriteShort(3);
+        buffer.WriteUTF(CONTROLLER_ID);
+        buffer.WriteByte(TDWDataType.BYTE);
+        buffer.WriteByte(Convert.ToByte(controller));
+        buffer.WriteUTF(ACTION_ID);
+        buffer.WriteByte(TDWDataType.SHORT);
+        buffer.WriteShort(Convert.ToInt16(action));
+        buffer.WriteUTF(PARAM_ID);
+        TDWEncoder.EncodeTDWObject(buffer, parameters, depth: 2);
     }
 
     public void OnPacketRead(ITDWObject packet) => DispatchRequest(packet, rawData: null);
@@ -52,8 +69,17 @@ internal sealed class TDWProtocolCodec(IoHandler ioHandler, HivecastClient hivec
         if (hivecast.Debug && message.Content is { } content)
             hivecast.Log.Debug("Writing message " + (secret ? TDWDump.SizeOnly(content.ToBinary().DataLength) : content.GetHexDump()));
 
-        message.Content = Envelope(message.TargetController, message.Id, message.Content);
-        IOHandler.OnDataWrite(message);
+        // The envelope goes straight into a pooled buffer: a request sent again and again, as the ping is, builds nothing.
+        var body = ByteArrayPool.Rent(UsualBodySize);
+        try
+        {
+            WriteEnvelope(body, message.TargetController, message.Id, message.Content!);
+            IOHandler.OnDataWrite(body.GetRawBytes(), body.DataLength);
+        }
+        finally
+        {
+            ByteArrayPool.Recycle(body);
+        }
     }
 
     public void OnPacketWrite(byte[] data, int dataLen) => IOHandler.OnDataWrite(data, dataLen);

@@ -17,14 +17,28 @@ public abstract class BaseRequest(RequestType type, int targetController = 0) : 
     [FixedName]
     private protected readonly ITDWObject requestBody = new TDWObject();
 
+    private Message? _message;
+
     public RequestType Id { get; } = type;
 
     public int TargetController { get; set; } = targetController;
 
     public bool IsEncrypted { get; set; }
 
-    public IMessage Message =>
-        new Message { Id = (int)Id, IsEncrypted = IsEncrypted, TargetController = TargetController, Content = requestBody };
+    /// <summary>
+    /// The message to send, one for the life of the request: sending reads it and keeps nothing of it, so that a request sent
+    /// again, as the ping is, makes no new one.
+    /// </summary>
+    public IMessage Message
+    {
+        get
+        {
+            var message = _message ??= new Message();
+            (message.Id, message.IsEncrypted, message.TargetController, message.Content) =
+                ((int)Id, IsEncrypted, TargetController, requestBody);
+            return message;
+        }
+    }
 
     public virtual void Validate(Tidewire tdw)
     {
