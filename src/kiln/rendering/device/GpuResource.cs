@@ -3,6 +3,8 @@ namespace Kiln.Rendering;
 /// <summary>A texture, target, mesh or program on a graphics device.</summary>
 public class GpuResource
 {
+    internal const string ProgramKind = "program";
+
     private readonly GpuResourceSet _set;
     private WeakReference? _owner;
     private string? _ownerKind;
@@ -18,7 +20,7 @@ public class GpuResource
     internal bool IsAbandoned => _owner is { IsAlive: false };
 
     /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh; else "program", or "unowned".</summary>
-    internal string Kind => _ownerKind ?? (this is GpuProgram ? "program" : "unowned");
+    internal string Kind => _ownerKind ?? (this is GpuProgram ? ProgramKind : "unowned");
 
     public void Release()
     {

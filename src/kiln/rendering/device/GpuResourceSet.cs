@@ -11,6 +11,8 @@ public sealed class GpuResourceSet
     internal IEnumerable<(string Kind, int Count)> CountByKind() =>
         _live.CountBy(resource => resource.Kind).Select(pair => (pair.Key, pair.Value));
 
+    internal IEnumerable<GpuProgram> Programs => _live.OfType<GpuProgram>();
+
     public void ReleaseAll()
     {
         foreach (var resource in _live)
