@@ -26,6 +26,9 @@ internal sealed class AssetCache(Func<string, AssetSource> read)
         return null;
     }
 
+    /// <summary>The assets that have been loaded and not destroyed.</summary>
+    public IEnumerable<EngineObject> Loaded => _views.Values.OfType<EngineObject>().Where(asset => !asset.IsDestroyed);
+
     public void Clear(bool destroy)
     {
         var assets = _views.Values.ToArray();

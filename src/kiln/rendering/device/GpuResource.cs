@@ -3,8 +3,6 @@ namespace Kiln.Rendering;
 /// <summary>A texture, target, mesh or program on a graphics device.</summary>
 public class GpuResource
 {
-    internal const string ProgramKind = "program";
-
     private readonly GpuResourceSet _set;
     private WeakReference? _owner;
     private string? _ownerKind;
@@ -19,8 +17,11 @@ public class GpuResource
 
     internal bool IsAbandoned => _owner is { IsAlive: false };
 
+    /// <summary>The object whose copy on the device this is, while it lives; null for a program.</summary>
+    internal object? Owner => _owner?.Target;
+
     /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh; else "program", or "unowned".</summary>
-    internal string Kind => _ownerKind ?? (this is GpuProgram ? ProgramKind : "unowned");
+    internal string Kind => _ownerKind ?? (this is GpuProgram ? "program" : "unowned");
 
     public void Release()
     {
