@@ -17,8 +17,8 @@ internal readonly record struct Reading(
     private const string Libraries = "libraries";
 
     /// <summary>
-    /// The GL objects, the shader programs and the open files by kind, as "GL objects: Mesh 88, Texture2D 22", to tell which of
-    /// them grows.
+    /// The GL objects, the copies of loaded assets, the shader programs and the open files by kind, as "GL objects: Mesh 88,
+    /// Texture2D 22", to tell which of them grows.
     /// </summary>
     public string Kinds { get; init; } = "";
 
