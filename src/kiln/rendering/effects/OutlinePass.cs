@@ -112,7 +112,7 @@ internal sealed class OutlinePass : RenderPass
         if (_layer is { } old && (old.IsDestroyed || old.Descriptor != context.TargetDescriptor.Clamped()))
             Forget(module);
 
-        _layer ??= module.Temporaries.Take(context.TargetDescriptor);
+        _layer ??= module.Temporaries.Take(context.TargetDescriptor, FilterMode.Point);
         var mask = module.Temporaries.Take(context.TargetDescriptor with { Format = RenderTextureFormat.R8 }, FilterMode.Point);
         module.Painter.SetTarget(new Surface(mask));
         module.Painter.Clear(Color.Clear, depthAndStencil: false);
