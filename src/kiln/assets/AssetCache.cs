@@ -60,6 +60,9 @@ internal sealed class AssetCache(Func<string, AssetSource> read)
         }
     }
 
+    /// <summary>The assets that have been loaded and not destroyed, those that a sweep left and no collection has taken among them.</summary>
+    public IEnumerable<EngineObject> Loaded => _views.Values.Select(Alive).OfType<EngineObject>();
+
     public void Clear(bool destroy)
     {
         var assets = _views.Values.Select(Alive).ToArray();

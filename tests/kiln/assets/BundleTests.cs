@@ -91,11 +91,16 @@ public sealed class BundleTests : SceneDrawingTest
         Square(material);
         Step();
         AssertAt(0, Color.Red);
+        var texture = material.MainTexture!;
+        Assert.Contains(texture, AssetModule.Current.LoadedAssets());
 
         shared.Unload(destroy);
         Step();
         AssertAt(0, destroy ? Color.Magenta : Color.Red);
         Assert.Null(shared.LoadAsset<Texture2D>("Assets/red.png"));
+
+        // What an unloaded bundle let live on is no longer one of its assets, whoever keeps it.
+        Assert.DoesNotContain(texture, AssetModule.Current.LoadedAssets());
     }
 
     [Fact]

@@ -115,6 +115,8 @@ public sealed class AssetBundle
         return null;
     }
 
+    internal IEnumerable<EngineObject> LoadedAssets => _cache.Loaded;
+
     internal long SizeOf(string path) => Contains(path) ? _file.SizeOf(path) : 0;
 
     internal AssetSource Read(string path)
