@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kiln;
 using Kiln.Assets;
 using Kiln.Rendering;
@@ -55,7 +56,7 @@ internal readonly record struct Reading(
         {
             Kinds = $"GL objects: {Describe(ByKind(others))}; copies of loaded assets: {Describe(ByKind(copies))}; "
                 + Invariant($"shader programs: {programs.Programs} of the {programs.Variants:#,0} variants of {programs.Shaders} shaders, {programs.Stray} held by none; ")
-                + $"open files: {Describe(files)}",
+                + $"open files: {Describe(files)}; {DescribeMemory()}",
             Scene = scene,
             Programs = programs,
             AssetCopies = copies.Count,
@@ -101,5 +102,51 @@ internal readonly record struct Reading(
     private static bool IsSharedObject(string path) =>
         path.EndsWith(".so", StringComparison.Ordinal) || path.Contains(".so.", StringComparison.Ordinal);
 
+    // What the resident memory is made of, as far as the collector and the C library tell: what the collector has committed against
+    // what its heap holds, and what the library's heaps hold in use, free in them (much of it given back by the trim), and mapped apart.
+    private static string DescribeMemory()
+    {
+        var collector = GC.GetGCMemoryInfo();
+        var text = Invariant($"memory: collector {Megabytes(collector.TotalCommittedBytes)} committed for a heap of {Megabytes(collector.HeapSizeBytes)}");
+        return CHeaps.Read() is { } heaps
+            ? text + Invariant($", C heaps {Megabytes(heaps.InUse)} in use, {Megabytes(heaps.Free)} free in them, {Megabytes(heaps.Mapped)} mapped apart")
+            : text;
+    }
+
+    private static string Megabytes(long bytes) => Invariant($"{bytes / 1024.0 / 1024.0:0.0} MB");
+
     private static int CountEntries(string folder) => Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : 0;
+}
+
+/// <summary>The GNU C library's own count of its heaps.</summary>
+internal static partial class CHeaps
+{
+    private static bool _unsupported = !OperatingSystem.IsLinux();
+
+    public static (long InUse, long Free, long Mapped)? Read()
+    {
+        if (_unsupported)
+            return null;
+
+        try
+        {
+            var info = Info();
+            return ((long)info.InUse, (long)info.Free, (long)info.MappedBytes);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            _unsupported = true;
+            return null;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo Info();
+
+    // The library's struct mallinfo2, field for field.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        public readonly nuint Arena, FreeChunks, FastChunks, MappedChunks, MappedBytes, MostUsed, FastFree, InUse, Free, TopFree;
+    }
 }
