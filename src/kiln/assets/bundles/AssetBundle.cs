@@ -68,7 +68,9 @@ public sealed class AssetBundle
         foreach (var cache in caches)
             cache.LetGo();
 
-        GC.Collect();
+        // Aggressive, so that the collector also gives back what it had committed for the peak that came before: a reload comes
+        // after a scene's worth of objects has been let go of.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         foreach (var cache in caches)
             cache.ForgetGone();
 
