@@ -9,9 +9,11 @@ namespace Keystone.Soak;
 /// after the warm-up are cut into three parts; a short run, which sees fewer than three scenes in two parts, is judged by the floors
 /// of the whole parts. A figure has grown when its floors rose by more than its room from the first part
 /// to the last; it leaks when they were still rising in the last part, at a good share of that pace. Growth that has stopped by
-/// then is the warm-up going on (compiled code, programs for the states first drawn late, caches that fill): it is told but
-/// fails nothing, and a longer warm-up measures past it, as long as it stays within a second room, a quarter wider than the first. Past that no
-/// warm-up accounts for it, and it fails as growth whether it stopped or not.
+/// then is the warm-up going on (compiled code, caches that fill): it is told but fails nothing, and a longer warm-up measures
+/// past it, as long as it stays within a second room, a quarter wider than the first. Past that no warm-up accounts for it, and
+/// it fails as growth whether it stopped or not. A cache whose entries the reading can match to what bounds them, as the shader
+/// programs to the variants of the loaded shaders, is judged by that match instead: it leaks at the first entry that nothing
+/// bounds, and may grow as late as it likes.
 /// </summary>
 internal sealed class Gauges(int warmUpFrames)
 {
@@ -32,11 +34,25 @@ internal sealed class Gauges(int warmUpFrames)
     public static Gauge Resident { get; } =
         new("resident memory", reading => reading.ResidentBytes / 1024.0 / 1024.0, "MB", Slack: 32, Share: 0.05);
 
+    /// <summary>
+    /// A loaded shader compiles a program for each of its variants when the variant is first drawn, and keeps it while the shader
+    /// is loaded: the programs grow whenever a state is first drawn, however late, and what bounds them is the loaded shaders'
+    /// variants, which the shaders' own figure watches. So they are judged by what their bound does not hold: a program of a shader
+    /// that is gone, or a second one for a variant, leaks at any reading.
+    /// </summary>
+    public static Gauge Programs { get; } = new("shader programs", reading => reading.Programs.Programs, "", Slack: 0, Share: 0)
+    {
+        Unheld = reading => reading.Programs.Stray,
+        Bound = "held by a loaded shader for one of its variants",
+    };
+
     public static IReadOnlyList<Gauge> All { get; } =
     [
         new("managed memory", reading => reading.ManagedBytes / 1024.0 / 1024.0, "MB", Slack: 8, Share: 0.05),
         new("Lua memory", reading => reading.LuaKilobytes / 1024.0, "MB", Slack: 0.5, Share: 0.10),
         new("GL objects", reading => reading.GlObjects, "", Slack: 8, Share: 0),
+        Programs,
+        new("shaders", reading => reading.Programs.Shaders, "", Slack: 4, Share: 0),
         new("open files", reading => reading.OpenFiles, "", Slack: 8, Share: 0),
         new("threads", reading => reading.Threads, "", Slack: 4, Share: 0),
         Resident,
@@ -55,31 +71,45 @@ internal sealed class Gauges(int warmUpFrames)
         {
             var floors = parts.Select(part => part.Count == 0 ? 0 : part.Min(gauge.Read)).ToArray();
             var peak = warmUp.Count == 0 ? 0 : warmUp.Max(gauge.Read);
+            Outcome? cache = gauge.Unheld is { } unheld ? _readings.Any(reading => unheld(reading) > 0) ? Outcome.Leaks : Outcome.Bounded : null;
             if (parts.Any(part => part.Count == 0))
             {
-                yield return new Verdict(gauge, peak, floors, 0, 0, 0, 0, Outcome.Steady);
+                yield return new Verdict(gauge, peak, floors, 0, 0, 0, 0, cache ?? Outcome.Steady);
                 continue;
             }
 
             var (early, late, total) = (Rise(gauge, parts[0], parts[1]), Rise(gauge, parts[^2], parts[^1]), Rise(gauge, parts[0], parts[^1]));
             var room = gauge.Room(floors[0]);
-            var outcome = total <= room ? Outcome.Steady
+            var outcome = cache ?? (total <= room ? Outcome.Steady
                 : late >= total * StillGrowing ? Outcome.Leaks
                 : total > room * WarmUpRooms ? Outcome.Grew
-                : Outcome.WarmedUp;
+                : Outcome.WarmedUp);
             yield return new Verdict(gauge, peak, floors, early, late, total, room, outcome);
         }
     }
 
     /// <summary>The gauges that leak or grew past what a warm-up explains, told as failures.</summary>
     public IEnumerable<string> Growth() => Judge().Where(verdict => verdict.Outcome is Outcome.Leaks or Outcome.Grew).Select(verdict =>
-        $"{verdict.Gauge.Name} {(verdict.Outcome == Outcome.Leaks ? "leaks" : "grew past its warm-up")}: its floors rose by "
+        verdict.Gauge.Unheld is { } unheld ? Unbound(verdict.Gauge, unheld)
+        : $"{verdict.Gauge.Name} {(verdict.Outcome == Outcome.Leaks ? "leaks" : "grew past its warm-up")}: its floors rose by "
         + $"{verdict.Gauge.Format(verdict.Total)} after the warm-up, against a room of {verdict.Gauge.Format(verdict.Room)}, "
         + $"{verdict.Gauge.Format(verdict.Early)} in the second part and {verdict.Gauge.Format(verdict.Late)} in the last");
+
+    private string Unbound(Gauge gauge, Func<Reading, double> unheld)
+    {
+        var outside = _readings.Where(reading => unheld(reading) > 0).ToList();
+        var most = outside.MaxBy(unheld);
+        return Invariant($"{gauge.Name} leak: {gauge.Format(unheld(outside[0]))} not {gauge.Bound} at frame {outside[0].Frame}, ")
+            + Invariant($"{gauge.Format(unheld(most))} at most (frame {most.Frame}), in {outside.Count} of {_readings.Count} readings");
+    }
 
     /// <summary>The gauges that grew and then stopped, which a longer warm-up would leave out.</summary>
     public IEnumerable<string> WarmingUp() => Judge().Where(verdict => verdict.Outcome == Outcome.WarmedUp).Select(verdict =>
         $"{verdict.Gauge.Name} rose by {verdict.Gauge.Format(verdict.Total)} after the warm-up and then stopped: still warming up");
+
+    /// <summary>The caches that their bounds held throughout, and how far they grew.</summary>
+    public IEnumerable<string> Caches() => Judge().Where(verdict => verdict.Outcome == Outcome.Bounded).Select(verdict =>
+        $"{verdict.Gauge.Name}: at most {verdict.Gauge.Format(_readings.Max(verdict.Gauge.Read))}, every one {verdict.Gauge.Bound} at each reading");
 
     /// <summary>
     /// How far the floors rose from one part to another: the middle of the scenes' rises, for the scenes seen in both, when there are
@@ -117,6 +147,9 @@ internal sealed class Gauges(int warmUpFrames)
     public enum Outcome
     {
         Steady,
+
+        /// <summary>A cache whose every entry its bound held at every reading, however much it grew.</summary>
+        Bounded,
         WarmedUp,
         Grew,
         Leaks,
@@ -134,6 +167,12 @@ internal sealed class Gauges(int warmUpFrames)
 /// <summary>One figure of a reading, and how much its floor may rise by without counting as growth.</summary>
 internal sealed record Gauge(string Name, Func<Reading, double> Read, string Unit, double Slack, double Share)
 {
+    /// <summary>For a cache, what of the figure is outside the bound that holds it: it is judged by that, not by its rise.</summary>
+    public Func<Reading, double>? Unheld { get; init; }
+
+    /// <summary>What holds a cache's entries, as "held by a loaded shader for one of its variants".</summary>
+    public string Bound { get; init; } = "";
+
     public double Room(double floor) => Slack + floor * Share;
 
     public string Format(double value) => Unit == "" ? Invariant($"{value:0}") : Invariant($"{value:0.0} {Unit}");

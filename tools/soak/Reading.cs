@@ -1,21 +1,35 @@
 using Kiln;
+using Kiln.Assets;
+using Kiln.Rendering;
+using static System.FormattableString;
 
 namespace Keystone.Soak;
 
 /// <summary>
 /// What the process holds at one moment, each after a full collection so that only what is live counts. The open files leave out
-/// the libraries, which are opened once each, when first needed, and are never a leak.
+/// the libraries, which are opened once each, when first needed, and are never a leak. The GL objects leave out two caches, which
+/// are counted apart: the shader programs, which the loaded shaders hold for the variants that have been drawn, and the copies of
+/// loaded assets (a bundle's mesh or texture, made when it is first drawn), which go with the assets, and those with their bundles.
 /// </summary>
 internal readonly record struct Reading(
     int Frame, long ManagedBytes, long LuaKilobytes, int GlObjects, int OpenFiles, int Threads, long ResidentBytes = 0)
 {
     private const string Libraries = "libraries";
 
-    /// <summary>The GL objects and the open files by kind, as "GL objects: Mesh 88, Texture2D 22", to tell which of them grows.</summary>
+    /// <summary>
+    /// The GL objects, the copies of loaded assets, the shader programs and the open files by kind, as "GL objects: Mesh 88,
+    /// Texture2D 22", to tell which of them grows.
+    /// </summary>
     public string Kinds { get; init; } = "";
 
     /// <summary>The scene that was open and ready to play, or "loading".</summary>
     public string Scene { get; init; } = "";
+
+    /// <summary>The shader programs on the device, how many of them no loaded shader holds, and how many variants those have.</summary>
+    public ProgramCensus Programs { get; init; }
+
+    /// <summary>The GL objects that are the copies of assets that the built-in resources or an open bundle hold.</summary>
+    public int AssetCopies { get; init; }
 
     public static Reading Take(int frame, string scene)
     {
@@ -25,19 +39,31 @@ internal readonly record struct Reading(
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var files = FilesByKind("/proc/self/fd").ToList();
+        var programs = ProgramCensus.Take(RenderModule.Current);
+        var assets = AssetModule.Current.LoadedAssets();
+        var objects = Engine.Options.Graphics.Resources.Live.Where(resource => resource is not GpuProgram).ToList();
+        var copies = objects.Where(resource => resource.Owner is EngineObject owner && assets.Contains(owner)).ToList();
+        var others = objects.Except(copies).ToList();
         return new Reading(
             frame,
             GC.GetTotalMemory(forceFullCollection: false),
             lua?.Memroy ?? 0,
-            Engine.Options.Graphics.Resources.Count,
+            others.Count,
             files.Where(pair => pair.Kind != Libraries).Sum(pair => pair.Count),
             CountEntries("/proc/self/task"),
             Environment.WorkingSet)
         {
-            Kinds = $"GL objects: {Describe(Engine.Options.Graphics.Resources.CountByKind())}; open files: {Describe(files)}",
+            Kinds = $"GL objects: {Describe(ByKind(others))}; copies of loaded assets: {Describe(ByKind(copies))}; "
+                + Invariant($"shader programs: {programs.Programs} of the {programs.Variants:#,0} variants of {programs.Shaders} shaders, {programs.Stray} held by none; ")
+                + $"open files: {Describe(files)}",
             Scene = scene,
+            Programs = programs,
+            AssetCopies = copies.Count,
         };
     }
+
+    private static IEnumerable<(string Kind, int Count)> ByKind(IEnumerable<GpuResource> resources) =>
+        resources.CountBy(resource => resource.Kind).Select(pair => (pair.Key, pair.Value));
 
     private static string Describe(IEnumerable<(string Kind, int Count)> kinds) =>
         string.Join(

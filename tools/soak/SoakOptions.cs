@@ -11,8 +11,9 @@ internal sealed record SoakOptions
         Plays the sample against the stand-in servers with seeded random input, switching scenes, reloading the scripts,
         dropping the game connection, restarting the servers and failing downloads, of the version check or of bundles that
         the client must fetch again. Fails on a crash, a hang, an unexpected logged error, a stall of 10 s that no failing or
-        stalled download accounts for, or a leak after the warm-up: managed, Lua or resident memory, GL objects, open files or
-        threads whose floor in each scene still rises at the end of the run, or rose by more than a warm-up explains.
+        stalled download accounts for, or a leak after the warm-up: managed, Lua or resident memory, GL objects, loaded shaders,
+        open files or threads whose floor in each scene still rises at the end of the run, or rose by more than a warm-up explains,
+        or a shader program that no loaded shader holds for one of its variants.
 
           --frames N          how many frames to play (default 100000)
           --seed N            the seed of the input and of the mischief (default 1)

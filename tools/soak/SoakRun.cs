@@ -231,6 +231,7 @@ internal sealed class SoakRun(SoakOptions options)
 
     private static string Describe(Gauges.Outcome outcome) => outcome switch
     {
+        Gauges.Outcome.Bounded => "bounded",
         Gauges.Outcome.WarmedUp => "warmed up",
         Gauges.Outcome.Leaks => "LEAKS",
         Gauges.Outcome.Grew => "GREW",
@@ -312,11 +313,11 @@ internal sealed class SoakRun(SoakOptions options)
         foreach (var verdict in _gauges.Judge())
         {
             var gauge = verdict.Gauge;
-            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(verdict.Floors[0]),14}{gauge.Format(verdict.Room),10}"
+            Console.WriteLine($"  {gauge.Name,-16}{gauge.Format(verdict.WarmUpPeak),14}{gauge.Format(verdict.Floors[0]),14}{(gauge.Unheld == null ? gauge.Format(verdict.Room) : "cache"),10}"
                 + $"{gauge.Format(verdict.Early),12}{gauge.Format(verdict.Late),10}{gauge.Format(verdict.Total),10}   {Describe(verdict.Outcome)}");
         }
 
-        foreach (var note in _gauges.WarmingUp())
+        foreach (var note in _gauges.WarmingUp().Concat(_gauges.Caches()))
             Console.WriteLine($"  {note}");
         foreach (var (warning, count) in _log.Warnings.OrderByDescending(pair => pair.Value).Take(8))
             Console.WriteLine($"  warned {count} times: {warning}");

@@ -40,6 +40,52 @@ internal sealed class Picture(int width, int height)
         canvas.DrawPath(path, paint);
     });
 
+    /// <summary>
+    /// Rectangles that cover every pixel that is not clear, and the pixels beside them that a filtered read reaches, as a sprite's
+    /// vertices in pixels from the bottom left and its triangles: a sprite drawn on them shades none of its clear corners.
+    /// </summary>
+    /// <param name="band">The rectangles' height in pixels: lower bands fit closer, and cost more vertices.</param>
+    public (float[][] Vertices, ushort[] Triangles) Cover(int band)
+    {
+        var pixels = MemoryMarshal.Cast<byte, Color32>(_bitmap.GetPixelSpan());
+        var (vertices, triangles) = (new List<float[]>(), new List<ushort>());
+        var shown = new bool[width];
+        for (var top = 0; top < height; top += band)
+        {
+            // The band's columns that a pixel within it, or a row above or below it, shows in or beside.
+            Array.Clear(shown);
+            for (var y = Math.Max(top - 1, 0); y < Math.Min(top + band + 1, height); y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    if (pixels[y * width + x].a != 0)
+                        shown[Math.Max(x - 1, 0)] = shown[x] = shown[Math.Min(x + 1, width - 1)] = true;
+                }
+            }
+
+            var (low, high) = (height - Math.Min(top + band, height), height - top);
+            for (var x = 0; x < width;)
+            {
+                if (!shown[x++])
+                    continue;
+
+                // A gap narrower than the band costs more in vertices than it saves in pixels.
+                var left = x - 1;
+                for (var gap = 0; x < width && gap < band; x++)
+                    gap = shown[x] ? 0 : gap + 1;
+
+                while (!shown[x - 1])
+                    x--;
+
+                var first = (ushort)vertices.Count;
+                vertices.AddRange([[left, low], [x, low], [x, high], [left, high]]);
+                triangles.AddRange([first, (ushort)(first + 1), (ushort)(first + 2), first, (ushort)(first + 2), (ushort)(first + 3)]);
+            }
+        }
+
+        return ([.. vertices], [.. triangles]);
+    }
+
     public byte[] ToPng()
     {
         using var png = _bitmap.Encode(SKEncodedImageFormat.Png, 100);

@@ -11,6 +11,7 @@ internal static class ZoneArt
     private const int OuterRings = 4;
     private const float ZoneWidth = 64;
     private const int PixelsPerTile = 6;
+    private const int CoverBand = 2 * PixelsPerTile;
     private const float BorderWidth = 0.3f;
     private const float HexRadius = 1.1547f;
 
@@ -23,7 +24,10 @@ internal static class ZoneArt
         art.Write(Folder + "Images/stripes.png", new Picture(16, 16).Fill((x, _) => x < 6 ? Color.White : Color.Black));
         Parallel.ForEach(zones.Tiles, zone =>
         {
-            art.Write($"{Folder}Images/zone_{zone.Key}.png", Silhouette(zones, zone.Key), new { pixelsPerUnit = 100 * PixelsPerTile });
+            // The zones' pictures overlap one another's clear corners, and their sprite, shadow, mask and outline each draw them.
+            var picture = Silhouette(zones, zone.Key);
+            var (vertices, triangles) = picture.Cover(CoverBand);
+            art.Write($"{Folder}Images/zone_{zone.Key}.png", picture, new { pixelsPerUnit = 100 * PixelsPerTile, vertices, triangles });
             art.Write($"{Folder}Edges/edge_{zone.Key}_0.asset", Border(zones, zone.Key).ToMesh().ToBytes());
         });
     }

@@ -33,6 +33,9 @@ internal sealed class AssetModule : EngineModule
         _ => 32,
     } / 4;
 
+    /// <summary>Every asset that the built-in resources or an open bundle hold, loaded and not destroyed.</summary>
+    public HashSet<EngineObject> LoadedAssets() => [.. Resources.Loaded, .. Bundles.SelectMany(bundle => bundle.LoadedAssets)];
+
     public Shader? FindShader(string name)
     {
         foreach (var bundle in Bundles)

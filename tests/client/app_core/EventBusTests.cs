@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Keystone.Tests;
 
 public sealed class EventBusTests : ClientTest
@@ -69,6 +71,32 @@ public sealed class EventBusTests : ClientTest
 
         Assert.Equal(["True"], _calls);
         Logged.Expect("Event '845' not allow multi handler.");
+    }
+
+    [Fact]
+    public void The_bus_keeps_no_owner_of_a_handler_that_it_let_go_of()
+    {
+        var owners = Heard();
+        Bus.Shutdown();
+        GC.Collect();
+
+        Assert.All(owners, owner => Assert.False(owner.TryGetTarget(out _)));
+    }
+
+    // One owner leaves after an event has reached it, and the other stays subscribed until the bus shuts down, as at a reload.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<List<string>>[] Heard()
+    {
+        var (leaving, staying) = (new List<string>(), new List<string>());
+        void Leave(object? payload) => leaving.Add($"{payload}");
+        Bus.Subscribe(Unnamed, Leave);
+        Bus.Subscribe(EventId.LowFps, payload => staying.Add($"{payload}"));
+        Bus.Fire(Unnamed, 1);
+        Bus.Fire(EventId.LowFps, 2);
+        Bus.Unsubscribe(Unnamed, Leave);
+
+        Assert.Equal(["1", "2"], [.. leaving, .. staying]);
+        return [new(leaving), new(staying)];
     }
 
     private void Note(object? payload) => _calls.Add($"{payload}");

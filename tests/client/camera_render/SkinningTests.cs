@@ -104,6 +104,11 @@ public sealed class SkinningTests : DrawingTest
         Step();
         Assert.Equal((0f, 1f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
 
+        // An effect that sets the renderer's own values leaves it the first pose, which its materials keep.
+        box.GetComponent<MeshRenderer>()!.SetPropertyBlock(new MaterialPropertyBlock());
+        Step();
+        Assert.Equal((1f, 0f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
+
         float BrightnessAt(int x, int y) => PixelAt(160 + 18 * x, 90 + 18 * y).r;
     }
 

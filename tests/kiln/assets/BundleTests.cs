@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Kiln.Assets;
 using Kiln.Rendering;
@@ -90,11 +91,16 @@ public sealed class BundleTests : SceneDrawingTest
         Square(material);
         Step();
         AssertAt(0, Color.Red);
+        var texture = material.MainTexture!;
+        Assert.Contains(texture, AssetModule.Current.LoadedAssets());
 
         shared.Unload(destroy);
         Step();
         AssertAt(0, destroy ? Color.Magenta : Color.Red);
         Assert.Null(shared.LoadAsset<Texture2D>("Assets/red.png"));
+
+        // What an unloaded bundle let live on is no longer one of its assets, whoever keeps it.
+        Assert.DoesNotContain(texture, AssetModule.Current.LoadedAssets());
     }
 
     [Fact]
@@ -188,6 +194,30 @@ public sealed class BundleTests : SceneDrawingTest
     }
 
     [Fact]
+    public void An_open_bundle_lets_go_of_what_nothing_refers_to_and_loads_it_anew()
+    {
+        var content = new BundleWriter()
+            .Add("Assets/red.png", Png(Color.Red, 64))
+            .Add("Assets/a.mat", MaterialText.Replace("Game/Tinted", BuiltInShaders.Unlit))
+            .Add("Assets/kept.png", Png(Color.Green));
+
+        // The first bundle has the shader's program made, which stays with the shader.
+        var first = Open(content);
+        Show(first);
+        first.Unload(destroyLoadedObjects: true);
+        var bundle = Open(content);
+        var kept = bundle.LoadAsset<Texture2D>("Assets/kept.png")!;
+        int before = Devices.CountGlObjects();
+        var shown = Show(bundle);
+        AssetBundle.UnloadUnusedAssets();
+
+        Assert.False(shown.TryGetTarget(out _));
+        Assert.Equal(before, Devices.CountGlObjects());
+        Assert.Same(kept, bundle.LoadAsset<Texture2D>("Assets/kept.png"));
+        Show(bundle);
+    }
+
+    [Fact]
     public void Built_in_resources_load_by_name_but_not_from_outside_their_folder()
     {
         string folder = Directory.CreateDirectory(Path.Join(Application.BuiltInDataPath, "Resources", "Lua")).FullName;
@@ -197,6 +227,20 @@ public sealed class BundleTests : SceneDrawingTest
         Assert.Equal("inside", BuiltInResources.Load<TextAsset>("Lua/main.lua")?.Text);
         Assert.Null(BuiltInResources.Load<TextAsset>("../secret"));
         Assert.Null(BuiltInResources.Load<TextAsset>("Other/main"));
+    }
+
+    // Draws the bundle's material for a frame and takes it away again, leaving only a weak reference to its texture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture2D> Show(AssetBundle bundle)
+    {
+        var material = bundle.LoadAsset<Material>("Assets/a.mat")!;
+        var square = Square(material);
+        Step();
+        AssertAt(0, Color.Red);
+        // The frame after the square has gone still tells its renderer that it left the view.
+        EngineObject.Destroy(square.SceneObject);
+        Step(2);
+        return new WeakReference<Texture2D>(bundle.LoadAsset<Texture2D>("Assets/red.png")!);
     }
 
     private static MeshData Triangle() => new()

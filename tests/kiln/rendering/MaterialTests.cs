@@ -67,6 +67,36 @@ public sealed class MaterialTests : SceneDrawingTest
         AssertAt(0, Color.Green);
     }
 
+    [Fact]
+    public void The_programs_are_told_against_the_variants_of_the_loaded_shaders()
+    {
+        // A quad out of sight first, so that the shader that quads are made with is loaded before the count.
+        var render = RenderModule.Current;
+        Square(Flat(Color.Black), x: 100);
+        Step();
+        var before = ProgramCensus.Take(render);
+
+        // One pass, with its own two keywords and the instancing of the common code: eight variants, two of them drawn.
+        var material = Painted("@keywords RED GREEN\nvoid main() { fragColor = vec4(1.0); }");
+        Square(material);
+        Step();
+        material.EnableKeyword("RED");
+        Step();
+        Step();
+        var drawn = ProgramCensus.Take(render);
+
+        var stray = render.Device.CreateProgram(
+            "#version 330 core\nvoid main() { gl_Position = vec4(0.0); }", "#version 330 core\nout vec4 c;\nvoid main() { c = vec4(1.0); }", out _)!;
+        var withStray = ProgramCensus.Take(render);
+        stray.Release();
+        EngineObject.DestroyImmediate(material.Shader);
+        var unloaded = ProgramCensus.Take(render);
+
+        Assert.Equal(before with { Programs = before.Programs + 2, Shaders = before.Shaders + 1, Variants = before.Variants + 8 }, drawn);
+        Assert.Equal(drawn with { Programs = drawn.Programs + 1, Stray = 1 }, withStray);
+        Assert.Equal(before, unloaded);
+    }
+
     [Theory]
     [InlineData("void main() {\n fragColor = nonsense;\n}", "Assets/test.shader line 5")]
     [InlineData("@blend Sideways One", "Assets/test.shader line 4")]

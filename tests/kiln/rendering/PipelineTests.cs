@@ -185,6 +185,38 @@ public sealed class PipelineTests : SceneDrawingTest
     }
 
     [Fact]
+    public void An_outline_kept_from_the_last_frame_follows_its_object_its_colour_the_camera_and_the_target()
+    {
+        View.SceneObject.AddComponent<Outliner>().Width = Screen.Height / 20f;
+        var square = Square(Flat(Color.White), x: -3);
+        var outline = square.SceneObject.AddComponent<Outlinable>();
+        outline.Color = Color.Red;
+        Step(2);
+        Assert.Equal([Color.White, Color.Red, Color.Black], ((float[])[-2.2f, -1.7f, 1.7f]).Select(x => ColorAt(x)));
+
+        square.Transform.Position = new Vector3(3, 0, 0);
+        Step();
+        Assert.Equal([Color.Black, Color.Red, Color.White], ((float[])[-1.7f, 1.7f, 2.7f]).Select(x => ColorAt(x)));
+
+        outline.Color = Color.Green;
+        Step();
+        AssertAt(1.7f, Color.Green);
+
+        // Had the outline stayed where it was on the screen, it would now lie over the square.
+        View.Transform.Position = new Vector3(1, 0, -10);
+        Step();
+        Assert.Equal([Color.Green, Color.White], ((float[])[1.7f, 2.7f]).Select(x => ColorAt(x)));
+
+        RenderPipeline.Asset.RenderScale = 0.5f;
+        Step();
+        Assert.Equal([Color.Black, Color.Green, Color.White], ((float[])[0.7f, 1.7f, 2.7f]).Select(x => ColorAt(x)));
+
+        outline.Enabled = false;
+        Step();
+        AssertAt(1.7f, Color.Black);
+    }
+
+    [Fact]
     public void A_camera_keeps_its_view_when_a_pass_has_another_one_drawn()
     {
         var other = NewCamera();

@@ -1,4 +1,5 @@
 using Keystone.Soak;
+using Kiln.Rendering;
 
 namespace Keystone.Tools.Tests;
 
@@ -30,6 +31,10 @@ public sealed class GaugesTests
         [KeptMeshes] = ("gl", i => (InWorld(i) ? 175 : 110) + i, "GL objects"),
         [ShowsMoreLate] = ("gl", i => i > 36 && i % 5 == 0 ? 40 : i > 30 ? 103 : 92, null),
         [KeptInEveryScene] = ("gl", i => (i % 5 == 0 ? 40 : i % 5 == 1 ? 92 : 150) + i, "GL objects"),
+        ["programs for variants first drawn late, each held by its shader"] = ("programs", i => 20 + i / 2, null),
+        ["programs that no loaded shader holds, more after each reload"] = ("stray programs", i => i / 10, "shader programs leak"),
+        ["a program compiled again once, late"] = ("stray programs", i => i == 47 ? 1 : 0, "shader programs leak"),
+        ["a shader loaded again at each reload and kept"] = ("shaders", i => 40 + i / 5, "shaders"),
     };
 
     // Two scenes in turn, the heavy one more often late in the run; the others are taken in one scene.
@@ -72,13 +77,28 @@ public sealed class GaugesTests
     }
 
     [Fact]
-    public void A_run_that_ends_in_its_warm_up_shows_no_growth()
+    public void A_run_that_ends_in_its_warm_up_shows_no_growth_but_a_stray_program()
     {
         var gauges = new Gauges(WarmUp);
         gauges.Add(Steady() with { Frame = 500 });
         gauges.Add(Steady() with { Frame = 900, OpenFiles = 500 });
-
         Assert.Empty(gauges.Growth());
+
+        gauges.Add(Steady() with { Frame = 950, Programs = new ProgramCensus(31, 1, 40, 1500) });
+        Assert.Equal(
+            "shader programs leak: 1 not held by a loaded shader for one of its variants at frame 950, 1 at most (frame 950), in 1 of 3 readings",
+            Assert.Single(gauges.Growth()));
+    }
+
+    [Fact]
+    public void Programs_that_their_shaders_hold_are_told_as_a_cache_however_late_they_come()
+    {
+        var gauges = new Gauges(WarmUp);
+        for (var i = 1; i <= 50; i++)
+            gauges.Add(Steady() with { Frame = i * 100, Programs = new ProgramCensus(20 + (i > 40 ? 21 : i / 4), 0, 40, 1500) });
+
+        Assert.Equal(Gauges.Outcome.Bounded, gauges.Judge().Single(verdict => verdict.Gauge == Gauges.Programs).Outcome);
+        Assert.Equal("shader programs: at most 41, every one held by a loaded shader for one of its variants at each reading", Assert.Single(gauges.Caches()));
     }
 
     private static Reading With(string figure, long value) => figure switch
@@ -88,6 +108,9 @@ public sealed class GaugesTests
         "gl" => Steady() with { GlObjects = (int)value },
         "files" => Steady() with { OpenFiles = (int)value },
         "resident" => Steady() with { ResidentBytes = value },
+        "programs" => Steady() with { Programs = new ProgramCensus((int)value, 0, 40, 1500) },
+        "stray programs" => Steady() with { Programs = new ProgramCensus(30 + (int)value, (int)value, 40, 1500) },
+        "shaders" => Steady() with { Programs = new ProgramCensus(30, 0, (int)value, 1500) },
         _ => Steady() with { Threads = (int)value },
     };
 

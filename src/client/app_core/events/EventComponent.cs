@@ -120,6 +120,8 @@ public sealed class EventComponent(EventPoolMode mode) : IGameController
             }
         }
 
+        // An idle list holds no handler, or it would keep their owners, a closed world among them, until the list is taken again.
+        copy.Clear();
         m_Pool.Return(copy);
     }
 

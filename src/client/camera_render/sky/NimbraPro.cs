@@ -26,6 +26,9 @@ public sealed class NimbraPro : Behaviour
     private const string PrecomputeShader = "Hidden/NimbraPro/Precompute";
     private const string MobileSkyShader = "NimbraPro/NimbraboxPro_Mobile";
 
+    // The night fade at which the stars begin to show; at or below it the stars' shader hides them all.
+    private const float StarsFadeIn = 0.3f;
+
     private static readonly int ExposureId = Shader.PropertyToId("_NimbraExposure");
     private static readonly int MieGId = Shader.PropertyToId("_NimbraMieG");
     private static readonly int MieScaleId = Shader.PropertyToId("_NimbraMieScale");
@@ -85,14 +88,17 @@ public sealed class NimbraPro : Behaviour
     protected override void OnFrame()
     {
         FollowTime();
-        PublishGlobals();
+        float nightFade = PublishGlobals();
         if (NimbraTimeline.instance == null && NimbraMoon.instance is { } moon)
             StarField.Turn(moon.Transform.Rotation);
 
         SkyboxMaterial?.SetInt(OceanId, other.disableSkyboxOcean ? 0 : 1);
         SkyParameters.Current.RequestProbe();
         PushAtmosphere();
-        if (showStar && m_uStarsMaterial != null && RenderTextureUtils.SupportsRenderToARGBHalf())
+        // The stars' shader fades them in from a night fade of 0.3, and leaves every star off the screen before that: by day their 10,000
+        // vertices would be worked out for no pixel at all.
+        bool starsShow = nightFade > StarsFadeIn && nightSky.starIntensity > 0;
+        if (showStar && starsShow && m_uStarsMaterial != null && RenderTextureUtils.SupportsRenderToARGBHalf())
             DrawStars(m_uStarsMaterial);
     }
 
@@ -128,7 +134,8 @@ public sealed class NimbraPro : Behaviour
         cloundExposure = cloundExposureCurve.Evaluate(skyTimeLine.Timeline);
     }
 
-    private void PublishGlobals()
+    /// <summary>Publishes the sky's globals, and gives how far night has come in, from 0 by day to 1.</summary>
+    private float PublishGlobals()
     {
         var (sun, moon, day) = (NimbraSun.DirectionOrDefault, NimbraMoon.DirectionOrDefault, NimbraSun.DayBrightness);
         float nightFade = Maths.Pow(1 - day, 4);
@@ -149,6 +156,7 @@ public sealed class NimbraPro : Behaviour
         Shader.SetGlobalFloat(AltitudeScaleId, other.altitudeScale);
         Shader.SetGlobalFloat(MediumExposureId, cloundExposure);
         Shader.SetGlobalVector(MediumNightId, night);
+        return nightFade;
     }
 
     private void PushAtmosphere()

@@ -57,10 +57,21 @@ public sealed class AssetBundle
 
     public static T? Resolve<T>(string reference) where T : EngineObject => Resolve(reference, typeof(T)) as T;
 
-    /// <summary>Frees the device memory of every texture, mesh and target that nothing refers to any more.</summary>
+    /// <summary>
+    /// Frees every asset that nothing refers to any more, with the device memory of its textures, meshes and targets, the assets of
+    /// open bundles and the built-in resources included: an open bundle loads such an asset anew when it is asked for again.
+    /// </summary>
     public static void UnloadUnusedAssets()
     {
+        var module = AssetModule.Current;
+        IEnumerable<AssetCache> caches = [module.Resources, .. module.Bundles.Select(bundle => bundle._cache)];
+        foreach (var cache in caches)
+            cache.LetGo();
+
         GC.Collect();
+        foreach (var cache in caches)
+            cache.ForgetGone();
+
         RenderModule.Current.Device.Resources.ReleaseAbandoned();
     }
 
@@ -103,6 +114,8 @@ public sealed class AssetBundle
 
         return null;
     }
+
+    internal IEnumerable<EngineObject> LoadedAssets => _cache.Loaded;
 
     internal long SizeOf(string path) => Contains(path) ? _file.SizeOf(path) : 0;
 

@@ -17,6 +17,9 @@ public class GpuResource
 
     internal bool IsAbandoned => _owner is { IsAlive: false };
 
+    /// <summary>The object whose copy on the device this is, while it lives; null for a program.</summary>
+    internal object? Owner => _owner?.Target;
+
     /// <summary>What the resource is for: its owner's type, as Texture2D or Mesh; else "program", or "unowned".</summary>
     internal string Kind => _ownerKind ?? (this is GpuProgram ? "program" : "unowned");
 

@@ -7,9 +7,9 @@ public sealed class GpuResourceSet
 
     public int Count => _live.Count;
 
-    /// <summary>How many of each kind are live, to tell what a device holds.</summary>
-    internal IEnumerable<(string Kind, int Count)> CountByKind() =>
-        _live.CountBy(resource => resource.Kind).Select(pair => (pair.Key, pair.Value));
+    internal IEnumerable<GpuResource> Live => _live;
+
+    internal IEnumerable<GpuProgram> Programs => _live.OfType<GpuProgram>();
 
     public void ReleaseAll()
     {

@@ -1,14 +1,27 @@
 namespace Kiln.Rendering;
 
-/// <summary>Paints each object's number into a mask, then colours the pixels beside each number, looking only around that object.</summary>
+/// <summary>
+/// Paints each object's number into a mask, then colours the pixels beside each number, looking only around that object. The
+/// outlines are drawn into a layer that is kept while everything they come from is as it was, so that a still view only lays the
+/// layer over the target.
+/// </summary>
 internal sealed class OutlinePass : RenderPass
 {
     private const int Numbers = byte.MaxValue;
     private const float SolidAlpha = 0.5f;
+    private const int IntoLayer = 0;
+    private const int OverTarget = 1;
 
     private readonly List<Outlinable> _shown = [];
     private readonly DrawQueue _shape = new();
     private readonly MaterialPropertyBlock _block = new();
+
+    // What the layer was drawn from, and what it would be drawn from now.
+    private List<Source> _drawn = [];
+    private List<Source> _wanted = [];
+    private View _drawnView;
+    private RenderTexture? _layer;
+    private RectInt _layerRegion;
 
     public float Width { get; set; }
 
@@ -16,27 +29,22 @@ internal sealed class OutlinePass : RenderPass
     {
         FindShown(context);
         if (_shown.Count == 0)
-            return;
-
-        var (module, viewport) = (context.Module, context.Color.Viewport);
-        var mask = module.Temporaries.Take(context.TargetDescriptor with { Format = RenderTextureFormat.R8 }, FilterMode.Point);
-        module.Painter.SetTarget(new Surface(mask));
-        module.Painter.Clear(Color.Clear, depthAndStencil: false);
-        _block.SetFloat("_Cutoff", SolidAlpha);
-        for (int i = 0; i < _shown.Count; i++)
-            DrawShape(context, _shown[i].Target!, NumberOf(i));
-
-        module.Painter.SetTarget(context.Color);
-        for (int i = 0; i < _shown.Count; i++)
         {
-            float width = Math.Max(Width * _shown[i].DilateShift, 1);
-            _block.SetColor(ShaderIds.Color, _shown[i].Color);
-            _block.SetVector("_Outline", new Vector2(NumberOf(i), width));
-            var region = RegionOf(_shown[i].Target!.Bounds, context.Camera.CullingMatrix, viewport, Maths.CeilToInt(width) + 1);
-            module.Painter.Fill(module.BuiltIn.Material(BuiltInShaders.Outline), 0, mask, _block, region);
+            Forget(context.Module);
+            return;
         }
 
-        module.Temporaries.GiveBack(mask);
+        var view = new View(context.Camera.CullingMatrix, context.Color, context.TargetDescriptor, Width);
+        if (!CollectSources(context) || view != _drawnView || _layer is not { IsCreated: true, IsDestroyed: false }
+            || !_wanted.SequenceEqual(_drawn))
+        {
+            DrawLayer(context);
+            (_drawn, _wanted, _drawnView) = (_wanted, _drawn, view);
+        }
+
+        var module = context.Module;
+        module.Painter.SetTarget(context.Color);
+        module.Painter.Fill(module.BuiltIn.Material(BuiltInShaders.Outline), OverTarget, _layer, region: _layerRegion);
         _shown.Clear();
     }
 
@@ -74,6 +82,71 @@ internal sealed class OutlinePass : RenderPass
         }
     }
 
+    // Everything of the shown objects that the layer depends on, in their order. False when some of it cannot be told apart from
+    // one frame to the next: a shape drawn many times over, or a picture that is drawn into.
+    private bool CollectSources(RenderContext context)
+    {
+        bool comparable = true;
+        _wanted.Clear();
+        foreach (var item in _shown)
+        {
+            _wanted.Add(new Source(item, item.Color, item.DilateShift, null, 0, default, default, null, 0));
+            item.Target!.Submit(_shape, context.Camera);
+            for (int i = 0; i < _shape.Count; i++)
+            {
+                ref readonly var draw = ref _shape[i].Draw;
+                comparable &= draw.Instances.IsEmpty && draw.Texture is null or Texture2D;
+                _wanted.Add(new Source(item, default, 0, draw.Mesh, draw.Mesh.Version, draw.Range, draw.Matrix, draw.Texture,
+                    (draw.Texture as Texture2D)?.Version ?? 0));
+            }
+
+            _shape.Clear();
+        }
+
+        return comparable;
+    }
+
+    private void DrawLayer(RenderContext context)
+    {
+        var (module, viewport) = (context.Module, context.Color.Viewport);
+        if (_layer is { } old && (old.IsDestroyed || old.Descriptor != context.TargetDescriptor.Clamped()))
+            Forget(module);
+
+        _layer ??= module.Temporaries.Take(context.TargetDescriptor, FilterMode.Point);
+        var mask = module.Temporaries.Take(context.TargetDescriptor with { Format = RenderTextureFormat.R8 }, FilterMode.Point);
+        module.Painter.SetTarget(new Surface(mask));
+        module.Painter.Clear(Color.Clear, depthAndStencil: false);
+        _block.SetFloat("_Cutoff", SolidAlpha);
+        for (int i = 0; i < _shown.Count; i++)
+            DrawShape(context, _shown[i].Target!, NumberOf(i));
+
+        // The layer's pixels are what the outlines cover of the target and what they leave of it, so that one blend lays them on
+        // as their blends one after another would, to the rounding of a level.
+        module.Painter.SetTarget(new Surface(_layer));
+        module.Painter.Clear(Color.Clear, depthAndStencil: false);
+        _layerRegion = default;
+        for (int i = 0; i < _shown.Count; i++)
+        {
+            float width = Math.Max(Width * _shown[i].DilateShift, 1);
+            _block.SetColor(ShaderIds.Color, _shown[i].Color);
+            _block.SetVector("_Outline", new Vector2(NumberOf(i), width));
+            var region = RegionOf(_shown[i].Target!.Bounds, context.Camera.CullingMatrix, viewport, Maths.CeilToInt(width) + 1);
+            module.Painter.Fill(module.BuiltIn.Material(BuiltInShaders.Outline), IntoLayer, mask, _block,
+                new RectInt(region.Position - viewport.Position, region.Size));
+            _layerRegion = i == 0 ? region : RectInt.MinMaxRect(Math.Min(_layerRegion.XMin, region.XMin),
+                Math.Min(_layerRegion.YMin, region.YMin), Math.Max(_layerRegion.XMax, region.XMax), Math.Max(_layerRegion.YMax, region.YMax));
+        }
+
+        module.Temporaries.GiveBack(mask);
+    }
+
+    private void Forget(RenderModule module)
+    {
+        module.Temporaries.GiveBack(_layer);
+        (_layer, _drawnView) = (null, default);
+        _drawn.Clear();
+    }
+
     private void DrawShape(RenderContext context, Renderer renderer, float number)
     {
         var silhouette = context.Module.BuiltIn.Material(BuiltInShaders.Silhouette);
@@ -84,4 +157,11 @@ internal sealed class OutlinePass : RenderPass
 
         _shape.Clear();
     }
+
+    private readonly record struct View(Matrix4x4 ToClip, Surface Target, RenderTextureDescriptor Descriptor, float Width);
+
+    // An object with its colour and width, or one of the draws of its shape.
+    private readonly record struct Source(
+        Outlinable Item, Color Color, float DilateShift, Mesh? Mesh, int MeshVersion, SubMesh Range, Matrix4x4 Matrix, Texture? Texture,
+        int TextureVersion);
 }

@@ -22,6 +22,9 @@ internal sealed partial class ShaderPass(string name)
     public ShaderProgram? GetProgram(IGraphicsDevice device, Shader shader, ulong variant) =>
         _programs.TryGetValue(variant, out var program) && !program.Gpu.IsReleased ? program : Compile(device, shader, variant);
 
+    /// <summary>The programs compiled so far, one for each variant that has been drawn, that are still on the device.</summary>
+    public IEnumerable<GpuProgram> Programs => _programs.Values.Select(program => program.Gpu).Where(gpu => !gpu.IsReleased);
+
     public void ReleasePrograms()
     {
         foreach (var program in _programs.Values)

@@ -27,6 +27,9 @@ public sealed class Mesh : EngineObject
     /// <summary>The enabled renderers that show this mesh, and must hear when its bounds change.</summary>
     internal HashSet<Renderer> BoundsWatchers { get; } = [];
 
+    /// <summary>Changes with every change of the vertices or triangles, so that what was drawn from them can tell that it is out of date.</summary>
+    internal int Version { get; private set; }
+
     internal ReadOnlySpan<SubMesh> SubMeshes => CollectionsMarshal.AsSpan(_subMeshes);
 
     public int VertexCount => _vertices.Count;
@@ -177,7 +180,7 @@ public sealed class Mesh : EngineObject
         for (int i = subMesh + 1; i < _subMeshes.Count; i++)
             _subMeshes[i] = _subMeshes[i] with { FirstIndex = _subMeshes[i].FirstIndex + triangles.Count - old.IndexCount };
 
-        _changed = true;
+        (_changed, Version) = (true, Version + 1);
     }
 
     public void RecalculateBounds() => SetBounds(null);
@@ -321,7 +324,7 @@ public sealed class Mesh : EngineObject
         for (int i = 0; i < values.Count; i++)
             set(ref vertices[i], values[i]);
 
-        _changed = true;
+        (_changed, Version) = (true, Version + 1);
     }
 
     private void CheckTriangles(IReadOnlyList<int> triangles)
@@ -339,7 +342,7 @@ public sealed class Mesh : EngineObject
         _indices.Clear();
         _indices.AddRange(indices);
         SetSubMeshes([new SubMesh(0, indices.Length)]);
-        _changed = true;
+        (_changed, Version) = (true, Version + 1);
     }
 
     private void SetBounds(Bounds? bounds)

@@ -35,6 +35,9 @@ public sealed class Texture2D : Texture
 
     public bool IsReadable { get; private set; } = true;
 
+    /// <summary>Changes with every change of the pixels, so that what was drawn from them can tell that it is out of date.</summary>
+    internal int Version { get; private set; }
+
     internal override Sampling Sampling => new(FilterMode, WrapMode, _hasMipMaps ? FirstMip : -1);
 
     private int FirstMip => Math.Clamp(QualitySettings.TextureMipLimit, 0, int.Log2(Math.Max(Width, Height)));
@@ -88,6 +91,7 @@ public sealed class Texture2D : Texture
         ReleaseGpuMemory();
         (Width, Height, IsReadable) = (width, height, true);
         _data = new byte[width * height * BytesPerTexel];
+        Version++;
     }
 
     /// <summary>The texels themselves, to read or to write in place.</summary>
@@ -106,6 +110,7 @@ public sealed class Texture2D : Texture
         for (int row = 0; row < region.Height; row++)
             rows.Slice(row * rowBytes, rowBytes).CopyTo(data[(((region.y + row) * Width + region.x) * BytesPerTexel)..]);
 
+        Version++;
         _changed = _changed.Width == 0 ? region : RectInt.MinMaxRect(
             Math.Min(_changed.XMin, region.XMin), Math.Min(_changed.YMin, region.YMin),
             Math.Max(_changed.XMax, region.XMax), Math.Max(_changed.YMax, region.YMax));
@@ -150,7 +155,7 @@ public sealed class Texture2D : Texture
 
     public void SetPixels(Color[] pixels) => SetPixels32(Array.ConvertAll(pixels, pixel => (Color32)pixel));
 
-    public void Apply() => _changed = Whole;
+    public void Apply() => (_changed, Version) = (Whole, Version + 1);
 
     /// <summary>An unreadable texture gives up its memory once it is on the device.</summary>
     public void Apply(bool makeUnreadable)

@@ -92,6 +92,25 @@ public sealed class SkyTests : ClientTest
         Assert.Equal(1, Shader.GetGlobalFloat("_Timeline"));
     }
 
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(18, 1)]
+    [InlineData(0, 1)]
+    public void The_stars_are_drawn_only_once_the_night_has_come_in_far_enough_for_them_to_show(float hour, int starDraws)
+    {
+        var node = new SceneObject("Stars");
+        node.SetActive(false);
+        var sky = node.AddComponent<NimbraPro>();
+        (sky.showStar, sky.starShader) = (true, Shader.Find("Kiln/Unlit"));
+        node.SetActive(true);
+        _timeline.SetTime(hour);
+        Step(2);
+        int withStars = Graphics.DrawCount;
+        sky.showStar = false;
+        Step();
+        Assert.Equal(starDraws, withStars - Graphics.DrawCount);
+    }
+
     [Fact]
     public void A_level_without_time_is_lit_as_at_noon_even_before_the_first_frame()
     {

@@ -1,4 +1,5 @@
 // Spreads each star's four corners on the screen, behind everything else.
+// NimbraPro draws nothing while the night fade is at most 0.3, where this leaves every star off the screen.
 @shader "Hidden/NimbraPro/Stars"
 @property _StarIntensity float 1
 @queue Transparent-200
