@@ -73,6 +73,24 @@ public sealed class SkinningTests : DrawingTest
     }
 
     [Fact]
+    public void A_model_with_more_bones_than_the_shaders_hold_is_refused_with_an_error()
+    {
+        var animator = Add<GPUSkinningAnimator>();
+        var renderer = animator.SceneObject.AddComponent<MeshRenderer>();
+        animator.SceneObject.Name = "Giant";
+        animator.anim = new GPUSkinningAnimation
+        {
+            name = "giant",
+            bones = [.. Enumerable.Range(0, 129).Select(_ => new GPUSkinningBone())],
+            clips = [new() { name = "walk", length = 1, fps = 30 }],
+        };
+        animator.Init();
+        animator.Update_Game(0.5f);
+        Logged.Expect("GPUSkinningAnimator on 'Giant': 'giant' has 129 bones; skinned models have at most 128.");
+        Assert.False(renderer.HasPropertyBlock);
+    }
+
+    [Fact]
     public void The_list_grows_by_its_step_and_clears_the_slots_that_it_frees()
     {
         var list = new GPUSkinningBetterList<int>(2);

@@ -17,6 +17,9 @@ public sealed class GPUSkinningAnimator : Behaviour
     internal static readonly int PropertyID_GPUSkin = Shader.PropertyToId("_GPUSkin");
     internal static readonly int BonesId = Shader.PropertyToId("_GPUSKin_Bones");
 
+    // The room for bones in the skinned shaders' array of uniforms, three rows to a bone.
+    internal const int MostBones = 128;
+
     [Saved] internal GPUSkinningAnimation? anim;
     [Saved] internal int defaultPlayingClipIndex = 0;
 
@@ -64,6 +67,14 @@ public sealed class GPUSkinningAnimator : Behaviour
     {
         if (anim.IsMissing())
             return;
+
+        // The shaders would read the bones past their room as nothing, and draw the model torn apart.
+        if (anim.bones?.Length > MostBones)
+        {
+            EngineLog.Error($"GPUSkinningAnimator on '{Name}': '{anim.name}' has {anim.bones.Length} bones; skinned models have at most {MostBones}.");
+            mrArr = [];
+            return;
+        }
 
         mrArr = GetComponentsInChildren<MeshRenderer>();
         GiveRestPose(anim);
