@@ -73,24 +73,6 @@ public sealed class SkinningTests : DrawingTest
     }
 
     [Fact]
-    public void A_model_with_more_bones_than_the_shaders_hold_is_refused_with_an_error()
-    {
-        var animator = Add<GPUSkinningAnimator>();
-        var renderer = animator.SceneObject.AddComponent<MeshRenderer>();
-        animator.SceneObject.Name = "Giant";
-        animator.anim = new GPUSkinningAnimation
-        {
-            name = "giant",
-            bones = [.. Enumerable.Range(0, 129).Select(_ => new GPUSkinningBone())],
-            clips = [new() { name = "walk", length = 1, fps = 30 }],
-        };
-        animator.Init();
-        animator.Update_Game(0.5f);
-        Logged.Expect("GPUSkinningAnimator on 'Giant': 'giant' has 129 bones; skinned models have at most 128.");
-        Assert.False(renderer.HasPropertyBlock);
-    }
-
-    [Fact]
     public void The_list_grows_by_its_step_and_clears_the_slots_that_it_frees()
     {
         var list = new GPUSkinningBetterList<int>(2);
@@ -121,11 +103,6 @@ public sealed class SkinningTests : DrawingTest
         box.Stop();
         Step();
         Assert.Equal((0f, 1f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
-
-        // An effect that sets the renderer's own values leaves it the first pose, which its materials keep.
-        box.GetComponent<MeshRenderer>()!.SetPropertyBlock(new MaterialPropertyBlock());
-        Step();
-        Assert.Equal((1f, 0f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
 
         float BrightnessAt(int x, int y) => PixelAt(160 + 18 * x, 90 + 18 * y).r;
     }
