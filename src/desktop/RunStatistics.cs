@@ -98,7 +98,8 @@ internal sealed partial class RunStatistics(int frames)
                 var main = (_processorAfter.MainThread - _processorBefore.MainThread) * 1000 / measured;
                 var all = (_processorAfter.Process - _processorBefore.Process) * 1000 / measured;
                 var driver = (_processorAfter.DriverThread - _processorBefore.DriverThread) * 1000 / measured;
-                lines.Add(_driverThread is { Name: var name }
+                // A driver's thread that ended between the two readings has no clock to read at the second.
+                lines.Add(_driverThread is { Name: var name } && driver >= 0
                     ? Invariant($"Processor time a frame: {main:F1} ms on the main thread, {driver:F1} ms on the driver's thread ({name}), {all:F1} ms in all")
                     : Invariant($"Processor time a frame: {main:F1} ms on the main thread, {all:F1} ms in all"));
             }
