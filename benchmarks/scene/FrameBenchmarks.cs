@@ -3,20 +3,27 @@ using Kiln;
 
 namespace Keystone.Benchmarks;
 
-/// <summary>A frame over 10,000 updating behaviours, beside a plain loop of as many virtual calls.</summary>
+/// <summary>
+/// A frame over 10,000 updating behaviours, beside a plain loop that makes a virtual call on each of the same behaviours, in the
+/// same order, to the same body: the two differ only by the engine's dispatch.
+/// </summary>
 public class FrameBenchmarks
 {
     private const int Updating = 10_000;
     private const int Idle = 100_000;
 
-    private readonly Plain[] _plain = [.. Enumerable.Range(0, Updating).Select(i => i % 2 == 0 ? new PlainUp() : (Plain)new PlainDown())];
+    private Counter[] _behaviours = [];
 
-    [GlobalSetup(Target = nameof(Frame))]
+    [GlobalSetup(Targets = [nameof(PlainLoop), nameof(Frame)])]
     public void SetUp()
     {
         Engine.Start(new EngineOptions());
+        _behaviours = new Counter[Updating];
         for (var i = 0; i < Updating; i++)
-            new SceneObject().AddComponent(i % 2 == 0 ? typeof(Up) : typeof(Down));
+            _behaviours[i] = (Counter)new SceneObject().AddComponent(i % 2 == 0 ? typeof(Up) : typeof(Down));
+
+        // The first frame runs the start hooks and lists the behaviours.
+        Engine.RunFrame();
     }
 
     [GlobalSetup(Target = nameof(FrameAmongIdleObjects))]
@@ -33,8 +40,8 @@ public class FrameBenchmarks
     [Benchmark(Baseline = true)]
     public void PlainLoop()
     {
-        foreach (var plain in _plain)
-            plain.Step();
+        foreach (var behaviour in _behaviours)
+            behaviour.Step();
     }
 
     [Benchmark]
@@ -43,33 +50,24 @@ public class FrameBenchmarks
     [Benchmark]
     public void FrameAmongIdleObjects() => Engine.RunFrame();
 
-    private abstract class Plain
+    private abstract class Counter : Behaviour
     {
-        protected int Count { get; set; }
+        public int Count { get; protected set; }
 
+        /// <summary>What the frame hook does, called as a plain virtual call.</summary>
         public abstract void Step();
     }
 
-    private sealed class PlainUp : Plain
+    private sealed class Up : Counter
     {
-        public override void Step() => Count++;
-    }
-
-    private sealed class PlainDown : Plain
-    {
-        public override void Step() => Count--;
-    }
-
-    private sealed class Up : Behaviour
-    {
-        public int Count { get; private set; }
+        public override void Step() => OnFrame();
 
         protected override void OnFrame() => Count++;
     }
 
-    private sealed class Down : Behaviour
+    private sealed class Down : Counter
     {
-        public int Count { get; private set; }
+        public override void Step() => OnFrame();
 
         protected override void OnFrame() => Count--;
     }

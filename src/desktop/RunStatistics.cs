@@ -11,13 +11,21 @@ namespace Keystone.Desktop;
 /// </summary>
 /// <remarks>
 /// The processor time is what tells on a shared machine: the main thread's bounds the frame rate, and the whole process's, with the
-/// software rasteriser's threads, says how many cores the frame keeps busy.
+/// software rasteriser's threads, says how many cores the frame keeps busy. When Mesa runs its driver on a thread of its own, the
+/// vertex stage runs there rather than inside the main thread's GL calls, and that thread's time is printed beside the main thread's:
+/// the two together are what drawing costs before the rasteriser's threads.
 /// </remarks>
 internal sealed partial class RunStatistics(int frames)
 {
     // Linux's CLOCK_PROCESS_CPUTIME_ID and CLOCK_THREAD_CPUTIME_ID.
     private const int ProcessClock = 2;
     private const int ThreadClock = 3;
+    private const int PerThreadClock = 4;
+    private const int ScheduledClock = 2;
+
+    // Mesa names its driver's thread after the process, shortened to fit the 15 characters of a thread's name: "dotnet:gl0".
+    private const string Threads = "/proc/self/task";
+    private const string DriverThreadName = "gl0";
 
     private const string MemoryStatus = "/proc/self/status";
     private const string PeakResident = "VmHWM:";
@@ -33,8 +41,9 @@ internal sealed partial class RunStatistics(int frames)
     private long _previous;
     private long _allocatedBefore;
     private long _allocatedAfter;
-    private (double Process, double MainThread) _processorBefore;
-    private (double Process, double MainThread) _processorAfter;
+    private (int Clock, string Name)? _driverThread;
+    private (double Process, double MainThread, double DriverThread) _processorBefore;
+    private (double Process, double MainThread, double DriverThread) _processorAfter;
     private double _slowest;
     private int _longFrames;
 
@@ -51,6 +60,7 @@ internal sealed partial class RunStatistics(int frames)
 
         if (_frame == _firstMeasured)
         {
+            _driverThread = FindDriverThread();
             _measureFrom = now;
             _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _processorBefore = ProcessorTime();
@@ -87,7 +97,11 @@ internal sealed partial class RunStatistics(int frames)
             {
                 var main = (_processorAfter.MainThread - _processorBefore.MainThread) * 1000 / measured;
                 var all = (_processorAfter.Process - _processorBefore.Process) * 1000 / measured;
-                lines.Add(Invariant($"Processor time a frame: {main:F1} ms on the main thread, {all:F1} ms in all"));
+                var driver = (_processorAfter.DriverThread - _processorBefore.DriverThread) * 1000 / measured;
+                // A driver's thread that ended between the two readings has no clock to read at the second.
+                lines.Add(_driverThread is { Name: var name } && driver >= 0
+                    ? Invariant($"Processor time a frame: {main:F1} ms on the main thread, {driver:F1} ms on the driver's thread ({name}), {all:F1} ms in all")
+                    : Invariant($"Processor time a frame: {main:F1} ms on the main thread, {all:F1} ms in all"));
             }
         }
 
@@ -97,8 +111,39 @@ internal sealed partial class RunStatistics(int frames)
         return string.Join('\n', lines);
     }
 
-    private static (double Process, double MainThread) ProcessorTime() =>
-        OperatingSystem.IsLinux() ? (Seconds(ProcessClock), Seconds(ThreadClock)) : default;
+    private (double Process, double MainThread, double DriverThread) ProcessorTime() => OperatingSystem.IsLinux()
+        ? (Seconds(ProcessClock), Seconds(ThreadClock), _driverThread is { Clock: var driver } ? Seconds(driver) : 0)
+        : default;
+
+    private static (int Clock, string Name)? FindDriverThread()
+    {
+        if (!Directory.Exists(Threads))
+            return null;
+
+        foreach (var thread in Directory.EnumerateDirectories(Threads))
+        {
+            string name;
+            try
+            {
+                name = File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n');
+            }
+            catch (IOException)
+            {
+                // The thread has ended.
+                continue;
+            }
+
+            if ((name == DriverThreadName || name.EndsWith(":" + DriverThreadName, StringComparison.Ordinal))
+                && int.TryParse(Path.GetFileName(thread), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                return (ThreadProcessorClock(id), name);
+        }
+
+        return null;
+    }
+
+    // The clock of another thread's processor time, as Linux numbers it (what pthread_getcpuclockid gives for that thread): the
+    // thread's id, inverted, above the flags of a thread's clock that counts the time it was scheduled.
+    private static int ThreadProcessorClock(int thread) => (~thread << 3) | PerThreadClock | ScheduledClock;
 
     private static double Seconds(int clock) => ClockGetTime(clock, out var time) == 0 ? time.Seconds + time.Nanoseconds * 1e-9 : 0;
 

@@ -40,7 +40,7 @@ internal sealed class Gauges(int warmUpFrames)
     /// variants, which the shaders' own figure watches. So they are judged by what their bound does not hold: a program of a shader
     /// that is gone, or a second one for a variant, leaks at any reading.
     /// </summary>
-    public static Gauge Programs { get; } = new("shader programs", reading => reading.Programs.Programs, "", Slack: 0, Share: 0)
+    public static Gauge Programs { get; } = new("shader programs", reading => reading.Programs.Count, "", Slack: 0, Share: 0)
     {
         Unheld = reading => reading.Programs.Stray,
         Bound = "held by a loaded shader for one of its variants",

@@ -42,7 +42,7 @@ internal readonly record struct Reading(
         var files = FilesByKind("/proc/self/fd").ToList();
         var programs = ProgramCensus.Take(RenderModule.Current);
         var assets = AssetModule.Current.LoadedAssets();
-        var objects = Engine.Options.Graphics.Resources.Live.Where(resource => resource is not GpuProgram).ToList();
+        var objects = RenderModule.Current.Device.Resources.Live.Where(resource => resource is not GpuProgram).ToList();
         var copies = objects.Where(resource => resource.Owner is EngineObject owner && assets.Contains(owner)).ToList();
         var others = objects.Except(copies).ToList();
         return new Reading(
@@ -55,7 +55,7 @@ internal readonly record struct Reading(
             Environment.WorkingSet)
         {
             Kinds = $"GL objects: {Describe(ByKind(others))}; copies of loaded assets: {Describe(ByKind(copies))}; "
-                + Invariant($"shader programs: {programs.Programs} of the {programs.Variants:#,0} variants of {programs.Shaders} shaders, {programs.Stray} held by none; ")
+                + Invariant($"shader programs: {programs.Count} of the {programs.Variants:#,0} variants of {programs.Shaders} shaders, {programs.Stray} held by none; ")
                 + $"open files: {Describe(files)}; {DescribeMemory()}",
             Scene = scene,
             Programs = programs,

@@ -1,12 +1,16 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Kiln.Desktop;
 
 /// <summary>A native window with an OpenGL 3.3 core context, which is current on the thread that opened it.</summary>
-public sealed unsafe class SdlWindow : IWindow, IDisposable
+public sealed unsafe partial class SdlWindow : IWindow, IDisposable
 {
     private const string OffscreenDriver = "offscreen";
+
+    // Mesa reads it when it makes a context: its driver then runs on a thread of its own, fed by the calls that the game makes.
+    private const string DriverThread = "mesa_glthread";
 
     private readonly bool _isOffscreen;
     private const uint GpuCommandsComplete = 0x9117;
@@ -29,6 +33,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
     public SdlWindow(string title, Vector2Int size, bool offscreen = false)
     {
+        AskForDriverThread();
         StartVideo(offscreen);
         _isOffscreen = offscreen || SDL_GetCurrentVideoDriver() == OffscreenDriver;
         RequestFramebuffer();
@@ -136,6 +141,19 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         _context = null;
         _window = null;
     }
+
+    // Under Mesa's software rasteriser the vertex stage and the driver are most of the main thread's frame, inside the GL calls; on
+    // a thread of their own they overlap the game's work. The driver then copies what a call hands it from the program's memory or
+    // waits for the call, so nothing of ours changes. Other drivers ignore the variable, and a setting of the user's, "false"
+    // included, stands. It is set in the native environment, which is the one Mesa reads, before SDL loads the GL library.
+    private static void AskForDriverThread()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = SetEnvironment(DriverThread, "true", overwrite: 0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     private static void StartVideo(bool offscreen)
     {

@@ -41,6 +41,7 @@ public sealed class StaticStateTests
         ["StringFormat._sb"] = Scratch,
         ["Kiln.EngineLog._isDelivering"] = Scratch,
         ["Kiln.Mesh._firstInPlace"] = Scratch,
+        ["Kiln.PoseMixer.Gathered"] = Scratch,
         ["Kiln.Rendering.MeshBuilder.Scratch"] = Scratch,
         ["Kiln.RibbonRenderer.Path"] = Scratch,
         ["PostEventLog.sb"] = Scratch,

@@ -104,11 +104,6 @@ public sealed class SkinningTests : DrawingTest
         Step();
         Assert.Equal((0f, 1f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
 
-        // An effect that sets the renderer's own values leaves it the first pose, which its materials keep.
-        box.GetComponent<MeshRenderer>()!.SetPropertyBlock(new MaterialPropertyBlock());
-        Step();
-        Assert.Equal((1f, 0f), (BrightnessAt(2, 0), BrightnessAt(2, 3)));
-
         float BrightnessAt(int x, int y) => PixelAt(160 + 18 * x, 90 + 18 * y).r;
     }
 
@@ -160,6 +155,38 @@ public sealed class SkinningTests : DrawingTest
         }
 
         static int Differences(Cover[] one, Cover[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
+    }
+
+    [Fact]
+    public void A_model_in_view_allocates_nothing_as_it_plays_its_clip_through()
+    {
+        // The march is baked at 20 frames a second and lasts 0.8 s, so the measured frames show every frame of its clip, all but the
+        // first for the first time. The engine's own first frames come before.
+        Squad.Write(new ArtFolder(Folder.PathOf("")), "Squad", Color.White);
+        var squad = Baked("Assets/Main/Squad");
+        var camera = Add<Camera>();
+        (camera.Orthographic, camera.OrthographicSize) = (true, 1);
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(0, 2.6f, -2), new Vector3(45, 0, 0));
+        squad.Play("march");
+        squad.Stop();
+        Step(20);
+        squad.Play("march");
+        Step();
+
+        var shown = new HashSet<float>();
+        var block = new MaterialPropertyBlock();
+        var renderer = squad.GetComponent<MeshRenderer>()!;
+        var allocated = 0L;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            renderer.GetPropertyBlock(block);
+            shown.Add(block.GetVector("_GPUSKin_ClipParams").y);
+        }
+
+        Assert.Equal((16, 0L), (shown.Count, allocated));
     }
 
     [Fact]

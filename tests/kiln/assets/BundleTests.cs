@@ -218,6 +218,22 @@ public sealed class BundleTests : SceneDrawingTest
     }
 
     [Fact]
+    public void An_asset_asked_for_after_a_sweep_is_held_by_its_bundle_again()
+    {
+        var bundle = Open(new BundleWriter().Add("Assets/kept.png", Png(Color.Green)));
+        var users = new List<EngineObject>();
+        var first = Use(bundle, users);
+        AssetBundle.UnloadUnusedAssets();
+        var again = Use(bundle, users);
+        users.Clear();
+        GC.Collect();
+
+        Assert.True(again.TryGetTarget(out var texture));
+        Assert.True(first.TryGetTarget(out var before) && before == texture);
+        Assert.Same(texture, bundle.LoadAsset<Texture2D>("Assets/kept.png"));
+    }
+
+    [Fact]
     public void Built_in_resources_load_by_name_but_not_from_outside_their_folder()
     {
         string folder = Directory.CreateDirectory(Path.Join(Application.BuiltInDataPath, "Resources", "Lua")).FullName;
@@ -241,6 +257,15 @@ public sealed class BundleTests : SceneDrawingTest
         EngineObject.Destroy(square.SceneObject);
         Step(2);
         return new WeakReference<Texture2D>(bundle.LoadAsset<Texture2D>("Assets/red.png")!);
+    }
+
+    // Loads the texture for a user that holds it, leaving the caller only a weak reference to it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture2D> Use(AssetBundle bundle, List<EngineObject> users)
+    {
+        var texture = bundle.LoadAsset<Texture2D>("Assets/kept.png")!;
+        users.Add(texture);
+        return new WeakReference<Texture2D>(texture);
     }
 
     private static MeshData Triangle() => new()

@@ -92,8 +92,8 @@ public sealed class MaterialTests : SceneDrawingTest
         EngineObject.DestroyImmediate(material.Shader);
         var unloaded = ProgramCensus.Take(render);
 
-        Assert.Equal(before with { Programs = before.Programs + 2, Shaders = before.Shaders + 1, Variants = before.Variants + 8 }, drawn);
-        Assert.Equal(drawn with { Programs = drawn.Programs + 1, Stray = 1 }, withStray);
+        Assert.Equal(before with { Count = before.Count + 2, Shaders = before.Shaders + 1, Variants = before.Variants + 8 }, drawn);
+        Assert.Equal(drawn with { Count = drawn.Count + 1, Stray = 1 }, withStray);
         Assert.Equal(before, unloaded);
     }
 

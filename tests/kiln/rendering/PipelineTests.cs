@@ -214,6 +214,14 @@ public sealed class PipelineTests : SceneDrawingTest
         outline.Enabled = false;
         Step();
         AssertAt(1.7f, Color.Black);
+
+        // With no outline left anywhere, the layer is given back, and freed once idle as any borrowed texture is.
+        outline.Enabled = true;
+        Step(20);
+        int withLayer = RenderModule.Current.Device.Resources.Count;
+        EngineObject.Destroy(outline);
+        Step(20);
+        Assert.True(RenderModule.Current.Device.Resources.Count < withLayer);
     }
 
     [Fact]

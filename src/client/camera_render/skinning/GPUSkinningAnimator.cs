@@ -1,6 +1,6 @@
 using Kiln;
 
-/// <summary>Plays baked clips: it keeps the clock and gives the renderers the bones of the frame to show. The vertex shader does the rest.</summary>
+/// <summary>Plays baked clips: it keeps the clock and tells the renderers which frame to show. The vertex shader does the rest.</summary>
 [FixedName]
 public sealed class GPUSkinningAnimator : Behaviour
 {
@@ -15,7 +15,6 @@ public sealed class GPUSkinningAnimator : Behaviour
     internal static readonly int PropertyID_Matrix = Shader.PropertyToId("_GPUSKin_Matrix");
     [FixedName]
     internal static readonly int PropertyID_GPUSkin = Shader.PropertyToId("_GPUSkin");
-    internal static readonly int BonesId = Shader.PropertyToId("_GPUSKin_Bones");
 
     [Saved] internal GPUSkinningAnimation? anim;
     [Saved] internal int defaultPlayingClipIndex = 0;
@@ -66,7 +65,7 @@ public sealed class GPUSkinningAnimator : Behaviour
             return;
 
         mrArr = GetComponentsInChildren<MeshRenderer>();
-        GiveRestPose(anim);
+        mpb = new MaterialPropertyBlock();
         if (anim.clips is { Length: > 0 } clips)
             Play(clips[Math.Clamp(defaultPlayingClipIndex, 0, clips.Length - 1)].name);
     }
@@ -119,30 +118,14 @@ public sealed class GPUSkinningAnimator : Behaviour
 
     protected override void OnDestroy() => anim = null;
 
-    // A renderer whose block holds no bones, before its first frame is shown or while another effect has set its block, takes the
-    // first pose of the bone texture from its materials, as it did when the shader read the texture.
-    private void GiveRestPose(GPUSkinningAnimation animation)
-    {
-        if (animation.clips?.FirstOrDefault(static clip => clip.pixelSegmentation == 0) is not { } first)
-            return;
-
-        foreach (var renderer in mrArr)
-        {
-            foreach (var material in renderer.SharedMaterials)
-            {
-                if (material != null && !material.HasProperty(BonesId))
-                    material.SetVectorArray(BonesId, first.BoneRowsAt(0));
-            }
-        }
-    }
-
     private void Show(GPUSkinningClip clip, int frame)
     {
         if (clip == lastPlayingClip && frame == lastPlayingFrameIndex)
             return;
 
         (lastPlayingClip, lastPlayingFrameIndex) = (clip, frame);
-        mpb = clip.PropertiesAt(frame);
+        mpb ??= new MaterialPropertyBlock();
+        mpb.SetVector(PropertyID_ClipParams, new Vector4(clip.pixelSegmentation, frame));
         foreach (var renderer in mrArr)
             renderer.SetPropertyBlock(mpb);
     }

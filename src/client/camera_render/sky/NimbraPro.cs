@@ -25,6 +25,7 @@ public sealed class NimbraPro : Behaviour
 
     private const string PrecomputeShader = "Hidden/NimbraPro/Precompute";
     private const string MobileSkyShader = "NimbraPro/NimbraboxPro_Mobile";
+    private const string StarsShader = "Hidden/NimbraPro/Stars";
 
     // The night fade at which the stars begin to show; at or below it the stars' shader hides them all.
     private const float StarsFadeIn = 0.3f;
@@ -95,10 +96,10 @@ public sealed class NimbraPro : Behaviour
         SkyboxMaterial?.SetInt(OceanId, other.disableSkyboxOcean ? 0 : 1);
         SkyParameters.Current.RequestProbe();
         PushAtmosphere();
-        // The stars' shader fades them in from a night fade of 0.3, and leaves every star off the screen before that: by day their 10,000
-        // vertices would be worked out for no pixel at all.
-        bool starsShow = nightFade > StarsFadeIn && nightSky.starIntensity > 0;
-        if (showStar && starsShow && m_uStarsMaterial != null && RenderTextureUtils.SupportsRenderToARGBHalf())
+        // The stars' own shader fades them in from a night fade of 0.3, and leaves every star off the screen before that: by day their
+        // 10,000 vertices would be worked out for no pixel at all. Another star shader may show them at any hour.
+        if (showStar && m_uStarsMaterial != null && RenderTextureUtils.SupportsRenderToARGBHalf()
+            && (m_uStarsMaterial.Shader?.Name != StarsShader || (nightFade > StarsFadeIn && nightSky.starIntensity > 0)))
             DrawStars(m_uStarsMaterial);
     }
 

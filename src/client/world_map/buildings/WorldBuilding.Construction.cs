@@ -14,6 +14,7 @@ public partial class WorldBuilding
     private Transform? _modelGo;
     private InstanceRequest? _foldUpInstanceRequest;
     private InstanceRequest? _boxInstanceRequest;
+    private Action<InstanceRequest>? _attachToModel;
 
     /// <summary>A finished construction waits in a box until the player opens it.</summary>
     public enum BuildShowState
@@ -149,14 +150,16 @@ public partial class WorldBuilding
     private InstanceRequest AttachToModel(string templatePath)
     {
         var request = GameEntry.Resource.InstantiateAsync(templatePath);
-        request.completed += _ =>
-        {
-            if (request.gameObject?.Transform is not { } effect)
-                return;
-
-            effect.SetParent(_modelGo.OrNull() ?? Transform, keepWorldPose: false);
-            (effect.LocalPosition, effect.LocalScale) = (Vector3.Zero, Vector3.One);
-        };
+        request.completed += _attachToModel ??= AttachToModel;
         return request;
+    }
+
+    private void AttachToModel(InstanceRequest request)
+    {
+        if (request.gameObject?.Transform is not { } effect)
+            return;
+
+        effect.SetParent(_modelGo.OrNull() ?? Transform, keepWorldPose: false);
+        (effect.LocalPosition, effect.LocalScale) = (Vector3.Zero, Vector3.One);
     }
 }

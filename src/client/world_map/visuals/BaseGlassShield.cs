@@ -20,6 +20,7 @@ public sealed class BaseGlassShield : Behaviour
     [Saved] internal Material? _material;
     private State _state;
     private float _time;
+    private Action? _hide;
 
     /// <summary>What the dome is doing.</summary>
     public enum State
@@ -36,7 +37,8 @@ public sealed class BaseGlassShield : Behaviour
         Enter(State.Show);
         _material?.SetFloat(ShowId, 0);
         _material?.SetFloat(DeleteId, GlassShieldHideMaxValue);
-        GameEntry.Timer.RegisterTimer(GlassShieldHitShowDuringTime, () => Enter(State.Hide));
+        // A delayed call is kept by value, where a timer would be a new object and a closure for every hit.
+        CallLater(_hide ??= Hide, GlassShieldHitShowDuringTime);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -57,6 +59,8 @@ public sealed class BaseGlassShield : Behaviour
     }
 
     private void Enter(State state) => (_state, _time) = (state, 0);
+
+    private void Hide() => Enter(State.Hide);
 
     /// <summary>Moves a shader value on, and answers whether it has reached its end.</summary>
     private bool Advance(int property, float from, float to, float seconds)

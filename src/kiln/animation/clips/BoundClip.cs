@@ -6,9 +6,21 @@ internal sealed class BoundClip(AnimationClip clip, (PoseSlot Slot, AnimationCur
     // A tiny clip in a long frame must not flood its receivers.
     private const int MaxPassesAFrame = 16;
 
-    private readonly AnimationEvent[] _events = [.. clip.Events.OrderBy(animationEvent => animationEvent.Time)];
+    private readonly AnimationEvent[] _events = InTimeOrder(clip.Events);
 
     public float Length { get; } = clip.Length;
+
+    /// <summary>A clip's events by time, those of one time as listed; they are usually listed so already.</summary>
+    private static AnimationEvent[] InTimeOrder(List<AnimationEvent> events)
+    {
+        for (var i = 1; i < events.Count; i++)
+        {
+            if (events[i].Time.CompareTo(events[i - 1].Time) < 0)
+                return [.. events.OrderBy(animationEvent => animationEvent.Time)];
+        }
+
+        return [.. events];
+    }
 
     public void Blend(float clipTime, float weight)
     {

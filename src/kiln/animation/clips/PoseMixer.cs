@@ -3,6 +3,9 @@ namespace Kiln;
 /// <summary>Blends clips onto one scene object. Names are looked up once, when a clip is bound, and never in a frame.</summary>
 internal sealed class PoseMixer(SceneObject root)
 {
+    // Instances made in a frame bind their clips in it, so the slots of a clip being bound are gathered in a table that is kept.
+    private static readonly Dictionary<PoseSlot, AnimationCurve?[]> Gathered = [];
+
     private readonly List<PoseSlot> _slots = [];
     private readonly Dictionary<AnimationClip, BoundClip> _clips = [];
 
@@ -11,17 +14,24 @@ internal sealed class PoseMixer(SceneObject root)
         if (_clips.TryGetValue(clip, out var bound))
             return bound;
 
-        var channels = new Dictionary<PoseSlot, AnimationCurve?[]>();
+        Gathered.Clear();
         foreach (var curve in clip.Curves)
         {
             if (Resolve(clip, curve) is not var (slot, part))
                 continue;
-            if (!channels.TryGetValue(slot, out var curves))
-                channels[slot] = curves = new AnimationCurve?[slot.Member.Parts.Length];
+            if (!Gathered.TryGetValue(slot, out var curves))
+                Gathered[slot] = curves = new AnimationCurve?[slot.Member.Parts.Length];
             curves[part] = curve.Curve;
         }
 
-        return _clips[clip] = new BoundClip(clip, [.. channels.Select(pair => (pair.Key, pair.Value))]);
+        // In the order the slots were first met, as the table keeps them while nothing is removed.
+        var channels = new (PoseSlot, AnimationCurve?[])[Gathered.Count];
+        var next = 0;
+        foreach (var (slot, curves) in Gathered)
+            channels[next++] = (slot, curves);
+
+        Gathered.Clear();
+        return _clips[clip] = new BoundClip(clip, channels);
     }
 
     /// <summary>Writes what has been blended since the last call.</summary>
@@ -45,9 +55,10 @@ internal sealed class PoseMixer(SceneObject root)
         if (component is null)
             return null;
 
-        string[] names = curve.Property.Split('.', 2);
-        var member = AnimatedMember.Find(component.GetType(), names[0]);
-        int part = member is null ? -1 : Array.IndexOf(member.Parts, names.ElementAtOrDefault(1) ?? "");
+        var property = curve.Property;
+        var dot = property.IndexOf('.', StringComparison.Ordinal);
+        var member = AnimatedMember.Find(component.GetType(), dot < 0 ? property : property[..dot]);
+        int part = member is null ? -1 : PartNamed(member, dot < 0 ? "" : property.AsSpan(dot + 1));
         if (part >= 0)
             return (SlotOf(component, member!), part);
 
@@ -68,9 +79,20 @@ internal sealed class PoseMixer(SceneObject root)
         return added;
     }
 
+    private static int PartNamed(AnimatedMember member, ReadOnlySpan<char> name)
+    {
+        for (var i = 0; i < member.Parts.Length; i++)
+        {
+            if (name.SequenceEqual(member.Parts[i]))
+                return i;
+        }
+
+        return -1;
+    }
+
     private static Component? ComponentNamed(Transform node, string typeName)
     {
-        foreach (var component in node.GetComponents<Component>())
+        foreach (var component in node.SceneObject.Components)
         {
             if (IsA(component, typeName))
                 return component;

@@ -79,7 +79,7 @@ public sealed class AssetBundle
 
     public bool Contains([NotNullWhen(true)] string? path) => IsOpen && path != null && _file.Contains(path);
 
-    /// <summary>The same path and type give the same object. The type picks the view, as of a picture as texture or as sprite.</summary>
+    /// <summary>The same path and type give the same object while anything refers to it. The type picks the view, as of a picture as texture or as sprite.</summary>
     public EngineObject? LoadAsset(string? path, Type? type) => Contains(path) ? _cache.Load(path, type ?? typeof(EngineObject)) : null;
 
     public T? LoadAsset<T>(string path) where T : EngineObject => LoadAsset(path, typeof(T)) as T;

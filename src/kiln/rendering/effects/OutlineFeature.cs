@@ -7,7 +7,14 @@ public class OutlineFeature : RendererFeature
 
     public override void AddRenderPasses(RenderContext context)
     {
-        if (context.Module.Outlinables.Count == 0 || context.Camera.GetComponent<Outliner>() is not { IsActiveAndEnabled: true } outliner)
+        // With nothing left to outline the pass no longer runs, and so cannot give back its layer when it next finds nothing shown.
+        if (context.Module.Outlinables.Count == 0)
+        {
+            _pass.Forget(context.Module);
+            return;
+        }
+
+        if (context.Camera.GetComponent<Outliner>() is not { IsActiveAndEnabled: true } outliner)
             return;
 
         _pass.Width = outliner.Width;

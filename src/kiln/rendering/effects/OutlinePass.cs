@@ -140,7 +140,8 @@ internal sealed class OutlinePass : RenderPass
         module.Temporaries.GiveBack(mask);
     }
 
-    private void Forget(RenderModule module)
+    /// <summary>Gives back the layer, which the next outlines shown are drawn into afresh.</summary>
+    internal void Forget(RenderModule module)
     {
         module.Temporaries.GiveBack(_layer);
         (_layer, _drawnView) = (null, default);

@@ -6,7 +6,7 @@ namespace Kiln.Rendering;
 /// the loaded shaders' variants bound, and one that no loaded shader holds for a variant, a program of a shader that is gone or
 /// one compiled again beside the first, is kept by nothing that will draw with it.
 /// </summary>
-internal readonly record struct ProgramCensus(int Programs, int Stray, int Shaders, double Variants)
+internal readonly record struct ProgramCensus(int Count, int Stray, int Shaders, double Variants)
 {
     public static ProgramCensus Take(RenderModule render)
     {

@@ -41,13 +41,13 @@ internal sealed unsafe class HookList<TCall> where TCall : struct, IHookCall
         {
             if (_count == _entries.Length)
                 Array.Resize(ref _entries, _count * 2);
-            _entries[_count++] = new Entry(behaviour, (delegate*<Behaviour, void>)Hooks.MethodOf(behaviour.GetType(), TCall.Hook));
+            _entries[_count++] = new Entry(behaviour, (delegate*<Behaviour?, void>)Hooks.MethodOf(behaviour.GetType(), TCall.Hook));
             place = _count;
         }
         else
         {
-            // A gap, not a shift: the list may be in the middle of a run.
-            _entries[place - 1] = default;
+            // A gap, not a shift: the list may be in the middle of a run. It calls nothing, so a run need not look for gaps.
+            _entries[place - 1] = Entry.Gap;
             place = 0;
             _hasGaps = true;
         }
@@ -73,6 +73,8 @@ internal sealed unsafe class HookList<TCall> where TCall : struct, IHookCall
         }
     }
 
+    // Kept out of Run: inlined there, the handler around it would keep the loop's locals in memory.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void RunFrom(ref int next, int count)
     {
         for (var i = next; i < count; i++)
@@ -81,8 +83,7 @@ internal sealed unsafe class HookList<TCall> where TCall : struct, IHookCall
 
             // Read again each time: a hook that enables a behaviour may move the entries to a larger array.
             ref readonly var entry = ref _entries[i];
-            if (entry.Behaviour is { } behaviour)
-                entry.Method(behaviour);
+            entry.Method(entry.Behaviour);
         }
     }
 
@@ -103,10 +104,14 @@ internal sealed unsafe class HookList<TCall> where TCall : struct, IHookCall
         _hasGaps = false;
     }
 
-    private readonly struct Entry(Behaviour behaviour, delegate*<Behaviour, void> method)
+    private readonly struct Entry(Behaviour? behaviour, delegate*<Behaviour?, void> method)
     {
+        public static Entry Gap => new(null, &Skip);
+
         public Behaviour? Behaviour { get; } = behaviour;
 
-        public delegate*<Behaviour, void> Method { get; } = method;
+        public delegate*<Behaviour?, void> Method { get; } = method;
+
+        private static void Skip([Ignored] Behaviour? none) { }
     }
 }

@@ -93,15 +93,17 @@ public sealed class SkyTests : ClientTest
     }
 
     [Theory]
-    [InlineData(12, 0)]
-    [InlineData(18, 1)]
-    [InlineData(0, 1)]
-    public void The_stars_are_drawn_only_once_the_night_has_come_in_far_enough_for_them_to_show(float hour, int starDraws)
+    [InlineData("Sky/Stars", 12, 0)]
+    [InlineData("Sky/Stars", 18, 1)]
+    [InlineData("Sky/Stars", 0, 1)]
+    [InlineData(null, 12, 1)]
+    public void The_stars_are_drawn_only_once_the_night_has_come_in_far_enough_for_them_to_show(string? stars, float hour, int starDraws)
     {
         var node = new SceneObject("Stars");
         node.SetActive(false);
         var sky = node.AddComponent<NimbraPro>();
-        (sky.showStar, sky.starShader) = (true, Shader.Find("Kiln/Unlit"));
+        // A star shader of another kind is drawn at every hour, since it may show stars by day.
+        (sky.showStar, sky.starShader) = (true, stars is null ? Shader.Find("Kiln/Unlit") : SampleShaders.Material(stars).Shader);
         node.SetActive(true);
         _timeline.SetTime(hour);
         Step(2);
