@@ -32,7 +32,7 @@ internal sealed class RandomPlayer(Random random, Func<OpenMessage?> findMessage
         Pause(random.Next(0, 12));
         var roll = random.NextDouble();
         if (roll < 0.40)
-            Tap(PickPoint(screen));
+            Tap(PickPoint(screen), screen);
         else if (roll < 0.70)
             Drag(PickPoint(screen), screen);
         else if (roll < 0.90)
@@ -49,13 +49,17 @@ internal sealed class RandomPlayer(Random random, Func<OpenMessage?> findMessage
             return Clamp(message.Point, screen);
 
         var point = roll is >= 0.10 and < 0.25 ? new Vector2(random.NextSingle(), BarHeight) : new Vector2(random.NextSingle(), random.NextSingle());
-        var at = new Vector2(point.x * (screen.x - 1), point.y * (screen.y - 1));
-        return message != null && message.IsOnOther(at) ? Clamp(message.Point, screen) : at;
+        return new Vector2(point.x * (screen.x - 1), point.y * (screen.y - 1));
     }
 
-    private void Tap(Vector2 at)
+    // A gesture is planned some frames before its finger comes down, and a message may have come up in between: the point is
+    // checked against the message on top when the finger comes down, not when it was picked.
+    private Vector2 PressPoint(Vector2 at, Vector2 screen) =>
+        findMessage() is { } message && message.IsOnOther(at) ? Clamp(message.Point, screen) : at;
+
+    private void Tap(Vector2 at, Vector2 screen)
     {
-        _planned.Enqueue(input => input.MouseDown(at));
+        _planned.Enqueue(input => input.MouseDown(at = PressPoint(at, screen)));
         Pause(random.Next(0, 4));
         _planned.Enqueue(input => input.MouseUp(at));
     }
@@ -64,18 +68,21 @@ internal sealed class RandomPlayer(Random random, Func<OpenMessage?> findMessage
     {
         var steps = random.Next(3, 30);
         var velocity = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * (screen.x / 20);
-        _planned.Enqueue(input => input.MouseDown(from));
+        // The path follows the point where the finger came down.
+        var start = from;
+        _planned.Enqueue(input => input.MouseDown(start = PressPoint(from, screen)));
         var at = from;
         for (var step = 0; step < steps; step++)
         {
             at = Clamp(at + velocity, screen);
-            var here = at;
-            _planned.Enqueue(input => input.MouseMove(here));
+            var offset = at - from;
+            _planned.Enqueue(input => input.MouseMove(Clamp(start + offset, screen)));
         }
 
         // Sometimes the finger rests before it lets go, which some controls take as a hold.
         Pause(random.NextDouble() < 0.2 ? random.Next(10, 80) : 0);
-        _planned.Enqueue(input => input.MouseUp(at));
+        var end = at - from;
+        _planned.Enqueue(input => input.MouseUp(Clamp(start + end, screen)));
     }
 
     private void Wheel(Vector2 at)
