@@ -26,6 +26,17 @@ public sealed class HttpRequest(string url)
 
     public int TryCount { get; set; } = 1;
 
+    /// <summary>The most bytes that the answer may have, as <see cref="WebRequest.MaxBytes"/>; 0 for no bound.</summary>
+    public long MaxBytes
+    {
+        get;
+        set
+        {
+            field = value;
+            _httpRequest?.MaxBytes = value;
+        }
+    }
+
     public bool isDone { get; private set; }
 
     public string? error { get; private set; }
@@ -63,7 +74,8 @@ public sealed class HttpRequest(string url)
     }
 
     // Timing out is this class's business: the engine's own limit would end the download where it should be tried again.
-    private static WebRequest NewTry(string url) => new(url) { Timeout = (int)TimeSpan.FromDays(1).TotalSeconds };
+    private static WebRequest NewTry(string url, long maxBytes = 0) =>
+        new(url) { Timeout = (int)TimeSpan.FromDays(1).TotalSeconds, MaxBytes = maxBytes };
 
     private void Finish(WebRequest request)
     {
@@ -83,7 +95,7 @@ public sealed class HttpRequest(string url)
 
     private void Retry()
     {
-        _httpRequest = NewTry(url);
+        _httpRequest = NewTry(url, MaxBytes);
         SendRequest();
         _elapseTime = 0;
         TryCount++;
