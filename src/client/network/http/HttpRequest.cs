@@ -43,6 +43,9 @@ public sealed class HttpRequest(string url)
 
     public byte[]? data { get; private set; }
 
+    /// <summary>The exception that ended the last try, as <see cref="WebRequest.Failure"/>.</summary>
+    internal Exception? Failure { get; private set; }
+
     public void SendRequest() => _httpRequest?.Send();
 
     public void OnUpdate()
@@ -84,6 +87,7 @@ public sealed class HttpRequest(string url)
         if (request.IsHttpError || request.IsNetworkError)
         {
             error = $"{url} {TryCount} ### {request.Error}";
+            Failure = request.Failure;
             onFailed?.Invoke(error);
         }
         else

@@ -186,7 +186,7 @@ public sealed class DownloadManifest : IDisposable
         DropRequest();
         if (!finished.error.IsNullOrEmpty())
         {
-            Finish(finished.error, DownloadFailure.Unreachable);
+            Finish(finished.error, finished.Failure is { } failure ? Download.Classify(failure) : DownloadFailure.Unreachable);
             return;
         }
 
