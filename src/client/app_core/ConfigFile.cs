@@ -27,6 +27,9 @@ internal static class ConfigFile
         if (config.FindUntrustedAddress() is { } untrusted)
             throw new UsageException($"{path}: {untrusted}");
 
+        if (config.ContentKey != "" && Cairnhold.ContentSignature.FindKeyProblem(config.ContentKey) is { } badKey)
+            throw new UsageException($"{path}: {badKey}");
+
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         return config.BuiltInContent == "" ? config : config with { BuiltInContent = Path.GetFullPath(config.BuiltInContent, folder) };
     }
