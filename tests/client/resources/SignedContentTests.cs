@@ -72,7 +72,7 @@ public sealed class SignedContentTests : ClientTest
     public void Content_taken_unsigned_is_not_run_once_the_settings_name_a_key()
     {
         Configure(config => config with { ContentKey = "" });
-        Publish(2, key: null);
+        Publish(2);
         InstallWhole();
         Assert.Equal(("2", 1), (Resource.GetResVersion(), CountLogged(Unsigned)));
 
@@ -82,12 +82,6 @@ public sealed class SignedContentTests : ClientTest
         Assert.Equal("1", Resource.GetResVersion());
         Logged.Expect("The downloaded manifest gameres was not used: gameres.version is not signed");
     }
-
-    private void Publish(int version, string? key) =>
-        ContentPacker.Pack(new PackOptions(SourceFolder)
-        {
-            Server = ServerFolder, Version = version, PackageName = ClientConfig.Current.PackageName, Key = key,
-        });
 
     private void Tamper(string tampering)
     {
