@@ -124,7 +124,8 @@ internal sealed class ContentPacker : IDisposable
         return output.FilesWritten;
     }
 
-    // With a key, the text is signed first, so that the version file's checksum is that of the text as the client gets it.
+    // With a key, the text gets each bundle's digest and is signed first, so that the version file's checksum is that of the text
+    // as the client gets it.
     private (int Version, byte[] Text, byte[] VersionFile) Describe(ManifestSettings manifest)
     {
         var version = _options.Version ?? manifest.Version;
@@ -132,7 +133,8 @@ internal sealed class ContentPacker : IDisposable
         if (_key == null)
             return (version, text, ManifestWriter.WriteVersion(version, text));
 
-        text = ContentSignature.SignManifest(_key, text);
+        var bundles = _bundles.Where(bundle => bundle.Manifest == manifest).Select(bundle => (bundle.FileName, bundle.Bytes));
+        text = ContentSignature.SignManifest(_key, [.. text, .. ContentSignature.DescribeBundles(bundles)]);
         return (version, text, ContentSignature.SignVersionFile(_key, ManifestWriter.WriteVersion(version, text)));
     }
 

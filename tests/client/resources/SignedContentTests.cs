@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.IO.Hashing;
 using Cairnhold;
 using Keystone.Packer;
 using Kiln.Web;
@@ -69,6 +70,25 @@ public sealed class SignedContentTests : ClientTest
     }
 
     [Fact]
+    public void A_bundle_forged_to_the_size_and_crc_that_the_signed_manifest_lists_is_refused()
+    {
+        var served = Directory.GetFiles(ServerFolder, "changed_*", SearchOption.AllDirectories).Single();
+        var genuine = File.ReadAllBytes(served);
+        var forged = (byte[])genuine.Clone();
+        forged[^1] ^= 0xFF;
+        MatchCrc(forged, Crc32.HashToUInt32(genuine));
+        File.WriteAllBytes(served, forged);
+
+        var download = FetchBundles(InstallManifest().manifest);
+
+        Assert.Equal(DownloadFailure.Damaged, download.failure);
+        Assert.Contains("its SHA-256 is not the one that the signed manifest gives", download.error);
+        Logged.Expect("Unable to complete DownloadVersions");
+        Restart();
+        Assert.Equal("1", Resource.GetResVersion());
+    }
+
+    [Fact]
     public void Content_taken_unsigned_is_not_run_once_the_settings_name_a_key()
     {
         Configure(config => config with { ContentKey = "" });
@@ -118,7 +138,7 @@ public sealed class SignedContentTests : ClientTest
                 entry.Write(manifest);
 
             using var key = ContentSignature.ImportPrivate(File.ReadAllText(_key))!;
-            var line = Encoding.UTF8.GetBytes($"2,{manifest.Length},{System.IO.Hashing.Crc32.HashToUInt32(manifest)}");
+            var line = Encoding.UTF8.GetBytes($"2,{manifest.Length},{Crc32.HashToUInt32(manifest)}");
             File.WriteAllBytes(versionFile, ContentSignature.SignVersionFile(key, line));
         }
     }
@@ -134,13 +154,66 @@ public sealed class SignedContentTests : ClientTest
         return bytes.ToArray();
     }
 
+    /// <summary>
+    /// Sets the first four bytes, which the client never reads, so that the CRC-32 is the one given. A CRC changes by a fixed amount
+    /// for each bit flipped, whatever the other bits are, so the flips that make up the difference are found by elimination.
+    /// </summary>
+    private static void MatchCrc(byte[] bytes, uint crc)
+    {
+        var basis = new (uint Change, uint Flips)[32];
+        for (var bit = 0; bit < 32; bit++)
+        {
+            var (change, flips) = (CrcChangeOfFlipping(bytes, bit), 1u << bit);
+            for (var top = 31; top >= 0 && change != 0; top--)
+            {
+                if ((change >> top & 1) == 0)
+                    continue;
+
+                if (basis[top].Change == 0)
+                {
+                    basis[top] = (change, flips);
+                    break;
+                }
+
+                (change, flips) = (change ^ basis[top].Change, flips ^ basis[top].Flips);
+            }
+        }
+
+        var (missing, chosen) = (crc ^ Crc32.HashToUInt32(bytes), 0u);
+        for (var top = 31; top >= 0; top--)
+        {
+            if ((missing >> top & 1) != 0)
+                (missing, chosen) = (missing ^ basis[top].Change, chosen ^ basis[top].Flips);
+        }
+
+        for (var bit = 0; bit < 32; bit++)
+        {
+            if ((chosen >> bit & 1) != 0)
+                bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+        }
+
+        Assert.Equal(crc, Crc32.HashToUInt32(bytes));
+    }
+
+    private static uint CrcChangeOfFlipping(byte[] bytes, int bit)
+    {
+        var flipped = (byte[])bytes.Clone();
+        flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+        return Crc32.HashToUInt32(flipped) ^ Crc32.HashToUInt32(bytes);
+    }
+
+    private DownloadVersions FetchBundles(Manifest manifest)
+    {
+        var plan = new List<DownloadInfo>();
+        Resource.GetDownloadSize(DownloadType.Normal, [manifest], plan);
+        return Finish(Resource.DownloadUpdates(plan));
+    }
+
     /// <summary>Installs the manifest and fetches its bundles, so that the next start runs it if it may.</summary>
     private DownloadManifest InstallWhole()
     {
         var download = InstallManifest();
-        var plan = new List<DownloadInfo>();
-        Resource.GetDownloadSize(DownloadType.Normal, [download.manifest], plan);
-        Assert.False(Finish(Resource.DownloadUpdates(plan)).isError);
+        Assert.False(FetchBundles(download.manifest).isError);
         return download;
     }
 

@@ -14,7 +14,10 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
 
         Versions.Override(target);
         if (!TryLoadDownloaded(versionFile.version))
+        {
             target.Load(CopyOf(name));
+            ContentSignature.TakeDigests(CopyOf(name));
+        }
     }
 
     protected override void OnLoad()
@@ -90,6 +93,8 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
             Log.Error("#bundle# The downloaded manifest {0} was not used: {1}.", file, unsigned);
             return false;
         }
+
+        ContentSignature.TakeDigests(path);
 
         target.Load(path);
         return isWhole(target);

@@ -19,10 +19,19 @@ internal static class ContentSignature
     /// <summary>How a manifest's last line begins. The signature that follows, in Base64, covers every byte before the line.</summary>
     public const string ManifestLine = "//signature=";
 
+    /// <summary>
+    /// How a signed manifest's line of a bundle's SHA-256 begins: a CRC-32 can be matched by changing four bytes, so the bundles
+    /// that a signature vouches for are named by a digest that cannot.
+    /// </summary>
+    public const string DigestLine = "//sha256=";
+
     // Enough for the last line of a signed manifest, however the line ends.
     private const int TailBytes = 128;
 
     private static readonly SignatureAlgorithm Algorithm = SignatureAlgorithm.Ed25519;
+
+    // The digests of the bundles that the verified manifests of this run list, by file name, which differs with the content.
+    private static readonly Dictionary<string, byte[]> BundleDigests = [];
 
     private static bool _toldUnsigned;
 
@@ -47,6 +56,10 @@ internal static class ContentSignature
     /// <summary>The version line with its signature as a fourth field.</summary>
     public static byte[] SignVersionFile(Key key, byte[] line) =>
         [.. line, (byte)',', .. Encoding.ASCII.GetBytes(Convert.ToBase64String(Sign(key, line)))];
+
+    /// <summary>The lines that give each bundle's digest, to go into the manifest text before it is signed.</summary>
+    public static byte[] DescribeBundles(IEnumerable<(string Name, byte[] Bytes)> bundles) => Encoding.ASCII.GetBytes(string.Concat(
+        bundles.Select(bundle => $"{DigestLine}{bundle.Name},{Convert.ToHexStringLower(SHA256.HashData(bundle.Bytes))}\n")));
 
     /// <summary>The manifest text with its signature as a last line.</summary>
     public static byte[] SignManifest(Key key, byte[] text)
@@ -91,7 +104,45 @@ internal static class ContentSignature
         return Verifies(key, HashOf(file, signedLength), signature) ? null : NotMadeByKey(path);
     }
 
-    internal static void Reset() => _toldUnsigned = false;
+    /// <summary>Takes the bundle digests of a manifest text that has been verified, or that ships with the client.</summary>
+    public static void TakeDigests(string manifestPath)
+    {
+        if (ClientConfig.Current.ContentKey == "" || !File.Exists(manifestPath))
+            return;
+
+        foreach (var line in File.ReadLines(manifestPath))
+        {
+            if (!line.StartsWith(DigestLine, StringComparison.Ordinal) || line.LastIndexOf(',') is not (> 0 and var comma))
+                continue;
+
+            var digest = new byte[SHA256.HashSizeInBytes];
+            if (Convert.FromHexString(line.AsSpan(comma + 1), digest, out _, out var written) == System.Buffers.OperationStatus.Done
+                && written == digest.Length)
+                BundleDigests[line[DigestLine.Length..comma]] = digest;
+        }
+    }
+
+    /// <summary>
+    /// Why a downloaded bundle may not be taken though its length and CRC-32 are right, or null when it may: with a key in the
+    /// settings, its SHA-256 must be the one that a verified manifest lists.
+    /// </summary>
+    public static string? FindDigestMismatch(string url, string bundleName, string path)
+    {
+        if (ClientConfig.Current.ContentKey == "")
+            return null;
+
+        if (!BundleDigests.TryGetValue(bundleName, out var expected))
+            return $"{url}: no signed manifest gives the digest of {bundleName}";
+
+        using var file = File.OpenRead(path);
+        return SHA256.HashData(file).AsSpan().SequenceEqual(expected) ? null : $"{url}: its SHA-256 is not the one that the signed manifest gives";
+    }
+
+    internal static void Reset()
+    {
+        _toldUnsigned = false;
+        BundleDigests.Clear();
+    }
 
     private static string NotSigned(string path) =>
         $"{Path.GetFileName(path)} is not signed, and the settings take only content signed by their ContentKey";

@@ -39,6 +39,8 @@ internal static class ManifestInstaller
             return DownloadFailure.Damaged;
         }
 
+        ContentSignature.TakeDigests(source);
+
         // Should the process die between the two files, the checksum does not match and the last whole version is used.
         var target = Versions.GetDownloadDataPath(manifest.name);
         try
