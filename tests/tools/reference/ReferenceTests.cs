@@ -35,7 +35,7 @@ public sealed class ReferenceTests
 
         var annotations = Files["lua/global.lua"];
         Assert.Contains(
-            "---@overload fun(self: CS.SoundComponent, effectId: integer, soundGroupName: string, playSoundParams: CS.SoundComponent.PlaySoundParams|table",
+            "---@overload fun(self: CS.SoundComponent, effectId: integer, soundGroupName: string, playSoundParams: CS.SoundComponent.PlaySoundParams, userData: any",
             annotations,
             StringComparison.Ordinal);
     }
@@ -52,8 +52,10 @@ public sealed class ReferenceTests
 
         Assert.Equal(
             [true, true, true],
-            lua.DoString("""return type(CS.Kiln.UI.Button) == "table", type(CS.SoundComponent.PlaySoundParams) == "table",
-                type(CS.System.Collections.Generic["List<int>"].Add) == "function" """));
+            lua.DoString("""
+                return type(CS.Kiln.UI.Button) == "table", type(CS.SoundComponent.PlaySoundParams) == "table",
+                    type(CS.System.Collections.Generic["List<int>"].Add) == "function"
+                """));
     }
 
     [Theory]
