@@ -20,7 +20,10 @@ internal sealed class Annotations(BindingSurface binding)
 
     private static readonly Dictionary<string, string> Metamethods = new()
     {
-        ["op_Addition"] = "add", ["op_Subtraction"] = "sub", ["op_Multiply"] = "mul", ["op_Division"] = "div",
+        ["op_Addition"] = "add",
+        ["op_Subtraction"] = "sub",
+        ["op_Multiply"] = "mul",
+        ["op_Division"] = "div",
     };
 
     private readonly TypeNames _names = new(binding);
@@ -31,7 +34,8 @@ internal sealed class Annotations(BindingSurface binding)
     public IEnumerable<(string Path, string Text)> Write()
     {
         yield return ($"{Folder}/CS.lua", WriteNamespaces());
-        foreach (var group in binding.Surface.Wrapped.GroupBy(type => Describe.GroupOf(type.Symbol)).OrderBy(group => group.Key, StringComparer.Ordinal))
+        var groups = binding.Surface.Wrapped.GroupBy(type => Describe.GroupOf(type.Symbol));
+        foreach (var group in groups.OrderBy(group => group.Key, StringComparer.Ordinal))
         {
             var file = Header();
             foreach (var type in group.OrderBy(type => type.Symbol.FullName(), StringComparer.Ordinal))
@@ -87,7 +91,10 @@ internal sealed class Annotations(BindingSurface binding)
         foreach (var method in type.Operators)
         {
             if (Metamethods.TryGetValue(method.Name, out var metamethod))
-                file.Add($"---@operator {metamethod}({_names.Annotation(method.Parameters[1].Type)}): {_names.Annotation(method.ReturnType)}\n");
+            {
+                var operand = _names.Annotation(method.Parameters[1].Type);
+                file.Add($"---@operator {metamethod}({operand}): {_names.Annotation(method.ReturnType)}\n");
+            }
             else if (method.Name == "op_UnaryNegation")
                 file.Add($"---@operator unm: {_names.Annotation(method.ReturnType)}\n");
         }
@@ -152,5 +159,6 @@ internal sealed class Annotations(BindingSurface binding)
 
     private IEnumerable<string> Results(Overload overload) =>
         (overload.Method.ReturnsVoid ? [] : new[] { _names.Annotation(overload.Method.ReturnType) })
-            .Concat(overload.Parameters.Where(MemberRules.IsResult).Select(parameter => $"{_names.Annotation(parameter.Type)} {ParameterName(parameter.Name)}"));
+            .Concat(overload.Parameters.Where(MemberRules.IsResult)
+                .Select(parameter => $"{_names.Annotation(parameter.Type)} {ParameterName(parameter.Name)}"));
 }

@@ -67,8 +67,9 @@ internal sealed class Pages(BindingSurface binding)
         page.Append("\n## Namespaces\n");
         Table(page, "| Namespace | Types |", groups.Select(group => $"| [{group.Key}]({group.Key}.md) | {group.Types.Count} |"));
         page.Append("\n## Types\n");
-        Table(page, "| Type | Kind | Summary |", groups.SelectMany(group => group.Types).OrderBy(type => type.Symbol.FullName(), StringComparer.Ordinal)
-            .Select(type => $"| {_names.Markdown(type.Symbol)} | {Describe.KindOf(type.Symbol)} | {Escape(Describe.Summary(type.Symbol))} |"));
+        var everyType = groups.SelectMany(group => group.Types).OrderBy(type => type.Symbol.FullName(), StringComparer.Ordinal);
+        Table(page, "| Type | Kind | Summary |", everyType.Select(type =>
+            $"| {_names.Markdown(type.Symbol)} | {Describe.KindOf(type.Symbol)} | {Escape(Describe.Summary(type.Symbol))} |"));
 
         var stringIds = binding.Surface.Wrapped
             .SelectMany(type => type.Methods.Where(overload => overload.Method.ContainingType.Name == Describe.StringLookup)
@@ -98,7 +99,8 @@ internal sealed class Pages(BindingSurface binding)
     private void WriteType(StringBuilder page, WrappedType type)
     {
         var symbol = type.Symbol;
-        page.Add($"\n<a id=\"{TypeNames.Anchor(symbol)}\"></a>\n\n## {symbol.FullName().Replace("<", "&lt;", StringComparison.Ordinal)}\n\n");
+        var heading = symbol.FullName().Replace("<", "&lt;", StringComparison.Ordinal);
+        page.Add($"\n<a id=\"{TypeNames.Anchor(symbol)}\"></a>\n\n## {heading}\n\n");
         page.Add($"`{Describe.ScriptPath(symbol)}` · {Describe.KindOf(symbol)}");
         if (binding.WrappedBaseOf(type) is { } baseType)
             page.Add($" · base [{baseType.Symbol.FullName()}]({TypeNames.LinkOf(baseType.Symbol)})");
@@ -182,7 +184,8 @@ internal sealed class Pages(BindingSurface binding)
     private string Results(Overload overload)
     {
         var results = (overload.Method.ReturnsVoid ? [] : new[] { _names.Markdown(overload.Method.ReturnType) })
-            .Concat(overload.Parameters.Where(MemberRules.IsResult).Select(parameter => $"{parameter.Name}: {_names.Markdown(parameter.Type)}"))
+            .Concat(overload.Parameters.Where(MemberRules.IsResult)
+                .Select(parameter => $"{parameter.Name}: {_names.Markdown(parameter.Type)}"))
             .ToList();
         return results.Count == 0 ? "" : " → " + string.Join(", ", results);
     }
@@ -205,14 +208,18 @@ internal sealed class Pages(BindingSurface binding)
         {
             var key = accessor.Parameters[0].Type;
             var element = accessor.MethodKind == MethodKind.PropertyGet ? accessor.ReturnType : accessor.Parameters[1].Type;
-            var access = string.Join(", ", indexers.Select(method => method.MethodKind == MethodKind.PropertyGet ? "get" : "set").Distinct());
+            var access = string.Join(
+                ", ", indexers.Select(method => method.MethodKind == MethodKind.PropertyGet ? "get" : "set").Distinct());
             page.Add($"\n**Indexer**: `obj[key]`, key {_names.Markdown(key)}, value {_names.Markdown(element)} ({access})\n");
         }
 
         Table(page, "| Constant | Type | Value | Summary |", type.Fields.Where(Describe.IsConstant).Select(field =>
-            $"| `{field.Name}` | {_names.Markdown(field.Type)} | {(field.HasConstantValue ? $"`{Escape(Describe.Literal(field.ConstantValue))}`" : "as when first used")} "
+            $"| `{field.Name}` | {_names.Markdown(field.Type)} | {ValueOf(field)} "
             + $"| {Escape(Describe.Summary(field))} |"));
     }
+
+    private static string ValueOf(IFieldSymbol field) =>
+        field.HasConstantValue ? $"`{Escape(Describe.Literal(field.ConstantValue))}`" : "as when first used";
 
     private string Row(ISymbol member, ITypeSymbol valueType, bool readable, bool writable)
     {
@@ -231,7 +238,8 @@ internal sealed class Pages(BindingSurface binding)
         foreach (var declared in events)
         {
             var receiver = declared.IsStatic ? Describe.ScriptPath(type.Symbol) + "." : "obj:";
-            page.Add($"- `{receiver}{declared.Name}(\"+\" or \"-\", handler)`, handler {_names.Markdown(declared.Type)}{Comment(declared)}\n");
+            var handler = _names.Markdown(declared.Type);
+            page.Add($"- `{receiver}{declared.Name}(\"+\" or \"-\", handler)`, handler {handler}{Comment(declared)}\n");
         }
     }
 
@@ -239,7 +247,11 @@ internal sealed class Pages(BindingSurface binding)
     {
         var signs = new Dictionary<string, string>
         {
-            ["op_Addition"] = "+", ["op_Subtraction"] = "-", ["op_Multiply"] = "*", ["op_Division"] = "/", ["op_Equality"] = "==",
+            ["op_Addition"] = "+",
+            ["op_Subtraction"] = "-",
+            ["op_Multiply"] = "*",
+            ["op_Division"] = "/",
+            ["op_Equality"] = "==",
             ["op_UnaryNegation"] = "-",
         };
         var operators = type.Operators.Where(method => signs.ContainsKey(method.Name)).ToList();
@@ -249,7 +261,8 @@ internal sealed class Pages(BindingSurface binding)
         page.Append("\n**Operators**: ");
         page.Append(string.Join("; ", operators.Select(method => method.Parameters.Length == 1
             ? $"`-a` → {_names.Markdown(method.ReturnType)}"
-            : $"{_names.Markdown(method.Parameters[0].Type)} `{signs[method.Name]}` {_names.Markdown(method.Parameters[1].Type)} → {_names.Markdown(method.ReturnType)}")));
+            : $"{_names.Markdown(method.Parameters[0].Type)} `{signs[method.Name]}` {_names.Markdown(method.Parameters[1].Type)} "
+                + $"→ {_names.Markdown(method.ReturnType)}")));
         page.Append('\n');
     }
 }

@@ -74,9 +74,12 @@ internal sealed class TypeNames(BindingSurface binding)
         type.AllInterfaces.Any(contract => contract.Name is "IList" or "IDictionary");
 
     private static ITypeSymbol? Nullable(ITypeSymbol type) =>
-        type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable ? nullable.TypeArguments[0] : null;
+        type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            ? nullable.TypeArguments[0]
+            : null;
 
-    private static string Group(string type) => type.Contains('|') || type.StartsWith("fun(", StringComparison.Ordinal) ? $"({type})" : type;
+    private static string Group(string type) =>
+        type.Contains('|') || type.StartsWith("fun(", StringComparison.Ordinal) ? $"({type})" : type;
 
     private string Function(INamedTypeSymbol handler)
     {

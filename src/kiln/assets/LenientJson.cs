@@ -45,7 +45,8 @@ public static partial class LenientJson
     }
 
     /// <inheritdoc cref="Deserialize{T}(ReadOnlySpan{byte}, JsonSerializerOptions)"/>
-    public static T? Deserialize<T>(string json, JsonSerializerOptions options) => Readable(() => JsonSerializer.Deserialize<T>(json, options));
+    public static T? Deserialize<T>(string json, JsonSerializerOptions options) =>
+        Readable(() => JsonSerializer.Deserialize<T>(json, options));
 
     /// <summary>
     /// A mistake as a person reads it: "line 4, column 6: " and the reader's own words. The reader counts from 0 and writes its

@@ -35,7 +35,8 @@ public sealed class ReferenceTests
 
         var annotations = Files["lua/global.lua"];
         Assert.Contains(
-            "---@overload fun(self: CS.SoundComponent, effectId: integer, soundGroupName: string, playSoundParams: CS.SoundComponent.PlaySoundParams, userData: any",
+            "---@overload fun(self: CS.SoundComponent, effectId: integer, soundGroupName: string, "
+            + "playSoundParams: CS.SoundComponent.PlaySoundParams, userData: any",
             annotations,
             StringComparison.Ordinal);
     }

@@ -46,7 +46,8 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
         // A file's own problems stay in the order that they were met in it.
         return problems.IsEmpty
             ? [.. assets]
-            : throw new PackException(problems.OrderBy(problem => problem.File, StringComparer.Ordinal).SelectMany(problem => problem.Lines));
+            : throw new PackException(
+                problems.OrderBy(problem => problem.File, StringComparer.Ordinal).SelectMany(problem => problem.Lines));
     }
 
     private static string Fingerprint(ReadOnlySpan<byte> bytes) =>
