@@ -145,6 +145,47 @@ public sealed class PackerTests : IDisposable
         Assert.False(Directory.Exists($"{Root}/out"));
     }
 
+    [Fact]
+    public void Every_problem_of_a_template_or_data_asset_is_told_at_once_as_the_client_would()
+    {
+        Add("Assets/UI/Panel.prefab", """
+            {
+              "name": "Panel",
+              "layer": "Ui",
+              "colour": "#fff",
+              "components": [
+                { "$type": "Text", "fontSize": "big" },
+                { "$type": "NoSuchComponent" }
+              ],
+              "children": [{ "name": "Row", "layer": "UI", "spin": 3 }]
+            }
+            """);
+        Add("Assets/Data/Untyped.asset", """{ "value": 3 }""");
+
+        var lines = Assert.Throws<PackException>(() => Pack("out")).Message.Split('\n');
+
+        Assert.Collection(
+            lines,
+            line => Assert.Equal("Assets/Data/Untyped.asset: \"$type\" is missing", line),
+            line => Assert.Matches(@"^Assets/UI/Panel\.prefab: Panel\.layer: .*Ui", line),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel.colour: ", line, StringComparison.Ordinal),
+            line => Assert.Matches(@"^Assets/UI/Panel\.prefab: Panel\.components: .*NoSuchComponent", line),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel/Row.spin: ", line, StringComparison.Ordinal),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel.Text.fontSize: ", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_json_mistake_is_told_by_the_line_and_column_that_an_editor_shows()
+    {
+        // The stray comma sits on the fourth line, in its fifth column.
+        Add("Assets/Data/Broken.asset", "{\n  \"$type\": \"GameSettings\",\n  \"a\": 1\n   ,,\n}");
+
+        var message = Assert.Throws<PackException>(() => Pack("out")).Message;
+
+        Assert.StartsWith("Assets/Data/Broken.asset: line 4, column 5: ", message, StringComparison.Ordinal);
+        Assert.DoesNotContain("LineNumber", message, StringComparison.Ordinal);
+    }
+
     private string Root => _folder.Root;
 
     private void Add(string file, string text) => _folder.Write($"source/{file}", text);
