@@ -111,6 +111,12 @@ public sealed class DownloadManifest : IDisposable
             return;
         }
 
+        if (ContentSignature.CheckVersionFile(versionPath) is { } unsigned)
+        {
+            Refuse(unsigned);
+            return;
+        }
+
         _versionFile = ManifestVersionFile.Load(versionPath);
         _pathOrURL = Versions.GetDownloadURL(ManifestFile.ArchiveName(Name, _versionFile.version));
         _status = Status.CheckVersion;
@@ -239,6 +245,14 @@ public sealed class DownloadManifest : IDisposable
 
     private void Parse()
     {
+        // Both roads here, a fresh download and a text that an earlier one left, end in a text that must be signed.
+        if (_reading is null && File.Exists(UnpackedPath) && ContentSignature.CheckManifest(UnpackedPath) is { } unsigned)
+        {
+            FileUtils.DeleteFileIfExists(UnpackedPath);
+            Refuse(unsigned);
+            return;
+        }
+
         if (_reading is null && (_reading = _manifest.BeginLoad(UnpackedPath)) is null)
         {
             Finish("manifest not exist.", DownloadFailure.Damaged);
@@ -257,6 +271,12 @@ public sealed class DownloadManifest : IDisposable
             _manifest.CheckedCrc = _versionFile.crc;
 
         Finish(refusal, DownloadFailure.Damaged);
+    }
+
+    private void Refuse(string unsigned)
+    {
+        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {unsigned}");
+        Finish(unsigned, DownloadFailure.Damaged);
     }
 
     private void DropRequest()
