@@ -8,6 +8,7 @@ namespace Kiln.Web;
 /// </summary>
 public static class SharedHttp
 {
+#pragma warning disable RS0030 // This is the one client that every other caller uses.
     public static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = true,
@@ -17,4 +18,5 @@ public static class SharedHttp
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
+#pragma warning restore RS0030
 }
