@@ -3,6 +3,7 @@ using Kiln;
 
 namespace Cairnhold;
 
+// Reading a manifest's text: its bundles, its assets and their paths, checked line by line.
 public sealed partial class Manifest
 {
     [FixedName]
@@ -81,9 +82,10 @@ public sealed partial class Manifest
         {
             ReadData(line, section);
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            Log.Error("parser error!!!!");
+            // One bad line costs its own entry, not the manifest.
+            Log.Error("parser error!!!! {0}: {1}", line.ToString(), failure.Message);
         }
     }
 
