@@ -1,6 +1,7 @@
 using Kiln;
 using Kiln.UI;
 
+// Movement: dragging, the wheel, inertia, elasticity and the normalised position.
 public partial class ScrollView :
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
 {
