@@ -235,22 +235,25 @@ CS.Kiln.UI.ExecuteEvents = {}
 
 --- Something that a canvas draws: by default its rectangle, in one colour.
 ---@class CS.Kiln.UI.Graphic: CS.Kiln.UI.UIBehaviour
----@field DefaultGraphicMaterial CS.Kiln.Material
----@field Color CS.Kiln.Color
----@field RaycastTarget boolean
+---@field DefaultGraphicMaterial CS.Kiln.Material The shared material of `Graphic.DefaultShaderName`.
+---@field Color CS.Kiln.Color The colour of the mesh's vertices; white by default. A change rebuilds the mesh.
+---@field RaycastTarget boolean Whether a pointer over the graphic hits it, and so stops at it; on by default.
 ---@field Material CS.Kiln.Material Gives `Graphic.DefaultMaterial` while none is set.
----@field DefaultMaterial CS.Kiln.Material
----@field MainTexture CS.Kiln.Texture
+---@field DefaultMaterial CS.Kiln.Material What `Graphic.Material` gives while none is set.
+---@field MainTexture CS.Kiln.Texture The texture that the mesh is drawn with; plain white for a graphic that has none.
 ---@field Tint CS.Kiln.Color Multiplies the mesh's colours without rebuilding it. The cross-fades change it.
 ---@field Canvas CS.Kiln.UI.Canvas The nearest canvas on or above this object.
 ---@field IsCulled boolean Whether a rectangle mask hid all of this graphic when it was last drawn.
----@field DefaultShaderName string
+---@field DefaultShaderName string The shader of the material that a graphic draws with while it has none of its own.
 CS.Kiln.UI.Graphic = {}
 
+--- Has the layout, the mesh and the material done again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetAllDirty() end
 
+--- Has the layout of the graphic's rectangle done again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetLayoutDirty() end
 
+--- Has the mesh built again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetVerticesDirty() end
 
 --- Has `Graphic.Material` and `Graphic.MainTexture` read again.

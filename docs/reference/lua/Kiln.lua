@@ -409,39 +409,46 @@ function CS.Kiln.BoxCollider2D:OverlapPoint(worldPoint) end
 ---@field AntialiasingQuality any
 ---@field TargetTexture CS.Kiln.RenderTexture Null for the screen.
 ---@field LayerCullDistances number[] For each of the 32 layers, how far ahead it is drawn; 0 is as far as the far plane.
----@field PixelRect CS.Kiln.Rect
----@field PixelWidth integer
----@field PixelHeight integer
+---@field PixelRect CS.Kiln.Rect The part of the target that the camera draws to, in pixels from its lower left corner.
+---@field PixelWidth integer The width of `Camera.PixelRect`, in whole pixels.
+---@field PixelHeight integer The height of `Camera.PixelRect`, in whole pixels.
 ---@field Aspect number Width over height; follows the target until it is set.
 ---@field ProjectionMatrix CS.Kiln.Matrix4x4 Follows the camera's settings until it is set.
 ---@field CameraToWorldMatrix CS.Kiln.Matrix4x4 In a camera's own space the view runs down -z.
----@field WorldToCameraMatrix CS.Kiln.Matrix4x4
+---@field WorldToCameraMatrix CS.Kiln.Matrix4x4 From the world to the camera's own space, in which the view runs down -z.
 ---@field CullingMatrix CS.Kiln.Matrix4x4 From the world to clip space.
 ---@field MainTag string
 CS.Kiln.Camera = {}
 
+--- Lets `Camera.Aspect` follow the target again.
 function CS.Kiln.Camera:ResetAspect() end
 
+--- Lets `Camera.ProjectionMatrix` follow the camera's settings again.
 function CS.Kiln.Camera:ResetProjectionMatrix() end
 
 --- Draws now, even while disabled: for a camera with a target texture.
 function CS.Kiln.Camera:Render() end
 
+--- The six planes that bound what the camera sees, in the world.
 ---@return CS.Kiln.Plane[]
 function CS.Kiln.Camera:GetFrustumPlanes() end
 
+--- A world point in the viewport: x and y from 0 at the lower left to 1 at the upper right, z its distance in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:WorldToViewportPoint(point) end
 
+--- The world point at a place of the viewport, `z` units in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:ViewportToWorldPoint(point) end
 
+--- A world point on the screen, in pixels from the lower left, with its distance in front of the camera as z.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:WorldToScreenPoint(point) end
 
+--- The world point under a pixel of the screen, `z` units in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:ScreenToWorldPoint(point) end
@@ -459,6 +466,7 @@ function CS.Kiln.Camera:ScreenToViewportPoint(point) end
 ---@return CS.Kiln.Ray
 function CS.Kiln.Camera:ViewportPointToRay(point) end
 
+--- The ray from the near plane through a pixel of the screen, which is how a tap picks what is under it.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Ray
 function CS.Kiln.Camera:ScreenPointToRay(point) end
