@@ -212,6 +212,11 @@ public sealed class ParticleSystem : Renderer
     private void EmitFor(float seconds)
     {
         float duration = Math.Max(Duration, PrewarmStep);
+
+        // Cycles of a loop before the last two are alike, and add nothing that the two do not; a long time would otherwise take as
+        // many turns, or never end once a cycle is lost in the float's rounding.
+        if (Loop && seconds > 2 * duration)
+            seconds = duration + seconds % duration;
         while (IsEmitting && seconds > 0)
         {
             float from = PlaybackTime;
