@@ -30,7 +30,7 @@ internal sealed class TerminalLog : IDisposable
     {
         (_out, _error) = (output, error);
         if (dataFolder is not null)
-            _file = OpenFile(Path.Combine(dataFolder, FolderName), error);
+            _file = OpenFile(Path.Combine(dataFolder, FolderName));
     }
 
     /// <summary>Where this run's log is written; null when it could not be opened.</summary>
@@ -65,8 +65,11 @@ internal sealed class TerminalLog : IDisposable
         }
     }
 
-    /// <summary>Moves the logs of earlier runs one number on, dropping the oldest, and opens a new one; null when it cannot.</summary>
-    private static StreamWriter? OpenFile(string folder, TextWriter error)
+    /// <summary>
+    /// Moves the logs of earlier runs one number on, dropping the oldest, and opens a new one; null when it cannot, as when the data
+    /// folder is unusable, which the program then reports itself.
+    /// </summary>
+    private static StreamWriter? OpenFile(string folder)
     {
         try
         {
@@ -86,7 +89,6 @@ internal sealed class TerminalLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"keystone: The log is not written to {folder}: {e.Message}");
             return null;
         }
     }

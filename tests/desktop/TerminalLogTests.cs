@@ -53,7 +53,6 @@ public sealed class TerminalLogTests : IDisposable
         log.Print("still shown", "", LogType.Log);
 
         Assert.Null(log.FilePath);
-        Assert.Contains("The log is not written", _error.ToString());
-        Assert.Equal("still shown", _out.ToString().Trim());
+        Assert.Equal(("still shown", ""), (_out.ToString().Trim(), _error.ToString()));
     }
 }

@@ -32,7 +32,10 @@ public sealed class ScriptMistakeTests : ClientTest
     [InlineData("CS.Kiln.Time.TimeScale = 1e9", "CS.Kiln.Time.TimeScale", "100.0")]
     [InlineData("CS.Kiln.Time.TimeScale = math.huge", "CS.Kiln.Time.TimeScale", "100.0")]
     [InlineData("c = o:AddComponent(typeof(CS.CircleImage)) c.fillPercent = math.huge c.segements = 2^31 - 1", "c.fillPercent, c.segements", "1.0|1024")]
-    [InlineData("p = o:AddComponent(typeof(CS.Kiln.ParticleSystem)) p.Loop = true p:Simulate(2^31)", "p.ParticleCount <= p.MaxParticles", "true")]
+    [InlineData(
+        "p = o:AddComponent(typeof(CS.Kiln.ParticleSystem)) p.MaxParticles = 2^31 - 1 p.Loop = true p:Simulate(2^31)",
+        "p.MaxParticles, p.ParticleCount <= p.MaxParticles",
+        "100000|true")]
     [InlineData("s = CS.StringUtils.S2Sec(('9'):rep(2^20))", "#s", "1398101")]
     public void A_value_that_would_take_hours_or_gigabytes_is_bounded(string statement, string results, string expected)
     {

@@ -118,6 +118,8 @@ public class Asset : Loadable, IEnumerator
     {
         Cache.Clear();
         Unused.Clear();
+        lock (MissingSounds)
+            MissingSounds.Clear();
     }
 
     private protected override void DropCallbacks()

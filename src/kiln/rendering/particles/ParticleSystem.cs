@@ -6,6 +6,9 @@ namespace Kiln;
 /// <summary>Emits, moves and draws small quads: rain, sparks, glitter. It is its own renderer.</summary>
 public sealed class ParticleSystem : Renderer
 {
+    /// <summary>The most that <see cref="MaxParticles"/> allows: more would take hundreds of megabytes and draw no better.</summary>
+    public const int MostParticles = 100_000;
+
     private const float Gravity = 9.81f;
     private const float PrewarmStep = 0.05f;
 
@@ -28,7 +31,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Whether particles stay behind when the object moves.</summary>
     [Saved] public bool WorldSpace { get; set; }
 
-    [Saved] public int MaxParticles { get; set; } = 1000;
+    [Saved] public int MaxParticles { get; set => field = Math.Clamp(value, 0, MostParticles); } = 1000;
 
     /// <summary>Particles a second.</summary>
     [Saved] public float EmissionRate { get; set; } = 10;
