@@ -9,8 +9,8 @@ public static class Time
     /// <summary>A longer frame counts as this long, so that a stall does not throw the simulation.</summary>
     public const float MaximumDeltaTime = 1f / 3;
 
-    /// <summary>The fastest that scaled time runs; a greater scale is taken as this.</summary>
-    public const float MaximumTimeScale = 100;
+    // The fastest that scaled time runs; a greater scale is taken as this.
+    private const float MaximumTimeScale = 100;
 
     private const double FixedStep = 0.02;
 
@@ -52,8 +52,7 @@ public static class Time
     public static int FrameCount { get; private set; }
 
     /// <summary>
-    /// The speed of scaled time, from the next frame on, from 0 to <see cref="MaximumTimeScale"/>. At 0 it stands still and frames
-    /// go on.
+    /// The speed of scaled time, from the next frame on, from 0 to 100. At 0 it stands still and frames go on.
     /// </summary>
     public static float TimeScale
     {

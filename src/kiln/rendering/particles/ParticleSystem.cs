@@ -6,8 +6,8 @@ namespace Kiln;
 /// <summary>Emits, moves and draws small quads: rain, sparks, glitter. It is its own renderer.</summary>
 public sealed class ParticleSystem : Renderer
 {
-    /// <summary>The most that <see cref="MaxParticles"/> allows: more would take hundreds of megabytes and draw no better.</summary>
-    public const int MostParticles = 100_000;
+    // The most that MaxParticles allows: more would take hundreds of megabytes and draw no better.
+    private const int MostParticles = 100_000;
 
     private const float Gravity = 9.81f;
     private const float PrewarmStep = 0.05f;
