@@ -95,6 +95,32 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_chat_log_scrolls_back_by_the_wheel_and_by_a_drag_and_the_map_stays()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        var tile = Select(game, 1000, 440);
+        PressBar(game, "chat");
+        game.WaitFor("^Chat is online$");
+
+        // Fourteen lines and the greeting are more than the log's nine rows.
+        game.Mouse($"mousemove 590 535 click 1 sleep 0.5 {string.Join(' ', Enumerable.Repeat("key a Return sleep 0.1", 14))}");
+        for (var line = 0; line < 14; line++)
+            game.WaitFor("^Chat: You: a$");
+
+        game.Mouse("mousemove 640 300 click --repeat 20 --delay 50 4");
+        game.WaitFor("^The chat log shows its first line$");
+        game.Mouse("mousemove 640 300 click --repeat 20 --delay 50 5");
+        game.Sweep(640, 180, "0 40");
+        game.WaitFor("^The chat log shows its first line$");
+
+        game.Mouse("key Escape");
+        game.WaitFor("^Closed chat");
+        Assert.Equal(tile, Select(game, 1000, 440));
+        game.Quit();
+    }
+
+    [Fact]
     public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();

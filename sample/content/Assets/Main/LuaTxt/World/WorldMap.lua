@@ -168,7 +168,7 @@ function WorldMap.Enter(newStage)
     -- A drag that the buildings took for a preview (they hear it first) leaves the map where it is.
     local draggingMap = false
     stage.swivel.touchInput:OnDragStart("+", function()
-        draggingMap = stage.swivel.CanMoveing
+        draggingMap = stage.swivel.CanMoveing and not pressedOnUI
         if draggingMap then print("Dragging the map") end
     end)
     stage.swivel.touchInput:OnDragStop("+", function()
