@@ -225,8 +225,9 @@ local function onConfirmed(placing, index)
     end
 end
 
--- What was built and moved before comes back in the order in which it was done.
+-- What was built and moved before comes back in the order in which it was done. Tells whether a tower was among it.
 local function restore(placings)
+    local towerBuilt = false
     for _, placing in ipairs(placings) do
         if placing.from ~= 0 then
             if placing.from == mine.index then moveMine(placing.tile) end
@@ -236,9 +237,11 @@ local function restore(placings)
             print("Put back a mine on tile " .. placing.tile)
         elseif placing.buildId == TOWER then
             addOwn(TOWER, placing.tile)
+            towerBuilt = true
             print("Put back a tower on tile " .. placing.tile)
         end
     end
+    return towerBuilt
 end
 
 --- Puts up the buildings around the player's city, and then those of placings, the server's record of what the player built.
@@ -252,7 +255,7 @@ function Buildings.Open(newScene, stage, placings)
     local sites = Landmarks.sites
     local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
     mine = {building = addMine(sites[4]), index = sites[4]}
-    restore(placings or {})
+    local towerBuilt = restore(placings or {})
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
     Sights.Open(root, sites, tower, mine.building)
 
@@ -268,7 +271,7 @@ function Buildings.Open(newScene, stage, placings)
         Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end
     dragPreviews(stage.swivel)
-    Guide.Start()
+    Guide.Start(towerBuilt)
 end
 
 --- Runs the buildings' rhythms of work and rest.
