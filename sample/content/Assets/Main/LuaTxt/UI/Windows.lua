@@ -54,6 +54,17 @@ function Windows:DestroyAll()
     for name in pairs(open) do self:DestroyWindow(name) end
 end
 
+--- The names of the open windows of the bar, the one on top last: those that open with nothing given.
+function Windows:BarWindowsOpen()
+    local names = {}
+    for _, name in ipairs(stack) do
+        for _, entry in ipairs(Registry.windows) do
+            if entry.name == name and entry.title then names[#names + 1] = name end
+        end
+    end
+    return names
+end
+
 function Windows:IsWindowOpen(name)
     return open[name] ~= nil
 end
