@@ -119,19 +119,33 @@ local function keepBuilding(mill)
     mill:PlayAnim("working")
 end
 
+-- The tower reaches as far as half again the way to where the mine first stands: a mine moved further is out of its sight, and the
+-- tower neither aims at it nor shoots.
+local REACH_SHARE = 1.5
+local towerReach
+
+local function isMineInReach(tower)
+    return CS.Kiln.Vector3.Distance(tower.Transform.Position, mine.building.Transform.Position) <= towerReach
+end
+
 local function keepShooting(tower, mine)
     local dome = Assets.Spawn("Prefabs/World/Dome", mine.Transform:Find("ModelGo"))
     local shield = dome:GetComponent(typeof(CS.BaseGlassShield))
     local muzzle = tower.Transform.Position + CS.Kiln.Vector3(0, 1.8, 0)
     while true do
-        dome:SetActive(true)
-        shield:Hit()
-        Task.Wait(1)
-        for _ = 1, VOLLEY do
-            scene:AddBulletV2(BOLT, BOLT_HIT, muzzle, CS.Kiln.Quaternion.Identity, ATTACK_ALLIANCE_CITY, 1, mine.Transform, true, true)
-            Task.Wait(0.3)
+        if isMineInReach(tower) then
+            dome:SetActive(true)
+            shield:Hit()
+            Task.Wait(1)
+            for _ = 1, VOLLEY do
+                scene:AddBulletV2(BOLT, BOLT_HIT, muzzle, CS.Kiln.Quaternion.Identity, ATTACK_ALLIANCE_CITY, 1, mine.Transform, true, true)
+                Task.Wait(0.3)
+            end
+            Task.Wait(2.2)
+        else
+            dome:SetActive(false)
+            Task.Wait(1)
         end
-        Task.Wait(2.2)
     end
 end
 
@@ -203,9 +217,12 @@ local function dragPreviews(swivel)
     end)
 end
 
+local guard -- the tower that aims at the mine
+
 local function moveMine(index)
     records[mine.index], records[index], mine.index = nil, MINE, index
     mine.building.TilePos = Tiles.IndexToTilePos(index)
+    if guard then Sights.ShowAim(isMineInReach(guard)) end
 end
 
 -- The server keeps what was built and moved, so that the world shows it again however often it is entered.
@@ -255,9 +272,12 @@ function Buildings.Open(newScene, stage, placings)
     local sites = Landmarks.sites
     local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
     mine = {building = addMine(sites[4]), index = sites[4]}
+    towerReach = REACH_SHARE * CS.Kiln.Vector3.Distance(tower.Transform.Position, mine.building.Transform.Position)
     local towerBuilt = restore(placings or {})
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
     Sights.Open(root, sites, tower, mine.building)
+    guard = tower
+    Sights.ShowAim(isMineInReach(tower))
 
     local buttons = {
         {"building.new", previews.UICreateBuilding, Host.IsCanPutDownByWorldBuild, TOWER, "Build"},
@@ -303,7 +323,7 @@ function Buildings.Close()
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
     previews:UIDestroyRreCreateAllianceBuild()
-    scene, root, previews, records, standing, own, tasks, mine = nil, nil, nil, nil, nil, nil, nil, nil
+    scene, root, previews, records, standing, own, tasks, mine, guard = nil, nil, nil, nil, nil, nil, nil, nil, nil
 end
 
 return Buildings
