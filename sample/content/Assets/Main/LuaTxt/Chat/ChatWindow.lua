@@ -123,6 +123,7 @@ function ChatWindow.Open(body)
     log = UI.Add(plate, CS.Kiln.UI.ScrollRect)
     log.Horizontal, log.Movement = false, "Clamped"
     log.Content = UI.Node(plate, "Lines", {"top", 0, 0, WIDTH, LOG_HEIGHT})
+    UI.Add(plate, CS.UIEventTrigger).onBeginDrag = function() print("Dragging the chat log") end
     local atTop = true
     log.OnValueChanged:AddListener(function(position)
         local nowAtTop = position.y > 0.99
