@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Keystone;
 
+// The settings of the build and of the servers that content, data tables and errors go to, with the checks of their addresses.
 internal sealed partial record ClientConfig
 {
     /// <summary>The version code that the desktop platform reports.</summary>
@@ -31,6 +32,12 @@ internal sealed partial record ClientConfig
 
     /// <summary>The server of the development data tables. Only an https or loopback address is used.</summary>
     public string DataTableUrl { get; init; } = "";
+
+    /// <summary>
+    /// The public key that downloaded content must be signed with, as Base64 of its SubjectPublicKeyInfo (ECDSA, P-256). Without
+    /// one, content is taken unsigned.
+    /// </summary>
+    public string ContentKey { get; init; } = "";
 
     /// <summary>
     /// Whether content may come from an address: scripts are code, and a checksum finds damage but proves no origin, so only a road

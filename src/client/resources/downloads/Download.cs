@@ -160,7 +160,12 @@ public sealed partial class Download : KeepWaiting
         if (downloadedBytes != info.size)
             return $"{info.url} 长度 {downloadedBytes} 不符合期望 {info.size}";
 
-        return info.crc != 0 && _downloadedCrc != info.crc ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}" : null;
+        if (info.crc == 0)
+            return null;
+
+        return _downloadedCrc != info.crc
+            ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}"
+            : ContentSignature.FindDigestMismatch(info.url, Path.GetFileName(info.savePath), SideFile);
     }
 
     private string? MoveIntoPlace()
@@ -179,7 +184,9 @@ public sealed partial class Download : KeepWaiting
 
     /// <summary>A failure to write is the device's; any other is what <paramref name="otherwise"/> says, by default the server's.</summary>
     internal static DownloadFailure Classify(Exception failure, DownloadFailure otherwise = DownloadFailure.Unreachable) =>
-        FileUtils.IsOutOfSpace(failure) ? DownloadFailure.NoSpace
+        failure is InvalidDataException or RefusedAnswerException ? DownloadFailure.Damaged
+        : failure is SlowAnswerException ? DownloadFailure.TooSlow
+        : FileUtils.IsOutOfSpace(failure) ? DownloadFailure.NoSpace
         : FileUtils.IsUnwritable(failure) ? DownloadFailure.Unwritable
         : otherwise;
 
