@@ -1,6 +1,8 @@
 using System.Collections;
 using Bm.CountBattle;
+using Keystone.Localization;
 using Kiln;
+using Kiln.UI;
 
 namespace Experiment.Steer;
 
@@ -13,6 +15,9 @@ public sealed class SteerManager : Behaviour
     private const float SmallestDistance = 0.00001f;
     private const float SeparationSpeed = 5;
     private const float PromotedRadius = 2;
+    private const int ButtonFontSize = 15;
+
+    private static readonly GuiStyle ButtonStyle = new() { FontStyle = FontStyle.Bold };
 
     public int amount = 20;
     public float unitRadius = 1;
@@ -139,7 +144,23 @@ public sealed class SteerManager : Behaviour
 
     protected override void OnDestroy() => _units.ForEach(static unit => unit.Destroy());
 
-    private static bool Pressed(int row, string label) => Gui.Button(new Rect(10, 120 + row * 50, 140, 40), label);
+    /// <summary>
+    /// A button as large as the interface is drawn, on the side that the player's language reads from, in its words where the
+    /// dictionary has some under the button's own text, which stands for itself where it has none.
+    /// </summary>
+    private static bool Pressed(int row, string label)
+    {
+        var scale = GameEntry.UIContainer.OrNull()?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        var rect = new Rect(10 * scale, (120 + row * 50) * scale, 140 * scale, 40 * scale);
+        var isArabic = GameEntry.Localization.Language == Language.Arabic;
+        if (isArabic)
+            rect.x = Screen.Width - rect.XMax;
+
+        var words = GameEntry.Localization.GetString(label) is { Length: > 0 } said ? said : label;
+        ButtonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
+        ButtonStyle.Background = Gui.Skin.Accent;
+        return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, ButtonStyle);
+    }
 
     private static IEnumerable<Transform> PlacesOf(List<SceneObject> traps) =>
         traps.Where(trap => trap.Exists()).Select(trap => trap.Transform);

@@ -13,6 +13,7 @@ local LOG_HEIGHT = ROWS * ROW_HEIGHT + 2 * PADDING
 local KEPT = 50
 local LIMIT = 120 -- the longest message, in UTF-16 units as the field counts them
 local EMOJI = {"😀", "🙂", "😢", "❤️", "⭐", "🚩"}
+local ARABIC = "[\216-\219][\128-\191]" -- a letter of U+0600 to U+06FF in UTF-8
 
 local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
 
@@ -43,7 +44,8 @@ local function layOut()
     for i = #messages, 1, -1 do
         local line = emojiLabel(log, {"top", 0, 0, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
         line.HorizontalOverflow = "Wrap"
-        line.Text, line.Color = describe(messages[i])
+        local text, color = describe(messages[i])
+        line.Text, line.Color = text, color
         local height = math.max(ROW_HEIGHT, math.ceil(line.PreferredHeight))
         if height > room and #lines > 0 then
             UI.Destroy(line.Transform)
@@ -52,6 +54,8 @@ local function layOut()
         room = room - height
         line.Transform.SizeDelta = {x = WIDTH - 24, y = height}
         Mirror.Apply(line)
+        -- A message with Arabic in it reads from the right, whatever the language of the screens, and starts at the right edge.
+        if text:find(ARABIC) then line.Alignment = "MiddleRight" end
         table.insert(lines, 1, line)
     end
 

@@ -27,7 +27,8 @@ local function show(stage, tabs, index)
     end
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
     shownIndex = index
-    page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
+    -- Between the tabs and the bar, in the middle of a window taller than the canvas's shape too.
+    page = UI.Node(stage.ui, "Page", {"center", 0, 10, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
     Mirror.Apply(page)
     Kit.Report("Showing the %s page", PAGES[index].name)
