@@ -42,7 +42,8 @@ function Gallery.Enter(stage)
 
     local tabs = {}
     for i, entry in ipairs(PAGES) do
-        local place = {"top", (i - (#PAGES + 1) / 2) * 170, -16, 160, 40}
+        -- Over the page, wherever a tall window puts it.
+        local place = {"center", (i - (#PAGES + 1) / 2) * 170, 324, 160, 40}
         tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
         Mirror.Apply(tabs[i])
     end
