@@ -152,11 +152,12 @@ public sealed class SteerManager : Behaviour
     {
         var scale = GameEntry.UIContainer.OrNull()?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
         var rect = new Rect(10 * scale, (120 + row * 50) * scale, 140 * scale, 40 * scale);
-        var isArabic = GameEntry.Localization.Language == Language.Arabic;
+        LocalizationManager? localization = GameEntry.Localization;
+        var isArabic = localization?.Language == Language.Arabic;
         if (isArabic)
             rect.x = Screen.Width - rect.XMax;
 
-        var words = GameEntry.Localization.GetString(label) is { Length: > 0 } said ? said : label;
+        var words = localization?.GetString(label) is { Length: > 0 } said ? said : label;
         ButtonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
         ButtonStyle.Background = Gui.Skin.Accent;
         return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, ButtonStyle);
