@@ -17,7 +17,6 @@ public sealed class SteerManager : Behaviour
     private const float PromotedRadius = 2;
     private const int ButtonFontSize = 15;
 
-    private static readonly GuiStyle ButtonStyle = new() { FontStyle = FontStyle.Bold };
 
     public int amount = 20;
     public float unitRadius = 1;
@@ -39,6 +38,7 @@ public sealed class SteerManager : Behaviour
     private readonly List<Unit> _units = [];
     private readonly List<Shape> _trapShapes = [];
     private readonly Circle _groupCircle = new(Vector2.Zero, 0, 0);
+    private readonly GuiStyle _buttonStyle = new() { FontStyle = FontStyle.Bold };
     private bool _attSwitch = true;
     private float _tickTimer;
 
@@ -148,7 +148,7 @@ public sealed class SteerManager : Behaviour
     /// A button as large as the interface is drawn, on the side that the player's language reads from, in its words where the
     /// dictionary has some under the button's own text, which stands for itself where it has none.
     /// </summary>
-    private static bool Pressed(int row, string label)
+    private bool Pressed(int row, string label)
     {
         var scale = GameEntry.UIContainer.OrNull()?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
         var rect = new Rect(10 * scale, (120 + row * 50) * scale, 140 * scale, 40 * scale);
@@ -158,9 +158,9 @@ public sealed class SteerManager : Behaviour
             rect.x = Screen.Width - rect.XMax;
 
         var words = localization?.GetString(label) is { Length: > 0 } said ? said : label;
-        ButtonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
-        ButtonStyle.Background = Gui.Skin.Accent;
-        return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, ButtonStyle);
+        _buttonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
+        _buttonStyle.Background = Gui.Skin.Accent;
+        return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, _buttonStyle);
     }
 
     private static IEnumerable<Transform> PlacesOf(List<SceneObject> traps) =>
