@@ -15,7 +15,7 @@ internal sealed record WebOutcome(
 [SuppressMessage("Design", "CA1001",
     Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class WebTransfer(
-    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile)
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, long maxBytes)
 {
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
@@ -92,8 +92,11 @@ internal sealed class WebTransfer(
     private async Task<WebOutcome> Exchange()
     {
         using var request = BuildRequest();
-        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
-        Volatile.Write(ref _expected, response.Content.Headers.ContentLength ?? 0);
+        using var response = await SharedHttp.SendAsync(request, _stop.Token);
+        var length = response.Content.Headers.ContentLength;
+        Volatile.Write(ref _expected, length ?? 0);
+        if (length > maxBytes && maxBytes > 0)
+            throw new InvalidDataException($"The answer is {length} bytes long, more than the {maxBytes} that it may be.");
 
         var code = (int)response.StatusCode;
         var failed = code >= FirstErrorCode;
@@ -149,6 +152,10 @@ internal sealed class WebTransfer(
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
         while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
         {
+            // What passes the bound is not written: the answer fails, and a file that was begun goes.
+            if (maxBytes > 0 && Received + count > maxBytes)
+                throw new InvalidDataException($"The answer goes on past the {maxBytes} bytes that it may be.");
+
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);
         }
