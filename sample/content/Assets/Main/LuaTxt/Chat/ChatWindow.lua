@@ -13,6 +13,7 @@ local LOG_HEIGHT = ROWS * ROW_HEIGHT + 2 * PADDING
 local KEPT = 50
 local LIMIT = 120 -- the longest message, in UTF-16 units as the field counts them
 local EMOJI = {"😀", "🙂", "😢", "❤️", "⭐", "🚩"}
+local ARABIC = "[\216-\219][\128-\191]" -- a letter of U+0600 to U+06FF in UTF-8
 
 local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
 
@@ -46,10 +47,13 @@ local function layOut()
     for _, message in ipairs(messages) do
         local line = emojiLabel(content, {"top", 0, -top, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
         line.HorizontalOverflow = "Wrap"
-        line.Text, line.Color = describe(message)
+        local text, color = describe(message)
+        line.Text, line.Color = text, color
         local height = math.max(ROW_HEIGHT, math.ceil(line.PreferredHeight))
         line.Transform.SizeDelta = {x = WIDTH - 24, y = height}
         Mirror.Apply(line)
+        -- A message with Arabic in it reads from the right, whatever the language of the screens, and starts at the right edge.
+        if text:find(ARABIC) then line.Alignment = "MiddleRight" end
         lines[#lines + 1] = line
         top = top + height
     end
