@@ -37,6 +37,15 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     /// </summary>
     public int Timeout { get; set; }
 
+    /// <summary>
+    /// The most bytes of an answer that are kept in memory; a longer one ends the request with a network error as soon as it is seen
+    /// to be longer, by its length or by its bytes. An answer that goes into a file is not held to it.
+    /// </summary>
+    public long MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
+
+    /// <summary>Far above any answer that a game's web service gives, and what a packet of the game server may inflate to.</summary>
+    public const long DefaultMaxBodyBytes = 32 * 1024 * 1024;
+
     /// <summary>The body of the answer, also after an HTTP error.</summary>
     public DownloadHandler DownloadHandler { get; } = new();
 
@@ -106,7 +115,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             throw new InvalidOperationException($"The request for {Url} has been sent already.");
 
         _operation = new WebRequestOperation(this);
-        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile);
+        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile, MaxBodyBytes);
         _sentAt = _heardAt = Time.ExactRealTime;
         if (_aborted)
             _transfer.Abort();

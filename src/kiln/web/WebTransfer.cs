@@ -15,7 +15,7 @@ internal sealed record WebOutcome(
 [SuppressMessage("Design", "CA1001",
     Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class WebTransfer(
-    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile)
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, long maxBodyBytes)
 {
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
@@ -63,11 +63,19 @@ internal sealed class WebTransfer(
         {
             return new WebOutcome(WebRequestResult.ConnectionError, 0, _aborted ? "Request aborted" : "Request timeout");
         }
+        catch (BodyTooLargeException)
+        {
+            return TooLarge();
+        }
         catch (Exception e)
         {
             return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message, Failure: e.GetBaseException());
         }
     }
+
+    // The connection is dropped with the answer, so that the peer stops sending.
+    private WebOutcome TooLarge() =>
+        new(WebRequestResult.ConnectionError, 0, $"The answer is longer than {maxBodyBytes} bytes, the most that is kept");
 
     private string? LocalPath()
     {
@@ -86,6 +94,8 @@ internal sealed class WebTransfer(
 
         await using var file = File.OpenRead(path);
         Volatile.Write(ref _expected, file.Length);
+        if (targetFile is null && file.Length > maxBodyBytes)
+            return TooLarge();
         return new WebOutcome(WebRequestResult.Success, (long)HttpStatusCode.OK, Body: await Receive(file, targetFile));
     }
 
@@ -97,6 +107,8 @@ internal sealed class WebTransfer(
 
         var code = (int)response.StatusCode;
         var failed = code >= FirstErrorCode;
+        if ((failed || targetFile is null) && response.Content.Headers.ContentLength > maxBodyBytes)
+            return TooLarge();
         var body = await Receive(await response.Content.ReadAsStreamAsync(_stop.Token), failed ? null : targetFile);
         var answerHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
@@ -125,7 +137,7 @@ internal sealed class WebTransfer(
         if (file is null)
         {
             var memory = new MemoryStream();
-            await Copy(source, memory);
+            await Copy(source, memory, maxBodyBytes);
             return memory.ToArray();
         }
 
@@ -134,7 +146,7 @@ internal sealed class WebTransfer(
         try
         {
             await using (var output = File.Create(partial))
-                await Copy(source, output);
+                await Copy(source, output, long.MaxValue);
             File.Move(partial, file, overwrite: true);
             return null;
         }
@@ -144,13 +156,20 @@ internal sealed class WebTransfer(
         }
     }
 
-    private async Task Copy(Stream source, Stream target)
+    private async Task Copy(Stream source, Stream target, long limit)
     {
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
+        var copied = 0L;
         while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
         {
+            copied += count;
+            if (copied > limit)
+                throw new BodyTooLargeException();
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);
         }
     }
 }
+
+/// <summary>An answer went past the bytes that its request keeps.</summary>
+internal sealed class BodyTooLargeException : IOException;

@@ -33,6 +33,25 @@ public sealed class HttpTests : ClientTest
             app.MapGet("/gate/{name}", (string name, CancellationToken aborted) => Gate(name).Task.WaitAsync(aborted));
             app.Map("/mute", async (HttpContext http) =>
                 await (await http.WebSockets.AcceptWebSocketAsync()).ReceiveAsync(new byte[1], http.RequestAborted));
+            app.MapGet("/endless", async (HttpContext http) =>
+            {
+                var chunk = new byte[64 * 1024];
+                try
+                {
+                    while (true)
+                        await http.Response.Body.WriteAsync(chunk, http.RequestAborted);
+                }
+                finally
+                {
+                    Gate("endless ended").TrySetResult();
+                }
+            });
+            app.MapGet("/claims", async (HttpContext http) =>
+            {
+                http.Response.ContentLength = 1L << 40;
+                await http.Response.WriteAsync("a start");
+                await Gate("never").Task.WaitAsync(http.RequestAborted);
+            });
             app.MapGet("/cut", async (HttpContext http) =>
             {
                 http.Response.ContentLength = 100;
@@ -82,6 +101,33 @@ public sealed class HttpTests : ClientTest
         Run(WebRequest.GetFile(web.WebAddress + "/echo", folder + "/a file"));
         Assert.Equal("GET ", Run(WebRequest.Get(folder + "/a file")).DownloadHandler.Text);
         Assert.Equal("GET ", Run(WebRequest.Get($"file://{folder}/a%20file")).DownloadHandler.Text);
+    }
+
+    [Fact]
+    public void An_answer_longer_than_its_request_keeps_fails_it_and_drops_the_connection()
+    {
+        using var web = StartWeb();
+        string? heard = null;
+        WebRequestManager.Instance!.Get(web.WebAddress + "/endless", (request, hasErr, _) =>
+        {
+            if (request.IsDone)
+                heard = $"{hasErr} {request.Error} {request.DownloadHandler.Data.Length}";
+        });
+        StepUntil(() => heard is not null, holdClock: true);
+        Assert.Equal($"True The answer is longer than {32 << 20} bytes, the most that is kept 0", heard);
+        Assert.Equal(1, CountLogged($"the most that is kept : {web.WebAddress}/endless"));
+        StepUntil(() => Gate("endless ended").Task.IsCompleted, holdClock: true);
+
+        // A length that is too long is refused before any of the body is read; a file is not held to the bound.
+        var claims = Run(new WebRequest(web.WebAddress + "/claims") { MaxBodyBytes = 1000 });
+        Assert.Equal((true, 0L), (claims.IsNetworkError, claims.DownloadedBytes));
+        Assert.Equal("The answer is longer than 1000 bytes, the most that is kept", claims.Error);
+        var file = Application.TemporaryCachePath + "/echo";
+        var download = WebRequest.GetFile(web.WebAddress + "/echo", file);
+        download.MaxBodyBytes = 1;
+        Assert.False(Run(download).IsNetworkError);
+        Assert.True(Run(new WebRequest(file) { MaxBodyBytes = 3 }).IsNetworkError);
+        Assert.Equal("GET ", Run(new WebRequest(file) { MaxBodyBytes = 4 }).DownloadHandler.Text);
     }
 
     [Theory]
