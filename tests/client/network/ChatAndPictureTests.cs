@@ -19,8 +19,8 @@ public sealed class ChatAndPictureTests : OnlineTest
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort})");
         Expect("onOpen  1");
-        RunLua("chat:SendLuaMessage('héllo') chat:SendLuaMessage(('x'):rep(40000))");
-        Expect("onMessage héllo 2", $"onMessage {new string('x', 40000)} 3");
+        RunLua($"chat:SendLuaMessage('héllo') chat:SendLuaMessage(('x'):rep({WebSocketItem.MaxMessageBytes}))");
+        Expect("onMessage héllo 2", $"onMessage {new string('x', WebSocketItem.MaxMessageBytes)} 3");
         Servers.Chat.CloseAll();
         Expect("onClose Bye! 4");
 
@@ -32,6 +32,61 @@ public sealed class ChatAndPictureTests : OnlineTest
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort}) chat:Connect('ws', '', 1)");
         Assert.Matches("^onError .* 1$", NextNote());
+    }
+
+    [Fact]
+    public void A_chat_message_longer_than_a_chat_line_can_be_closes_the_chat_as_too_big()
+    {
+        var longest = new string('x', WebSocketItem.MaxMessageBytes);
+        (int Code, string Reason) closed = default;
+        using var server = new HostileWebSocket(async peer =>
+        {
+            await peer.SendText(longest);
+            for (var part = 0; part < 4; part++)
+                await peer.Send(part == 0 ? HostileWebSocket.Text : HostileWebSocket.Continuation, fin: false, new byte[4096]);
+            await peer.Send(HostileWebSocket.Continuation, fin: true, new byte[1]);
+            closed = await peer.ReceiveClose();
+        });
+        RunLua($"chat = CS.ChatService.Instance chat:Init('app', '7001', note) chat:Connect('ws', '127.0.0.1', {server.Port})");
+
+        Expect("onOpen  1", $"onMessage {longest} 2", $"onError A message is longer than {WebSocketItem.MaxMessageBytes} bytes. 3");
+        StepUntil(() => server.Run.IsCompleted);
+        Assert.Equal((1009, "Message too big"), closed);
+    }
+
+    [Fact]
+    public void A_chat_that_floods_is_shown_a_few_messages_at_a_time_and_no_more_wait_than_may()
+    {
+        const int Sent = 4 * WebSocketItem.MaxWaitingMessages;
+        using var server = new HostileWebSocket(async peer =>
+        {
+            for (var i = 0; i < Sent; i++)
+                await peer.SendText($"m{i}");
+            await peer.Send(HostileWebSocket.Close, fin: true, [0x03, 0xE8, .. "flooded"u8]);
+            await peer.ReceiveClose();
+        });
+
+        // Nothing is taken while the server sends: its close comes back only once the client has read every message.
+        RunLua($"chat = CS.ChatService.Instance chat:Init('app', '7001', note) chat:Connect('ws', '127.0.0.1', {server.Port})");
+        Assert.True(SpinWait.SpinUntil(() => server.Run.IsCompleted, Patience));
+
+        var (notes, batches) = (new List<string>(), new List<int>());
+        StepUntil(() =>
+        {
+            var taken = TakeNotes();
+            if (taken.Length > 0)
+                batches.Add(taken.Length);
+            notes.AddRange(taken);
+            return notes.Count == WebSocketItem.MaxWaitingMessages + 2;
+        });
+        Assert.Equal(
+            [
+                "onOpen  1", .. Enumerable.Range(0, WebSocketItem.MaxWaitingMessages).Select(i => $"onMessage m{i} {i + 2}"),
+                $"onClose flooded {WebSocketItem.MaxWaitingMessages + 2}",
+            ],
+            notes);
+        Assert.All(batches, batch => Assert.InRange(batch, 1, WebSocketItem.EventsPerProcess));
+        Assert.Equal(1, CountLogged($"those past {WebSocketItem.MaxWaitingMessages} waiting are dropped"));
     }
 
     [Fact]
