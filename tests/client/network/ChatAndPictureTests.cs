@@ -1,5 +1,10 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using Keystone.Servers;
+using Keystone.Toolkit;
 using Kiln;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Tarn;
 
 namespace Keystone.Tests;
@@ -7,6 +12,20 @@ namespace Keystone.Tests;
 public sealed class ChatAndPictureTests : OnlineTest
 {
     private static byte[] Picture => new Texture2D(3, 2).EncodeToPng();
+
+    /// <summary>A picture of one pixel whose header says that it has 16,384 by 16,384.</summary>
+    private static byte[] VastPicture
+    {
+        get
+        {
+            // The header chunk follows the signature: length, type, width, height, ..., and a CRC of its type and data.
+            var png = new Texture2D(1, 1).EncodeToPng();
+            BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 16384);
+            BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 16384);
+            BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), Crc32.HashToUInt32(png.AsSpan(12, 17)));
+            return png;
+        }
+    }
 
     [Fact]
     public void A_script_finds_a_chat_server_talks_and_has_a_line_translated()
@@ -163,9 +182,10 @@ public sealed class ChatAndPictureTests : OnlineTest
     [InlineData("absent", "key", false, "is not exist!")]
     [InlineData("junk", "key", false, "is not a texture!")]
     [InlineData("good", "../key", true, "leads out of the cache folder")]
+    [InlineData("vast", "key", false, "vast is 16384 by 16384 pixels, more than the 1048576 of a picture")]
     public void A_picture_that_is_missing_broken_or_badly_named_is_not_stored(string name, string key, bool served, string logged)
     {
-        (Servers.Pictures.Files["junk"], Servers.Pictures.Files["good"]) = (new byte[50], Picture);
+        (Servers.Pictures.Files["junk"], Servers.Pictures.Files["good"], Servers.Pictures.Files["vast"]) = (new byte[50], Picture, VastPicture);
         bool? answer = null;
         DynamicResourceManager.Instance.LoadTextureFromURL(
             $"{Servers.WebAddress}/pictures/{name}", true, key, (_, texture, _) => answer = texture is not null, "heads");
@@ -174,5 +194,53 @@ public sealed class ChatAndPictureTests : OnlineTest
         Assert.Equal(served, answer);
         Logged.Expect(logged);
         Assert.Empty(Directory.GetFiles(Application.PersistentDataPath, "key", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Slow_and_endless_picture_servers_leave_room_for_other_requests_and_give_up()
+    {
+        using var web = new StandInServers(new StandInOptions
+        {
+            MapMore = app =>
+            {
+                app.MapGet("/slow/{name}", async (HttpContext http) =>
+                {
+                    await http.Response.Body.WriteAsync(new byte[1]);
+                    await http.Response.Body.FlushAsync();
+                    await Task.Delay(Timeout.Infinite, http.RequestAborted);
+                });
+                app.MapGet("/endless", async (HttpContext http) =>
+                {
+                    var chunk = new byte[64 * 1024];
+                    while (true)
+                        await http.Response.Body.WriteAsync(chunk, http.RequestAborted);
+                });
+                app.MapGet("/news", () => "here");
+            },
+        });
+        var answers = new List<string>();
+        foreach (var name in (string[])["slow/a", "slow/b", "slow/c", "endless"])
+        {
+            DynamicResourceManager.Instance.LoadTextureFromURL(
+                $"{web.WebAddress}/{name}", false, name, (key, texture, _) => answers.Add($"{key} {texture is not null}"), "heads");
+        }
+
+        string? news = null;
+        WebRequestManager.Instance!.Get(web.WebAddress + "/news", (request, _, _) => news = request.IsDone ? request.DownloadHandler.Text : null);
+        StepUntil(() => news is not null, holdClock: true);
+        Assert.Equal("here", news);
+        Assert.Empty(answers);
+
+        // The two running pictures end by their time-out, and the next two start then.
+        StepSeconds(DynamicResourceManager.PictureTimeout + 0.1);
+        Assert.Equal(["slow/a False", "slow/b False"], answers);
+        StepUntil(() => answers.Count == 3, holdClock: true);
+        Assert.Equal("endless False", answers[2]);
+        StepSeconds(DynamicResourceManager.PictureTimeout + 0.1);
+        Assert.Equal("slow/c False", answers[3]);
+
+        Assert.Equal(3, CountLogged("Request timeout: "));
+        Assert.Equal(1, CountLogged($"The answer is longer than {DynamicResourceManager.MaxPictureBytes} bytes, the most that is kept: "));
+        Assert.False(Directory.Exists(Application.PersistentDataPath + "/heads"));
     }
 }
