@@ -30,6 +30,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--config settings.json", "{ \"ContentUrl\": \"http://content.example.com/hotupdate/\" }", "ContentUrl must be https")]
     [InlineData("--config settings.json", "{ \"DebugContentUrl\": \"ftp://127.0.0.1/x?file=\" }", "DebugContentUrl must be https")]
     [InlineData("--config settings.json", "{ \"ContentUrl\": \"hotupdate/\" }", "ContentUrl must be https")]
+    [InlineData("--config settings.json", "{ \"ContentKey\": \"MCowBQYDK2VwAyEA\" }", "ContentKey is not the Base64 of an Ed25519")]
+    [InlineData(
+        "--config settings.json",
+        "{ \"DebugBuild\": true, \"ContentUrl\": \"https://content.example.com/hotupdate/\" }",
+        "DebugBuild takes its content from DebugContentUrl, which is missing.")]
     [InlineData("--headless --data settings.json/below --config settings.json", IdleGame, "The data folder ")]
     [InlineData("--headless --config settings.json", "{ \"BuiltInContent\": \"missing\" }", "There is no game to start: ")]
     [InlineData("--headless --config settings.json", "{ \"BuiltInContent\": \".\" }", "holds no packed content")]

@@ -32,7 +32,7 @@ internal sealed record ContentSettings
         var path = Path.Join(sourceFolder, FileName);
         try
         {
-            var settings = (File.Exists(path) ? JsonSerializer.Deserialize<ContentSettings>(File.ReadAllText(path), Json) : null) ?? new();
+            var settings = (File.Exists(path) ? LenientJson.Deserialize<ContentSettings>(File.ReadAllText(path), Json) : null) ?? new();
             return settings.FindProblem() is { } problem ? throw new PackException(FileName, problem) : settings;
         }
         catch (JsonException error)

@@ -18,6 +18,12 @@ internal sealed record PackOptions(string Source)
     /// <summary>The version of every manifest, in place of those in the settings.</summary>
     public int? Version { get; init; }
 
+    /// <summary>The PEM file of the private key that signs the version files and manifests; without it they are not signed.</summary>
+    public string? Key { get; init; }
+
+    /// <summary>Where to write a new private key, in place of packing.</summary>
+    public string? NewKey { get; init; }
+
     public string PackageName { get; init; } = new ClientConfig().PackageName;
 
     public string Platform { get; init; } = "Unsupported";

@@ -9,6 +9,7 @@ internal static class Program
 
     private const string Usage = """
         Usage: packer SOURCE [options]
+               packer --make-key FILE
 
         Packs a folder of content sources. docs/content.md tells how to write them. With neither output, the sources are only
         checked.
@@ -20,6 +21,8 @@ internal static class Program
           --version N       the version of every manifest, in place of those in content.json
           --package NAME    the client's package name, which is part of the server's paths
           --platform NAME   the platform's folder on the server (default Unsupported, which Linux clients ask for)
+          --key FILE        sign the version files and manifests with the private key in FILE (PEM)
+          --make-key FILE   write a new private key to FILE, print the client setting of its public key, and stop
           --help            show this
         """;
 
@@ -43,6 +46,9 @@ internal static class Program
             return 0;
         }
 
+        if (options.NewKey is { } keyFile)
+            return MakeKey(keyFile);
+
         // The interpreter that checks the scripts would otherwise announce itself.
         LuaDLL.Lua.RegisterKilnLogger(static (_, _) => { });
         try
@@ -55,6 +61,20 @@ internal static class Program
         catch (Exception error) when (error is PackException or IOException or UnauthorizedAccessException)
         {
             CommandLine.Complain(Name, error.Message);
+            return Failed;
+        }
+    }
+
+    private static int MakeKey(string path)
+    {
+        try
+        {
+            Console.WriteLine($$"""{ "ContentKey": "{{ContentPacker.MakeKey(path)}}" }""");
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            CommandLine.Complain(Name, $"{path}: {error.Message}");
             return Failed;
         }
     }
@@ -78,11 +98,16 @@ internal static class Program
                 "--version" => options with { Version = line.WholeNumber(name, minimum: 0) },
                 "--package" => options with { PackageName = line.Value(name) },
                 "--platform" => options with { Platform = line.Value(name) },
+                "--key" => options with { Key = line.Value(name) },
+                "--make-key" => options with { NewKey = line.Value(name) },
                 ['-', ..] => throw CommandLine.Unknown(name),
                 _ when options.Source == "" => options with { Source = name },
                 _ => throw CommandLine.Unknown(name),
             };
         }
+
+        if (options.NewKey != null)
+            return options.Source == "" ? options : throw new UsageException("--make-key makes a key and packs nothing: give no SOURCE.");
 
         return options.Source != "" ? options : throw new UsageException("SOURCE, the folder of content sources, is missing.");
     }

@@ -33,6 +33,12 @@ internal sealed partial record ClientConfig
     public string DataTableUrl { get; init; } = "";
 
     /// <summary>
+    /// The public key that downloaded content must be signed with, as Base64 of its SubjectPublicKeyInfo (ECDSA, P-256). Without
+    /// one, content is taken unsigned.
+    /// </summary>
+    public string ContentKey { get; init; } = "";
+
+    /// <summary>
     /// Whether content may come from an address: scripts are code, and a checksum finds damage but proves no origin, so only a road
     /// that nobody can tamper with will do.
     /// </summary>

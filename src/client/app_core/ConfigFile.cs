@@ -27,6 +27,13 @@ internal static class ConfigFile
         if (config.FindUntrustedAddress() is { } untrusted)
             throw new UsageException($"{path}: {untrusted}");
 
+        if (config.ContentKey != "" && Cairnhold.ContentSignature.FindKeyProblem(config.ContentKey) is { } badKey)
+            throw new UsageException($"{path}: {badKey}");
+
+        // A development build takes its content from the debug address alone, and an empty one is no address at all.
+        if (config is { DebugBuild: true, DebugContentUrl: "", ContentUrl: not "" })
+            throw new UsageException($"{path}: DebugBuild takes its content from DebugContentUrl, which is missing.");
+
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         return config.BuiltInContent == "" ? config : config with { BuiltInContent = Path.GetFullPath(config.BuiltInContent, folder) };
     }

@@ -41,8 +41,8 @@ public sealed partial class ResourceManager
 
     /// <summary>
     /// Installs a manifest and its version file from the temporary download folder, and registers it if it is newer. False, with
-    /// an error logged, nothing installed and the reason in <see cref="overrideFailure"/>, when they cannot be saved or the text is
-    /// not the one that its version file describes.
+    /// an error logged, nothing installed and the reason in <see cref="overrideFailure"/>, when they cannot be saved, the text is
+    /// not the one that its version file describes, or either is not signed by the settings' content key.
     /// </summary>
     public bool OverrideManifest(Manifest manifest)
     {

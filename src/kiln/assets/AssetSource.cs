@@ -23,11 +23,11 @@ public sealed class AssetSource
 
     public string Text => Encoding.UTF8.GetString(WithoutMark(Bytes));
 
-    public T ReadJson<T>() => JsonSerializer.Deserialize<T>(WithoutMark(Bytes), Json) ?? throw new InvalidDataException("it is empty");
+    public T ReadJson<T>() => LenientJson.Deserialize<T>(WithoutMark(Bytes), Json) ?? throw new InvalidDataException("it is empty");
 
     /// <summary>The settings file, or the defaults without one.</summary>
     public T ReadSettings<T>() where T : new() =>
-        (_settings.Length == 0 ? default : JsonSerializer.Deserialize<T>(WithoutMark(_settings), Json)) ?? new T();
+        (_settings.Length == 0 ? default : LenientJson.Deserialize<T>(WithoutMark(_settings), Json)) ?? new T();
 
     /// <summary>Another view of this same file.</summary>
     public T? LoadAs<T>() where T : EngineObject => _cache.Load(Path, typeof(T)) as T;

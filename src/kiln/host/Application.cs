@@ -104,6 +104,10 @@ public static class Application
         IsPaused = paused;
         PauseChanged.InvokeEach(paused);
         TellBehaviours(behaviour => behaviour.NotifyPause(paused));
+
+        // What the hooks stored goes too: a paused application may be killed without another frame.
+        if (paused)
+            Preferences.Save();
     }
 
     internal static void SetFocused(bool focused)
@@ -114,6 +118,8 @@ public static class Application
         IsFocused = focused;
         FocusChanged.InvokeEach(focused);
         TellBehaviours(behaviour => behaviour.NotifyFocus(focused));
+        if (!focused)
+            Preferences.Save();
     }
 
     internal static void AnnounceLowMemory() => LowMemory.InvokeEach();

@@ -54,6 +54,7 @@ public static class Engine
 
         Options.Window.Present();
         Step(FramePhase.Destruction, FramePhase.Destruction);
+        Preferences.SaveWhenDue(Time.UnscaledTime);
     }
 
     /// <summary>Quits in the normal way: the quit hooks, then every object's disable and destroy, then the preferences are saved.</summary>

@@ -77,8 +77,8 @@ internal sealed class WrapEmitter(WrappedType type, ValueCode values)
             : FirstMatch(constructors, $"invalid arguments to {_name} constructor!"));
 
         EmitOperators();
-        foreach (var group in type.Methods.GroupBy(overload => (overload.Method.Name, overload.HasInstance)))
-            EmitMethod(group.Key.Name, group.Key.HasInstance, [.. group.OrderBy(overload => overload.Cost)]);
+        foreach (var (name, hasInstance, overloads) in type.MethodNames)
+            EmitMethod(name, hasInstance, overloads);
         foreach (var declared in type.Events)
             EmitEvent(declared);
         foreach (var property in type.Properties)

@@ -26,6 +26,11 @@ internal sealed class WrappedType
     /// <summary>Methods, extension methods and the accessors of indexers by text, whose key could be a member's name.</summary>
     public IReadOnlyList<Overload> Methods { get; }
 
+    /// <summary>Each name that scripts call, instance or static, with its overloads in the order that the wrap tries them.</summary>
+    public IEnumerable<(string Name, bool HasInstance, List<Overload> Overloads)> MethodNames =>
+        Methods.GroupBy(overload => (overload.Method.Name, overload.HasInstance))
+            .Select(group => (group.Key.Name, group.Key.HasInstance, group.OrderBy(overload => overload.Cost).ToList()));
+
     /// <summary>In the order declared; a struct's default value comes last.</summary>
     public IEnumerable<IMethodSymbol> Constructors => Symbol.IsAbstract || HasRequiredMembers(Symbol)
         ? []

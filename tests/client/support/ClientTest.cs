@@ -90,10 +90,15 @@ public abstract partial class ClientTest : EngineTest
 
     protected void PackBuiltIn() => ContentPacker.Pack(new PackOptions(SourceFolder) { BuiltIn = Application.BuiltInDataPath });
 
-    /// <summary>Packs the content as it is now onto the content stand-in.</summary>
-    protected void Publish(int version) =>
-        ContentPacker.Pack(
-            new PackOptions(SourceFolder) { Server = ServerFolder, Version = version, PackageName = ClientConfig.Current.PackageName });
+    /// <summary>Packs the content as it is now onto the content stand-in, signed when a key file is given.</summary>
+    protected void Publish(int version, string? key = null) =>
+        ContentPacker.Pack(new PackOptions(SourceFolder)
+        {
+            Server = ServerFolder,
+            Version = version,
+            PackageName = ClientConfig.Current.PackageName,
+            Key = key,
+        });
 
     protected static ApplicationLaunch Launch() => new SceneObject("Launcher").AddComponent<ApplicationLaunch>();
 

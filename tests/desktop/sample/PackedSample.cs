@@ -30,4 +30,21 @@ public sealed class PackedSample : IDisposable
 
     internal StandInServers Serve() =>
         new(new StandInOptions { Content = _folder.PathOf("server"), World = _folder.PathOf("art/world.json") });
+
+    /// <summary>Serves a later version, packed from a copy of the sources that <paramref name="change"/> has edited.</summary>
+    internal StandInServers Serve(int version, Action<string> change)
+    {
+        var sources = _folder.PathOf($"v{version}/sources");
+        foreach (var file in Directory.EnumerateFiles(Sources, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Join(sources, Path.GetRelativePath(Sources, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        change(sources);
+        var server = _folder.PathOf($"v{version}/server");
+        ContentPacker.Pack(new PackOptions(sources) { Generated = _folder.PathOf("art"), Server = server, Version = version });
+        return new(new StandInOptions { Content = server, World = _folder.PathOf("art/world.json") });
+    }
 }

@@ -77,6 +77,19 @@ internal sealed class PlayedGame : IDisposable
     public void Quit(params string[] expected)
     {
         Terminate(_game);
+        CheckLog(expected);
+    }
+
+    /// <summary>Waits for the game to end by itself, and checks its errors and warnings as <see cref="Quit"/> does.</summary>
+    public void Ended(params string[] expected)
+    {
+        Assert.True(_game.WaitForExit(Patience), "The game did not end.");
+        _game.WaitForExit();
+        CheckLog(expected);
+    }
+
+    private void CheckLog(string[] expected)
+    {
         var log = _log.ToList();
         var trouble = Enumerable.Range(0, log.Count).Where(at => Regex.IsMatch(log[at], @"^\[(Warning|Error|Exception|Assert)\]")).ToList();
         var missing = expected.Where(text => !Take(trouble, at => log[at].Contains(text, StringComparison.Ordinal))).ToList();

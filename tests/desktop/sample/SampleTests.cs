@@ -237,6 +237,25 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void New_scripts_reload_the_game_and_scripts_that_cannot_start_say_so_with_a_quit_button()
+    {
+        // The new version's scripts fail to load: the old ones, which fetched them, must not go on. The packer refuses a syntax error,
+        // so the module fails as it runs.
+        using var servers = sample.Serve(3, sources =>
+        {
+            var module = $"{sources}/Assets/Main/LuaTxt/Sky/WeatherWindow.lua";
+            File.WriteAllText(module, "local missing\nmissing()\n" + File.ReadAllText(module));
+        });
+        using var game = new PlayedGame(servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn }));
+        game.WaitFor("^Reloading the game for its new version");
+        game.WaitFor("^Telling the player: The game could not start\\.$");
+
+        game.Click(640, 410);
+        game.WaitFor("^Quitting");
+        game.Ended("The game cannot start: ");
+    }
+
+    [Fact]
     public void Every_button_of_the_bar_opens_its_scene_or_window_without_an_error()
     {
         using var game = Start();

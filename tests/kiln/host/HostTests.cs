@@ -28,6 +28,48 @@ public sealed class HostTests : EngineTest
         Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("far"));
     }
 
+    // Read as another process would after a kill: from the disk, with no save or quit in between.
+    [Fact]
+    public void A_change_reaches_the_disk_a_second_after_it_was_made_even_while_changes_go_on()
+    {
+        Step();
+        Preferences.SetString("account", "first");
+        StepSeconds(0.9);
+        Assert.DoesNotContain("first", SavedPreferences());
+
+        // A value that changes every frame is written all the same, as it stood about a second after the first change.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Preferences.SetInt("frame", frame);
+            Step();
+        }
+
+        Assert.Contains("first", SavedPreferences());
+        var written = SavedPreferences();
+        Step(10);
+        Assert.Equal(written, SavedPreferences());
+        StepSeconds(1);
+        Assert.Contains("\"int\": 9", SavedPreferences());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pausing_or_losing_the_focus_writes_the_changes_at_once_with_what_the_hooks_stored(bool pause)
+    {
+        Preferences.SetString("account", "7");
+        Application.PauseChanged += _ => Preferences.SetString("paused", "yes");
+        Application.FocusChanged += _ => Preferences.SetString("paused", "yes");
+
+        if (pause)
+            Application.SetPaused(true);
+        else
+            Application.SetFocused(false);
+
+        Assert.Contains("\"7\"", SavedPreferences());
+        Assert.Contains("\"yes\"", SavedPreferences());
+    }
+
     [Fact]
     public void Damaged_preferences_are_set_aside()
     {
@@ -53,6 +95,26 @@ public sealed class HostTests : EngineTest
         Assert.Equal(["preferences.json"], Directory.GetFiles(Folder.PathOf("data")).Select(Path.GetFileName));
         Logged.Expect("The preferences could not be saved");
         Assert.Contains("\"int\": 1", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_written_are_tried_again_each_second_and_the_failure_is_told_once()
+    {
+        var sideFile = Folder.PathOf("data/preferences.json") + SafeFile.SideFileSuffix;
+        Directory.CreateDirectory(sideFile);
+        Preferences.SetInt("key", 1);
+        StepSeconds(5);
+        Logged.Expect("The preferences could not be saved");
+
+        Directory.Delete(sideFile);
+        StepSeconds(1.1);
+        Assert.Contains("\"int\": 1", SavedPreferences());
+    }
+
+    private string SavedPreferences()
+    {
+        var path = Folder.PathOf("data/preferences.json");
+        return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
     private static void Restart()

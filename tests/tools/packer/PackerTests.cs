@@ -82,6 +82,43 @@ public sealed class PackerTests : IDisposable
         Assert.Equal("Mail", Assert.Single(compiled.File).MessageType[0].Name);
     }
 
+    [Fact]
+    public void With_a_key_every_version_file_and_manifest_is_signed_and_the_same_input_still_gives_the_same_bytes()
+    {
+        var key = $"{Root}/keys/content.pem";
+        var publicKey = ContentPacker.MakeKey(key);
+        Assert.Throws<IOException>(() => ContentPacker.MakeKey(key));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
+
+        Pack("first", key);
+        Pack("second", key);
+        Assert.Equal(Snapshot("first"), Snapshot("second"));
+
+        var server = Directory.GetFiles($"{Root}/first/server", "gameres.version", SearchOption.AllDirectories).Single();
+        var text = $"{Root}/unzipped/gameres";
+        using (var zip = ZipFile.OpenRead(Path.Join(Path.GetDirectoryName(server), "gameres_small_v1")))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(text)!);
+            zip.Entries.Single().ExtractToFile(text);
+        }
+
+        ClientConfig.Current = new ClientConfig { ContentKey = publicKey };
+        try
+        {
+            Assert.Null(ContentSignature.Check(server, text));
+            Assert.Null(ContentSignature.Check($"{Root}/first/built-in/AssetBundles/gameres.version", $"{Root}/first/built-in/AssetBundles/gameres"));
+            Assert.Equal((1, Utility.ComputeCRC32(text)), (ManifestVersionFile.Load(server).version, ManifestVersionFile.Load(server).crc));
+
+            File.WriteAllText($"{Root}/keys/public.pem", $"-----BEGIN PUBLIC KEY-----\n{publicKey}\n-----END PUBLIC KEY-----\n");
+            Assert.Contains("no Ed25519 private key", Assert.Throws<PackException>(() => Pack("third", $"{Root}/keys/public.pem")).Message);
+        }
+        finally
+        {
+            ClientConfig.Current = new ClientConfig();
+        }
+    }
+
     [Theory]
     [InlineData("Assets/a.lua", "x = 1\nif then", "line:2:")]
     [InlineData("Assets/a.png", "no picture", "not a PNG")]
@@ -108,15 +145,57 @@ public sealed class PackerTests : IDisposable
         Assert.False(Directory.Exists($"{Root}/out"));
     }
 
+    [Fact]
+    public void Every_problem_of_a_template_or_data_asset_is_told_at_once_as_the_client_would()
+    {
+        Add("Assets/UI/Panel.prefab", """
+            {
+              "name": "Panel",
+              "layer": "Ui",
+              "colour": "#fff",
+              "components": [
+                { "$type": "Text", "fontSize": "big" },
+                { "$type": "NoSuchComponent" }
+              ],
+              "children": [{ "name": "Row", "layer": "UI", "spin": 3 }]
+            }
+            """);
+        Add("Assets/Data/Untyped.asset", """{ "value": 3 }""");
+
+        var lines = Assert.Throws<PackException>(() => Pack("out")).Message.Split('\n');
+
+        Assert.Collection(
+            lines,
+            line => Assert.Equal("Assets/Data/Untyped.asset: \"$type\" is missing", line),
+            line => Assert.Matches(@"^Assets/UI/Panel\.prefab: Panel\.layer: .*Ui", line),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel.colour: ", line, StringComparison.Ordinal),
+            line => Assert.Matches(@"^Assets/UI/Panel\.prefab: Panel\.components: .*NoSuchComponent", line),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel/Row.spin: ", line, StringComparison.Ordinal),
+            line => Assert.StartsWith("Assets/UI/Panel.prefab: Panel.Text.fontSize: ", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_json_mistake_is_told_by_the_line_and_column_that_an_editor_shows()
+    {
+        // The stray comma sits on the fourth line, in its fifth column.
+        Add("Assets/Data/Broken.asset", "{\n  \"$type\": \"GameSettings\",\n  \"a\": 1\n   ,,\n}");
+
+        var message = Assert.Throws<PackException>(() => Pack("out")).Message;
+
+        Assert.StartsWith("Assets/Data/Broken.asset: line 4, column 5: ", message, StringComparison.Ordinal);
+        Assert.DoesNotContain("LineNumber", message, StringComparison.Ordinal);
+    }
+
     private string Root => _folder.Root;
 
     private void Add(string file, string text) => _folder.Write($"source/{file}", text);
 
-    private PackReport Pack(string output) => ContentPacker.Pack(new PackOptions($"{Root}/source")
+    private PackReport Pack(string output, string? key = null) => ContentPacker.Pack(new PackOptions($"{Root}/source")
     {
         BuiltIn = $"{Root}/{output}/built-in",
         Server = $"{Root}/{output}/server",
         Cache = $"{Root}/cache",
+        Key = key,
     });
 
     private Dictionary<string, string> Snapshot(string output) => Directory.GetFiles($"{Root}/{output}", "*", SearchOption.AllDirectories)

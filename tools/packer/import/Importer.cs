@@ -25,7 +25,7 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
     {
         var files = source.FilesIn(Manifest.AssetRoot).Where(IsAsset).ToArray();
         var assets = new ConcurrentBag<PackedAsset>();
-        var problems = new ConcurrentBag<string>();
+        var problems = new ConcurrentBag<(string File, IReadOnlyList<string> Lines)>();
         Sources = files.Length;
         Parallel.ForEach(files, file =>
         {
@@ -33,13 +33,21 @@ internal sealed class Importer(SourceFolder source, string? cacheFolder)
             {
                 Array.ForEach(ImportOrRecall(file), assets.Add);
             }
+            catch (TemplateException error)
+            {
+                problems.Add((file, error.Problems));
+            }
             catch (Exception error)
             {
-                problems.Add($"{file}: {error.Message}");
+                problems.Add((file, [$"{file}: {error.Message}"]));
             }
         });
 
-        return problems.IsEmpty ? [.. assets] : throw new PackException(problems.Order(StringComparer.Ordinal));
+        // A file's own problems stay in the order that they were met in it.
+        return problems.IsEmpty
+            ? [.. assets]
+            : throw new PackException(
+                problems.OrderBy(problem => problem.File, StringComparer.Ordinal).SelectMany(problem => problem.Lines));
     }
 
     private static string Fingerprint(ReadOnlySpan<byte> bytes) =>

@@ -22,10 +22,18 @@ internal sealed class JsonImporter
         && (Extension(file) is ".prefab" or ".scene" or ".mat" or ".shadervariants" or ".spriteatlas" or ".mesh"
             || DataTypeOf(file) != null);
 
-    public static JsonElement Parse(string text) => JsonElement.Parse(text, LenientJson.Document);
+    public static JsonElement Parse(string text)
+    {
+        using var document = LenientJson.Parse(text);
+        return document.RootElement.Clone();
+    }
 
     public static PackedAsset Import(SourceFile file)
     {
+        // The client's own reader finds every problem of the file at once; the walk below only gathers references.
+        if (Extension(file) is ".prefab" or ".scene" || DataTypeOf(file) != null)
+            Templates.Check(file.Bytes, file.Path);
+
         var importer = new JsonImporter();
         importer.Visit(file, Parse(file.Text));
         return file.AsAsset() with { References = [.. importer._references] };

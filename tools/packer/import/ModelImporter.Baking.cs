@@ -15,7 +15,7 @@ internal sealed partial class ModelImporter
     };
 
     private static BakeSettings? ReadBakeSettings(SourceFile file) =>
-        file.Settings == null ? null : JsonSerializer.Deserialize<ModelSettings>(file.Settings, SettingsFormat)?.Bake;
+        file.Settings == null ? null : LenientJson.Deserialize<ModelSettings>(file.Settings, SettingsFormat)?.Bake;
 
     private void AddBakedTemplate(BakeSettings settings)
     {

@@ -263,7 +263,10 @@ public sealed partial class ApplicationLaunch : Behaviour
         GameEntry.Lua.StartGame();
 
         GameEntry.Localization.LoadDictionary("Dialog");
-        Log.Info("InitGame ok!");
+        if (GameEntry.Lua.HasGameStart)
+            Log.Info("InitGame ok!");
+        else
+            Log.Info("InitGame: the scripts did not start.");
         GameEntry.Sdk.CrashlyticsAddLog("InitLua");
     }
 

@@ -34,6 +34,7 @@ internal static class ClientStatics
             typeof(Cairnhold.SceneObject), typeof(ManifestFile), typeof(Operation), typeof(InstantiateObject), typeof(Cairnhold.Logger)),
         Of(Updater.Reset, typeof(Updater)),
         Of(Versions.Reset, typeof(Versions)),
+        Of(ContentSignature.Reset, typeof(ContentSignature)),
         Of(ResourceManager.ResetTunables, typeof(ResourceManager)),
         Of(ObjectPoolMgr.Reset, typeof(ObjectPoolMgr)),
         Of(() => SceneManager.World = null, typeof(SceneManager)),

@@ -160,7 +160,12 @@ public sealed partial class Download : KeepWaiting
         if (downloadedBytes != info.size)
             return $"{info.url} 长度 {downloadedBytes} 不符合期望 {info.size}";
 
-        return info.crc != 0 && _downloadedCrc != info.crc ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}" : null;
+        if (info.crc == 0)
+            return null;
+
+        return _downloadedCrc != info.crc
+            ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}"
+            : ContentSignature.FindDigestMismatch(info.url, Path.GetFileName(info.savePath), SideFile);
     }
 
     private string? MoveIntoPlace()

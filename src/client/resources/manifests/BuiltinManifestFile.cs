@@ -14,7 +14,10 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
 
         Versions.Override(target);
         if (!TryLoadDownloaded(versionFile.version))
+        {
             target.Load(CopyOf(name));
+            ContentSignature.TakeDigests(CopyOf(name));
+        }
     }
 
     protected override void OnLoad()
@@ -72,7 +75,8 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
 
     private bool TryLoad(string file, int builtInVersion, Func<Manifest, bool> isWhole)
     {
-        var downloaded = ManifestVersionFile.Load(Versions.GetDownloadDataPath(Manifest.GetVersionFile(file)));
+        var versionPath = Versions.GetDownloadDataPath(Manifest.GetVersionFile(file));
+        var downloaded = ManifestVersionFile.Load(versionPath);
         if (downloaded.version <= builtInVersion)
             return false;
 
@@ -82,6 +86,15 @@ public sealed class BuiltinManifestFile(string name) : ManifestFile(name)
 
         if (!downloaded.Describes(path))
             return false;
+
+        // Content that came before the settings named a key, or under another one, is not run.
+        if (ContentSignature.Check(versionPath, path) is { } unsigned)
+        {
+            Log.Error("#bundle# The downloaded manifest {0} was not used: {1}.", file, unsigned);
+            return false;
+        }
+
+        ContentSignature.TakeDigests(path);
 
         target.Load(path);
         return isWhole(target);

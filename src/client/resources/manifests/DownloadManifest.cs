@@ -100,6 +100,12 @@ public sealed class DownloadManifest : IDisposable
             return;
         }
 
+        if (ContentSignature.CheckVersionFile(versionPath) is { } unsigned)
+        {
+            Refuse(unsigned);
+            return;
+        }
+
         _versionFile = ManifestVersionFile.Load(versionPath);
         _pathOrURL = Versions.GetDownloadURL(ManifestFile.ArchiveName(Name, _versionFile.version));
         _status = Status.CheckVersion;
@@ -192,8 +198,22 @@ public sealed class DownloadManifest : IDisposable
 
     private void Parse()
     {
+        // Both roads here, a fresh download and a text that an earlier one left, end in a text that must be signed.
+        if (File.Exists(UnpackedPath) && ContentSignature.CheckManifest(UnpackedPath) is { } unsigned)
+        {
+            FileUtils.DeleteFileIfExists(UnpackedPath);
+            Refuse(unsigned);
+            return;
+        }
+
         _manifest.Load(UnpackedPath);
         Finish(File.Exists(UnpackedPath) ? null : "manifest not exist.", DownloadFailure.Damaged);
+    }
+
+    private void Refuse(string unsigned)
+    {
+        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {unsigned}");
+        Finish(unsigned, DownloadFailure.Damaged);
     }
 
     private void DropRequest()

@@ -33,6 +33,14 @@ internal static class ManifestInstaller
             return DownloadFailure.Damaged;
         }
 
+        if (ContentSignature.Check(versionSource, source) is { } unsigned)
+        {
+            Log.Error("#bundle# The manifest {0} was not installed: {1}.", manifest.name, unsigned);
+            return DownloadFailure.Damaged;
+        }
+
+        ContentSignature.TakeDigests(source);
+
         // Should the process die between the two files, the checksum does not match and the last whole version is used.
         var target = Versions.GetDownloadDataPath(manifest.name);
         try

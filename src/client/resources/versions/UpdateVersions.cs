@@ -56,7 +56,7 @@ public sealed class UpdateVersions : Operation, IDisposable
     {
         foreach (var line in File.ReadAllLines(path))
         {
-            if (line.Trim().Split(',') is not [var name, var version, var unread, var crc, ..])
+            if (line.Trim().Split(',') is not [var name, var version, var unread, var crc, .. var signature])
                 continue;
 
             if (FileUtils.ResolveInside(Path.GetDirectoryName(path)!, Manifest.GetVersionFile(name.ToLowerInvariant())) is not { } target)
@@ -66,7 +66,7 @@ public sealed class UpdateVersions : Operation, IDisposable
             }
 
             using var writer = FileUtils.CreateText(target);
-            writer.Write($"{version},{unread},{crc}");
+            writer.Write(signature is [var signed, ..] ? $"{version},{unread},{crc},{signed}" : $"{version},{unread},{crc}");
         }
     }
 

@@ -34,7 +34,7 @@ internal sealed class NodeReader(TemplateReader reader)
             foreach (var property in json.EnumerateObject())
             {
                 using (reader.At(property.Name))
-                    ReadProperty(node, property, path);
+                    reader.Keep(() => ReadProperty(node, property, path));
             }
 
             if (hasRect)
@@ -44,10 +44,10 @@ internal sealed class NodeReader(TemplateReader reader)
                 node.AddRequirementsOf(component.GetType());
         }
 
-        if (json.TryGetProperty("children", out var children))
+        if (json.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
         {
             foreach (var child in children.EnumerateArray())
-                ReadNode(child, node.Transform, path);
+                reader.Keep(() => ReadNode(child, node.Transform, path));
         }
 
         return node;
@@ -77,11 +77,14 @@ internal sealed class NodeReader(TemplateReader reader)
         reader.Expect(list, JsonValueKind.Array);
         foreach (var json in list.EnumerateArray())
         {
-            var type = reader.ReadTypeName(json, typeof(Component));
-            if (type.IsAssignableTo(typeof(Transform)))
-                throw reader.Fail("a transform is written as the node's \"position\", \"rotation\", \"scale\" and \"rect\"");
+            reader.Keep(() =>
+            {
+                var type = reader.ReadTypeName(json, typeof(Component));
+                if (type.IsAssignableTo(typeof(Transform)))
+                    throw reader.Fail("a transform is written as the node's \"position\", \"rotation\", \"scale\" and \"rect\"");
 
-            _components.Add((node.Attach(type), json, $"{path}.{type.Name}"));
+                _components.Add((node.Attach(type), json, $"{path}.{type.Name}"));
+            });
         }
     }
 }

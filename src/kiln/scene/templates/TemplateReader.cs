@@ -10,6 +10,7 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
 
     private readonly List<string> _place = [];
     private readonly HashSet<Type> _defaultsInMaking = [];
+    private readonly List<string> _problems = [];
 
     public string FileName => Path.GetFileNameWithoutExtension(path);
 
@@ -18,16 +19,46 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
 
     public static T Read<T>(ReadOnlyMemory<byte> json, string path, AssetResolver? assets, Func<TemplateReader, JsonElement, T> read)
     {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(json.Span.StartsWith("\uFEFF"u8) ? json[3..] : json, LenientJson.Document);
-            return read(new TemplateReader(path, assets), document.RootElement);
+            document = LenientJson.Parse(json.Span.StartsWith("\uFEFF"u8) ? json[3..] : json);
         }
         catch (JsonException exception)
         {
-            throw new TemplateException(path, $"line {exception.LineNumber + 1}", exception.Message);
+            throw new TemplateException(path, "", exception.Message);
+        }
+
+        using (document)
+        {
+            var reader = new TemplateReader(path, assets);
+            var result = reader.Keep(() => read(reader, document.RootElement));
+            return reader._problems.Count == 0 ? result! : throw new TemplateException(reader._problems);
         }
     }
+
+    /// <summary>
+    /// Does a part of the reading, and when it fails notes its problems and goes on, so that one pass finds every problem of a file.
+    /// What failed keeps the value it had.
+    /// </summary>
+    public T? Keep<T>(Func<T> part)
+    {
+        try
+        {
+            return part();
+        }
+        catch (TemplateException exception)
+        {
+            _problems.AddRange(exception.Problems);
+            return default;
+        }
+    }
+
+    public void Keep(Action part) => Keep(() =>
+    {
+        part();
+        return true;
+    });
 
     public Place At(string step)
     {
@@ -73,12 +104,15 @@ internal sealed partial class TemplateReader(string path, AssetResolver? assets)
         foreach (var property in json.EnumerateObject().Where(property => property.Name != TypeKey))
         {
             using var place = At(property.Name);
-            if (SavedMember.Find(target.GetType(), property.Name) is { } member)
-                Assign(target, member, property.Value);
-            else if (target is EngineObject asset and not Component && property.Name == "name")
-                asset.Name = Read<string>(property.Value);
-            else
-                throw Fail($"{target.GetType().Name} has no such field");
+            Keep(() =>
+            {
+                if (SavedMember.Find(target.GetType(), property.Name) is { } member)
+                    Assign(target, member, property.Value);
+                else if (target is EngineObject asset and not Component && property.Name == "name")
+                    asset.Name = Read<string>(property.Value);
+                else
+                    throw Fail($"{target.GetType().Name} has no such field");
+            });
         }
 
         FillUnset(target);

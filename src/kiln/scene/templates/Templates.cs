@@ -24,6 +24,20 @@ public static class Templates
         ReadData<DataAsset>(json, path, assets);
 
     /// <summary>
+    /// Reads a ".prefab", ".scene" or ".asset" file as it is loaded, with every asset that it names left empty, and raises a
+    /// <see cref="TemplateException"/> with all the problems that it finds. The packer checks its sources so.
+    /// </summary>
+    public static void Check(ReadOnlyMemory<byte> json, string path)
+    {
+        if (Path.GetExtension(path).ToLowerInvariant() is ".prefab" or ".scene")
+            ReadObject(json, path, LeaveEmpty);
+        else
+            ReadData(json, path, LeaveEmpty);
+
+        static EngineObject LeaveEmpty(string reference, Type type) => Absent;
+    }
+
+    /// <summary>
     /// Reads a file that holds a <typeparamref name="T"/>: an asset with saved members, or a record. "$type" may name a subtype.
     /// </summary>
     public static T ReadData<T>(ReadOnlyMemory<byte> json, string path, AssetResolver? assets = null) where T : class =>

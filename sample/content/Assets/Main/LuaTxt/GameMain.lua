@@ -1,5 +1,10 @@
 -- The entry points that the client calls.
 
+local StartFailed = require "Game.StartFailed"
+
+-- A module that fails to load leaves the game unable to start, which Start then tells the player.
+local require = StartFailed.Require
+
 local Assets = require "Common.Assets"
 local Dialog = require "UI.Dialog"
 local Events = require "Common.Events"
@@ -25,6 +30,8 @@ GameMain = {
 UIManager = {Instance = Windows}
 
 function GameMain.Start()
+    if StartFailed.Show() then return end
+
     Locale.Init()
     UI.Init()
     Store.Init()
@@ -32,6 +39,8 @@ function GameMain.Start()
 end
 
 function GameMain.Exit()
+    if StartFailed.problem then return end
+
     Windows:DestroyAll()
     Scenes.Close()
     WeatherWindow.EndEffects()
@@ -51,6 +60,8 @@ function GameMain.ShowMessage(text, _, buttonKey, _, action)
 end
 
 function Update(deltaTime)
+    if StartFailed.problem then return StartFailed.Update() end
+
     Network.Update()
     Task.Update()
     Scenes.Update(deltaTime)

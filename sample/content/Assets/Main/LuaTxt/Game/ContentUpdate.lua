@@ -54,7 +54,8 @@ local function fetchManifest(name)
     return download.manifest
 end
 
---- Waits for the update, telling onProgress(bytes, totalBytes) of it. Returns true, or false and the key of the text that says why.
+--- Waits for the update, telling onProgress(bytes, totalBytes) of it. Returns true and whether any bundle arrived, or false and the
+--- key of the text that says why.
 function ContentUpdate.Run(onProgress)
     local manifests = {}
     for _, name in pairs(resource:GetManifestNames()) do
@@ -65,7 +66,7 @@ function ContentUpdate.Run(onProgress)
 
     local plan = Generic["List<Cairnhold.DownloadInfo>"]()
     local total = resource:GetDownloadSize(0, manifests, plan)
-    if total == 0 then return true end
+    if total == 0 then return true, false end
 
     local download = resource:DownloadUpdates(plan)
     Task.WaitUntil(function()
@@ -73,7 +74,7 @@ function ContentUpdate.Run(onProgress)
         return download.isDone
     end)
     if download.isError then return false, select(2, fail("the bundles", download.error, download.failure)) end
-    return true
+    return true, true
 end
 
 return ContentUpdate

@@ -16,10 +16,16 @@ local LOGIN_TIMEOUT_SECONDS = 15
 local manager = CS.GameEntry.Network
 local line
 local state = "offline" -- or "connecting", "online"
+local refused = false -- whether the server answered the last login with a refusal
 local handlers = {}
 
 local function goOffline()
     state = "offline"
+end
+
+local function refuse()
+    refused = true
+    goOffline()
 end
 
 -- The server list lies on the content server's host.
@@ -29,9 +35,10 @@ local function findServers()
     return body and json.decode(body)
 end
 
---- Connects and logs in, and waits for the outcome.
+--- Connects and logs in, and waits for the outcome: true, or false and the key of the text that says why.
 function Network.LogIn()
     Network.Disconnect()
+    refused = false
     Network.servers = findServers()
     if not Network.servers then return false end
 
@@ -42,7 +49,8 @@ function Network.LogIn()
 
     local deadline = CS.Kiln.Time.RealTime + LOGIN_TIMEOUT_SECONDS
     Task.WaitUntil(function() return state ~= "connecting" or CS.Kiln.Time.RealTime > deadline end)
-    return Network.IsLoggedIn()
+    if Network.IsLoggedIn() then return true end
+    return false, refused and "error.login" or nil
 end
 
 function Network.IsLoggedIn()
@@ -89,7 +97,7 @@ end
 LuaEntry.Network = {
     OnConnectionError = goOffline,
     OnConnectionLost = goOffline,
-    OnLoginError = goOffline,
+    OnLoginError = refuse,
     OnLogout = goOffline,
     GetGameServerUrl = function() return line.host end,
     GetGameServerPort = function() return line.port end,

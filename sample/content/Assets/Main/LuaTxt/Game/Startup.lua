@@ -31,12 +31,27 @@ local function insist(step, errorKey)
     end
 end
 
+local arrived = false -- whether the update brought new bundles, and with them perhaps new scripts
+
 -- The bar is the download's own, so that it agrees with the kilobytes beside it; what comes after the download is quick.
 local function update()
     LoadingScreen.Show(0, Locale.Text("loading.checking"))
-    return ContentUpdate.Run(function(done, total)
+    local done, reason = ContentUpdate.Run(function(done, total)
         LoadingScreen.Show(done / total, Locale.Text("loading.downloading", done // 1024, total // 1024))
     end)
+    arrived = done and reason
+    return done, not done and reason or nil
+end
+
+-- The modules that are loaded now are those of the old version; a reload runs the new one from the start, so that no two versions
+-- run at once. The next start finds nothing more to fetch.
+local function reload()
+    LoadingScreen.Show(1, Locale.Text("loading.preparing"))
+    local shaders = CS.GameEntry.Shader
+    shaders:Initialize()
+    Task.WaitUntil(function() return shaders:IsInitDone() end)
+    print("Reloading the game for its new version")
+    CS.ApplicationLaunch.Instance:ReloadGame()
 end
 
 local function prepare()
@@ -68,6 +83,8 @@ end
 function Startup.Run()
     Locale.WaitForTexts()
     insist(update, "error.content")
+    if arrived then return reload() end
+
     prepare()
     enter(os.getenv("SAMPLE_SCENE"))
 

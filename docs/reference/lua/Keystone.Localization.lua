@@ -1,0 +1,58 @@
+---@meta
+-- Generated from the Lua binding by tools/reference; do not edit.
+
+--- The languages of the game. A member's name is also the folder of its dictionaries.
+---@class CS.Keystone.Localization.Language: CS.System.ValueType
+---@field Unspecified CS.Keystone.Localization.Language
+---@field Afrikaans CS.Keystone.Localization.Language
+---@field Albanian CS.Keystone.Localization.Language
+---@field Arabic CS.Keystone.Localization.Language
+---@field Basque CS.Keystone.Localization.Language
+---@field Belarusian CS.Keystone.Localization.Language
+---@field Bulgarian CS.Keystone.Localization.Language
+---@field Catalan CS.Keystone.Localization.Language
+---@field ChineseSimplified CS.Keystone.Localization.Language
+---@field ChineseTraditional CS.Keystone.Localization.Language
+---@field Croatian CS.Keystone.Localization.Language
+---@field Czech CS.Keystone.Localization.Language
+---@field Danish CS.Keystone.Localization.Language
+---@field Dutch CS.Keystone.Localization.Language
+---@field English CS.Keystone.Localization.Language
+---@field Estonian CS.Keystone.Localization.Language
+---@field Faroese CS.Keystone.Localization.Language
+---@field Finnish CS.Keystone.Localization.Language
+---@field French CS.Keystone.Localization.Language
+---@field Georgian CS.Keystone.Localization.Language
+---@field German CS.Keystone.Localization.Language
+---@field Greek CS.Keystone.Localization.Language
+---@field Hebrew CS.Keystone.Localization.Language
+---@field Hungarian CS.Keystone.Localization.Language
+---@field Icelandic CS.Keystone.Localization.Language
+---@field Indonesian CS.Keystone.Localization.Language
+---@field Italian CS.Keystone.Localization.Language
+---@field Japanese CS.Keystone.Localization.Language
+---@field Korean CS.Keystone.Localization.Language
+---@field Latvian CS.Keystone.Localization.Language
+---@field Lithuanian CS.Keystone.Localization.Language
+---@field Macedonian CS.Keystone.Localization.Language
+---@field Malayalam CS.Keystone.Localization.Language
+---@field Norwegian CS.Keystone.Localization.Language
+---@field Persian CS.Keystone.Localization.Language
+---@field Polish CS.Keystone.Localization.Language
+---@field PortugueseBrazil CS.Keystone.Localization.Language
+---@field PortuguesePortugal CS.Keystone.Localization.Language
+---@field Romanian CS.Keystone.Localization.Language
+---@field Russian CS.Keystone.Localization.Language
+---@field SerboCroatian CS.Keystone.Localization.Language
+---@field SerbianCyrillic CS.Keystone.Localization.Language
+---@field SerbianLatin CS.Keystone.Localization.Language
+---@field Slovak CS.Keystone.Localization.Language
+---@field Slovenian CS.Keystone.Localization.Language
+---@field Spanish CS.Keystone.Localization.Language
+---@field Swedish CS.Keystone.Localization.Language
+---@field Thai CS.Keystone.Localization.Language
+---@field Turkish CS.Keystone.Localization.Language
+---@field Ukrainian CS.Keystone.Localization.Language
+---@field Vietnamese CS.Keystone.Localization.Language
+---@field __CastFrom fun(x: integer|string): CS.Keystone.Localization.Language
+CS.Keystone.Localization.Language = {}

@@ -1,0 +1,27 @@
+---@meta
+-- Generated from the Lua binding by tools/reference; do not edit.
+
+---@class CS.System.Reflection.BindingFlags: CS.System.ValueType
+---@field Default CS.System.Reflection.BindingFlags
+---@field IgnoreCase CS.System.Reflection.BindingFlags
+---@field DeclaredOnly CS.System.Reflection.BindingFlags
+---@field Instance CS.System.Reflection.BindingFlags
+---@field Static CS.System.Reflection.BindingFlags
+---@field Public CS.System.Reflection.BindingFlags
+---@field NonPublic CS.System.Reflection.BindingFlags
+---@field FlattenHierarchy CS.System.Reflection.BindingFlags
+---@field InvokeMethod CS.System.Reflection.BindingFlags
+---@field CreateInstance CS.System.Reflection.BindingFlags
+---@field GetField CS.System.Reflection.BindingFlags
+---@field SetField CS.System.Reflection.BindingFlags
+---@field GetProperty CS.System.Reflection.BindingFlags
+---@field SetProperty CS.System.Reflection.BindingFlags
+---@field PutDispProperty CS.System.Reflection.BindingFlags
+---@field PutRefDispProperty CS.System.Reflection.BindingFlags
+---@field ExactBinding CS.System.Reflection.BindingFlags
+---@field SuppressChangeType CS.System.Reflection.BindingFlags
+---@field OptionalParamBinding CS.System.Reflection.BindingFlags
+---@field IgnoreReturn CS.System.Reflection.BindingFlags
+---@field DoNotWrapExceptions CS.System.Reflection.BindingFlags
+---@field __CastFrom fun(x: integer|string): CS.System.Reflection.BindingFlags
+CS.System.Reflection.BindingFlags = {}
