@@ -2114,8 +2114,9 @@ function CS.Kiln.Plane:Raycast(ray) end
 ---@return string
 function CS.Kiln.Plane:ToString() end
 
---- Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it.
+--- Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it. A change reaches the disk within about a second of the engine's real time, at once when the application is paused or loses the focus, and when it quits: a phone's system kills a game in the background without a word, and a player's account must not go with it.
 ---@class CS.Kiln.Preferences: CS.System.Object
+---@field SaveDelay number How long after a change the values are written, unless something writes them sooner.
 CS.Kiln.Preferences = {}
 
 ---@param key string
@@ -2154,7 +2155,7 @@ function CS.Kiln.Preferences.DeleteKey(key) end
 
 function CS.Kiln.Preferences.DeleteAll() end
 
---- Writes the values to disk, whole or not at all. Quitting does so too.
+--- Writes the values to disk now, whole or not at all.
 function CS.Kiln.Preferences.Save() end
 
 --- Simple shapes: a unit across, but capsule and cylinder are two high and the plane is ten wide.

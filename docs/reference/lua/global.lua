@@ -3286,7 +3286,7 @@ function CS.ResourceManager:GetTempDownloadPath(file) end
 ---@return string
 function CS.ResourceManager:GetDownloadDataRootPath() end
 
---- Installs a manifest and its version file from the temporary download folder, and registers it if it is newer. False, with an error logged, nothing installed and the reason in `ResourceManager.overrideFailure`, when they cannot be saved or the text is not the one that its version file describes.
+--- Installs a manifest and its version file from the temporary download folder, and registers it if it is newer. False, with an error logged, nothing installed and the reason in `ResourceManager.overrideFailure`, when they cannot be saved, the text is not the one that its version file describes, or either is not signed by the settings' content key.
 ---@param manifest CS.Cairnhold.Manifest
 ---@return boolean
 function CS.ResourceManager:OverrideManifest(manifest) end
