@@ -128,6 +128,7 @@ function CS.Keystone.Toolkit.UnlimitedScrollView:OnDragEnd() end
 ---@class CS.Keystone.Toolkit.WebRequestManager: CS.Kiln.Behaviour
 ---@overload fun(): CS.Keystone.Toolkit.WebRequestManager
 ---@field FILE_NO_EXISTS string The body with which a server answers for a missing file.
+---@field MaxFileBytes integer The most bytes that a file fetched with `WebRequestManager.DownFile` may have: more fails the request, and leaves no file.
 ---@field maxWorkingWebRequestThread integer
 CS.Keystone.Toolkit.WebRequestManager = {}
 

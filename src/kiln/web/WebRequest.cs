@@ -38,10 +38,11 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     public int Timeout { get; set; }
 
     /// <summary>
-    /// The most bytes of an answer that are kept in memory; a longer one ends the request with a network error as soon as it is seen
-    /// to be longer, by its length or by its bytes. An answer that goes into a file is not held to it.
+    /// The most bytes that the answer may have; 0 for the bound of <see cref="DefaultMaxBodyBytes"/> on an answer kept in memory
+    /// and none on one that goes into a file. An answer whose length says more fails before its body is read, and one that goes on
+    /// past it fails there, with nothing kept and the connection dropped.
     /// </summary>
-    public long MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
+    public long MaxBytes { get; set; }
 
     /// <summary>Far above any answer that a game's web service gives, and what a packet of the game server may inflate to.</summary>
     public const long DefaultMaxBodyBytes = 32 * 1024 * 1024;
@@ -115,7 +116,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             throw new InvalidOperationException($"The request for {Url} has been sent already.");
 
         _operation = new WebRequestOperation(this);
-        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile, MaxBodyBytes);
+        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile, MaxBytes);
         _sentAt = _heardAt = Time.ExactRealTime;
         if (_aborted)
             _transfer.Abort();

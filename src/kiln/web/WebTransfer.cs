@@ -15,7 +15,7 @@ internal sealed record WebOutcome(
 [SuppressMessage("Design", "CA1001",
     Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class WebTransfer(
-    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, long maxBodyBytes)
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, long maxBytes)
 {
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
@@ -63,19 +63,11 @@ internal sealed class WebTransfer(
         {
             return new WebOutcome(WebRequestResult.ConnectionError, 0, _aborted ? "Request aborted" : "Request timeout");
         }
-        catch (BodyTooLargeException)
-        {
-            return TooLarge();
-        }
         catch (Exception e)
         {
             return new WebOutcome(WebRequestResult.ConnectionError, 0, e.GetBaseException().Message, Failure: e.GetBaseException());
         }
     }
-
-    // The connection is dropped with the answer, so that the peer stops sending.
-    private WebOutcome TooLarge() =>
-        new(WebRequestResult.ConnectionError, 0, $"The answer is longer than {maxBodyBytes} bytes, the most that is kept");
 
     private string? LocalPath()
     {
@@ -94,21 +86,20 @@ internal sealed class WebTransfer(
 
         await using var file = File.OpenRead(path);
         Volatile.Write(ref _expected, file.Length);
-        if (targetFile is null && file.Length > maxBodyBytes)
-            return TooLarge();
         return new WebOutcome(WebRequestResult.Success, (long)HttpStatusCode.OK, Body: await Receive(file, targetFile));
     }
 
     private async Task<WebOutcome> Exchange()
     {
         using var request = BuildRequest();
-        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
-        Volatile.Write(ref _expected, response.Content.Headers.ContentLength ?? 0);
-
+        using var response = await SharedHttp.SendAsync(request, _stop.Token);
+        var length = response.Content.Headers.ContentLength;
+        Volatile.Write(ref _expected, length ?? 0);
         var code = (int)response.StatusCode;
         var failed = code >= FirstErrorCode;
-        if ((failed || targetFile is null) && response.Content.Headers.ContentLength > maxBodyBytes)
-            return TooLarge();
+        var bound = BoundOf(inMemory: failed || targetFile is null);
+        if (length > bound)
+            throw new InvalidDataException($"The answer is {length} bytes long, more than the {bound} that it may be.");
         var body = await Receive(await response.Content.ReadAsStreamAsync(_stop.Token), failed ? null : targetFile);
         var answerHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
@@ -137,7 +128,7 @@ internal sealed class WebTransfer(
         if (file is null)
         {
             var memory = new MemoryStream();
-            await Copy(source, memory, maxBodyBytes);
+            await Copy(source, memory, BoundOf(inMemory: true));
             return memory.ToArray();
         }
 
@@ -146,7 +137,7 @@ internal sealed class WebTransfer(
         try
         {
             await using (var output = File.Create(partial))
-                await Copy(source, output, long.MaxValue);
+                await Copy(source, output, BoundOf(inMemory: false));
             File.Move(partial, file, overwrite: true);
             return null;
         }
@@ -156,20 +147,20 @@ internal sealed class WebTransfer(
         }
     }
 
-    private async Task Copy(Stream source, Stream target, long limit)
+    // An answer kept in memory is bounded even when its request sets no bound.
+    private long BoundOf(bool inMemory) => maxBytes > 0 ? maxBytes : inMemory ? WebRequest.DefaultMaxBodyBytes : long.MaxValue;
+
+    private async Task Copy(Stream source, Stream target, long bound)
     {
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
-        var copied = 0L;
         while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
         {
-            copied += count;
-            if (copied > limit)
-                throw new BodyTooLargeException();
+            // What passes the bound is not written: the answer fails, and a file that was begun goes.
+            if (Received + count > bound)
+                throw new InvalidDataException($"The answer goes on past the {bound} bytes that it may be.");
+
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);
         }
     }
 }
-
-/// <summary>An answer went past the bytes that its request keeps.</summary>
-internal sealed class BodyTooLargeException : IOException;

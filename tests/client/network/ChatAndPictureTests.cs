@@ -240,7 +240,7 @@ public sealed class ChatAndPictureTests : OnlineTest
         Assert.Equal("slow/c False", answers[3]);
 
         Assert.Equal(3, CountLogged("Request timeout: "));
-        Assert.Equal(1, CountLogged($"The answer is longer than {DynamicResourceManager.MaxPictureBytes} bytes, the most that is kept: "));
+        Assert.Equal(1, CountLogged($"The answer goes on past the {DynamicResourceManager.MaxPictureBytes} bytes that it may be.: "));
         Assert.False(Directory.Exists(Application.PersistentDataPath + "/heads"));
     }
 }

@@ -109,20 +109,21 @@ public sealed class HttpTests : ClientTest
                 heard = $"{hasErr} {request.Error} {request.DownloadHandler.Data.Length}";
         });
         StepUntil(() => heard is not null, holdClock: true);
-        Assert.Equal($"True The answer is longer than {32 << 20} bytes, the most that is kept 0", heard);
-        Assert.Equal(1, CountLogged($"the most that is kept : {web.WebAddress}/endless"));
+        Assert.Equal($"True The answer goes on past the {32 << 20} bytes that it may be. 0", heard);
+        Assert.Equal(1, CountLogged($"that it may be. : {web.WebAddress}/endless"));
         StepUntil(() => Gate("endless ended").Task.IsCompleted, holdClock: true);
 
-        // A length that is too long is refused before any of the body is read; a file is not held to the bound.
-        var claims = Run(new WebRequest(web.WebAddress + "/claims") { MaxBodyBytes = 1000 });
+        // A length that is too long is refused before any of the body is read; a file is not held to the bound of memory.
+        var claims = Run(new WebRequest(web.WebAddress + "/claims") { MaxBytes = 1000 });
         Assert.Equal((true, 0L), (claims.IsNetworkError, claims.DownloadedBytes));
-        Assert.Equal("The answer is longer than 1000 bytes, the most that is kept", claims.Error);
-        var file = Application.TemporaryCachePath + "/echo";
-        var download = WebRequest.GetFile(web.WebAddress + "/echo", file);
-        download.MaxBodyBytes = 1;
-        Assert.False(Run(download).IsNetworkError);
-        Assert.True(Run(new WebRequest(file) { MaxBodyBytes = 3 }).IsNetworkError);
-        Assert.Equal("GET ", Run(new WebRequest(file) { MaxBodyBytes = 4 }).DownloadHandler.Text);
+        Assert.Equal("The answer is 1099511627776 bytes long, more than the 1000 that it may be.", claims.Error);
+        var file = Application.TemporaryCachePath + "/endless";
+        var download = WebRequest.GetFile(web.WebAddress + "/endless", file);
+        download.Send();
+        StepUntil(() => download.DownloadedBytes > WebRequest.DefaultMaxBodyBytes, holdClock: true);
+        download.Abort();
+        Assert.True(Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 3 }).IsNetworkError);
+        Assert.Equal("GET ", Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 4 }).DownloadHandler.Text);
     }
 
     [Theory]

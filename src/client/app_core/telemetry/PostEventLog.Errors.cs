@@ -111,7 +111,8 @@ public static partial class PostEventLog
         try
         {
             using var timeout = new CancellationTokenSource(PostEventThreadTask.Timeout);
-            using var reply = await SharedHttp.Client.PostAsync(url, body, timeout.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = body };
+            using var reply = await SharedHttp.SendAsync(request, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception error)
         {

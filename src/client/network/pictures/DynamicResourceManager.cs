@@ -156,7 +156,7 @@ public sealed class DynamicResourceManager : Behaviour
     // Downloads past the running ones wait here, in order, rather than in the request queue, where they could take every slot.
     private void Download(WebRequest request, WebRequestManager.OnWebRequestCallback answer, object? userdata)
     {
-        request.MaxBodyBytes = MaxPictureBytes;
+        request.MaxBytes = MaxPictureBytes;
         _waitingDownloads.Enqueue(new PendingDownload(request, answer, userdata));
         StartDownloads();
     }

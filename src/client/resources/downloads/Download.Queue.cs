@@ -103,6 +103,7 @@ public sealed partial class Download
         RetryDelay = DefaultRetryDelay;
         PauseBeforeRetry = null;
         StallTimeout = DefaultStallTimeout;
+        RateWindow = DefaultRateWindow;
     }
 
     // A download that has all its bytes, or has ended, stays where it is to be completed.
