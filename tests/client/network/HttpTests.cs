@@ -1,5 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Compression;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using Keystone.Servers;
 using Keystone.Toolkit;
 using Kiln;
@@ -47,6 +51,14 @@ public sealed class HttpTests : ClientTest
                 await http.Response.WriteAsync("a start");
                 await Gate("never").Task.WaitAsync(http.RequestAborted);
             });
+            app.MapGet("/packed", async (HttpContext http) =>
+            {
+                // As a server that compresses for a client that asks, with every coding asked for, in order.
+                var codings = http.Request.Headers.AcceptEncoding.ToString().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                if (codings.Length > 0)
+                    http.Response.Headers.ContentEncoding = string.Join(", ", codings);
+                await http.Response.Body.WriteAsync(codings.Aggregate(Encoding.UTF8.GetBytes(PackedText), Compressed));
+            });
             app.MapGet("/cut", async (HttpContext http) =>
             {
                 http.Response.ContentLength = 100;
@@ -54,6 +66,24 @@ public sealed class HttpTests : ClientTest
             });
         },
     });
+
+    private const string PackedText = "Compressed, and then not: élan élan élan élan élan élan élan élan.";
+
+    private static byte[] Compressed(byte[] body, string coding)
+    {
+        using var packed = new MemoryStream();
+        using (Stream packer = coding switch
+        {
+            "gzip" => new GZipStream(packed, CompressionLevel.Fastest),
+            "deflate" => new ZLibStream(packed, CompressionLevel.Fastest),
+            _ => new BrotliStream(packed, CompressionLevel.Fastest),
+        })
+        {
+            packer.Write(body);
+        }
+
+        return packed.ToArray();
+    }
 
     private WebRequest Run(WebRequest request)
     {
@@ -124,6 +154,24 @@ public sealed class HttpTests : ClientTest
         download.Abort();
         Assert.True(Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 3 }).IsNetworkError);
         Assert.Equal("GET ", Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 4 }).DownloadHandler.Text);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    [InlineData("br")]
+    [InlineData("gzip, br")]
+    public void A_request_that_asks_for_compression_receives_the_body_as_it_was_before_the_server_compressed_it(string? codings)
+    {
+        using var web = StartWeb();
+        var request = WebRequest.Get(web.WebAddress + "/packed");
+        if (codings is not null)
+            request.SetRequestHeader("Accept-Encoding", codings);
+
+        Run(request);
+        Assert.Equal((PackedText, Encoding.UTF8.GetByteCount(PackedText)), (request.DownloadHandler.Text, (int)request.DownloadedBytes));
+        Assert.Null(request.GetResponseHeader("Content-Encoding"));
     }
 
     [Theory]
