@@ -88,6 +88,28 @@ public sealed class SignedContentTests : ClientTest
         Assert.Equal("1", Resource.GetResVersion());
     }
 
+    // A manifest's bundle names may hold folders below the download folder; the digest is listed under the whole name.
+    [Fact]
+    public void A_bundle_in_a_folder_is_checked_against_the_digest_listed_under_its_whole_name()
+    {
+        const string bundle = "extra/changed.bundle";
+        byte[] bytes = [.. new byte[8], .. Encoding.UTF8.GetBytes("a bundle in a folder")];
+        var served = Path.Join(Path.GetDirectoryName(ServedFile(Name + ".version")), bundle);
+        Directory.CreateDirectory(Path.GetDirectoryName(served)!);
+        File.WriteAllBytes(served, bytes);
+        var listing = Folder.PathOf("listing");
+        File.WriteAllText(listing, $"//sha256=changed.bundle,{new string('0', 64)}\n" + Encoding.ASCII.GetString(
+            ContentSignature.DescribeBundles([(bundle, bytes)])));
+        ContentSignature.TakeDigests(listing);
+
+        var download = Download.DownloadAsync(
+            Resource.GetDownloadURL(bundle), Versions.GetDownloadDataPath(bundle), size: (ulong)bytes.Length, crc: Crc32.HashToUInt32(bytes));
+        StepUntil(() => download.isDone, holdClock: true);
+
+        Assert.Equal((DownloadStatus.Success, ""), (download.status, download.error));
+        Assert.Equal(bytes, File.ReadAllBytes(Versions.GetDownloadDataPath(bundle)));
+    }
+
     [Fact]
     public void Content_taken_unsigned_is_not_run_once_the_settings_name_a_key()
     {

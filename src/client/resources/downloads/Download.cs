@@ -165,7 +165,7 @@ public sealed partial class Download : KeepWaiting
 
         return _downloadedCrc != info.crc
             ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}"
-            : ContentSignature.FindDigestMismatch(info.url, Path.GetFileName(info.savePath), SideFile);
+            : ContentSignature.FindDigestMismatch(info.url, info.savePath, SideFile);
     }
 
     private string? MoveIntoPlace()

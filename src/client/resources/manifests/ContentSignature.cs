@@ -125,10 +125,14 @@ internal static class ContentSignature
     /// Why a downloaded bundle may not be taken though its length and CRC-32 are right, or null when it may: with a key in the
     /// settings, its SHA-256 must be the one that a verified manifest lists.
     /// </summary>
-    public static string? FindDigestMismatch(string url, string bundleName, string path)
+    public static string? FindDigestMismatch(string url, string savePath, string path)
     {
         if (ClientConfig.Current.ContentKey == "")
             return null;
+
+        // A bundle's name may hold folders below the download folder, and the digest is listed under the whole name.
+        var folder = Versions.DownloadDataPath + "/";
+        var bundleName = savePath.StartsWith(folder, StringComparison.Ordinal) ? savePath[folder.Length..] : Path.GetFileName(savePath);
 
         if (!BundleDigests.TryGetValue(bundleName, out var expected))
             return $"{url}: no signed manifest gives the digest of {bundleName}";
