@@ -102,12 +102,35 @@ public sealed class SignedContentTests : ClientTest
             ContentSignature.DescribeBundles([(bundle, bytes)])));
         ContentSignature.TakeDigests(listing);
 
-        var download = Download.DownloadAsync(
-            Resource.GetDownloadURL(bundle), Versions.GetDownloadDataPath(bundle), size: (ulong)bytes.Length, crc: Crc32.HashToUInt32(bytes));
-        StepUntil(() => download.isDone, holdClock: true);
+        var download = Fetch(bundle, (ulong)bytes.Length, Crc32.HashToUInt32(bytes));
 
         Assert.Equal((DownloadStatus.Success, ""), (download.status, download.error));
         Assert.Equal(bytes, File.ReadAllBytes(Versions.GetDownloadDataPath(bundle)));
+    }
+
+    // A CRC-32 of 0 means "do not check the CRC"; the file still lands where bundles are loaded from.
+    [Fact]
+    public void A_bundle_fetched_without_a_crc_needs_its_digest_all_the_same()
+    {
+        InstallManifest();
+        var served = Directory.GetFiles(ServerFolder, "changed_*", SearchOption.AllDirectories).Single();
+        var name = Path.GetFileName(served);
+        var forged = File.ReadAllBytes(served);
+        forged[^1] ^= 0xFF;
+        File.WriteAllBytes(served, forged);
+
+        var download = Fetch(name, (ulong)forged.Length, crc: 0);
+
+        Assert.Equal(DownloadStatus.Failed, download.status);
+        Assert.Contains("its SHA-256 is not the one that the signed manifest gives", download.error);
+        Assert.False(File.Exists(Versions.GetDownloadDataPath(name)));
+    }
+
+    private Download Fetch(string bundle, ulong size, uint crc)
+    {
+        var download = Download.DownloadAsync(Resource.GetDownloadURL(bundle), Versions.GetDownloadDataPath(bundle), size: size, crc: crc);
+        StepUntil(() => download.isDone, holdClock: true);
+        return download;
     }
 
     [Fact]

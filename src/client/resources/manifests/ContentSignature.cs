@@ -122,23 +122,29 @@ internal static class ContentSignature
     }
 
     /// <summary>
-    /// Why a downloaded bundle may not be taken though its length and CRC-32 are right, or null when it may: with a key in the
-    /// settings, its SHA-256 must be the one that a verified manifest lists.
+    /// Why a downloaded file at <paramref name="path"/> may not be taken though its length and CRC-32 are right, or null when it
+    /// may: with a key in the settings, a file bound for the download folder, from which the client loads, or one checked by its
+    /// CRC-32, must have the SHA-256 that a verified manifest lists. A CRC-32 of 0, which skips that check, skips no digest.
     /// </summary>
-    public static string? FindDigestMismatch(string url, string savePath, string path)
+    public static string? FindDigestMismatch(DownloadInfo info, string path)
     {
         if (ClientConfig.Current.ContentKey == "")
             return null;
 
         // A bundle's name may hold folders below the download folder, and the digest is listed under the whole name.
         var folder = Versions.DownloadDataPath + "/";
-        var bundleName = savePath.StartsWith(folder, StringComparison.Ordinal) ? savePath[folder.Length..] : Path.GetFileName(savePath);
+        var isLoadable = info.savePath.StartsWith(folder, StringComparison.Ordinal);
+        if (!isLoadable && info.crc == 0)
+            return null;
 
+        var bundleName = isLoadable ? info.savePath[folder.Length..] : Path.GetFileName(info.savePath);
         if (!BundleDigests.TryGetValue(bundleName, out var expected))
-            return $"{url}: no signed manifest gives the digest of {bundleName}";
+            return $"{info.url}: no signed manifest gives the digest of {bundleName}";
 
         using var file = File.OpenRead(path);
-        return SHA256.HashData(file).AsSpan().SequenceEqual(expected) ? null : $"{url}: its SHA-256 is not the one that the signed manifest gives";
+        return SHA256.HashData(file).AsSpan().SequenceEqual(expected)
+            ? null
+            : $"{info.url}: its SHA-256 is not the one that the signed manifest gives";
     }
 
     internal static void Reset()
