@@ -88,6 +88,22 @@ public sealed class SignedContentTests : ClientTest
         Assert.Equal("1", Resource.GetResVersion());
     }
 
+    [Fact]
+    public void An_update_of_content_signed_by_another_key_fails_with_the_reason_and_installs_nothing()
+    {
+        Tamper("another key");
+        Versions.CheckVersionURL = Versions.GetDownloadURL("manifest.version");
+
+        using var update = Finish(Versions.UpdateAsync(Name));
+        update.Override();
+
+        Assert.True(update.isError);
+        Assert.Contains("gameres.version was not signed by the settings' ContentKey", update.error);
+        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.Expect("Unable to complete UpdateVersions with error: Failed to load gameres_small_v2");
+    }
+
     // A manifest's bundle names may hold folders below the download folder; the digest is listed under the whole name.
     [Fact]
     public void A_bundle_in_a_folder_is_checked_against_the_digest_listed_under_its_whole_name()
