@@ -13,7 +13,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+#pragma warning disable RS0030 // The process starts before the engine and its clock.
         Started = DateTime.UtcNow;
+#pragma warning restore RS0030
         Application.UseInvariantCulture();
         try
         {
@@ -27,7 +29,8 @@ internal static class Program
             if (options.ConfigFile is { } path)
                 ClientConfig.Current = ConfigFile.Read(path);
 
-            EngineLog.MessageReceived += TerminalLog.Print;
+            using var log = new TerminalLog(Console.Out, Console.Error, options.DataFolder);
+            EngineLog.MessageReceived += log.Print;
             using var game = new DesktopGame(options);
             game.Run();
             return Application.ExitCode;

@@ -5,7 +5,7 @@ namespace Kiln.Web;
 /// <summary>
 /// The process's one HTTP client, for the engine's web requests and the game's background calls alike. It has no time-out of its
 /// own: each caller brings one, on whichever clock it keeps. It keeps no cookies. It asks for no compression, so that a body comes
-/// as the file is, with its length: a download checks both. It renews a pooled connection after five minutes, so that a moved
+/// as the file is, with its length: a download checks both; a web request whose sender asks for compression undoes it itself. It renews a pooled connection after five minutes, so that a moved
 /// address is found again. Send through <see cref="SendAsync"/>, which follows redirects and holds each hop to the first one's road.
 /// </summary>
 public static class SharedHttp
@@ -13,6 +13,7 @@ public static class SharedHttp
     /// <summary>How many redirects one exchange follows.</summary>
     public const int MaxRedirects = 10;
 
+#pragma warning disable RS0030 // This is the one client that every other caller uses.
     public static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
@@ -102,4 +103,5 @@ public static class SharedHttp
             previous.Content = null;
         return next;
     }
+#pragma warning restore RS0030
 }

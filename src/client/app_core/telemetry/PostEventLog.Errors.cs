@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.Web;
 using Tdw2.Entities.Data;
 
+// Reporting errors: to the error server, and to the team's chat for test builds and team devices.
 public static partial class PostEventLog
 {
     /// <summary>The flag of an error that was written through <see cref="Log"/>.</summary>

@@ -1,5 +1,6 @@
 namespace Cairnhold;
 
+// The queue: downloads joined by address, started by priority, and taken back up after a failure.
 public sealed partial class Download
 {
     private const uint DefaultMaxDownloads = 10;

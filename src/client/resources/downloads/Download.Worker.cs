@@ -4,6 +4,7 @@ using Kiln.Web;
 
 namespace Cairnhold;
 
+// The background worker of one download: attempts, pauses between them, and the file written whole.
 public sealed partial class Download
 {
     public const int MaxRetryTimes = 5;

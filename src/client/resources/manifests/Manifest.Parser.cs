@@ -2,6 +2,7 @@ using Kiln;
 
 namespace Cairnhold;
 
+// Reading a manifest's text: its bundles, its assets and their paths, checked line by line.
 public sealed partial class Manifest
 {
     [FixedName]
