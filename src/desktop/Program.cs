@@ -13,7 +13,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+#pragma warning disable RS0030 // The process starts before the engine and its clock.
         Started = DateTime.UtcNow;
+#pragma warning restore RS0030
         Application.UseInvariantCulture();
         try
         {

@@ -59,6 +59,7 @@ function CS.Cairnhold.Asset:completed(operation, handler) end
 ---@field NoSpace CS.Cairnhold.DownloadFailure The device has no room left for it.
 ---@field Unwritable CS.Cairnhold.DownloadFailure The folder that it goes into cannot be written.
 ---@field Cancelled CS.Cairnhold.DownloadFailure It was stopped before it ended.
+---@field TooSlow CS.Cairnhold.DownloadFailure The server sent it too slowly to be of use.
 ---@field __CastFrom fun(x: integer|string): CS.Cairnhold.DownloadFailure
 CS.Cairnhold.DownloadFailure = {}
 
@@ -125,6 +126,6 @@ function CS.Cairnhold.Manifest:SetAllAssetPaths(paths) end
 ---@return integer
 function CS.Cairnhold.Manifest:GetAllBundlsSize() end
 
---- Replaces the content by that of a file. A missing file leaves it empty, and a bad line costs only that line.
+--- Replaces the content by that of a file. A missing file leaves it empty, a bad line costs only that line, and a file past the bounds of a manifest leaves it empty with an error logged.
 ---@param path string
 function CS.Cairnhold.Manifest:Load(path) end

@@ -5,20 +5,6 @@
 ---@class CS.Keystone.Toolkit.ComponentExtensions: CS.System.Object
 CS.Keystone.Toolkit.ComponentExtensions = {}
 
---- With `enable`, a behaviour is switched on too.
----@param go CS.Kiln.SceneObject
----@param type CS.System.Type
----@param enable? boolean
----@return CS.Kiln.Component
----@overload fun(sibling: CS.Kiln.Component, type: CS.System.Type, enable?: boolean): CS.Kiln.Component
-function CS.Keystone.Toolkit.ComponentExtensions.GetOrAddComponent(go, type, enable) end
-
----@param scrollRect CS.Kiln.UI.ScrollRect
-function CS.Keystone.Toolkit.ComponentExtensions.ScrollRect_EndDrag(scrollRect) end
-
----@param scrollView CS.ScrollView
-function CS.Keystone.Toolkit.ComponentExtensions.ScrollView_EndDrag(scrollView) end
-
 --- A connection line. The scripts make it, connect it and pump it every frame; it never reconnects or hangs up by itself.
 ---@class CS.Keystone.Toolkit.NetProxy: CS.System.Object
 ---@overload fun(name: string, h: string, p: integer, net: any): CS.Keystone.Toolkit.NetProxy
@@ -56,14 +42,6 @@ function CS.Keystone.Toolkit.NetProxy:UpdateTidewireClient() end
 --- Gets children that may have to be made first.
 ---@class CS.Keystone.Toolkit.TransformExtentions: CS.System.Object
 CS.Keystone.Toolkit.TransformExtentions = {}
-
---- The descendant that the path names, else the direct child of that name, else a new child of that name: so a name that no path reaches ("a/b" with no "a", or "..") is asked for twice and made once, and the parent itself is never the answer.
----@param parent CS.Kiln.Transform
----@param childName string
----@return CS.Kiln.Transform
----@overload fun(parent: CS.Kiln.Transform, childName: string, position: CS.Kiln.Vector3|table, roll: CS.Kiln.Vector3|table): CS.Kiln.Transform
----@overload fun(parent: CS.Kiln.Transform, childName: string, position: CS.Kiln.Vector3|table, rotation: CS.Kiln.Quaternion|table): CS.Kiln.Transform
-function CS.Keystone.Toolkit.TransformExtentions.GetOrAddTransform(parent, childName) end
 
 --- A recycling list for items of differing templates and sizes, such as a feed of messages.
 ---@class CS.Keystone.Toolkit.UnlimitedScrollView: CS.Kiln.Behaviour
@@ -128,6 +106,7 @@ function CS.Keystone.Toolkit.UnlimitedScrollView:OnDragEnd() end
 ---@class CS.Keystone.Toolkit.WebRequestManager: CS.Kiln.Behaviour
 ---@overload fun(): CS.Keystone.Toolkit.WebRequestManager
 ---@field FILE_NO_EXISTS string The body with which a server answers for a missing file.
+---@field MaxFileBytes integer The most bytes that a file fetched with `WebRequestManager.DownFile` may have: more fails the request, and leaves no file.
 ---@field maxWorkingWebRequestThread integer
 CS.Keystone.Toolkit.WebRequestManager = {}
 

@@ -235,22 +235,25 @@ CS.Kiln.UI.ExecuteEvents = {}
 
 --- Something that a canvas draws: by default its rectangle, in one colour.
 ---@class CS.Kiln.UI.Graphic: CS.Kiln.UI.UIBehaviour
----@field DefaultGraphicMaterial CS.Kiln.Material
----@field Color CS.Kiln.Color
----@field RaycastTarget boolean
+---@field DefaultGraphicMaterial CS.Kiln.Material The shared material of `Graphic.DefaultShaderName`.
+---@field Color CS.Kiln.Color The colour of the mesh's vertices; white by default. A change rebuilds the mesh.
+---@field RaycastTarget boolean Whether a pointer over the graphic hits it, and so stops at it; on by default.
 ---@field Material CS.Kiln.Material Gives `Graphic.DefaultMaterial` while none is set.
----@field DefaultMaterial CS.Kiln.Material
----@field MainTexture CS.Kiln.Texture
+---@field DefaultMaterial CS.Kiln.Material What `Graphic.Material` gives while none is set.
+---@field MainTexture CS.Kiln.Texture The texture that the mesh is drawn with; plain white for a graphic that has none.
 ---@field Tint CS.Kiln.Color Multiplies the mesh's colours without rebuilding it. The cross-fades change it.
 ---@field Canvas CS.Kiln.UI.Canvas The nearest canvas on or above this object.
 ---@field IsCulled boolean Whether a rectangle mask hid all of this graphic when it was last drawn.
----@field DefaultShaderName string
+---@field DefaultShaderName string The shader of the material that a graphic draws with while it has none of its own.
 CS.Kiln.UI.Graphic = {}
 
+--- Has the layout, the mesh and the material done again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetAllDirty() end
 
+--- Has the layout of the graphic's rectangle done again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetLayoutDirty() end
 
+--- Has the mesh built again before the next frame is drawn.
 function CS.Kiln.UI.Graphic:SetVerticesDirty() end
 
 --- Has `Graphic.Material` and `Graphic.MainTexture` read again.
@@ -779,24 +782,24 @@ CS.Kiln.UI.RenderMode = {}
 --- Moves a content rectangle inside a viewport: by dragging, with inertia, by the wheel and by scroll bars.
 ---@class CS.Kiln.UI.ScrollRect: CS.Kiln.UI.UIBehaviour
 ---@overload fun(): CS.Kiln.UI.ScrollRect
----@field Content CS.Kiln.RectTransform
+---@field Content CS.Kiln.RectTransform The rectangle that moves. Its size against the view's is how far it can scroll.
 ---@field Viewport CS.Kiln.RectTransform Without one, this object's own rectangle is the view.
----@field Horizontal boolean
----@field Vertical boolean
----@field Movement CS.Kiln.UI.ScrollRect.MovementType
----@field Elasticity number About how many seconds the content takes to spring back.
----@field Inertia boolean
----@field DecelerationRate number The part of the speed that is left after a second.
----@field ScrollSensitivity number
+---@field Horizontal boolean Whether the content moves along x. On by default.
+---@field Vertical boolean Whether the content moves along y. On by default.
+---@field Movement CS.Kiln.UI.ScrollRect.MovementType What happens at the content's ends; elastic by default.
+---@field Elasticity number About how many seconds the content takes to spring back from an elastic end; 0.1 by default.
+---@field Inertia boolean Whether a content that is let go keeps moving at the speed of its drag, slowing by `ScrollRect.DecelerationRate`. Off, it stops where it is let go (or springs back). On by default.
+---@field DecelerationRate number The part of the speed that is left after a second of coasting, from 0 (it stops at once) to 1 (it never slows); 0.135 by default, so that a fling has mostly ended after a second.
+---@field ScrollSensitivity number How far one notch of the wheel moves the content, in sixties of a unit of the content's parent: 1, the default, is 60 units, which is about a line of text. A negative value turns the wheel's direction round.
 ---@field HorizontalScrollbar CS.Kiln.UI.Scrollbar
 ---@field VerticalScrollbar CS.Kiln.UI.Scrollbar Its direction should be bottom to top, as the normalised position's is.
 ---@field HorizontalScrollbarVisibility CS.Kiln.UI.ScrollRect.ScrollbarVisibility
 ---@field VerticalScrollbarVisibility CS.Kiln.UI.ScrollRect.ScrollbarVisibility
 ---@field OnValueChanged CS.Kiln.EngineEvent_Kiln.Vector2 Raised with the normalised position in the late step of every frame in which the content moved, whatever moved it.
----@field Velocity CS.Kiln.Vector2
+---@field Velocity CS.Kiln.Vector2 The content's speed, in units of its parent a second, along each axis: a fling sets it, the deceleration and the springs use it up, and `ScrollRect.StopMovement` zeroes it. Setting it starts the content coasting.
 ---@field NormalizedPosition CS.Kiln.Vector2 (0, 0) shows the content's bottom left and (1, 1) its top right. Past an end it leaves that range.
----@field HorizontalNormalizedPosition number
----@field VerticalNormalizedPosition number
+---@field HorizontalNormalizedPosition number 0 shows the content's left end and 1 its right; 0 without a content.
+---@field VerticalNormalizedPosition number 0 shows the content's bottom end and 1 its top; 0 without a content.
 CS.Kiln.UI.ScrollRect = {}
 
 ---@return boolean

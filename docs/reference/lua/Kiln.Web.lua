@@ -30,6 +30,7 @@ function CS.Kiln.Web.WebForm:AddBinaryData(name, contents, fileName, mimeType) e
 ---@field Url string
 ---@field Method string
 ---@field Timeout integer The seconds of the engine's real time allowed for the whole exchange, from its sending. At 0 it may take as long as it needs, but fails after 30 silent ones.
+---@field MaxBytes integer The most bytes that the answer may have; 0 for no bound. An answer whose length says more fails before its body is read, and one that goes on past it fails there, with nothing kept.
 ---@field DownloadHandler CS.Kiln.Web.DownloadHandler The body of the answer, also after an HTTP error.
 ---@field IsDone boolean
 ---@field Result CS.Kiln.Web.WebRequestResult

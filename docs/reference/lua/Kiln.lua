@@ -409,39 +409,46 @@ function CS.Kiln.BoxCollider2D:OverlapPoint(worldPoint) end
 ---@field AntialiasingQuality any
 ---@field TargetTexture CS.Kiln.RenderTexture Null for the screen.
 ---@field LayerCullDistances number[] For each of the 32 layers, how far ahead it is drawn; 0 is as far as the far plane.
----@field PixelRect CS.Kiln.Rect
----@field PixelWidth integer
----@field PixelHeight integer
+---@field PixelRect CS.Kiln.Rect The part of the target that the camera draws to, in pixels from its lower left corner.
+---@field PixelWidth integer The width of `Camera.PixelRect`, in whole pixels.
+---@field PixelHeight integer The height of `Camera.PixelRect`, in whole pixels.
 ---@field Aspect number Width over height; follows the target until it is set.
 ---@field ProjectionMatrix CS.Kiln.Matrix4x4 Follows the camera's settings until it is set.
 ---@field CameraToWorldMatrix CS.Kiln.Matrix4x4 In a camera's own space the view runs down -z.
----@field WorldToCameraMatrix CS.Kiln.Matrix4x4
+---@field WorldToCameraMatrix CS.Kiln.Matrix4x4 From the world to the camera's own space, in which the view runs down -z.
 ---@field CullingMatrix CS.Kiln.Matrix4x4 From the world to clip space.
 ---@field MainTag string
 CS.Kiln.Camera = {}
 
+--- Lets `Camera.Aspect` follow the target again.
 function CS.Kiln.Camera:ResetAspect() end
 
+--- Lets `Camera.ProjectionMatrix` follow the camera's settings again.
 function CS.Kiln.Camera:ResetProjectionMatrix() end
 
 --- Draws now, even while disabled: for a camera with a target texture.
 function CS.Kiln.Camera:Render() end
 
+--- The six planes that bound what the camera sees, in the world.
 ---@return CS.Kiln.Plane[]
 function CS.Kiln.Camera:GetFrustumPlanes() end
 
+--- A world point in the viewport: x and y from 0 at the lower left to 1 at the upper right, z its distance in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:WorldToViewportPoint(point) end
 
+--- The world point at a place of the viewport, `z` units in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:ViewportToWorldPoint(point) end
 
+--- A world point on the screen, in pixels from the lower left, with its distance in front of the camera as z.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:WorldToScreenPoint(point) end
 
+--- The world point under a pixel of the screen, `z` units in front of the camera.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Camera:ScreenToWorldPoint(point) end
@@ -459,6 +466,7 @@ function CS.Kiln.Camera:ScreenToViewportPoint(point) end
 ---@return CS.Kiln.Ray
 function CS.Kiln.Camera:ViewportPointToRay(point) end
 
+--- The ray from the near plane through a pixel of the screen, which is how a tap picks what is under it.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Ray
 function CS.Kiln.Camera:ScreenPointToRay(point) end
@@ -932,8 +940,8 @@ function CS.Kiln.EngineLog.MessageReceived(operation, handler) end
 ---@class CS.Kiln.EngineObject: CS.System.Object
 ---@field Name string
 ---@field InstanceId integer Unique in the process, and unchanged by destruction.
----@field IsDestroyed boolean
----@field HideFlags any
+---@field IsDestroyed boolean True once the object has been destroyed; `EngineObjectExtensions.IsMissing` then holds for it.
+---@field HideFlags any Which tools may show or save the object; none are hidden at first.
 CS.Kiln.EngineObject = {}
 
 --- Makes a deep copy. A scene object or component is copied with its whole subtree, and becomes a root of the scene.
@@ -948,6 +956,7 @@ function CS.Kiln.EngineObject.Instantiate(original) end
 ---@param delay? number
 function CS.Kiln.EngineObject.Destroy(target, delay) end
 
+--- Destroys an object now, in the middle of the frame. Null, and an object already on its way, are left alone.
 ---@param target CS.Kiln.EngineObject
 function CS.Kiln.EngineObject.DestroyImmediate(target) end
 
@@ -2114,8 +2123,9 @@ function CS.Kiln.Plane:Raycast(ray) end
 ---@return string
 function CS.Kiln.Plane:ToString() end
 
---- Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it.
+--- Small values kept between runs. A key holds one type at a time, and reads as unset for the others. Any thread may use it. A change reaches the disk within about a second of the engine's real time, at once when the application is paused or loses the focus, and when it quits: a phone's system kills a game in the background without a word, and a player's account must not go with it.
 ---@class CS.Kiln.Preferences: CS.System.Object
+---@field SaveDelay number How long after a change the values are written, unless something writes them sooner.
 CS.Kiln.Preferences = {}
 
 ---@param key string
@@ -2154,7 +2164,7 @@ function CS.Kiln.Preferences.DeleteKey(key) end
 
 function CS.Kiln.Preferences.DeleteAll() end
 
---- Writes the values to disk, whole or not at all. Quitting does so too.
+--- Writes the values to disk now, whole or not at all.
 function CS.Kiln.Preferences.Save() end
 
 --- Simple shapes: a unit across, but capsule and cylinder are two high and the plane is ten wide.
@@ -2441,12 +2451,12 @@ function CS.Kiln.RectOffset:ToString() end
 --- A transform with a rectangle that is anchored in its parent's rectangle. y is up.
 ---@class CS.Kiln.RectTransform: CS.Kiln.Transform
 ---@field Rect CS.Kiln.Rect The rectangle in this object's own space, whose origin is the pivot.
----@field AnchorMin CS.Kiln.Vector2
----@field AnchorMax CS.Kiln.Vector2
----@field Pivot CS.Kiln.Vector2
+---@field AnchorMin CS.Kiln.Vector2 Where the lower left anchor sits in the parent's rectangle, from (0, 0) at its lower left to (1, 1) at its upper right.
+---@field AnchorMax CS.Kiln.Vector2 Where the upper right anchor sits in the parent's rectangle, in the same fractions as `RectTransform.AnchorMin`.
+---@field Pivot CS.Kiln.Vector2 The point that the rectangle turns and scales about, as a fraction of its own size; (0.5, 0.5) is its centre.
 ---@field SizeDelta CS.Kiln.Vector2 How much larger the rectangle is than the span of its anchors.
 ---@field AnchoredPosition CS.Kiln.Vector2 The pivot's offset from the same relative point of the anchors' span.
----@field AnchoredPosition3D CS.Kiln.Vector3
+---@field AnchoredPosition3D CS.Kiln.Vector3 The `RectTransform.AnchoredPosition`, with the local depth as z.
 ---@field OffsetMin CS.Kiln.Vector2 The lower left corner's offset from the lower left anchor.
 ---@field OffsetMax CS.Kiln.Vector2 The upper right corner's offset from the upper right anchor.
 CS.Kiln.RectTransform = {}
@@ -2459,6 +2469,7 @@ function CS.Kiln.RectTransform:GetLocalCorners(corners) end
 ---@param corners (CS.Kiln.Vector3|table)[]
 function CS.Kiln.RectTransform:GetWorldCorners(corners) end
 
+--- Gives the rectangle a size along one axis and keeps its anchors: the size delta makes up the difference.
 ---@param axis CS.Kiln.RectTransform.Axis|integer|string
 ---@param size number
 function CS.Kiln.RectTransform:SetSizeWithCurrentAnchors(axis, size) end
@@ -2773,20 +2784,21 @@ function CS.Kiln.Rng.Range(min, max) end
 ---@overload fun(): CS.Kiln.SceneObject
 ---@overload fun(name: string): CS.Kiln.SceneObject
 ---@overload fun(name: string, ...: CS.System.Type): CS.Kiln.SceneObject
----@field Transform CS.Kiln.Transform
----@field ActiveSelf boolean
+---@field Transform CS.Kiln.Transform The object's pose and place in the hierarchy; a `RectTransform` once the object is a UI rectangle.
+---@field ActiveSelf boolean The object's own active flag, which `SceneObject.SetActive` sets; its ancestors may still keep it inactive.
 ---@field ActiveInHierarchy boolean True when this and all its ancestors are active, in a scene.
----@field Tag string
+---@field Tag string A name for a kind of object, which `SceneObject.CompareTag` tests; `SceneObject.NoTag` at first.
 ---@field Layer integer One of the 32 `Layers`. Any other number is refused with a logged error.
 ---@field Scene any Null for a template.
 ---@field IsTemplate boolean True for the nodes of a loaded template, which never wake and only serve to be copied.
----@field NoTag string
+---@field NoTag string The tag of an object that has been given none.
 CS.Kiln.SceneObject = {}
 
 ---@param tag string
 ---@return boolean
 function CS.Kiln.SceneObject:CompareTag(tag) end
 
+--- Activates or deactivates the object, and with it its subtree; its behaviours are enabled or disabled on the way.
 ---@param active boolean
 function CS.Kiln.SceneObject:SetActive(active) end
 
@@ -3593,12 +3605,12 @@ function CS.Kiln.Texture2D:EncodeToJpeg(quality) end
 ---@field ScaledTime number The scaled time at the start of this frame.
 ---@field UnscaledTime number The real time at the start of this frame.
 ---@field RealTime number The real time since the engine started, as of this call.
----@field ExactScaledTime number
----@field ExactRealTime number
+---@field ExactScaledTime number Seconds of scaled time at the start of this frame, in double precision, which a long session needs.
+---@field ExactRealTime number Seconds of real time since the engine started, as of this call, in double precision.
 ---@field FrameCount integer 0 before the first frame.
 ---@field TimeScale number The speed of scaled time, from the next frame on. At 0 it stands still and frames go on.
 ---@field UtcNow any The wall clock. Any thread may read it.
----@field LocalNow any
+---@field LocalNow any The wall clock in the machine's time zone.
 ---@field FixedDeltaTime number The length of a fixed step in scaled time.
 ---@field MaximumDeltaTime number A longer frame counts as this long, so that a stall does not throw the simulation.
 CS.Kiln.Time = {}
@@ -3645,19 +3657,19 @@ CS.Kiln.TouchPhase = {}
 
 --- A scene object's pose, and its place in the hierarchy.
 ---@class CS.Kiln.Transform: CS.Kiln.Component
----@field LocalPosition CS.Kiln.Vector3
----@field LocalRotation CS.Kiln.Quaternion
----@field LocalScale CS.Kiln.Vector3
----@field LocalEulerAngles CS.Kiln.Vector3
----@field Position CS.Kiln.Vector3
----@field Rotation CS.Kiln.Quaternion
----@field EulerAngles CS.Kiln.Vector3
+---@field LocalPosition CS.Kiln.Vector3 The position in the parent's space, in its units; the world's for a root.
+---@field LocalRotation CS.Kiln.Quaternion The rotation relative to the parent. It is kept normalised.
+---@field LocalScale CS.Kiln.Vector3 The scale along the parent's axes; (1, 1, 1) at first.
+---@field LocalEulerAngles CS.Kiln.Vector3 The local rotation as angles in degrees, as `Quaternion.Euler` reads them.
+---@field Position CS.Kiln.Vector3 The position in the world. Setting it moves the object within its parent.
+---@field Rotation CS.Kiln.Quaternion The rotation in the world.
+---@field EulerAngles CS.Kiln.Vector3 The rotation in the world as angles in degrees, as `Quaternion.Euler` reads them.
 ---@field LossyScale CS.Kiln.Vector3 The world scale along this object's own axes. It leaves out the skew that a rotated child of a stretched parent has.
----@field Right CS.Kiln.Vector3
----@field Up CS.Kiln.Vector3
----@field Forward CS.Kiln.Vector3
----@field LocalToWorldMatrix CS.Kiln.Matrix4x4
----@field WorldToLocalMatrix CS.Kiln.Matrix4x4
+---@field Right CS.Kiln.Vector3 The object's own x axis in the world, of length 1. Setting it turns the object the shortest way.
+---@field Up CS.Kiln.Vector3 The object's own y axis in the world, of length 1. Setting it turns the object the shortest way.
+---@field Forward CS.Kiln.Vector3 The object's own z axis in the world, of length 1. Setting it turns the object to look that way, y up.
+---@field LocalToWorldMatrix CS.Kiln.Matrix4x4 Takes a point of the object's own space to the world.
+---@field WorldToLocalMatrix CS.Kiln.Matrix4x4 Takes a point of the world to the object's own space.
 ---@field HasChanged boolean Set by every change of the world pose. Whoever wants to notice the next one clears it.
 ---@field Parent CS.Kiln.Transform Setting it keeps the world pose.
 ---@field Root CS.Kiln.Transform
@@ -3694,14 +3706,17 @@ function CS.Kiln.Transform:RotateAround(point, axis, angle) end
 ---@overload fun(self: CS.Kiln.Transform, point: CS.Kiln.Vector3|table, up: CS.Kiln.Vector3|table)
 function CS.Kiln.Transform:LookAt(target) end
 
+--- A point of the object's own space in the world: moved, turned and scaled.
 ---@param point CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Transform:TransformPoint(point) end
 
+--- A vector of the object's own space in the world: turned and scaled, not moved.
 ---@param vector CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Transform:TransformVector(vector) end
 
+--- A direction of the object's own space in the world: only turned, so its length stays.
 ---@param direction CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Transform:TransformDirection(direction) end
@@ -3714,6 +3729,7 @@ function CS.Kiln.Transform:InverseTransformPoint(point) end
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Transform:InverseTransformVector(vector) end
 
+--- A direction of the world in the object's own space: only turned, so its length stays.
 ---@param direction CS.Kiln.Vector3|table
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Transform:InverseTransformDirection(direction) end

@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Keystone;
 
+// The settings of the build and of the servers that content, data tables and errors go to, with the checks of their addresses.
 internal sealed partial record ClientConfig
 {
     /// <summary>The version code that the desktop platform reports.</summary>

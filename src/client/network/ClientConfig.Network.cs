@@ -1,5 +1,6 @@
 namespace Keystone;
 
+// The settings of the game server's handshake and login, and of the picture service's uploads.
 internal sealed partial record ClientConfig
 {
     /// <summary>How the client describes itself in the handshake.</summary>

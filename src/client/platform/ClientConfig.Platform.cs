@@ -1,5 +1,6 @@
 namespace Keystone;
 
+// The settings that the platform layer asks for: push postbacks, billing and crash reports.
 internal sealed partial record ClientConfig
 {
     /// <summary>The analytics server's page that hears of clicked notifications.</summary>

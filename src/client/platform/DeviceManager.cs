@@ -100,8 +100,9 @@ public sealed class DeviceManager
         {
             return GameEntry.Sdk.Android?.currentActivity?.Get("reqGlEsVersion") as int? ?? 0;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
+            EngineLog.Warning($"The platform did not tell the OpenGL ES version: {failure.Message}");
             return 0;
         }
     }

@@ -84,8 +84,10 @@ public sealed partial class SDKManager : IGameController
 
     public bool IsShowEuropeanUnionPrivacy() => true;
 
+    internal static bool IsTestPackage(string packageName) => packageName.EndsWith(TestSuffix, StringComparison.Ordinal);
+
     internal static string WithoutTestSuffix(string packageName) =>
-        packageName.EndsWith(TestSuffix, StringComparison.Ordinal) ? packageName[..^TestSuffix.Length] : packageName;
+        IsTestPackage(packageName) ? packageName[..^TestSuffix.Length] : packageName;
 
     internal string FastToJson(JsonNode json)
     {

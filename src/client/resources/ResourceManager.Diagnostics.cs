@@ -1,5 +1,6 @@
 using Cairnhold;
 
+// Dumps of the loaded bundles and assets for the debug tools, and the collection of unused ones.
 public sealed partial class ResourceManager
 {
     /// <summary>Logs the open, loading and unused bundles with their assets, and the pools.</summary>

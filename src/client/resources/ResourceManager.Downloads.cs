@@ -2,28 +2,34 @@ using Cairnhold;
 using Kiln;
 using Kiln.Web;
 
+// The content server's address, the manifests to update, and the planning and running of downloads.
 public sealed partial class ResourceManager
 {
-    [FixedName]
-    private string debugDownloadURL_ = ClientConfig.Current.DebugContentUrl;
-    [FixedName]
-    private string onlineDownloadURL_ = ClientConfig.Current.ContentUrl;
     private DownloadUpdateBkground? _updateBkground;
 
+    /// <summary>The settings' base address of the content server for debug builds, which is where a debug build starts.</summary>
+    [FixedName]
+    private static string debugDownloadURL_ => ClientConfig.Current.DebugContentUrl;
+
+    /// <summary>The settings' base address of the content server for release builds, which is where they start.</summary>
+    [FixedName]
+    private static string onlineDownloadURL_ => ClientConfig.Current.ContentUrl;
+
     /// <summary>
-    /// The content server's base address. Debug builds have their own. One that is neither https nor http to this machine is
-    /// refused with an error, and the old one stays.
+    /// The content server's base address, which <see cref="Versions.DownloadURL"/> holds for every reader, the bundle loader
+    /// included. It starts as the settings' address for the build, debug or release. One that is neither https nor http to this
+    /// machine is refused with an error, and the old one stays.
     /// </summary>
     public string DownloadURL
     {
-        get => CommonUtils.IsDebug() ? debugDownloadURL_ : onlineDownloadURL_;
-        set
-        {
-            if (ClientConfig.AcceptContentAddress(nameof(DownloadURL), value))
-                (CommonUtils.IsDebug() ? ref debugDownloadURL_ : ref onlineDownloadURL_) = value;
-        }
+        get => Versions.DownloadURL;
+        set => Versions.DownloadURL = value;
     }
 
+    /// <summary>
+    /// Where the content server keeps a file, by its name as it stands in the address: under the base address, a folder for the
+    /// application's package (without a final "test") and one for the platform. It is the builder of every download's address.
+    /// </summary>
     public string GetDownloadURL(string fileName) => $"{DownloadURL}{GameEntry.Sdk.GetGPPackageName()}/{Versions.PlatformName}/{fileName}";
 
     public string[] GetManifestNames() => manifests;

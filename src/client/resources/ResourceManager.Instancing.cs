@@ -1,6 +1,7 @@
 using Cairnhold;
 using Kiln;
 
+// Instancing templates over frames, and the pools of instanced objects.
 public sealed partial class ResourceManager
 {
     /// <summary>How many requests may be between their start and their end.</summary>

@@ -24,6 +24,8 @@ public sealed partial class ResourceManager
     [FixedName]
     private float lastTimePerSecondUpdate;
 
+    public ResourceManager() => Versions.DownloadURL = CommonUtils.IsDebug() ? debugDownloadURL_ : onlineDownloadURL_;
+
     /// <summary>How long a preload is kept.</summary>
     public enum PreloadType
     {
@@ -74,7 +76,6 @@ public sealed partial class ResourceManager
         packageResManifest = operation.packageResManifest;
         Log.Info(">>>SkipUpdate {0}", Versions.SkipUpdate);
 
-        Versions.DownloadURL = DownloadURL;
         Versions.getDownloadURL = GetDownloadURL;
         SpriteAtlas.Requested -= OnAtlasRequested;
         SpriteAtlas.Requested += OnAtlasRequested;

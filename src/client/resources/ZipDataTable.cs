@@ -17,6 +17,10 @@ public sealed class ZipDataTable
     private const int PollUnpacked = 2;
     private const int PollNoRequest = 3;
 
+    // What a development server may send: the archive, and what it unpacks to.
+    private const long MaxArchiveBytes = 64L << 20;
+    private const long MaxUnpackedBytes = 256L << 20;
+
     public ConfigStatus _ConfigStatus;
 
     private string? _refusedAddress;
@@ -46,7 +50,7 @@ public sealed class ZipDataTable
         var url = ArchiveUrl();
         Log.Debug("Development data tables: {0}", url);
         DisposeZipDownloadRequest();
-        _zipDownloadRequest = new HttpRequest(url) { Timeout = TimeoutSeconds };
+        _zipDownloadRequest = new HttpRequest(url) { Timeout = TimeoutSeconds, MaxBytes = MaxArchiveBytes };
         _zipDownloadRequest.onFailed += _ => callBack1?.Invoke();
         _zipDownloadRequest.onTimeOut += () => callBack2?.Invoke();
         _zipDownloadRequest.SendRequest();
@@ -94,7 +98,8 @@ public sealed class ZipDataTable
         {
             Directory.CreateDirectory(aside);
             using var archive = new ZipArchive(new MemoryStream(data));
-            Utility.ExtractAll(archive, aside, name => Path.GetExtension(name).ToLowerInvariant() is ".txt" or ".lua");
+            Utility.ExtractAll(
+                archive, aside, name => Path.GetExtension(name).ToLowerInvariant() is ".txt" or ".lua", MaxUnpackedBytes);
             FileUtils.DeleteDirectoryIfExists(Folder);
             Directory.Move(aside, Folder);
         }

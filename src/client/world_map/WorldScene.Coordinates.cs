@@ -1,6 +1,7 @@
 using Gearloft;
 using Kiln;
 
+// Conversions between world positions, tile positions and tile indices, and distances in tiles.
 public sealed partial class WorldScene
 {
     // A point behind the camera is brought just in front of it, so that markers at the screen's edge point the right way.

@@ -12,12 +12,14 @@ namespace Kiln;
 public static partial class LenientJson
 {
     /// <summary>For a file read as a document. Templates nest deeper than the reader's default allows.</summary>
+#pragma warning disable RS0030 // These are the options that every other reader takes.
     public static JsonDocumentOptions Document { get; } = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 256,
     };
+#pragma warning restore RS0030
 
     /// <summary>For a file read into a type. A reader that needs more copies these: <c>new(LenientJson.Settings) { ... }</c>.</summary>
     public static JsonSerializerOptions Settings { get; } = MakeSettings();
@@ -86,6 +88,7 @@ public static partial class LenientJson
 
     private static JsonSerializerOptions MakeSettings()
     {
+#pragma warning disable RS0030 // These are the settings that every other reader copies.
         var settings = new JsonSerializerOptions
         {
             PropertyNameCaseInsensitive = true,
@@ -94,6 +97,7 @@ public static partial class LenientJson
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
+#pragma warning restore RS0030
         settings.MakeReadOnly();
         return settings;
     }

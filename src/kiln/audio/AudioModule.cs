@@ -1,18 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kiln.Audio;
 
 /// <summary>Keeps the playing sources in step with the scene and the device.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The headless device holds nothing to release.")]
 internal sealed class AudioModule : EngineModule
 {
     // How often the device is asked whether its output is still there.
     private const float OutputCheckSeconds = 1;
 
     private readonly List<AudioSource> _sounding = [];
-    private readonly Stack<SilentVoice> _silentVoices = new();
+    private readonly HeadlessAudio _headless = new();
     private float _sinceOutputCheck;
+
+    public AudioModule() => Device = Engine.Options.Audio;
 
     public static AudioModule Current => Engine.Module<AudioModule>();
 
-    public IAudioDevice? Device { get; set; } = Engine.Options.Audio;
+    /// <summary>The device that sounds are played on; set to null, the headless one, on which nothing is heard.</summary>
+    [AllowNull]
+    public IAudioDevice Device
+    {
+        get;
+        set => field = value ?? _headless;
+    }
 
     /// <summary>The first one is the one that hears.</summary>
     public List<AudioListener> Listeners { get; } = [];
@@ -21,12 +32,7 @@ internal sealed class AudioModule : EngineModule
     {
         if (!_sounding.Contains(source))
             _sounding.Add(source);
-        if (Device?.Play(clip, mix) is { } voice)
-            return voice;
-
-        var silent = _silentVoices.TryPop(out var spare) ? spare : new SilentVoice(_silentVoices);
-        silent.Start(clip.Length, mix);
-        return silent;
+        return Device.Play(clip, mix) ?? _headless.Play(clip, mix);
     }
 
     protected internal override void Step(FramePhase phase)
@@ -40,7 +46,7 @@ internal sealed class AudioModule : EngineModule
                 _sounding.RemoveAt(i);
         }
 
-        Device?.ReleaseDestroyedClips();
+        Device.ReleaseDestroyedClips();
         CheckOutput();
     }
 
@@ -51,7 +57,7 @@ internal sealed class AudioModule : EngineModule
             return;
 
         _sinceOutputCheck = 0;
-        if (Device?.RecoverLostOutput() == true)
+        if (Device.RecoverLostOutput())
             Application.AnnounceAudioChange(deviceChanged: true);
     }
 }

@@ -1,6 +1,6 @@
 namespace Kiln.Audio;
 
-/// <summary>Stands in where there is no device, or no room on it: nothing is heard, but the sound lasts as long as it would.</summary>
+/// <summary>A sound of the headless device: nothing is heard, but it lasts as long as the sound would.</summary>
 /// <remarks>Once disposed of, it waits in its pool for the next play.</remarks>
 internal sealed class SilentVoice(Stack<SilentVoice> pool) : IAudioVoice
 {

@@ -36,8 +36,10 @@ public static class Time
     /// <summary>The real time since the engine started, as of this call.</summary>
     public static float RealTime => (float)ExactRealTime;
 
+    /// <summary>Seconds of scaled time at the start of this frame, in double precision, which a long session needs.</summary>
     public static double ExactScaledTime { get; private set; }
 
+    /// <summary>Seconds of real time since the engine started, as of this call, in double precision.</summary>
     public static double ExactRealTime => _clock.Seconds - _startedAt;
 
     /// <summary>0 before the first frame.</summary>
@@ -53,6 +55,7 @@ public static class Time
     /// <summary>The wall clock. Any thread may read it.</summary>
     public static DateTime UtcNow => _clock.UtcNow;
 
+    /// <summary>The wall clock in the machine's time zone.</summary>
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 
     internal static bool HasReached(double now, double deadline) => now >= deadline - Tolerance;

@@ -12,8 +12,10 @@ public abstract class EngineObject
     /// <summary>Unique in the process, and unchanged by destruction.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref _lastInstanceId);
 
+    /// <summary>True once the object has been destroyed; <see cref="EngineObjectExtensions.IsMissing"/> then holds for it.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Which tools may show or save the object; none are hidden at first.</summary>
     public HideFlags HideFlags { get; set; }
 
     /// <summary>True from the first step of destruction on, so that a hook which destroys its own object again does no harm.</summary>
@@ -45,6 +47,7 @@ public abstract class EngineObject
             Engine.Module<DestructionQueue>().Add(target, delay);
     }
 
+    /// <summary>Destroys an object now, in the middle of the frame. Null, and an object already on its way, are left alone.</summary>
     public static void DestroyImmediate(EngineObject? target)
     {
         if (target is { IsDying: false })

@@ -34,6 +34,9 @@ public sealed class RectTransform : Transform
     /// <summary>The rectangle in this object's own space, whose origin is the pivot.</summary>
     public Rect Rect { get; private set; } = new(-50, -50, 100, 100);
 
+    /// <summary>
+    /// Where the lower left anchor sits in the parent's rectangle, from (0, 0) at its lower left to (1, 1) at its upper right.
+    /// </summary>
     [Saved]
     public Vector2 AnchorMin
     {
@@ -41,6 +44,7 @@ public sealed class RectTransform : Transform
         set => Set(ref _anchorMin, value);
     }
 
+    /// <summary>Where the upper right anchor sits in the parent's rectangle, in the same fractions as <see cref="AnchorMin"/>.</summary>
     [Saved]
     public Vector2 AnchorMax
     {
@@ -48,6 +52,7 @@ public sealed class RectTransform : Transform
         set => Set(ref _anchorMax, value);
     }
 
+    /// <summary>The point that the rectangle turns and scales about, as a fraction of its own size; (0.5, 0.5) is its centre.</summary>
     [Saved]
     public Vector2 Pivot
     {
@@ -71,6 +76,7 @@ public sealed class RectTransform : Transform
         set => Set(ref _anchoredPosition, value);
     }
 
+    /// <summary>The <see cref="AnchoredPosition"/>, with the local depth as z.</summary>
     public Vector3 AnchoredPosition3D
     {
         get => new(_anchoredPosition.x, _anchoredPosition.y, LocalPosition.z);
@@ -120,6 +126,7 @@ public sealed class RectTransform : Transform
             corner = TransformPoint(corner);
     }
 
+    /// <summary>Gives the rectangle a size along one axis and keeps its anchors: the size delta makes up the difference.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var delta = _sizeDelta;

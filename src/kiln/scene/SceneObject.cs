@@ -5,6 +5,7 @@ namespace Kiln;
 /// <summary>A node of the scene: a name, a <see cref="Kiln.Transform"/> and any number of other components.</summary>
 public sealed partial class SceneObject : EngineObject
 {
+    /// <summary>The tag of an object that has been given none.</summary>
     public const string NoTag = "Untagged";
 
     // Replaced, never changed in place, so that a walk is safe against hooks that add or destroy components. The transform is first.
@@ -39,13 +40,16 @@ public sealed partial class SceneObject : EngineObject
         _components = [transform];
     }
 
+    /// <summary>The object's pose and place in the hierarchy; a <see cref="RectTransform"/> once the object is a UI rectangle.</summary>
     public Transform Transform { get; private set; }
 
+    /// <summary>The object's own active flag, which <see cref="SetActive"/> sets; its ancestors may still keep it inactive.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>True when this and all its ancestors are active, in a scene.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>A name for a kind of object, which <see cref="CompareTag"/> tests; <see cref="NoTag"/> at first.</summary>
     public string Tag { get; set; } = NoTag;
 
     /// <summary>One of the 32 <see cref="Layers"/>. Any other number is refused with a logged error.</summary>
@@ -76,6 +80,7 @@ public sealed partial class SceneObject : EngineObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>Activates or deactivates the object, and with it its subtree; its behaviours are enabled or disabled on the way.</summary>
     public void SetActive(bool active)
     {
         if (ActiveSelf == active)

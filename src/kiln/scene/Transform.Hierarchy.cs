@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Kiln;
 
+// The hierarchy: children, parents and the order of siblings.
 public partial class Transform : IEnumerable<Transform>
 {
     private Transform? _parent;

@@ -17,6 +17,7 @@ public partial class Transform : Component
     {
     }
 
+    /// <summary>The position in the parent's space, in its units; the world's for a root.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -27,6 +28,7 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>The rotation relative to the parent. It is kept normalised.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -40,6 +42,7 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>The scale along the parent's axes; (1, 1, 1) at first.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -53,12 +56,14 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>The local rotation as angles in degrees, as <see cref="Quaternion.Euler(Vector3)"/> reads them.</summary>
     public Vector3 LocalEulerAngles
     {
         get => _localRotation.EulerAngles;
         set => LocalRotation = Quaternion.Euler(value);
     }
 
+    /// <summary>The position in the world. Setting it moves the object within its parent.</summary>
     public Vector3 Position
     {
         get
@@ -69,6 +74,7 @@ public partial class Transform : Component
         set => LocalPosition = _parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <summary>The rotation in the world.</summary>
     public Quaternion Rotation
     {
         get
@@ -79,6 +85,7 @@ public partial class Transform : Component
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
+    /// <summary>The rotation in the world as angles in degrees, as <see cref="Quaternion.Euler(Vector3)"/> reads them.</summary>
     public Vector3 EulerAngles
     {
         get => Rotation.EulerAngles;
@@ -95,26 +102,31 @@ public partial class Transform : Component
             Vector3.Dot(TransformVector(Vector3.Up), Up),
             Vector3.Dot(TransformVector(Vector3.Forward), Forward));
 
+    /// <summary>The object's own x axis in the world, of length 1. Setting it turns the object the shortest way.</summary>
     public Vector3 Right
     {
         get => Rotation * Vector3.Right;
         set => Rotation = Quaternion.FromToRotation(Vector3.Right, value);
     }
 
+    /// <summary>The object's own y axis in the world, of length 1. Setting it turns the object the shortest way.</summary>
     public Vector3 Up
     {
         get => Rotation * Vector3.Up;
         set => Rotation = Quaternion.FromToRotation(Vector3.Up, value);
     }
 
+    /// <summary>The object's own z axis in the world, of length 1. Setting it turns the object to look that way, y up.</summary>
     public Vector3 Forward
     {
         get => Rotation * Vector3.Forward;
         set => Rotation = Quaternion.LookRotation(value);
     }
 
+    /// <summary>Takes a point of the object's own space to the world.</summary>
     public Matrix4x4 LocalToWorldMatrix => WorldMatrix;
 
+    /// <summary>Takes a point of the world to the object's own space.</summary>
     public Matrix4x4 WorldToLocalMatrix => WorldMatrix.Inverse;
 
     /// <summary>Set by every change of the world pose. Whoever wants to notice the next one clears it.</summary>
@@ -146,15 +158,18 @@ public partial class Transform : Component
         Rotation = rotation;
     }
 
+    /// <summary>Moves the object by an offset along its own axes, or the world's.</summary>
     public void Translate(Vector3 offset, Space space = Space.Self) =>
         Position += space == Space.Self ? TransformDirection(offset) : offset;
 
     public void Translate(float x, float y, float z, Space space = Space.Self) => Translate(new Vector3(x, y, z), space);
 
+    /// <summary>Turns the object by angles in degrees, about its own axes or the world's.</summary>
     public void Rotate(Vector3 eulerAngles, Space space = Space.Self) => Turn(Quaternion.Euler(eulerAngles), space);
 
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new Vector3(x, y, z), space);
 
+    /// <summary>Turns the object by an angle in degrees about an axis of its own space, or of the world's.</summary>
     public void Rotate(Vector3 axis, float angle, Space space = Space.Self) => Turn(Quaternion.AngleAxis(angle, axis), space);
 
     /// <summary>Orbits a world point, turning with the orbit.</summary>
@@ -176,10 +191,13 @@ public partial class Transform : Component
             Rotation = Quaternion.LookRotation(direction, up);
     }
 
+    /// <summary>A point of the object's own space in the world: moved, turned and scaled.</summary>
     public Vector3 TransformPoint(Vector3 point) => WorldMatrix.MultiplyPoint3x4(point);
 
+    /// <summary>A vector of the object's own space in the world: turned and scaled, not moved.</summary>
     public Vector3 TransformVector(Vector3 vector) => WorldMatrix.MultiplyVector(vector);
 
+    /// <summary>A direction of the object's own space in the world: only turned, so its length stays.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
     // Undone node by node: exact for plain offsets, and an axis of scale 0 gives 0 where an inverse matrix would give nothing at all.
@@ -187,6 +205,7 @@ public partial class Transform : Component
 
     public Vector3 InverseTransformVector(Vector3 vector) => Unrotate(_parent?.InverseTransformVector(vector) ?? vector);
 
+    /// <summary>A direction of the world in the object's own space: only turned, so its length stays.</summary>
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
 
     internal void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)

@@ -37,6 +37,12 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     /// </summary>
     public int Timeout { get; set; }
 
+    /// <summary>
+    /// The most bytes that the answer may have; 0 for no bound. An answer whose length says more fails before its body is read, and
+    /// one that goes on past it fails there, with nothing kept.
+    /// </summary>
+    public long MaxBytes { get; set; }
+
     /// <summary>The body of the answer, also after an HTTP error.</summary>
     public DownloadHandler DownloadHandler { get; } = new();
 
@@ -106,7 +112,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             throw new InvalidOperationException($"The request for {Url} has been sent already.");
 
         _operation = new WebRequestOperation(this);
-        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile);
+        _transfer = new WebTransfer(Url, Method, _headers, _content, _targetFile, MaxBytes);
         _sentAt = _heardAt = Time.ExactRealTime;
         if (_aborted)
             _transfer.Abort();

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.IO.Compression;
 using System.Net;
 
 namespace Kiln.Web;
@@ -15,7 +16,7 @@ internal sealed record WebOutcome(
 [SuppressMessage("Design", "CA1001",
     Justification = "Only ever cancelled, never linked nor timed: disposing it would release nothing.")]
 internal sealed class WebTransfer(
-    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile)
+    string url, string method, Dictionary<string, string> headers, HttpContent? content, string? targetFile, long maxBytes)
 {
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
@@ -92,19 +93,48 @@ internal sealed class WebTransfer(
     private async Task<WebOutcome> Exchange()
     {
         using var request = BuildRequest();
-        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
-        Volatile.Write(ref _expected, response.Content.Headers.ContentLength ?? 0);
+        using var response = await SharedHttp.SendAsync(request, _stop.Token);
+        var codings = response.Content.Headers.ContentEncoding.Where(coding => !coding.Equals("identity", StringComparison.OrdinalIgnoreCase));
+        var encoded = codings.Any();
+        var length = response.Content.Headers.ContentLength;
+        if (length > maxBytes && maxBytes > 0)
+            throw new InvalidDataException($"The answer is {length} bytes long, more than the {maxBytes} that it may be.");
+
+        // A compressed body's length is not the length of what is received, which is then not known until the end.
+        Volatile.Write(ref _expected, encoded ? 0 : length ?? 0);
 
         var code = (int)response.StatusCode;
         var failed = code >= FirstErrorCode;
-        var body = await Receive(await response.Content.ReadAsStreamAsync(_stop.Token), failed ? null : targetFile);
+        await using var received = Decoded(await response.Content.ReadAsStreamAsync(_stop.Token), codings);
+        var body = await Receive(received, failed ? null : targetFile);
         var answerHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
             answerHeaders[name] = string.Join(", ", values);
 
+        // The body is handed over as it was before the server compressed it, so it has neither that coding nor that length.
+        if (encoded)
+        {
+            answerHeaders.Remove("Content-Encoding");
+            answerHeaders.Remove("Content-Length");
+        }
+
         var error = failed ? $"HTTP/{response.Version} {code} {response.ReasonPhrase}" : null;
         return new WebOutcome(failed ? WebRequestResult.ProtocolError : WebRequestResult.Success, code, error, body, answerHeaders);
     }
+
+    /// <summary>
+    /// Undoes the compression that the server applied, which it does only for a request whose sender asked for it (the downloads of
+    /// content never do). Codings are undone last applied first.
+    /// </summary>
+    /// <exception cref="NotSupportedException">A coding that no web request can ask for.</exception>
+    private static Stream Decoded(Stream body, IEnumerable<string> codings) => codings.Reverse().Aggregate(body, (inner, coding) =>
+        coding.ToLowerInvariant() switch
+        {
+            "gzip" or "x-gzip" => new GZipStream(inner, CompressionMode.Decompress),
+            "deflate" => new ZLibStream(inner, CompressionMode.Decompress),
+            "br" => new BrotliStream(inner, CompressionMode.Decompress),
+            _ => throw new NotSupportedException($"The answer is in the content coding \"{coding}\", which cannot be read."),
+        });
 
     private HttpRequestMessage BuildRequest()
     {
@@ -149,6 +179,10 @@ internal sealed class WebTransfer(
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
         while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
         {
+            // What passes the bound is not written: the answer fails, and a file that was begun goes.
+            if (maxBytes > 0 && Received + count > maxBytes)
+                throw new InvalidDataException($"The answer goes on past the {maxBytes} bytes that it may be.");
+
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);
         }

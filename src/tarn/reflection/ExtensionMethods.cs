@@ -32,7 +32,7 @@ public static class ExtensionMethods
         .Where(method => method.IsCallable());
 
     /// <summary>A fluent method such as <c>T Pause&lt;T&gt;(this T tween) where T : Tween</c> is a method of its constraint.</summary>
-    internal static MethodInfo CloseOverReceiver(MethodInfo method) =>
+    private static MethodInfo CloseOverReceiver(MethodInfo method) =>
         method.GetGenericArguments() is [var parameter]
         && parameter == ExtendedType(method)
         && !parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint)

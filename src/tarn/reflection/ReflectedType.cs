@@ -104,10 +104,7 @@ internal sealed class ReflectedType
     private void AddDeclaredMembers()
     {
         var members = DeclaredMembers().Where(member => !member.IsObsolete()).ToList();
-        var methods = members.OfType<MethodInfo>()
-            .Select(method => method.IsExtension() ? ExtensionMethods.CloseOverReceiver(method) : method)
-            .Where(method => method.IsCallable())
-            .ToList();
+        var methods = members.OfType<MethodInfo>().Where(method => method.IsCallable()).ToList();
         var properties = members.OfType<PropertyInfo>().ToLookup(property => property.GetIndexParameters().Length > 0);
 
         AddConstructors(members.OfType<ConstructorInfo>());
@@ -153,8 +150,8 @@ internal sealed class ReflectedType
 
     private void AddMethods(IEnumerable<MethodInfo> methods)
     {
-        // The class of extension methods serves them too, as the static methods that they are: a text or a number has no wrap.
-        var own = methods.Select(method => new Overload(method, SideOf(method).FirstArgument));
+        // A class of extension methods keeps only its other functions: its extension methods belong to the types that they extend.
+        var own = methods.Where(method => !method.IsExtension()).Select(method => new Overload(method, SideOf(method).FirstArgument));
         var extensions = (Utils.GetExtensionMethodsOf(_type) ?? []).Select(method => new Overload(method, 2, isExtension: true));
 
         // The extension methods are added after the type's own, so that of two overloads that fit equally well the type's own wins.

@@ -4,15 +4,14 @@ namespace Tarn.Generator;
 
 /// <summary>One method, indexer accessor, operator or constructor as scripts call it.</summary>
 /// <param name="method">The method, accessor, operator or constructor.</param>
-/// <param name="throughClass">An extension method called through its own class, which takes the receiver as its first argument.</param>
-internal sealed class Overload(IMethodSymbol method, bool throughClass = false)
+internal sealed class Overload(IMethodSymbol method)
 {
     private const int CostOfObject = 10000;
 
     public IMethodSymbol Method => method;
 
     /// <summary>Whether the instance that the script calls it on goes to the method as its first parameter.</summary>
-    public bool TakesReceiver => method.IsExtensionMethod && !throughClass;
+    public bool TakesReceiver => method.IsExtensionMethod;
 
     /// <summary>Whether scripts call it on an instance, as they do an extension method.</summary>
     public bool HasInstance => TakesReceiver || method is { IsStatic: false, MethodKind: not MethodKind.Constructor };

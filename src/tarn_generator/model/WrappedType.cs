@@ -14,7 +14,7 @@ internal sealed class WrappedType
 
         // The extension methods come after the type's own, as the reflection binding adds them, so that of two overloads that fit
         // equally well the type's own wins.
-        Methods = [.. MethodsOfKind(MethodKind.Ordinary).Select(method => new Overload(method, throughClass: method.IsExtensionMethod))
+        Methods = [.. MethodsOfKind(MethodKind.Ordinary).Select(method => new Overload(method))
             .Concat(IndexerAccessors(byText: true).Select(method => new Overload(method)))
             .Concat(extensions.Where(method => !except.Contains(method.Name)).Select(method => new Overload(method)))];
     }
@@ -69,9 +69,9 @@ internal sealed class WrappedType
         && (type.GetMembers().Any(member => member is IPropertySymbol { IsRequired: true } or IFieldSymbol { IsRequired: true })
             || HasRequiredMembers(type.BaseType));
 
-    // A class of extension methods serves them too, as the static methods that they are: a text or a number has no wrap.
+    // A class of extension methods keeps only its other functions: each extension method is a method of the type that it extends,
+    // and one whose type has no wrap (a text, a number, a thread) is not served at all.
     private IEnumerable<IMethodSymbol> MethodsOfKind(MethodKind kind) => _members.OfType<IMethodSymbol>()
-        .Where(method => method.MethodKind == kind && !method.Name.StartsWith("<", StringComparison.Ordinal))
-        .Select(method => method.IsExtensionMethod ? method.CloseOverReceiver() : method)
+        .Where(method => method.MethodKind == kind && !method.IsExtensionMethod && !method.Name.StartsWith("<", StringComparison.Ordinal))
         .Where(MemberRules.IsCallable);
 }

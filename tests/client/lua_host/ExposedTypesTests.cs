@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Kiln;
 using Tarn;
 
@@ -32,16 +33,30 @@ public sealed class ExposedTypesTests : ClientTest
     }
 
     [Fact]
-    public void Every_static_method_of_a_listed_type_is_found_through_its_class_extension_methods_included()
+    public void Every_static_method_of_a_listed_type_is_found_through_its_class_and_no_extension_method_is()
     {
-        var lookups = ListedStatics()
+        var methods = ListedStatics()
             .Where(listed => listed.Member is MethodInfo { IsSpecialName: false, ContainsGenericParameters: false } method
                 && !method.IsDefined(typeof(ObsoleteAttribute))
                 && method.GetParameters().All(parameter => CanCross(parameter.ParameterType)))
-            .Select(listed => listed.Path);
+            .ToLookup(listed => listed.Member.IsDefined(typeof(ExtensionAttribute)), listed => listed.Path);
+        var statics = methods[false].ToHashSet();
 
-        Assert.All(lookups.Distinct(), lookup => Assert.Equal("function", ShowLua($"type({lookup})")));
+        Assert.All(statics, lookup => Assert.Equal("function", ShowLua($"type({lookup})")));
+        Assert.NotEmpty(methods[true]);
+        Assert.All(methods[true].Where(lookup => !statics.Contains(lookup)), lookup => Assert.Equal("nil", ShowLua($"type({lookup})")));
     }
+
+    [Fact]
+    public void Extension_methods_are_methods_of_the_type_that_they_extend_and_those_of_texts_are_not_served() => Assert.Equal(
+        "nil nil nil nil nil nil nil 1.2K true child",
+        ShowLua("""
+            CS.StringUtils.SubstringEx, CS.StringUtils.IsInt, CS.StringUtils.GetLengthByChar, CS.GameUtility.SetThreadName,
+            CS.KilnExtension_Transform.SetPositionX, CS.Keystone.Toolkit.TransformExtentions.GetOrAddTransform,
+            CS.KilnExtension_StringLookup.SetTrigger, CS.StringUtils.GetFormattedInt(1234),
+            (function() local node = CS.Kiln.SceneObject('n').Transform node:SetPositionX(3) return node.Position.x == 3 end)(),
+            CS.Kiln.SceneObject('p').Transform:GetOrAddTransform('child').SceneObject.Name
+            """));
 
     [Fact]
     public void Every_public_type_of_the_client_and_the_engine_can_be_reached()

@@ -47,17 +47,6 @@ public sealed class ChatAndPictureTests : OnlineTest
     }
 
     [Fact]
-    public void The_text_and_number_helpers_are_called_through_their_classes() => Assert.Equal(
-        @"true true 5 c.txt c abc... a\nb 12 1.5 9007199254740993 0",
-        ShowLua("""
-            CS.StringUtils.IsNullOrEmpty(''), CS.StringUtils.IsInt('-12'), CS.StringUtils.GetLengthByChar('abcde'),
-            CS.StringUtils.GetFileName('a/b/c.txt'), CS.StringUtils.GetFileNameNoExtension('c.txt'),
-            CS.StringUtils.SubstringEx('abcdef', 3), CS.StringUtils.FixNewLine('a\\nb'):gsub('\n', '\\n'),
-            CS.KilnExtension_Common.ToInt('12'), CS.KilnExtension_Common.ToFloat('1.5'), CS.KilnExtension_Common.ToLong('9007199254740993'),
-            CS.KilnExtension_Common.ToInt(nil)
-            """));
-
-    [Fact]
     public void A_picked_picture_is_uploaded_and_can_be_downloaded()
     {
         RunLua("upload = CS.UploadImageManager.Instance upload:OnUploadImage(0, '1234567', 0, note)");

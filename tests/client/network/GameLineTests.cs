@@ -80,6 +80,22 @@ public sealed class GameLineTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("'é'", "08 0002")]
+    [InlineData("('é'):rep(16383) .. 'a'", "08 7FFF")] // 32,767 bytes: the most that the short form holds
+    [InlineData("('é'):rep(16384)", "14 00008000")]
+    public void A_text_goes_out_in_the_short_form_whenever_it_fits_whatever_form_the_script_gave_it(string text, string form)
+    {
+        var bodies = new System.Collections.Concurrent.ConcurrentQueue<byte[]>();
+        Servers.Game.ReceivedBody += bodies.Enqueue;
+        GoOnline();
+        RunLua($"network:SendLuaMessage('say', native.encodeObject({{t = {{__type = 'TEXT', {text}}}}}))");
+        AwaitRequest("say");
+
+        var entry = Bytes("0001 't " + form);
+        Assert.Contains(bodies, body => body.AsSpan().IndexOf(entry) >= 0);
+    }
+
+    [Theory]
     [InlineData(1024)]
     [InlineData(int.MaxValue)]
     public void A_large_reply_arrives_compressed_or_big_sized(int threshold)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
@@ -33,6 +34,14 @@ public sealed class HttpTests : ClientTest
             app.MapGet("/gate/{name}", (string name, CancellationToken aborted) => Gate(name).Task.WaitAsync(aborted));
             app.Map("/mute", async (HttpContext http) =>
                 await (await http.WebSockets.AcceptWebSocketAsync()).ReceiveAsync(new byte[1], http.RequestAborted));
+            app.MapGet("/packed", async (HttpContext http) =>
+            {
+                // As a server that compresses for a client that asks, with every coding asked for, in order.
+                var codings = http.Request.Headers.AcceptEncoding.ToString().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                if (codings.Length > 0)
+                    http.Response.Headers.ContentEncoding = string.Join(", ", codings);
+                await http.Response.Body.WriteAsync(codings.Aggregate(Encoding.UTF8.GetBytes(PackedText), Compressed));
+            });
             app.MapGet("/cut", async (HttpContext http) =>
             {
                 http.Response.ContentLength = 100;
@@ -40,6 +49,24 @@ public sealed class HttpTests : ClientTest
             });
         },
     });
+
+    private const string PackedText = "Compressed, and then not: élan élan élan élan élan élan élan élan.";
+
+    private static byte[] Compressed(byte[] body, string coding)
+    {
+        using var packed = new MemoryStream();
+        using (Stream packer = coding switch
+        {
+            "gzip" => new GZipStream(packed, CompressionLevel.Fastest),
+            "deflate" => new ZLibStream(packed, CompressionLevel.Fastest),
+            _ => new BrotliStream(packed, CompressionLevel.Fastest),
+        })
+        {
+            packer.Write(body);
+        }
+
+        return packed.ToArray();
+    }
 
     private WebRequest Run(WebRequest request)
     {
@@ -82,6 +109,24 @@ public sealed class HttpTests : ClientTest
         Run(WebRequest.GetFile(web.WebAddress + "/echo", folder + "/a file"));
         Assert.Equal("GET ", Run(WebRequest.Get(folder + "/a file")).DownloadHandler.Text);
         Assert.Equal("GET ", Run(WebRequest.Get($"file://{folder}/a%20file")).DownloadHandler.Text);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    [InlineData("br")]
+    [InlineData("gzip, br")]
+    public void A_request_that_asks_for_compression_receives_the_body_as_it_was_before_the_server_compressed_it(string? codings)
+    {
+        using var web = StartWeb();
+        var request = WebRequest.Get(web.WebAddress + "/packed");
+        if (codings is not null)
+            request.SetRequestHeader("Accept-Encoding", codings);
+
+        Run(request);
+        Assert.Equal((PackedText, Encoding.UTF8.GetByteCount(PackedText)), (request.DownloadHandler.Text, (int)request.DownloadedBytes));
+        Assert.Null(request.GetResponseHeader("Content-Encoding"));
     }
 
     [Theory]

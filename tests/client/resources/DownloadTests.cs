@@ -53,7 +53,7 @@ public sealed class DownloadTests : ClientTest
         Assert.Equal(("old", true), (File.ReadAllText(files[1].savePath), File.Exists(files[5].savePath)));
         Logged.Expect(
             "#Delver# Unable to complete DownloadVersions with error: ", $"Unable to download {files[0].url} with error ",
-            "Unable to download ");
+            $"Unable to download {files[2].url} with error ", "Unable to download ");
     }
 
     [Fact]
@@ -102,8 +102,9 @@ public sealed class DownloadTests : ClientTest
 
         Assert.Equal(failure, Finish(Versions.DownloadAsync([file])).failure);
         Assert.Empty(Directory.GetFiles(Versions.DownloadDataPath));
-        // A transfer that fails says so as well; one that arrives damaged is only found out afterwards.
-        Logged.Expect(failure == DownloadFailure.Damaged
+        // A transfer that fails says so as well, a length that is not the file's among them; a wrong checksum is only found out
+        // afterwards.
+        Logged.Expect(name == "corrupt"
             ? ["Unable to complete DownloadVersions"]
             : ["Unable to download ", "Unable to complete DownloadVersions"]);
     }

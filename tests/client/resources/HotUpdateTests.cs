@@ -217,18 +217,32 @@ public sealed class HotUpdateTests : ClientTest
     [InlineData("http://127.0.0.1:9/hotupdate/", true)]
     public void A_script_can_set_only_a_content_address_that_cannot_be_tampered_with(string address, bool taken)
     {
-        var before = (Resource.DownloadURL, Versions.DownloadURL);
+        var before = Resource.DownloadURL;
 
         Resource.DownloadURL = address;
-        Versions.DownloadURL = address;
 
-        Assert.Equal(taken ? (address, address) : before, (Resource.DownloadURL, Versions.DownloadURL));
+        Assert.Equal(taken ? (address, address) : (before, before), (Resource.DownloadURL, Versions.DownloadURL));
         if (!taken)
-        {
-            Logged.ExpectInOrder(
-                $"DownloadURL must be https, or http to this machine, since scripts come from it: \"{address}\". The address was not taken.",
-                "DownloadURL must be https");
-        }
+            Logged.Expect($"DownloadURL must be https, or http to this machine, since scripts come from it: \"{address}\". The address was not taken.");
+    }
+
+    [Fact]
+    public void A_content_address_that_a_script_sets_after_the_start_is_where_files_and_bundles_come_from()
+    {
+        InstallManifest();
+        // The same folder by another spelling, which the old address is no beginning of.
+        var moved = Resource.DownloadURL.Replace("/hotupdate/", "/./hotupdate/", StringComparison.Ordinal);
+        Assert.DoesNotContain(Resource.DownloadURL, moved, StringComparison.Ordinal);
+        Resource.DownloadURL = moved;
+        var bundle = Versions.GetBundleName(Banner)!;
+        Assert.Equal($"{moved}{GameEntry.Sdk.GetGPPackageName()}/{Versions.PlatformName}/{bundle}", Resource.GetDownloadURL(bundle));
+
+        // A bundle is fetched when its location is under the content address.
+        Versions.SetBundlePathOrURl(bundle, Versions.GetDownloadURL(bundle));
+        var asset = Resource.LoadAssetAsync(Banner, typeof(TextAsset))!;
+        StepUntil(() => asset.isDone);
+        Assert.Equal(("", "new"), (asset.error ?? "", asset.Get<TextAsset>()!.Text));
+        asset.Release();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiln;
 using Kiln.UI;
 
@@ -18,6 +19,22 @@ public sealed class ScrollViewTests : ClientTest
         var list = NewList(100, perLine);
         list.RefillCells(offset, fillView);
         Assert.Equal(live, Live(list));
+    }
+
+    [Theory]
+    [InlineData(100, 1, 500, "0.5 0.25 0", "44..54 22..33 0..10")]
+    [InlineData(100, 1, 500, "0.5 0.75 1", "44..54 66..77 89..99")]
+    [InlineData(10, 3, 100, "1 0", "3..9 0..8")]
+    public void A_jump_keeps_the_view_and_a_line_and_a_half_beyond_each_edge(
+        int count, int perLine, int viewHeight, string jumps, string live)
+    {
+        var list = NewList(count, perLine, viewHeight: viewHeight);
+        var seen = jumps.Split(' ').Select(jump =>
+        {
+            list.verticalNormalizedPosition = float.Parse(jump, CultureInfo.InvariantCulture);
+            return Live(list);
+        });
+        Assert.Equal(live, string.Join(' ', seen));
     }
 
     [Fact]
@@ -129,10 +146,10 @@ public sealed class ScrollViewTests : ClientTest
         return $"{indices[0]}..{indices[^1]}";
     }
 
-    private ScrollView NewList(int count, int perLine = 1, int height = 50, int spacing = 0)
+    private ScrollView NewList(int count, int perLine = 1, int height = 50, int spacing = 0, int viewHeight = 500)
     {
         var list = Spawn($$"""
-            { "rect": { "sizeDelta": [300, 500] },
+            { "rect": { "sizeDelta": [300, {{viewHeight}}] },
               "components": [{ "$type": "Image" }, { "$type": "ScrollView", "layoutType": "Vertical", "content": "content", "itemTemplate": "cell" }],
               "children": [
                 { "name": "cell", "active": false, "rect": {} },

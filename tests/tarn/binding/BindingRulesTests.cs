@@ -61,8 +61,7 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
     [InlineData("S.Hero.Fail()", Host + "InvalidOperationException: broken")]
     // Extension methods
     [InlineData("local h = S.Hero() return h:Greet(2), h:Greet('x'), h:IsNull(), h.IsNull(nil)", "hello x2|hello x 42|false|true")]
-    [InlineData("return S.Hero():Named('n').Name, S.HeroExtensions.Plain(), S.HeroExtensions.Greet(S.Hero(), 2)", "n|plain|hello x2")]
-    [InlineData("local X = S.HeroExtensions return X.Shout('a'), X.Named(S.Hero(), 'm').Name, X.IsNull(nil), X.Rank(S.Hero(), 1)", "A|m|true|extension")]
+    [InlineData("local X = S.HeroExtensions return S.Hero():Named('n').Name, X.Plain(), X.Greet, X.Named, X.IsNull, X.Shout", "n|plain|nil|nil|nil|nil")]
     [InlineData("return S.Hero():Rank(1)", "own")]
     // Structs
     [InlineData("local h = S.Hero() local p = h.Position p.x = 3 p:Flip() return p, h.Position", "(0, 3)|(0, 0)")]

@@ -32,6 +32,9 @@ internal sealed class GameServer : IDisposable
     /// <summary>Raised with the envelope of every packet that arrives, before it is answered.</summary>
     public event Action<GameSession, ITDWObject>? Received;
 
+    /// <summary>Raised with the body of every packet as it came, before it is decoded: the forms of its values are still there.</summary>
+    public event Action<byte[]>? ReceivedBody;
+
     public int Port { get; }
 
     public string LoginProof { get; } = Signatures.RandomHex(32);
@@ -68,6 +71,8 @@ internal sealed class GameServer : IDisposable
     internal int NextUserId() => Interlocked.Increment(ref _lastUserId);
 
     internal void OnReceived(GameSession session, ITDWObject envelope) => Received?.Invoke(session, envelope);
+
+    internal void OnReceivedBody(byte[] body) => ReceivedBody?.Invoke(body);
 
     private static TDWObject Acknowledge(GameSession session, ITDWObject request) => new();
 

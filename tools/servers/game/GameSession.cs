@@ -63,7 +63,11 @@ internal sealed class GameSession(GameServer server, Socket socket)
 
     internal void Run()
     {
-        var reader = new PacketReader(new Logger(null), body => Handle(TDWObject.NewFromBinaryData(body)));
+        var reader = new PacketReader(new Logger(null), body =>
+        {
+            server.OnReceivedBody(body.GetBytes());
+            Handle(TDWObject.NewFromBinaryData(body));
+        });
         var buffer = new byte[64 * 1024];
         try
         {

@@ -44,7 +44,7 @@ internal sealed class PictureStandIn : IWebStandIn
     {
         var form = await request.ReadFormAsync();
         var (uid, version) = (form["uid"].ToString(), form["pvr"].ToString());
-        using var command = JsonDocument.Parse(form["UploadPhoto"].ToString(), new JsonDocumentOptions { AllowTrailingCommas = true });
+        using var command = JsonDocument.Parse(form["UploadPhoto"].ToString(), Kiln.LenientJson.Document);
         var expected = Md5($"{_uploadKey}data0commandNameuser/UploadPhotoparams0gameuid{uid}photo_seq{version}");
         if (command.RootElement.GetProperty("authkey").GetString() != expected)
             return Results.Text("bad signature", statusCode: StatusCodes.Status403Forbidden);

@@ -2,7 +2,7 @@ using Kiln;
 using Kiln.Rendering;
 using Kiln.UI;
 
-[FixedName]
+// Helpers on scene objects and engine objects: paths, instancing, destruction, layers, tags and camera masks.
 public static partial class KilnExtension_Common
 {
     /// <summary>The names from the root down to the node, joined by "/".</summary>

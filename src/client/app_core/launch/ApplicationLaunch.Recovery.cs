@@ -2,6 +2,7 @@ using Kiln;
 using Kiln.Assets;
 using static System.FormattableString;
 
+// Recovery: wiping the user's cache, and answering low memory and a change of the audio device.
 public sealed partial class ApplicationLaunch
 {
     private const long Mebibyte = 1024 * 1024;

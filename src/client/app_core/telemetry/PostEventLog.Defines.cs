@@ -1,3 +1,4 @@
+// The names of the events that the client itself records.
 public static partial class PostEventLog
 {
     /// <summary>The names of the usual events.</summary>

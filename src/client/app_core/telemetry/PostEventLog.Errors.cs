@@ -3,6 +3,7 @@ using Kiln;
 using Kiln.Web;
 using Tdw2.Entities.Data;
 
+// Reporting errors: to the error server, and to the team's chat for test builds and team devices.
 public static partial class PostEventLog
 {
     /// <summary>The flag of an error that was written through <see cref="Log"/>.</summary>
@@ -111,7 +112,8 @@ public static partial class PostEventLog
         try
         {
             using var timeout = new CancellationTokenSource(PostEventThreadTask.Timeout);
-            using var reply = await SharedHttp.Client.PostAsync(url, body, timeout.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = body };
+            using var reply = await SharedHttp.SendAsync(request, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception error)
         {

@@ -53,7 +53,7 @@ public static partial class PostEventLog
             hasInit = true;
             posteventId = GetPostEventId();
             Log.Info("posteventId = {0}", posteventId);
-            isGpTest = ClientConfig.Current.PackageName.EndsWith("test", StringComparison.Ordinal);
+            isGpTest = SDKManager.IsTestPackage(ClientConfig.Current.PackageName);
             isApk = TargetsTestPlatform();
         }
     }
@@ -187,8 +187,9 @@ public static partial class PostEventLog
         {
             return GameEntry.Sdk is { } sdk && sdk.GetDataFromNative("PM_GetTargetSdkVersion", "").ToInt() <= LastTestTargetSdk;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
+            EngineLog.Warning($"The platform did not tell its target version, so this is taken for a release build: {failure.Message}");
             return false;
         }
     }

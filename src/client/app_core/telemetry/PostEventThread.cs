@@ -69,9 +69,10 @@ internal sealed class PostEventThread
             {
                 PostNext();
             }
-            catch (Exception)
+            catch (Exception failure)
             {
-                Log.Info("post thread excep");
+                // The poster outlives any one event; the event is lost, and the reason told.
+                Log.Info("post thread excep: {0}", failure.Message);
             }
         }
     }

@@ -51,8 +51,7 @@ internal sealed class PostEventThreadTask(string uri, string param)
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
             limit.CancelAfter(Timeout);
-            using var response = await SharedHttp.Client
-                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await SharedHttp.SendAsync(request, limit.Token).ConfigureAwait(false);
         }
         catch (Exception error) when (!_abort.IsCancellationRequested)
         {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kiln;
 
-/// <summary>Everyday helpers on values and scene objects. The number conversions never throw: what they cannot read is 0.</summary>
+// Numbers read from texts, spans and any object, as the scripts' data writes them: 0 for what is no number.
 public static partial class KilnExtension_Common
 {
     // Data is written with a decimal point, whatever the player's region.

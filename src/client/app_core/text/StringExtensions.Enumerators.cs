@@ -1,5 +1,6 @@
 using Kiln;
 
+// The enumerators that split a text into lines or segments without allocating.
 public static partial class StringExtensions
 {
     /// <summary>One line or segment, and the characters that ended it.</summary>

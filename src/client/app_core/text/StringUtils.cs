@@ -94,7 +94,7 @@ public static partial class StringUtils
     {
         // The call count goes into the seed so that two calls within one tick differ.
         var call = rep++;
-        var ticks = DateTime.Now.Ticks + call;
+        var ticks = Time.LocalNow.Ticks + call;
         var random = new Random((int)(ticks | (ticks >> (call + 1))));
         var digits = new StringBuilder();
         for (var i = 0; i < codeCount; i++)

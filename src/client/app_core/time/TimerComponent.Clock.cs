@@ -2,6 +2,7 @@ using System.Globalization;
 using Kiln;
 using static System.FormattableString;
 
+// The clocks: local time, the server's time and the time zone, and what is left until a given hour.
 public sealed partial class TimerComponent
 {
     internal const int SecondsPerMinute = 60;

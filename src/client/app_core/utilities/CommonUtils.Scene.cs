@@ -3,6 +3,7 @@ using Kiln.Navigation;
 using Kiln.Rendering;
 using Kiln.UI;
 
+// Helpers for the scripts' scenes: drag events, button sounds, blending, path finding and touch triggers.
 public sealed partial class CommonUtils
 {
     private const string BlendFeature = "Blend";

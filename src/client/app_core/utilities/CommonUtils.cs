@@ -54,8 +54,10 @@ public sealed partial class CommonUtils
             FileUtils.WriteFile(filepath, bytes);
             return bytes.Length;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
+            // The scripts take 0 for a file that was not written; the reason is in the log.
+            EngineLog.Warning($"The text asset {request?.pathOrURL} could not be saved to {filepath}: {failure.Message}");
             return 0;
         }
     }

@@ -1,6 +1,7 @@
 using Kiln;
 using Kiln.UI;
 
+// Reads and writes of rectangles, colours and texts by their parts, so that no vector or colour has to cross as an object.
 public static partial class tarnOptiUtils
 {
     public static void Set_offsetMax(this RectTransform rect, float x, float y) => rect.OffsetMax = new Vector2(x, y);

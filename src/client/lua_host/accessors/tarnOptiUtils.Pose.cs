@@ -1,5 +1,6 @@
 using Kiln;
 
+// Reads and writes of positions, rotations and scales by their parts, so that no vector has to cross as an object.
 public static partial class tarnOptiUtils
 {
     public static void Set_position(this Transform node, float x, float y, float z) => node.Position = new Vector3(x, y, z);

@@ -66,7 +66,9 @@ public sealed partial class TarnManager
         }
 
         if (luaUpdate != null)
+#pragma warning disable RS0030 // The start-up's real length, from the process's start, which no clock of the engine has seen.
             FirstFrameAt ??= DateTime.UtcNow;
+#pragma warning restore RS0030
 
         LuaUpdater.Run(luaUpdate);
     }

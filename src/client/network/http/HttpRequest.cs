@@ -26,11 +26,25 @@ public sealed class HttpRequest(string url)
 
     public int TryCount { get; set; } = 1;
 
+    /// <summary>The most bytes that the answer may have, as <see cref="WebRequest.MaxBytes"/>; 0 for no bound.</summary>
+    public long MaxBytes
+    {
+        get;
+        set
+        {
+            field = value;
+            _httpRequest?.MaxBytes = value;
+        }
+    }
+
     public bool isDone { get; private set; }
 
     public string? error { get; private set; }
 
     public byte[]? data { get; private set; }
+
+    /// <summary>The exception that ended the last try, as <see cref="WebRequest.Failure"/>.</summary>
+    internal Exception? Failure { get; private set; }
 
     public void SendRequest() => _httpRequest?.Send();
 
@@ -63,7 +77,8 @@ public sealed class HttpRequest(string url)
     }
 
     // Timing out is this class's business: the engine's own limit would end the download where it should be tried again.
-    private static WebRequest NewTry(string url) => new(url) { Timeout = (int)TimeSpan.FromDays(1).TotalSeconds };
+    private static WebRequest NewTry(string url, long maxBytes = 0) =>
+        new(url) { Timeout = (int)TimeSpan.FromDays(1).TotalSeconds, MaxBytes = maxBytes };
 
     private void Finish(WebRequest request)
     {
@@ -72,6 +87,7 @@ public sealed class HttpRequest(string url)
         if (request.IsHttpError || request.IsNetworkError)
         {
             error = $"{url} {TryCount} ### {request.Error}";
+            Failure = request.Failure;
             onFailed?.Invoke(error);
         }
         else
@@ -83,7 +99,7 @@ public sealed class HttpRequest(string url)
 
     private void Retry()
     {
-        _httpRequest = NewTry(url);
+        _httpRequest = NewTry(url, MaxBytes);
         SendRequest();
         _elapseTime = 0;
         TryCount++;

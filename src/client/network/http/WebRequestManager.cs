@@ -13,6 +13,9 @@ public sealed class WebRequestManager : SingletonBehaviour<WebRequestManager>
     /// <summary>The body with which a server answers for a missing file.</summary>
     public const string FILE_NO_EXISTS = "file no exists";
 
+    /// <summary>The most bytes that a file fetched with <see cref="DownFile"/> may have: more fails the request, and leaves no file.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
     public int maxWorkingWebRequestThread = 3;
 
     [FixedName]
@@ -60,8 +63,12 @@ public sealed class WebRequestManager : SingletonBehaviour<WebRequestManager>
         Request(WebRequest.Delete(uri), callback, priority, timeout, userdata);
 
     public void DownFile(string uri, string localFilePath,
-        OnWebRequestCallback? callback, int priority = 0, int timeout = 0, object? userdata = null) =>
-        Request(WebRequest.GetFile(uri, localFilePath), callback, priority, timeout, userdata);
+        OnWebRequestCallback? callback, int priority = 0, int timeout = 0, object? userdata = null)
+    {
+        var request = WebRequest.GetFile(uri, localFilePath);
+        request.MaxBytes = MaxFileBytes;
+        Request(request, callback, priority, timeout, userdata);
+    }
 
     public void LoadTexture(string uri, OnWebRequestCallback? callback, int priority = 0, int timeout = 0, object? userdata = null) =>
         Request(WebRequest.GetTexture(uri), callback, priority, timeout, userdata);

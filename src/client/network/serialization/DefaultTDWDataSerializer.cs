@@ -33,7 +33,7 @@ public sealed class DefaultTDWDataSerializer : ITDWDataSerializer
 
     public ITDWObject Binary2Object(ByteArray data) => TDWDecoder.DecodeTDWObject(Rewind(data, nameof(TDWObject)), depth: 1);
 
-    /// <summary>As <see cref="Binary2Object"/>, for an object that goes out again: its texts keep the forms that they came in.</summary>
+    /// <summary>As <see cref="Binary2Object"/>, for an object that goes out again: a text takes the short form whenever it fits it.</summary>
     internal TDWObject Binary2ObjectToResend(ByteArray data) =>
         TDWDecoder.DecodeTDWObject(Rewind(data, nameof(TDWObject)), depth: 1, resending: true);
 

@@ -13,7 +13,9 @@ internal static class TDWDecoder
     /// <param name="buffer">The bytes, read from their position on.</param>
     /// <param name="depth">How deep the object sits; the outermost one is at depth 1.</param>
     /// <param name="resending">
-    /// The object is to be sent again: a long text stays one, and a short text that its form could not hold again is refused now.
+    /// The object is to be sent again: a text that the short form cannot hold keeps the long one (every other text is a
+    /// <see cref="TDWDataType.UTF_STRING"/>, whatever form it came in), and a short text that its form could not hold again is
+    /// refused now.
     /// </param>
     public static TDWObject DecodeTDWObject(ByteArray buffer, int depth, bool resending = false)
     {
@@ -133,6 +135,13 @@ internal static class TDWDecoder
         return text;
     }
 
+    private static TDWDataWrapper ReadText(ByteArray buffer, bool resending)
+    {
+        var text = buffer.ReadText();
+        var fitsShortForm = text.Length <= short.MaxValue / MostBytesPerChar || Encoding.UTF8.GetByteCount(text) <= short.MaxValue;
+        return new(resending && !fitsShortForm ? TDWDataType.TEXT : TDWDataType.UTF_STRING, text);
+    }
+
     private static TDWDataWrapper DecodeObject(ByteArray buffer, int depth, bool resending)
     {
         var type = ReadType(buffer);
@@ -147,7 +156,7 @@ internal static class TDWDecoder
             TDWDataType.FLOAT => new(type, buffer.ReadFloat()),
             TDWDataType.DOUBLE => new(type, buffer.ReadDouble()),
             TDWDataType.UTF_STRING => new(type, ReadUTF(buffer, resending)),
-            TDWDataType.TEXT => new(resending ? type : TDWDataType.UTF_STRING, buffer.ReadText()),
+            TDWDataType.TEXT => ReadText(buffer, resending),
             TDWDataType.BYTE_ARRAY => new(type, new ByteArray(buffer.ReadBytes(ReadCount(buffer, type)))),
             TDWDataType.BOOL_ARRAY => ReadArray(buffer, type, buffer.ReadBool),
             TDWDataType.SHORT_ARRAY => ReadArray(buffer, type, buffer.ReadShort),

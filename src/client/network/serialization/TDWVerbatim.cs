@@ -7,8 +7,9 @@ namespace Tdw2.Protocol.Serialization;
 
 /// <summary>
 /// Tells whether an encoded object would be written again byte for byte if it were decoded to be sent again, so that its bytes can go
-/// out as they are. Anything that decoding changes or refuses is not: broken or over-long text, a boolean other than 0 or 1, a key
-/// twice in one object, a class form, an object of many keys, a bad type or count, bytes that end early, nesting past the limit.
+/// out as they are. Anything that decoding changes or refuses is not: broken or over-long text, a long-form text that the short form
+/// could hold, a boolean other than 0 or 1, a key twice in one object, a class form, an object of many keys, a bad type or count,
+/// bytes that end early, nesting past the limit.
 /// </summary>
 internal static class TDWVerbatim
 {
@@ -93,8 +94,10 @@ internal static class TDWVerbatim
                 position++;
                 return Text(data, ref position, CountSize);
             case TDWDataType.TEXT:
+                // A text that the short form can hold goes out in it, so only a longer one keeps the long form's bytes.
                 position++;
-                return Text(data, ref position, sizeof(int));
+                return position + sizeof(int) <= data.Length && BinaryPrimitives.ReadInt32BigEndian(data[position..]) > short.MaxValue &&
+                    Text(data, ref position, sizeof(int));
             case TDWDataType.BOOL_ARRAY:
                 position++;
                 if (!Count(data, ref position, out var flags) || position + flags > data.Length)
@@ -139,14 +142,14 @@ internal static class TDWVerbatim
         return count >= 0;
     }
 
-    // A text of sound UTF-8 that its short form could hold, after a length of the given size.
+    // A text of sound UTF-8 after a length of the given size; after a short one, no longer than that form can hold.
     private static bool Text(ReadOnlySpan<byte> data, ref int position, int lengthSize)
     {
         if (position + lengthSize > data.Length)
             return false;
         var length = lengthSize == CountSize ? BinaryPrimitives.ReadUInt16BigEndian(data[position..]) : BinaryPrimitives.ReadInt32BigEndian(data[position..]);
         position += lengthSize;
-        if (length < 0 || position + length > data.Length)
+        if (length < 0 || length > data.Length - position)
             return false;
         var text = data.Slice(position, length);
         position += length;

@@ -1,6 +1,7 @@
 using Cairnhold;
 using Kiln;
 
+// A group of sounds that are placed in the world and heard from the listener's place.
 public sealed partial class SoundComponent
 {
     /// <summary>Looping sounds on scene objects, one to an object, each played by the object's own audio source.</summary>

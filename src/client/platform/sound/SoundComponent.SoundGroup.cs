@@ -1,6 +1,7 @@
 using Cairnhold;
 using Kiln;
 
+// A group of flat sounds, with its own volume, mute and pause.
 public sealed partial class SoundComponent
 {
     /// <summary>One audio source with a main sound and any number of one-shots. It owns the asset references of what it plays.</summary>

@@ -94,7 +94,11 @@ public sealed class RawFile : Loadable
         }
 
         FileUtils.DeleteFileIfExists(savePath);
+
+        // No more than the manifest says, and at no less than a download's rate floor.
         request = WebRequest.GetFile(pathOrURL, savePath);
+        request.MaxBytes = (long)(info.size > 0 ? info.size : Download.UndeclaredSizeLimit);
+        request.Timeout = (int)Math.Min(int.MaxValue, Download.RateWindow.TotalSeconds + (info.size / Download.MinimumRate));
         request.Send();
         status = LoadableStatus.Loading;
     }
@@ -105,8 +109,19 @@ public sealed class RawFile : Loadable
             Finish("request == null");
         else if (request is { IsDone: true, Error: { Length: > 0 } failure })
             Finish(failure);
+        else if (request.IsDone && !IsWhole())
+            Finish($"{pathOrURL} is not the file that its manifest describes.");
         else if (request.IsDone)
             ReadAndFinish();
+    }
+
+    private bool IsWhole()
+    {
+        if (Utility.HasSize(savePath, info!.size) && (info.crc == 0 || Utility.ComputeCRC32(savePath) == info.crc))
+            return true;
+
+        FileUtils.DeleteFileIfExists(savePath);
+        return false;
     }
 
     private void ReadAndFinish()

@@ -64,9 +64,9 @@ public sealed class DatabaseManager : Behaviour
             thread?.Stop();
             dbConnection?.Dispose();
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            Log.Error("dbmanager release error");
+            Log.Error("dbmanager release error: {0}", failure.Message);
         }
 
         (thread, dbConnection, OnInitCallback) = (null, null, null);

@@ -1,3 +1,4 @@
+// The type ids of the buildings.
 public static partial class GameDefines
 {
     /// <summary>Type ids of the city and world buildings.</summary>

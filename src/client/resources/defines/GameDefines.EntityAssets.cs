@@ -1,3 +1,4 @@
+// The paths of the world's and the city's assets.
 public static partial class GameDefines
 {
     /// <summary>Paths of world and city assets; "{0}" takes a name or a number, and the maps are keyed by season variant.</summary>

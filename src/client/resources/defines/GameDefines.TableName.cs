@@ -1,3 +1,4 @@
+// The names of the scripts' configuration tables.
 public static partial class GameDefines
 {
     /// <summary>Names of the scripts' configuration tables.</summary>

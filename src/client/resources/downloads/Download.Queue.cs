@@ -1,5 +1,6 @@
 namespace Cairnhold;
 
+// The queue: downloads joined by address, started by priority, and taken back up after a failure.
 public sealed partial class Download
 {
     private const uint DefaultMaxDownloads = 10;
@@ -103,6 +104,7 @@ public sealed partial class Download
         RetryDelay = DefaultRetryDelay;
         PauseBeforeRetry = null;
         StallTimeout = DefaultStallTimeout;
+        RateWindow = DefaultRateWindow;
     }
 
     // A download that has all its bytes, or has ended, stays where it is to be completed.

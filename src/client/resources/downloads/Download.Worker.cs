@@ -4,6 +4,7 @@ using Kiln.Web;
 
 namespace Cairnhold;
 
+// The background worker of one download: attempts, pauses between them, and the file written whole.
 public sealed partial class Download
 {
     public const int MaxRetryTimes = 5;
@@ -17,6 +18,9 @@ public sealed partial class Download
 
     private static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan DefaultStallTimeout = TimeSpan.FromSeconds(20);
+
+    /// <summary>The most bytes of a file whose size neither its manifest nor the server gives.</summary>
+    internal const ulong UndeclaredSizeLimit = 64UL << 20;
 
     // The latest worker of each side file. An interrupted one may still hold the file, so its successor waits for it.
     private static readonly Dictionary<string, Thread> WorkerOfFile = [];
@@ -100,6 +104,11 @@ public sealed partial class Download
         {
             return new TimeoutException("The server stopped answering.");
         }
+        catch (Exception refusal) when (refusal is RefusedAnswerException or RedirectRefusedException)
+        {
+            GiveUp(refusal, interrupted);
+            return null;
+        }
         catch (Exception failure)
         {
             return failure;
@@ -111,12 +120,23 @@ public sealed partial class Download
         Volatile.Write(ref _downloadedBytes, 0);
         using var watchdog = CancellationTokenSource.CreateLinkedTokenSource(interrupted);
         watchdog.CancelAfter(StallTimeout);
+        using var pace = new PaceWatch(this, watchdog);
+        try
+        {
+            await Receive(writer, watchdog);
+        }
+        catch (OperationCanceledException) when (pace.Slowness is { } slowness && !interrupted.IsCancellationRequested)
+        {
+            throw new SlowAnswerException(slowness);
+        }
+    }
 
+    private async Task Receive(FileStream writer, CancellationTokenSource watchdog)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Get, info.url) { Version = HttpVersion.Version10 };
-        using var response = await SharedHttp.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watchdog.Token);
+        using var response = await SharedHttp.SendAsync(request, watchdog.Token);
         response.EnsureSuccessStatusCode();
-        if (info.size == 0)
-            info.size = (ulong)(response.Content.Headers.ContentLength ?? 0);
+        var limit = CheckLength(response.Content.Headers.ContentLength);
 
         // The checksum is taken on the way, so that the main thread need not read the file again.
         var crc = new Crc32();
@@ -124,6 +144,10 @@ public sealed partial class Download
         using var body = await response.Content.ReadAsStreamAsync(watchdog.Token);
         while (await body.ReadAsync(readBuffer, watchdog.Token) is > 0 and var count)
         {
+            // Nothing past the declared size is written: a server that sends without end must not fill the disk.
+            if (downloadedBytes + (ulong)count > limit)
+                throw new RefusedAnswerException(info.size > 0 ? LengthMismatch(downloadedBytes + (ulong)count) : UndeclaredTooLong());
+
             writer.Write(readBuffer, 0, count);
             crc.Append(readBuffer.AsSpan(0, count));
             Volatile.Write(ref _downloadedBytes, _downloadedBytes + (ulong)count);
@@ -133,6 +157,27 @@ public sealed partial class Download
         _downloadedCrc = crc.GetCurrentHashAsUInt32();
         if (info.size == 0)
             info.size = downloadedBytes;
+    }
+
+    private string LengthMismatch(ulong length) => $"长度 {length} 不符合期望 {info.size}";
+
+    private static string UndeclaredTooLong() =>
+        $"The answer is longer than the {UndeclaredSizeLimit} bytes that a file of no declared size may be.";
+
+    /// <summary>How many bytes the answer may have. One whose length is not the file's is refused before its body is read.</summary>
+    private ulong CheckLength(long? contentLength)
+    {
+        var announced = (ulong?)contentLength;
+        if (info.size > 0 && announced is { } length && length != info.size)
+            throw new RefusedAnswerException(LengthMismatch(length));
+
+        if (info.size == 0 && announced > UndeclaredSizeLimit)
+            throw new RefusedAnswerException(UndeclaredTooLong());
+
+        if (info.size == 0)
+            info.size = announced ?? 0;
+
+        return info.size > 0 ? info.size : UndeclaredSizeLimit;
     }
 
     /// <summary>Leaves the download to fail when the queue next completes it, and until then not done.</summary>

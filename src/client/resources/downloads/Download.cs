@@ -184,7 +184,9 @@ public sealed partial class Download : KeepWaiting
 
     /// <summary>A failure to write is the device's; any other is what <paramref name="otherwise"/> says, by default the server's.</summary>
     internal static DownloadFailure Classify(Exception failure, DownloadFailure otherwise = DownloadFailure.Unreachable) =>
-        FileUtils.IsOutOfSpace(failure) ? DownloadFailure.NoSpace
+        failure is InvalidDataException or RefusedAnswerException ? DownloadFailure.Damaged
+        : failure is SlowAnswerException ? DownloadFailure.TooSlow
+        : FileUtils.IsOutOfSpace(failure) ? DownloadFailure.NoSpace
         : FileUtils.IsUnwritable(failure) ? DownloadFailure.Unwritable
         : otherwise;
 

@@ -19,4 +19,7 @@ public enum DownloadFailure
 
     /// <summary>It was stopped before it ended.</summary>
     Cancelled,
+
+    /// <summary>The server sent it too slowly to be of use.</summary>
+    TooSlow,
 }

@@ -11,11 +11,17 @@ public sealed class DownloadManifest : IDisposable
 {
     private const float TimeoutSeconds = 10;
 
+    // The share of a frame that reading the manifest may take.
+    private static readonly TimeSpan ParseBudget = TimeSpan.FromMilliseconds(4);
+
     private Manifest _manifest;
     private ManifestVersionFile _versionFile = new();
     private string _pathOrURL = "";
     private Status _status;
     private HttpRequest? _httpRequest;
+    private Task<(Exception? Failure, string? Mismatch)>? _unpacking;
+    private int _archiveLength;
+    private ManifestReading? _reading;
 
     public DownloadManifest(string name) =>
         _manifest = new Manifest { name = name.ToLowerInvariant(), onReadAsset = Versions.OnReadAsset };
@@ -48,6 +54,9 @@ public sealed class DownloadManifest : IDisposable
 
     private string UnpackedPath => TextPath + ".temp";
 
+    /// <summary>The most bytes of text: the length that the version file gives, within the bound of every manifest.</summary>
+    private long TextBound => _versionFile.Length > 0 ? Math.Min(_versionFile.Length, Manifest.MaxBytes) : Manifest.MaxBytes;
+
     public static DownloadManifest LoadAsync(string name)
     {
         var download = new DownloadManifest(name);
@@ -75,20 +84,22 @@ public sealed class DownloadManifest : IDisposable
     public void Dispose()
     {
         DropRequest();
+        _reading?.Dispose();
+        _reading = null;
         Log.Debug(">>> DownloadManifest~ Dispose!");
     }
 
     internal static void Unzip(byte[] buffer, string path)
     {
         using var archive = new ZipArchive(new MemoryStream(buffer));
-        Utility.ExtractAll(archive, Path.GetDirectoryName(path)!);
+        Utility.ExtractAll(archive, Path.GetDirectoryName(path)!, maxBytes: Manifest.MaxBytes);
     }
 
-    private static void UnzipToFile(byte[] buffer, string filename)
+    private static void UnzipToFile(byte[] buffer, string filename, long maxBytes = long.MaxValue)
     {
         using var archive = new ZipArchive(new MemoryStream(buffer));
         foreach (var entry in archive.Entries)
-            Utility.Extract(entry, filename);
+            Utility.Extract(entry, filename, maxBytes);
     }
 
     private void Load()
@@ -140,13 +151,22 @@ public sealed class DownloadManifest : IDisposable
             Log.Debug("crc not match!!");
 
         FileUtils.DeleteFileIfExists(TextPath);
+        if (_versionFile.Length > Manifest.MaxBytes)
+        {
+            Log.Error("The manifest {0} was refused: its version file gives it {1} bytes, more than the {2} that a manifest may be.",
+                Name, _versionFile.Length, Manifest.MaxBytes);
+            Finish($"{_pathOrURL}: the manifest is {_versionFile.Length} bytes long, more than {Manifest.MaxBytes}", DownloadFailure.Damaged);
+            return;
+        }
+
         SendRequest();
     }
 
     private void SendRequest()
     {
         Log.Info("begin to download manifest: {0}", _pathOrURL);
-        _httpRequest = new HttpRequest(_pathOrURL) { Timeout = TimeoutSeconds };
+        // An archive is no longer than its text and a little more, for a text that does not compress.
+        _httpRequest = new HttpRequest(_pathOrURL) { Timeout = TimeoutSeconds, MaxBytes = TextBound + (TextBound / 16) + 4096 };
         _httpRequest.onFailed += failure => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {failure}");
         _httpRequest.onTimeOut += () => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_TIMEOUT, Name);
         _httpRequest.onSuccess += _ => PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_SUCCESS, Name);
@@ -157,57 +177,100 @@ public sealed class DownloadManifest : IDisposable
 
     private void UpdateDownloading()
     {
+        if (_unpacking is { } unpacking)
+        {
+            if (unpacking.IsCompleted)
+                Unpacked(unpacking.Result);
+
+            return;
+        }
+
         _httpRequest?.OnUpdate();
         if (_httpRequest is not { isDone: true } finished)
             return;
 
         DropRequest();
-        if (finished.error.IsNullOrEmpty())
-            Unpack(finished.data ?? []);
-        else
-            Finish(finished.error, DownloadFailure.Unreachable);
+        if (!finished.error.IsNullOrEmpty())
+        {
+            Finish(finished.error, finished.Failure is { } failure ? Download.Classify(failure) : DownloadFailure.Unreachable);
+            return;
+        }
+
+        Log.Info("download manifest finish: {0}", Name);
+        var data = finished.data ?? [];
+        var (bound, versionFile, url, path) = (TextBound, _versionFile, _pathOrURL, UnpackedPath);
+        _archiveLength = data.Length;
+
+        // Unpacking and checking a large text takes longer than a frame, so the frames go on meanwhile.
+        _unpacking = Task.Run(() => Unpack(data, bound, versionFile, url, path));
     }
 
-    private void Unpack(byte[] data)
+    private static (Exception? Failure, string? Mismatch) Unpack(
+        byte[] data, long bound, ManifestVersionFile versionFile, string url, string path)
     {
-        Log.Info("download manifest finish: {0}", Name);
         try
         {
             // An archive without entries must not leave an earlier download to be parsed.
-            FileUtils.DeleteFileIfExists(UnpackedPath);
-            UnzipToFile(data, UnpackedPath);
+            FileUtils.DeleteFileIfExists(path);
+            UnzipToFile(data, path, bound);
         }
         catch (Exception unpacking)
         {
-            var details = $"{unpacking.Message}\n{unpacking.StackTrace}";
-            PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} len: {data.Length}, exception: {details}");
-            Finish(details, Download.Classify(unpacking, DownloadFailure.Damaged));
-            return;
+            return (unpacking, null);
         }
 
         // The version file's checksum is that of the text, and a text that differs would fail every start after this one.
-        if (ManifestFile.FindMismatch(_pathOrURL, _versionFile, UnpackedPath) is { } mismatch)
+        return (null, ManifestFile.FindMismatch(url, versionFile, path));
+    }
+
+    private void Unpacked((Exception? Failure, string? Mismatch) outcome)
+    {
+        _unpacking = null;
+        if (outcome.Failure is { } unpacking)
+        {
+            var details = $"{unpacking.Message}\n{unpacking.StackTrace}";
+            PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} len: {_archiveLength}, exception: {details}");
+            Finish(details, Download.Classify(unpacking, DownloadFailure.Damaged));
+        }
+        else if (outcome.Mismatch is { } mismatch)
         {
             PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {mismatch}");
             Finish(mismatch, DownloadFailure.Damaged);
-            return;
         }
-
-        _status = Status.Loading;
+        else
+        {
+            _status = Status.Loading;
+        }
     }
 
     private void Parse()
     {
         // Both roads here, a fresh download and a text that an earlier one left, end in a text that must be signed.
-        if (File.Exists(UnpackedPath) && ContentSignature.CheckManifest(UnpackedPath) is { } unsigned)
+        if (_reading is null && File.Exists(UnpackedPath) && ContentSignature.CheckManifest(UnpackedPath) is { } unsigned)
         {
             FileUtils.DeleteFileIfExists(UnpackedPath);
             Refuse(unsigned);
             return;
         }
 
-        _manifest.Load(UnpackedPath);
-        Finish(File.Exists(UnpackedPath) ? null : "manifest not exist.", DownloadFailure.Damaged);
+        if (_reading is null && (_reading = _manifest.BeginLoad(UnpackedPath)) is null)
+        {
+            Finish("manifest not exist.", DownloadFailure.Damaged);
+            return;
+        }
+
+        if (!_reading.Step(ParseBudget))
+            return;
+
+        var refusal = _reading.Refusal;
+        _reading.Dispose();
+        _reading = null;
+
+        // The text was checked against the version file before it was read, so its installation need not read it again.
+        if (refusal is null)
+            _manifest.CheckedCrc = _versionFile.crc;
+
+        Finish(refusal, DownloadFailure.Damaged);
     }
 
     private void Refuse(string unsigned)

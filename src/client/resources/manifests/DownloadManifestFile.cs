@@ -113,7 +113,7 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
             var folder = Path.GetDirectoryName(archivePath)!;
             Log.Debug("ZipFile.ExtractToDirectory {0} -> {1}", archivePath, folder);
             using var archive = ZipFile.OpenRead(archivePath);
-            Utility.ExtractAll(archive, folder);
+            Utility.ExtractAll(archive, folder, maxBytes: Manifest.MaxBytes);
         }
         catch (Exception failure)
         {

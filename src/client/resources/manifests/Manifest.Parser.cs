@@ -1,8 +1,8 @@
-using System.Buffers;
 using Kiln;
 
 namespace Cairnhold;
 
+// Reading a manifest's text: its bundles, its assets and their paths, checked line by line.
 public sealed partial class Manifest
 {
     [FixedName]
@@ -25,7 +25,13 @@ public sealed partial class Manifest
     internal const string key_count = "#Count=";
     internal const string AssetRoot = "Assets/";
 
-    private const int LineBufferLength = 32768;
+    /// <summary>The most bytes of text that a manifest may have.</summary>
+    internal const long MaxBytes = 64L << 20;
+
+    /// <summary>The most entries, of all sections together, that a manifest may have.</summary>
+    internal const int MaxEntries = 1_000_000;
+
+    internal const int LineBufferLength = 32768;
 
     [FixedName]
     private static readonly HashSet<string> all_keys =
@@ -34,63 +40,86 @@ public sealed partial class Manifest
     [FixedName]
     private List<string> directories = [];
 
-    /// <summary>Replaces the content by that of a file. A missing file leaves it empty, and a bad line costs only that line.</summary>
+    private int Entries => bundles.Count + assets.Count + directories.Count + dep_bundles.Count;
+
+    /// <summary>
+    /// Replaces the content by that of a file. A missing file leaves it empty, a bad line costs only that line, and a file past the
+    /// bounds of a manifest leaves it empty with an error logged.
+    /// </summary>
     public void Load(string path)
     {
+        using var reading = BeginLoad(path);
+        reading?.Step(Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Empties the manifest, and starts reading a file into it in steps; null when the file is missing.</summary>
+    internal ManifestReading? BeginLoad(string path)
+    {
+        Empty();
+        if (!File.Exists(path))
+            return null;
+
+        Log.Info("[VER]ParseManifest {0}", path);
+        return new ManifestReading(this, path);
+    }
+
+    /// <summary>Gives the memory of a manifest that was refused back, and leaves it empty.</summary>
+    internal void Drop()
+    {
+        (assets, bundles, dep_bundles, allAssetPaths, directories) = ([], [], [], [], []);
+        nameWithBundles.Clear();
+        nameWithBundles.TrimExcess();
+        pathWithAssets.Clear();
+        pathWithAssets.TrimExcess();
+    }
+
+    internal void EndLoad() => directories = [];
+
+    /// <summary>Reads one line. False for a bad data line; a line past the bound of entries is refused with <paramref name="full"/>.</summary>
+    internal bool ReadLine(ReadOnlySpan<char> line, ref string section, long fileLength, out bool full)
+    {
+        full = false;
+        if (line.StartsWith(key_count))
+            Reserve(section, line[key_count.Length..].ToInt(), fileLength);
+
+        if (line is [] or ['#', ..] or ['/', '/', ..])
+            return true;
+
+        if (line.Trim() is ['[', ..] header && all_keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(header, out var key))
+        {
+            section = key;
+            return true;
+        }
+
+        bool read;
+        try
+        {
+            read = ReadData(line, section);
+        }
+        catch (Exception failure) when (failure is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
+        {
+            read = false;
+        }
+
+        full = Entries > MaxEntries;
+        return read;
+    }
+
+    private void Empty()
+    {
+        CheckedCrc = null;
         pathWithAssets.Clear();
         nameWithBundles.Clear();
         allAssetPaths.Clear();
         assets.Clear();
         bundles.Clear();
         dep_bundles.Clear();
-        if (!File.Exists(path))
-            return;
-
-        Log.Info("[VER]ParseManifest {0}", path);
-        using var reader = new StreamReader(path);
-        var buffer = ArrayPool<char>.Shared.Rent(LineBufferLength);
-        try
-        {
-            var section = "";
-            var fileLength = reader.BaseStream.Length;
-            foreach (var line in reader.SplitLines(buffer))
-                ReadLine(line, ref section, fileLength);
-        }
-        finally
-        {
-            ArrayPool<char>.Shared.Return(buffer);
-            directories = [];
-        }
-    }
-
-    private void ReadLine(ReadOnlySpan<char> line, ref string section, long fileLength)
-    {
-        if (line.StartsWith(key_count))
-            Reserve(section, line[key_count.Length..].ToInt(), fileLength);
-
-        if (line is [] or ['#', ..] or ['/', '/', ..])
-            return;
-
-        if (line.Trim() is ['[', ..] header && all_keys.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(header, out var key))
-        {
-            section = key;
-            return;
-        }
-
-        try
-        {
-            ReadData(line, section);
-        }
-        catch (Exception)
-        {
-            Log.Error("parser error!!!!");
-        }
     }
 
     private void Reserve(string section, int count, long fileLength)
     {
         // The count comes from outside, and an entry takes at least two bytes.
-        var capacity = (int)Math.Min(count, fileLength / 2);
+        var capacity = (int)Math.Min(Math.Min(count, fileLength / 2), MaxEntries);
         try
         {
             switch (section)
@@ -118,7 +147,7 @@ public sealed partial class Manifest
         }
     }
 
-    private void ReadData(ReadOnlySpan<char> line, string section)
+    private bool ReadData(ReadOnlySpan<char> line, string section)
     {
         switch (section)
         {
@@ -139,9 +168,10 @@ public sealed partial class Manifest
                 ReadBundle(line);
                 break;
             case key_assets:
-                ReadAsset(line);
-                break;
+                return ReadAsset(line);
         }
+
+        return true;
     }
 
     private void ReadBundle(ReadOnlySpan<char> line)
@@ -166,7 +196,7 @@ public sealed partial class Manifest
         bundles.Add(bundle);
     }
 
-    private void ReadAsset(ReadOnlySpan<char> line)
+    private bool ReadAsset(ReadOnlySpan<char> line)
     {
         line.Split_to_spans(',', out var assetId, out var location, out var bundleId, out _);
         var info = new AssetInfo(assetId.ToInt(), bundleId.ToInt());
@@ -174,11 +204,12 @@ public sealed partial class Manifest
 
         // A line without a path still takes its place, because the lines after it find their paths by position.
         allAssetPaths.Add(ReadPath(location));
-        if (allAssetPaths[info.id] is not { Length: > 0 } path)
-            throw new FormatException($"Asset {info.id} has no path.");
+        if ((uint)info.id >= allAssetPaths.Count || allAssetPaths[info.id] is not { Length: > 0 } path)
+            return false;
 
         pathWithAssets[path] = assets.Count - 1;
         onReadAsset?.Invoke(path);
+        return true;
     }
 
     private string ReadPath(ReadOnlySpan<char> location)

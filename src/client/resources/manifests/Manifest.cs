@@ -18,6 +18,9 @@ public sealed partial class Manifest
     /// <summary>The position among the registered manifests.</summary>
     public int id;
 
+    /// <summary>The CRC-32 of the text that the manifest was read from, when that was checked; null otherwise.</summary>
+    internal uint? CheckedCrc { get; set; }
+
     [FixedName]
     private readonly Dictionary<string, BundleInfo> nameWithBundles = new(500);
     [FixedName]

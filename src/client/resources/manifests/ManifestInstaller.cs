@@ -26,7 +26,8 @@ internal static class ManifestInstaller
         if (!File.Exists(source) || !File.Exists(versionSource))
             return DownloadFailure.None;
 
-        if (!ManifestVersionFile.Load(versionSource).Describes(source))
+        var versionFile = ManifestVersionFile.Load(versionSource);
+        if (!versionFile.Describes(source))
         {
             Log.Error("#bundle# The manifest {0} was not installed: its text is not the one that its version file describes.",
                 manifest.name);
@@ -58,7 +59,10 @@ internal static class ManifestInstaller
 
         if (Versions.IsChanged(manifest.name))
         {
-            manifest.Load(target);
+            // A manifest that was read from this very text is not read again.
+            if (manifest.CheckedCrc != versionFile.crc)
+                manifest.Load(target);
+
             Versions.Override(manifest);
         }
 

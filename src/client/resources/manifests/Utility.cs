@@ -32,9 +32,16 @@ public static class Utility
 
     internal static bool HasSize(string path, ulong size) => File.Exists(path) && (ulong)new FileInfo(path).Length == size;
 
-    /// <summary>Extracts an entry and checks it, which the zip reader leaves undone. A damaged entry leaves no file.</summary>
-    internal static void Extract(ZipArchiveEntry entry, string path)
+    /// <summary>
+    /// Extracts an entry and checks it, which the zip reader leaves undone. The reader stops at the length that the entry declares,
+    /// and an entry that declares more than <paramref name="maxBytes"/> is refused before it is unpacked. A damaged or refused entry
+    /// leaves no file.
+    /// </summary>
+    internal static void Extract(ZipArchiveEntry entry, string path, long maxBytes = long.MaxValue)
     {
+        if (entry.Length > maxBytes)
+            throw new InvalidDataException($"The archive's entry {entry.FullName} is {entry.Length} bytes, more than the {maxBytes} that it may be.");
+
         var sideFile = path + SafeFile.SideFileSuffix;
         try
         {
@@ -53,9 +60,16 @@ public static class Utility
         }
     }
 
-    /// <summary>Extracts the files that <paramref name="wanted"/> accepts, and passes over any entry that would leave the folder.</summary>
-    internal static void ExtractAll(ZipArchive archive, string folder, Predicate<string>? wanted = null)
+    /// <summary>
+    /// Extracts the files that <paramref name="wanted"/> accepts, and passes over any entry that would leave the folder. Entries that
+    /// together declare more than <paramref name="maxBytes"/> are refused before any is unpacked.
+    /// </summary>
+    internal static void ExtractAll(ZipArchive archive, string folder, Predicate<string>? wanted = null, long maxBytes = long.MaxValue)
     {
+        var declared = archive.Entries.Sum(entry => entry.Length);
+        if (declared > maxBytes)
+            throw new InvalidDataException($"The archive unpacks to {declared} bytes, more than the {maxBytes} that it may.");
+
         foreach (var entry in archive.Entries)
         {
             if (FileUtils.ResolveInside(folder, entry.FullName) is not { } path)

@@ -1,5 +1,6 @@
 using Kiln;
 
+// The forms of Spawn that scripts and components call, all of which end in one.
 public sealed partial class GameObjectPool
 {
     public static SceneObject Spawn(SceneObject template) => Spawn(template, null, Vector3.Zero, Quaternion.Identity);

@@ -3,6 +3,7 @@ using Kiln.Assets;
 
 namespace Cairnhold;
 
+// The pump: which loads are stepped each frame, at what priority, and when unused ones are let go.
 public abstract partial class Loadable
 {
     private const int AlwaysUpdated = 3;

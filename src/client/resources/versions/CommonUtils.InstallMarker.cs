@@ -2,6 +2,7 @@ using System.Text;
 using Cairnhold;
 using Kiln;
 
+// The install marker, which tells a new installation of the application from a start of the same one.
 public sealed partial class CommonUtils
 {
     internal const string InstallMarkerFile = "CheckVersion.txt";

@@ -2,6 +2,7 @@ using Kiln;
 
 namespace Cairnhold;
 
+// The folders and addresses of bundles, manifests and downloads, and where a bundle is found.
 public static partial class Versions
 {
     internal const string BundleFolder = "AssetBundles";
@@ -17,7 +18,11 @@ public static partial class Versions
     /// <summary>The folder of the downloaded bundles and manifests.</summary>
     public static string DownloadDataPath { get; set; } = "";
 
-    /// <summary>The content server's base address. One that is neither https nor http to this machine is refused with an error.</summary>
+    /// <summary>
+    /// The content server's base address, the one place where it is kept: the resource manager reads and writes it here, and a bundle
+    /// whose location begins with it is fetched from there. One that is neither https nor http to this machine is refused with an
+    /// error.
+    /// </summary>
     public static string DownloadURL
     {
         get;
@@ -52,6 +57,10 @@ public static partial class Versions
         return path;
     }
 
+    /// <summary>
+    /// The address of a content file: as the installed hook builds it (the resource manager's, once it has started, which puts the
+    /// application's package folder before the platform's), or else under the platform's folder of the base address.
+    /// </summary>
     public static string GetDownloadURL(string file)
     {
         var escaped = Uri.EscapeDataString(file);

@@ -3,6 +3,7 @@ using Kiln;
 
 namespace Bm.CountBattle;
 
+// One step of a group: pulled towards its goal, kept apart, and engaging the enemy it meets.
 public sealed partial class SteerGroup
 {
     private const float SmallestDistance = 0.00001f;

@@ -2,6 +2,7 @@ using Kiln;
 
 namespace Bm.CountBattle;
 
+// Traps: their colliders, and the members that they catch.
 public sealed partial class SteerGroup
 {
     private readonly List<SteerCollider> _trapColliders = [];

@@ -6,6 +6,9 @@ public partial class ScrollView
 {
     private const float ThresholdInLines = 1.5f;
 
+    // Content within this of flush with its end stands still: its float noise must not read as a pull past the end.
+    private const float OvershootTolerance = 0.5f;
+
     [FixedName]
     private static SceneObject? objectPoolRoot;
 
@@ -70,11 +73,15 @@ public partial class ScrollView
         var (view, cells) = (SpanOf(viewBounds), SpanOf(contentBounds));
         var gapAtEnd = view.End + extraFillSize[Axis] - cells.End;
         var gapAtStart = cells.Start - (view.Start - extraFillSize[Axis]);
-        var handled = Fill(gapAtEnd, atEnd: true).Total + Fill(gapAtStart, atEnd: false).Total;
+        var (filledAtEnd, filledAtStart) = (Fill(gapAtEnd, atEnd: true).Total, Fill(gapAtStart, atEnd: false).Total);
 
-        // Content pulled past one end will spring back, and then needs the lines at the other end again.
-        var springsBack = cells.Start > view.Start || cells.End < view.End;
-        return handled + Trim(-gapAtEnd - threshold, atEnd: true, springsBack) + Trim(-gapAtStart - threshold, atEnd: false, springsBack) > 0;
+        // Content pulled past its last item will spring back towards the start, and then needs the lines above the view again
+        // (and the other way round). The lines just filled count as content: a jump that leaves the old lines far off is no overshoot.
+        var overshootsEnd = IsBounded && itemTypeEnd >= totalCount && cells.End + filledAtEnd < view.End - OvershootTolerance;
+        var overshootsStart = IsBounded && itemTypeStart < CellsPerLine && cells.Start - filledAtStart > view.Start + OvershootTolerance;
+        var trimmed = Trim(-gapAtEnd - threshold, atEnd: true, keepAll: overshootsStart)
+            + Trim(-gapAtStart - threshold, atEnd: false, keepAll: overshootsEnd);
+        return filledAtEnd + filledAtStart + trimmed > 0;
     }
 
     private int LinesOf(int items) => Maths.CeilToInt((float)items / CellsPerLine);
@@ -115,10 +122,10 @@ public partial class ScrollView
         return (total, lastLine);
     }
 
-    private float Trim(float length, bool atEnd, bool springsBack)
+    private float Trim(float length, bool atEnd, bool keepAll)
     {
         var total = 0f;
-        while (total < length && (atEnd ? DeleteItemAtEnd(springsBack) : DeleteItemAtStart(springsBack)) is > 0 and var size)
+        while (!keepAll && total < length && (atEnd ? DeleteItemAtEnd() : DeleteItemAtStart()) is > 0 and var size)
             total += size;
 
         return total;
@@ -158,9 +165,9 @@ public partial class ScrollView
         return size;
     }
 
-    private float DeleteItemAtEnd(bool springsBack)
+    private float DeleteItemAtEnd()
     {
-        if ((IsMoving || springsBack) && IsBounded && itemTypeStart < CellsPerLine)
+        if (IsMoving && IsBounded && itemTypeStart < CellsPerLine)
             return 0;
 
         var size = 0f;
@@ -174,9 +181,9 @@ public partial class ScrollView
         return size;
     }
 
-    private float DeleteItemAtStart(bool springsBack)
+    private float DeleteItemAtStart()
     {
-        if ((IsMoving || springsBack) && IsBounded && itemTypeEnd >= totalCount - 1)
+        if (IsMoving && IsBounded && itemTypeEnd >= totalCount - 1)
             return 0;
 
         var size = 0f;

@@ -1,6 +1,7 @@
 using Kiln;
 using Kiln.UI;
 
+// Movement: dragging, the wheel, inertia, elasticity and the normalised position.
 public partial class ScrollView :
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
 {
@@ -26,6 +27,7 @@ public partial class ScrollView :
     /// <summary>What happens at the list's ends.</summary>
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
+    /// <summary>What happens at the list's ends; elastic by default.</summary>
     public MovementType movementType
     {
         get => m_MovementType;
@@ -35,16 +37,18 @@ public partial class ScrollView :
     /// <summary>The smoothing time of the spring back, in seconds.</summary>
     [Saved] public float elasticity { get; set; } = 0.1f;
 
+    /// <summary>Whether a list that is let go keeps moving, slowing by <see cref="decelerationRate"/>. On by default.</summary>
     [Saved] public bool inertia { get; set; } = true;
 
     /// <summary>The part of the speed that is left after a second.</summary>
     [Saved] public float decelerationRate { get; set; } = 0.135f;
 
-    /// <summary>Units to a notch of the wheel.</summary>
+    /// <summary>Units of the content that one notch of the wheel moves it; 1 by default. A negative value turns the wheel round.</summary>
     [Saved] public float scrollSensitivity { get; set; } = 1;
 
     [Saved] public ScrollRectEvent onValueChanged { get; set; } = new();
 
+    /// <summary>The content's speed in units a second along the list's axis; a fling sets it, and the deceleration uses it up.</summary>
     public Vector2 velocity
     {
         get => m_Velocity;
@@ -58,12 +62,14 @@ public partial class ScrollView :
         set => (horizontalNormalizedPosition, verticalNormalizedPosition) = (value.x, value.y);
     }
 
+    /// <summary>0 shows the list's left end and 1 its right, over all the items.</summary>
     public float horizontalNormalizedPosition
     {
         get => GetNormalizedPosition(0);
         set => SetNormalizedPosition(value, 0);
     }
 
+    /// <summary>0 shows the list's top and 1 its bottom, over all the items.</summary>
     public float verticalNormalizedPosition
     {
         get => GetNormalizedPosition(1);

@@ -21,7 +21,10 @@ public partial class ScrollView : UIBehaviour
     /// <summary>Cells to a line; measured when it is 0 or less.</summary>
     [NotSaved] public int m_ContentConstraintCount;
 
+    /// <summary>Called when a cell starts to stand for an item, once it is placed and measured, for the script to fill it.</summary>
     public MoveItemDelegate? onItemMoveIn;
+
+    /// <summary>Called when a cell stops standing for an item, while it is still in the content, for the script to clear it.</summary>
     public MoveItemDelegate? onItemMoveOut;
 
     [Saved] private ScrollViewLayoutType layoutType = ScrollViewLayoutType.Horizontal;
@@ -36,8 +39,10 @@ public partial class ScrollView : UIBehaviour
     /// <summary>The axis along which cells come and go.</summary>
     public enum ScrollViewLayoutType { Horizontal, Vertical }
 
+    /// <summary>The axis along which cells come and go.</summary>
     public ScrollViewLayoutType LayoutType => layoutType;
 
+    /// <summary>The rectangle whose children are the live cells, first item first.</summary>
     public RectTransform? content
     {
         get => m_Content;

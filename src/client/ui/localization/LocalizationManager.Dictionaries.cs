@@ -2,6 +2,7 @@ using Cairnhold;
 using Keystone.Localization;
 using Kiln;
 
+// Loading the dictionaries of a language, packaged or unpacked, and parsing their text.
 public sealed partial class LocalizationManager
 {
     private const int DictionaryLoadPriority = 10;

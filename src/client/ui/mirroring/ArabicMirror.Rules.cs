@@ -1,6 +1,7 @@
 using Kiln;
 using Kiln.UI;
 
+// The rules by which each kind of component is mirrored for a right-to-left language.
 public sealed partial class ArabicMirror
 {
     private const float StretchTolerance = 0.01f;

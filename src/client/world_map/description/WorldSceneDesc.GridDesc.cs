@@ -1,5 +1,6 @@
 using System.Xml;
 
+// The grid description: which cells are blocked, read and written.
 public sealed partial class WorldSceneDesc
 {
     /// <summary>Which cells of a map can be walked on. The file holds one bit a cell, the lowest bit first.</summary>

@@ -2,6 +2,7 @@ using System.Text;
 using System.Xml;
 using Kiln;
 
+// The object descriptions: the world's static and optimised objects, read and written.
 public sealed partial class WorldSceneDesc
 {
     /// <summary>One static object. Its ids, its type and its tile are stored in 16 bits.</summary>

@@ -1,6 +1,7 @@
 using Kiln;
 using Kiln.Tweening;
 
+// The settings of which nodes show at which levels of detail, and how they fade in and out.
 public sealed partial class AutoAdjustLod
 {
     /// <summary>A group of nodes, and the levels at which they are shown.</summary>

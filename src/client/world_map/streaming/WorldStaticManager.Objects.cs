@@ -1,6 +1,7 @@
 using Cairnhold;
 using Kiln;
 
+// The static objects of the world by chunk, and the tiles that they occupy.
 public sealed partial class WorldStaticManager
 {
     /// <summary>Tiles around an object that it counts as covering.</summary>

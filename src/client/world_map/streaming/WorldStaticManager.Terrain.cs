@@ -3,6 +3,7 @@ using Cairnhold;
 using Kiln;
 using Main.Scripts.Scene;
 
+// The terrain: its assets, its baking, and its answer to a change of level of detail and to a click.
 public sealed partial class WorldStaticManager
 {
     /// <summary>The highest level of detail that has terrain blocks.</summary>

@@ -4,7 +4,9 @@ namespace Kiln;
 public sealed class DrivenClock : IClock
 {
     private long _ticks;
+#pragma warning disable RS0030 // A driven clock starts at the system's time, as a run of the game would.
     private DateTime _wallClockAtZero = DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public TimeSpan FrameStep { get; set; } = TimeSpan.FromMilliseconds(20);
 

@@ -9,7 +9,9 @@ public sealed class SystemClock : IClock
 
     public double Seconds => Stopwatch.GetElapsedTime(_madeAt).TotalSeconds;
 
+#pragma warning disable RS0030 // This is the engine's clock, which reads the system's.
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public void AwaitFrame(double dueAt)
     {

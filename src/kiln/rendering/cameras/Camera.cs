@@ -62,13 +62,17 @@ public sealed class Camera : Behaviour
             .CopyTo(CullDistances, 0);
     }
 
+    /// <summary>The part of the target that the camera draws to, in pixels from its lower left corner.</summary>
     public Rect PixelRect
     {
         get => new(Rect.Position * TargetSize, Rect.Size * TargetSize);
         set => Rect = new Rect(value.Position / TargetSize, value.Size / TargetSize);
     }
 
+    /// <summary>The width of <see cref="PixelRect"/>, in whole pixels.</summary>
     public int PixelWidth => Maths.RoundToInt(PixelRect.Width);
+
+    /// <summary>The height of <see cref="PixelRect"/>, in whole pixels.</summary>
     public int PixelHeight => Maths.RoundToInt(PixelRect.Height);
 
     /// <summary>Width over height; follows the target until it is set.</summary>
@@ -88,6 +92,7 @@ public sealed class Camera : Behaviour
     /// <summary>In a camera's own space the view runs down -z.</summary>
     public Matrix4x4 CameraToWorldMatrix => Matrix4x4.TRS(Transform.Position, Transform.Rotation, new Vector3(1, 1, -1));
 
+    /// <summary>From the world to the camera's own space, in which the view runs down -z.</summary>
     public Matrix4x4 WorldToCameraMatrix => ViewMatrix(Transform.Position, Transform.Rotation);
 
     /// <summary>From the world to clip space.</summary>
@@ -101,15 +106,21 @@ public sealed class Camera : Behaviour
     private Vector2 TargetSize =>
         TargetTexture.Exists() ? new Vector2(TargetTexture.Width, TargetTexture.Height) : new Vector2(Screen.Width, Screen.Height);
 
+    /// <summary>Lets <see cref="Aspect"/> follow the target again.</summary>
     public void ResetAspect() => _aspectOverride = null;
 
+    /// <summary>Lets <see cref="ProjectionMatrix"/> follow the camera's settings again.</summary>
     public void ResetProjectionMatrix() => _projectionOverride = null;
 
     /// <summary>Draws now, even while disabled: for a camera with a target texture.</summary>
     public void Render() => RenderModule.Current.RenderNow(this);
 
+    /// <summary>The six planes that bound what the camera sees, in the world.</summary>
     public Plane[] GetFrustumPlanes() => Frustum.PlanesOf(CullingMatrix);
 
+    /// <summary>
+    /// A world point in the viewport: x and y from 0 at the lower left to 1 at the upper right, z its distance in front of the camera.
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 point)
     {
         var local = Quaternion.Inverse(Transform.Rotation) * (point - Transform.Position);
@@ -117,10 +128,13 @@ public sealed class Camera : Behaviour
         return clip.w == 0 ? new Vector3(0, 0, local.z) : new Vector3((clip.x / clip.w + 1) / 2, (clip.y / clip.w + 1) / 2, local.z);
     }
 
+    /// <summary>The world point at a place of the viewport, <c>z</c> units in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 point) => Transform.Position + Transform.Rotation * Unproject(point, point.z);
 
+    /// <summary>A world point on the screen, in pixels from the lower left, with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
 
+    /// <summary>The world point under a pixel of the screen, <c>z</c> units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
     public Vector3 ViewportToScreenPoint(Vector3 point)
@@ -142,6 +156,7 @@ public sealed class Camera : Behaviour
         return new Ray(Transform.Position + Transform.Rotation * near, Transform.Rotation * (beyond - near));
     }
 
+    /// <summary>The ray from the near plane through a pixel of the screen, which is how a tap picks what is under it.</summary>
     public Ray ScreenPointToRay(Vector3 point) => ViewportPointToRay(ScreenToViewportPoint(point));
 
     internal static Matrix4x4 ViewMatrix(Vector3 position, Quaternion rotation) =>

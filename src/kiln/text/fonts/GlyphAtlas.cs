@@ -34,8 +34,16 @@ internal sealed class GlyphAtlas(Font font, FontFaces faces, bool isDistanceFiel
     private (RectInt, Vector2Int) Add(int character, int size, FontStyle style)
     {
         var rows = faces.Draw(character, size, style, isDistanceField ? DistanceField.Spread : 0, hinted: !isDistanceField, out var box);
-        if (rows.Length == 0 || Math.Max(box.Width, box.Height) > LargestSize / 2)
+        if (rows.Length == 0)
             return default;
+
+        // Half the largest atlas at most, or a few such glyphs would start it afresh on every text.
+        if (Math.Max(box.Width, box.Height) > LargestSize / 2)
+        {
+            EngineLog.Warning(
+                $"The glyph U+{character:X4} of {font.Name} at size {size} is {box.Width} by {box.Height} pixels, larger than the atlas takes ({LargestSize / 2}), and is left out.");
+            return default;
+        }
 
         if (isDistanceField)
             DistanceField.FromCoverage(rows, box.Width);

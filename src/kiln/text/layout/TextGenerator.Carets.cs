@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Kiln;
 
+// Carets: the line and the place of a caret for an index, and the index for a place.
 public sealed partial class TextGenerator
 {
     /// <summary>The line that a position in the source string is on; -1 when there is no line.</summary>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kiln;
 
+// The quads: each character placed on its line, justified and aligned.
 public sealed partial class TextGenerator
 {
     private const int AnchorsPerRow = 3;

@@ -15,8 +15,15 @@ namespace Kiln.UI;
 public readonly record struct ScrollMotion(
     ScrollRect.MovementType Movement, float Elasticity, bool Inertia, float DecelerationRate, bool SettlesAfterStep = false)
 {
+    // How a pull past an elastic end gives: a small pull moves the content by 55% of it, and however far the pull goes the content
+    // never passes a whole view (a pull of one view moves it about a third of one). Less feels stuck, more feels loose.
     private const float Stiffness = 0.55f;
+
+    // Units a second below which a content counts as resting: slower than a pixel a second, nobody sees it move.
     private const float RestingSpeed = 1;
+
+    // Per second: at 50 frames a second each frame moves the drag's speed a fifth of the way to that frame's, so a fling takes the
+    // speed of about the last tenth of a second and not the jolt of one frame.
     private const float DragEasing = 10;
 
     /// <summary>How much of a pull past the end the content follows: less and less, and never a whole view.</summary>

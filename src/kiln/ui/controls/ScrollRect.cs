@@ -27,23 +27,40 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>Whether a bar stays when all the content is in view.</summary>
     public enum ScrollbarVisibility { Permanent, AutoHide }
 
+    /// <summary>The rectangle that moves. Its size against the view's is how far it can scroll.</summary>
     [Saved] public RectTransform? Content { get; set; }
 
     /// <summary>Without one, this object's own rectangle is the view.</summary>
     [Saved] public RectTransform? Viewport { get; set; }
 
+    /// <summary>Whether the content moves along x. On by default.</summary>
     [Saved] public bool Horizontal { get; set; } = true;
+
+    /// <summary>Whether the content moves along y. On by default.</summary>
     [Saved] public bool Vertical { get; set; } = true;
+
+    /// <summary>What happens at the content's ends; elastic by default.</summary>
     [Saved] public MovementType Movement { get; set; } = MovementType.Elastic;
 
-    /// <summary>About how many seconds the content takes to spring back.</summary>
+    /// <summary>About how many seconds the content takes to spring back from an elastic end; 0.1 by default.</summary>
     [Saved] public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>
+    /// Whether a content that is let go keeps moving at the speed of its drag, slowing by <see cref="DecelerationRate"/>. Off, it
+    /// stops where it is let go (or springs back). On by default.
+    /// </summary>
     [Saved] public bool Inertia { get; set; } = true;
 
-    /// <summary>The part of the speed that is left after a second.</summary>
+    /// <summary>
+    /// The part of the speed that is left after a second of coasting, from 0 (it stops at once) to 1 (it never slows); 0.135 by
+    /// default, so that a fling has mostly ended after a second.
+    /// </summary>
     [Saved] public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>
+    /// How far one notch of the wheel moves the content, in sixties of a unit of the content's parent: 1, the default, is 60 units,
+    /// which is about a line of text. A negative value turns the wheel's direction round.
+    /// </summary>
     [Saved] public float ScrollSensitivity { get; set; } = 1;
     [Saved] public Scrollbar? HorizontalScrollbar { get; set; }
 
@@ -58,6 +75,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// </summary>
     [Saved] public EngineEvent<Vector2> OnValueChanged { get; set; } = new();
 
+    /// <summary>
+    /// The content's speed, in units of its parent a second, along each axis: a fling sets it, the deceleration and the springs use
+    /// it up, and <see cref="StopMovement"/> zeroes it. Setting it starts the content coasting.
+    /// </summary>
     public Vector2 Velocity
     {
         get => _velocity;
@@ -71,12 +92,14 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         set => (HorizontalNormalizedPosition, VerticalNormalizedPosition) = (value.x, value.y);
     }
 
+    /// <summary>0 shows the content's left end and 1 its right; 0 without a content.</summary>
     public float HorizontalNormalizedPosition
     {
         get => Content.Exists() ? Measure().Normalized(0) : 0;
         set => SetNormalizedPosition(value, 0);
     }
 
+    /// <summary>0 shows the content's bottom end and 1 its top; 0 without a content.</summary>
     public float VerticalNormalizedPosition
     {
         get => Content.Exists() ? Measure().Normalized(1) : 0;

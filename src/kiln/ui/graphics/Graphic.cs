@@ -5,6 +5,7 @@ namespace Kiln.UI;
 /// <summary>Something that a canvas draws: by default its rectangle, in one colour.</summary>
 public abstract class Graphic : UIBehaviour, ICanvasElement
 {
+    /// <summary>The shader of the material that a graphic draws with while it has none of its own.</summary>
     public const string DefaultShaderName = "UI/Default";
 
     private readonly VertexHelper _mesh = new();
@@ -15,14 +16,17 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
     private bool _placementIsStale = true;
     private float _inheritedAlpha = 1;
 
+    /// <summary>The shared material of <see cref="DefaultShaderName"/>.</summary>
     public static Material DefaultGraphicMaterial => BuiltInShaders.DefaultMaterial(DefaultShaderName)!;
 
+    /// <summary>The colour of the mesh's vertices; white by default. A change rebuilds the mesh.</summary>
     public virtual Color Color
     {
         get => _color;
         set => ChangeVertices(ref _color, value);
     }
 
+    /// <summary>Whether a pointer over the graphic hits it, and so stops at it; on by default.</summary>
     [Saved] public virtual bool RaycastTarget { get; set; } = true;
 
     /// <summary>Gives <see cref="DefaultMaterial"/> while none is set.</summary>
@@ -37,8 +41,10 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
         }
     }
 
+    /// <summary>What <see cref="Material"/> gives while none is set.</summary>
     public virtual Material DefaultMaterial => DefaultGraphicMaterial;
 
+    /// <summary>The texture that the mesh is drawn with; plain white for a graphic that has none.</summary>
     public virtual Texture MainTexture => Texture2D.White;
 
     /// <summary>Multiplies the mesh's colours without rebuilding it. The cross-fades change it.</summary>
@@ -69,6 +75,7 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
 
     private protected virtual Matrix4x4 PlacementMatrix => Transform.WorldMatrix;
 
+    /// <summary>Has the layout, the mesh and the material done again before the next frame is drawn.</summary>
     public virtual void SetAllDirty()
     {
         SetLayoutDirty();
@@ -76,12 +83,14 @@ public abstract class Graphic : UIBehaviour, ICanvasElement
         SetMaterialDirty();
     }
 
+    /// <summary>Has the layout of the graphic's rectangle done again before the next frame is drawn.</summary>
     public virtual void SetLayoutDirty()
     {
         if (IsActiveAndEnabled)
             LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
     }
 
+    /// <summary>Has the mesh built again before the next frame is drawn.</summary>
     public virtual void SetVerticesDirty()
     {
         _verticesAreDirty = true;

@@ -1,5 +1,6 @@
 namespace Kiln.UI;
 
+// The shapes of an image other than a plain quad: sliced into nine, and filled along a line or round a hub.
 public partial class Image
 {
     // More tiles than this along one side are drawn larger instead.

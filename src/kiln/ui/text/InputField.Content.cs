@@ -1,5 +1,6 @@
 namespace Kiln.UI;
 
+// Content types: what each one lets the player type.
 public partial class InputField
 {
     private const string EmailSymbols = "!#$%&'*+-/=?^_`{|}~";

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Kiln.UI;
 
+// Display: the text as shown, its caret and its selection, scrolled to keep the caret in sight.
 public partial class InputField
 {
     private readonly TextGenerator _layout = new();

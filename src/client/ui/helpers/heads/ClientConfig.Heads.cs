@@ -1,5 +1,6 @@
 namespace Keystone;
 
+// The settings of the servers of the players' head pictures.
 internal sealed partial record ClientConfig
 {
     /// <summary>The server of the players' own head pictures. It ends in "/img/".</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Kiln;
 
+// Motion: sliding and tweening to a cell, and bringing the next cells in.
 public abstract partial class InfinityScrollViewBase
 {
     private static readonly WaitForEndOfFrame EndOfFrame = new();

@@ -1,5 +1,6 @@
 using Kiln;
 
+// The rows' cells: made, filled with the data of their rows, and refreshed.
 public partial class UIScrollBase<T>
 {
     private const string HiddenName = "[Hiding]";

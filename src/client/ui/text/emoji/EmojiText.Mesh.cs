@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Kiln;
 using Kiln.UI;
 
+// The mesh: the text's quads with the emoji placed in the gaps left for them.
 public partial class EmojiText
 {
     private const float AtlasSize = 2048;

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Cairnhold;
 using Kiln;
 
+// The emoji table: which character sequences are emoji, and where each one is in the atlas.
 public partial class EmojiText
 {
     private const string TablePath = "Assets/Main/Emoji/texturepacker_EmojiData_bin3.bytes";

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Kiln;
 
+// Layout: the characters' records, their advances, line breaks and alignment.
 public sealed partial class Glyphwright
 {
     private const int AnchorsPerRow = 3;

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Kiln;
 
+// The mesh of the laid-out text, with its gradient and outline.
 public sealed partial class Glyphwright
 {
     // The mesh copies what it is given, so all texts build in the same lists.

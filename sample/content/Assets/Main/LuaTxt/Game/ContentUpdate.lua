@@ -17,6 +17,7 @@ local failureTexts = {
     [Failure.Damaged] = "error.content.damaged",
     [Failure.NoSpace] = "error.content.space",
     [Failure.Unwritable] = UNWRITABLE,
+    [Failure.TooSlow] = "error.content.slow",
 }
 
 local function explain(failure)
