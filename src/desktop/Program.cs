@@ -29,7 +29,8 @@ internal static class Program
             if (options.ConfigFile is { } path)
                 ClientConfig.Current = ConfigFile.Read(path);
 
-            EngineLog.MessageReceived += TerminalLog.Print;
+            using var log = new TerminalLog(Console.Out, Console.Error, options.DataFolder);
+            EngineLog.MessageReceived += log.Print;
             using var game = new DesktopGame(options);
             game.Run();
             return Application.ExitCode;

@@ -3608,7 +3608,7 @@ function CS.Kiln.Texture2D:EncodeToJpeg(quality) end
 ---@field ExactScaledTime number Seconds of scaled time at the start of this frame, in double precision, which a long session needs.
 ---@field ExactRealTime number Seconds of real time since the engine started, as of this call, in double precision.
 ---@field FrameCount integer 0 before the first frame.
----@field TimeScale number The speed of scaled time, from the next frame on. At 0 it stands still and frames go on.
+---@field TimeScale number The speed of scaled time, from the next frame on, from 0 to 100. At 0 it stands still and frames go on.
 ---@field UtcNow any The wall clock. Any thread may read it.
 ---@field LocalNow any The wall clock in the machine's time zone.
 ---@field FixedDeltaTime number The length of a fixed step in scaled time.

@@ -535,10 +535,10 @@ function CS.ChatService:RequestTranslate(uri, postParams, cb) end
 --- Draws a sprite as a disc, a pie or a ring, and is hit only where it is drawn.
 ---@class CS.CircleImage: CS.Kiln.UI.MaskableGraphic
 ---@overload fun(): CS.CircleImage
----@field fillPercent number The part of the circle that is drawn, counter-clockwise from the right.
+---@field fillPercent number The part of the circle that is drawn, counter-clockwise from the right, from 0 to 1.
 ---@field fill boolean A disc or pie when set, a ring otherwise.
 ---@field thickness number
----@field segements integer The segments of a whole circle.
+---@field segements integer The segments of a whole circle, at most 1024.
 ---@field isCircle boolean When cleared, the sprite's own mesh is drawn.
 CS.CircleImage = {}
 
@@ -1217,7 +1217,7 @@ function CS.GPUSkinningAnimator:Update_Game(deltaTime) end
 ---@field BuildAnimatorManager any
 CS.GameEntry = {}
 
---- Makes the services. A constructor may use only those made before it.
+--- Makes the services, once a run. A constructor may use only those made before it.
 function CS.GameEntry.Init() end
 
 ---@param component any

@@ -46,9 +46,13 @@ public static class GameEntry
     public static ConfigCache ConfigCache { get; private set; } = null!;
     public static BuildAnimatorManager BuildAnimatorManager { get; private set; } = null!;
 
-    /// <summary>Makes the services. A constructor may use only those made before it.</summary>
+    /// <summary>Makes the services, once a run. A constructor may use only those made before it.</summary>
+    /// <exception cref="InvalidOperationException">The services are made already: a second start would replace the running ones.</exception>
     public static void Init()
     {
+        if (Lua is not null)
+            throw new InvalidOperationException("The client is started already; GameEntry.Init runs once, and ReloadGame() starts the scripts again.");
+
         Log.Info("GameEntry Init Begin.");
         TemplateTypes.Add(typeof(GameEntry).Assembly);
         Event = new EventComponent(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler);

@@ -9,7 +9,14 @@ public static class Time
     /// <summary>A longer frame counts as this long, so that a stall does not throw the simulation.</summary>
     public const float MaximumDeltaTime = 1f / 3;
 
+    // The fastest that scaled time runs; a greater scale is taken as this.
+    private const float MaximumTimeScale = 100;
+
     private const double FixedStep = 0.02;
+
+    // A frame runs at most this many fixed steps, a few more than its longest real time needs; scaled time beyond them is skipped,
+    // so that a fast clock slows the simulation down and never stalls the frame.
+    private const int MostFixedStepsAFrame = 20;
     private const double ShortestFrame = 1e-6;
 
     // Durations come as floats: 0.1f is a little more than five steps of 0.02.
@@ -20,6 +27,7 @@ public static class Time
     private static double _frameBeganAt;
     private static double _fixedTime;
     private static float _frameDelta;
+    private static int _fixedStepsThisFrame;
 
     /// <summary>The scaled length of this frame, which may be 0; in a fixed step, the step's.</summary>
     public static float DeltaTime { get; private set; }
@@ -45,11 +53,13 @@ public static class Time
     /// <summary>0 before the first frame.</summary>
     public static int FrameCount { get; private set; }
 
-    /// <summary>The speed of scaled time, from the next frame on. At 0 it stands still and frames go on.</summary>
+    /// <summary>
+    /// The speed of scaled time, from the next frame on, from 0 to 100. At 0 it stands still and frames go on.
+    /// </summary>
     public static float TimeScale
     {
         get;
-        set => field = value > 0 ? value : 0;
+        set => field = value > 0 ? Math.Min(value, MaximumTimeScale) : 0;
     } = 1;
 
     /// <summary>The wall clock. Any thread may read it.</summary>
@@ -82,15 +92,25 @@ public static class Time
         UnscaledDeltaTime = (float)Math.Max(elapsed, ShortestFrame);
         DeltaTime = _frameDelta = (float)scaled;
         FrameCount++;
+        _fixedStepsThisFrame = 0;
     }
 
     /// <returns>False when this frame has had all its fixed steps.</returns>
     internal static bool BeginFixedStep()
     {
         var isDue = HasReached(ExactScaledTime, _fixedTime + FixedStep);
+        if (isDue && _fixedStepsThisFrame == MostFixedStepsAFrame)
+        {
+            _fixedTime += Math.Floor((ExactScaledTime - _fixedTime + Tolerance) / FixedStep) * FixedStep;
+            isDue = false;
+        }
+
         DeltaTime = isDue ? FixedDeltaTime : _frameDelta;
         if (isDue)
+        {
             _fixedTime += FixedStep;
+            _fixedStepsThisFrame++;
+        }
 
         return isDue;
     }

@@ -45,11 +45,23 @@ public static class Utils
     /// <summary>Stores a callback under a name in one of the registration's tables.</summary>
     public static void RegisterFunc(IntPtr L, int slot, string name, LuaCSFunction callback)
     {
+        var translator = ObjectTranslatorPool.Instance.Find(L);
+        var (type, isClass) = translator.Registering;
+        var kind = (slot, isClass) switch
+        {
+            (OBJ_META_IDX, false) => CallbackKind.Operator,
+            (METHOD_IDX, false) => CallbackKind.InstanceMethod,
+            (CLS_IDX, true) => CallbackKind.StaticMethod,
+            (GETTER_IDX, _) => CallbackKind.Getter,
+            _ => CallbackKind.Setter,
+        };
+        var number = translator.Callbacks.NumberOf(callback, new CallbackRole($"{type}.{name}", kind));
+
         // Scripts never get hold of an accessor, so it needs no closure: the metamethods call it by its number.
         if (slot is GETTER_IDX or SETTER_IDX)
-            Lua.lua_pushlightuserdata(L, ObjectTranslatorPool.Instance.Find(L).Callbacks.NumberOf(callback));
+            Lua.lua_pushlightuserdata(L, number);
         else
-            Lua.lua_pushstdcallcfunction(L, callback);
+            Lua.Check(L, Lua.tarn_pushcallback(L, number));
         Lua.tarn_rawsetfield(L, slot - 1, name);
     }
 
@@ -78,7 +90,9 @@ public static class Utils
         if (type is null && typeId == -1)
             throw new Exception("Fatal: must provide a type of type_id");
 
-        Lua.lua_getref(L, ScriptType.WithId(type is null ? typeId : translator.getTypeId(L, type, out _)).MetatableRef);
+        var scriptType = ScriptType.WithId(type is null ? typeId : translator.getTypeId(L, type, out _));
+        translator.Registering = (scriptType.FullName, false);
+        Lua.lua_getref(L, scriptType.MetatableRef);
         PushMemberTables(L, methodCount, getterCount, setterCount);
     }
 
@@ -93,11 +107,17 @@ public static class Utils
     /// <summary>Pushes the class table, its metatable and tables for so many static getters and setters; nil for a count of 0.</summary>
     public static void BeginClassRegister(Type type, IntPtr L, LuaCSFunction? creator, int fieldCount, int getterCount, int setterCount)
     {
+        var translator = ObjectTranslatorPool.Instance.Find(L);
+        var name = ScriptType.Of(type).FullName;
+        translator.Registering = (name, true);
         LoadCSTable(L, type);
-        RegisterObject(L, ObjectTranslatorPool.Instance.Find(L), -1, TypeField, type);
+        RegisterObject(L, translator, -1, TypeField, type);
         Lua.lua_createtable(L, 0, 3);
         if (creator is not null)
+        {
+            translator.Callbacks.NumberOf(creator, new CallbackRole($"the {name} constructor", CallbackKind.Constructor));
             SetFunction(L, "__call", creator);
+        }
         Lua.lua_pushvalue(L, -1);
         Lua.lua_setmetatable(L, -3);
         PushMemberTables(L, getterCount, setterCount);

@@ -13,6 +13,9 @@ public static unsafe partial class Lua
     /// <summary>What a <see cref="LuaCSFunction"/> returns to have the value on top raised as an error.</summary>
     internal const int Raise = -1;
 
+    /// <summary>As <see cref="Raise"/>, with the place of the script line that made the call put before the text.</summary>
+    internal const int RaiseAtCaller = -2;
+
     private const int NoStackRoom = -1;
     private const int FileError = 7;
     private const int StackTextBytes = 768;
@@ -165,6 +168,13 @@ public static unsafe partial class Lua
         return Raise;
     }
 
+    /// <summary>As <see cref="luaL_error"/>, with the place of the script line that made the call put before the message.</summary>
+    internal static int RaiseMistake(IntPtr L, string message)
+    {
+        tarn_hostside_str_error(L, message);
+        return RaiseAtCaller;
+    }
+
     internal static int lua_gc(IntPtr L, int what, int data)
     {
         int result;
@@ -267,7 +277,7 @@ public static unsafe partial class Lua
     private static extern int tarn_createtable(IntPtr L, int arrayRoom, int hashRoom);
 
     [DllImport(Library)]
-    private static extern int tarn_pushcallback(IntPtr L, int callback);
+    internal static extern int tarn_pushcallback(IntPtr L, int callback);
 
     [DllImport(Library)]
     private static extern int tarn_newstruct(IntPtr L, int typeId, int size, IntPtr* data);

@@ -42,8 +42,16 @@ typedef struct {
 
 static int (*dispatch)(lua_State *L, int callback);
 
+/* A callback answers -1 to have the value on top raised, and -2 to have it raised with the place of the script line that called. */
+#define RAISE_AT_CALLER (-2)
+
 static int call_host(lua_State *L, int callback) {
     int results = dispatch(L, callback);
+    if (results == RAISE_AT_CALLER && lua_type(L, -1) == LUA_TSTRING) {
+        luaL_where(L, 1);
+        lua_insert(L, -2);
+        lua_concat(L, 2);
+    }
     return results < 0 ? lua_error(L) : results;
 }
 
@@ -69,8 +77,29 @@ static int try_indexer(lua_State *L, int arguments) {
     return results > 0 && lua_toboolean(L, -results);
 }
 
+/* The kind of what the object or class table at 1 reads under the name at 2 (LUA_TNIL for nothing); a method is a function. */
+static int readable_kind(lua_State *L) {
+    lua_pushvalue(L, 2);
+    int kind = lua_type(L, 1) == LUA_TTABLE ? lua_rawget(L, 1) : LUA_TNIL;
+    if (kind != LUA_TNIL || !lua_getmetatable(L, 1))
+        return kind;
+    lua_pushliteral(L, "__index");
+    if (lua_rawget(L, -2) != LUA_TFUNCTION || !lua_getupvalue(L, -1, 1) || lua_type(L, -1) != LUA_TTABLE)
+        return LUA_TNIL;
+    lua_pushvalue(L, 2);
+    return lua_rawget(L, -2);
+}
+
 static int refuse_assignment(lua_State *L) {
-    return luaL_error(L, "cannot set %s, no such writable member", luaL_tolstring(L, 2, NULL));
+    const char *name = luaL_tolstring(L, 2, NULL);
+    switch (readable_kind(L)) {
+    case LUA_TNIL:
+        return luaL_error(L, "cannot set %s, no such writable member", name);
+    case LUA_TFUNCTION:
+        return luaL_error(L, "cannot set %s, it is a method", name);
+    default:
+        return luaL_error(L, "cannot set %s, it is read-only", name);
+    }
 }
 
 static int object_index(lua_State *L) {

@@ -53,15 +53,18 @@ internal sealed class InvokerEmitter
     }
 
     // The steps that compiled code calls. Each takes the translator and the state last.
-    private static T? Instance<T>(ObjectTranslator translator, IntPtr L)
+    private static T Instance<T>(ObjectTranslator translator, IntPtr L)
         where T : class => translator.InstanceAt<T>(L);
 
-    private static T Read<T>(int index, ObjectTranslator translator, IntPtr L) => translator.Get<T>(L, index);
+    private static T? Receiver<T>(ObjectTranslator translator, IntPtr L)
+        where T : class => translator.ReceiverAt<T>(L);
+
+    private static T Read<T>(int index, ObjectTranslator translator, IntPtr L) => ScriptArguments.Read<T>(translator, L, index);
 
     private static T[] ReadRest<T>(int index, ObjectTranslator translator, IntPtr L) => translator.GetParams<T>(L, index);
 
     private static T? ReadOptional<T>(List<object?> defaults, int slot, int index, ObjectTranslator translator, IntPtr L) =>
-        index <= Lua.lua_gettop(L) ? translator.Get<T>(L, index) : defaults[slot] is T value ? value : default;
+        index <= Lua.lua_gettop(L) ? ScriptArguments.Read<T>(translator, L, index) : defaults[slot] is T value ? value : default;
 
     private static void Push<T>(T value, ObjectTranslator translator, IntPtr L) => translator.PushByType(L, value);
 
@@ -109,7 +112,7 @@ internal sealed class InvokerEmitter
         foreach (var parameter in overload.Method.GetParameters())
         {
             if (overload.IsExtension && parameter.Position == 0)
-                LoadReceiver(parameter.ParameterType);
+                LoadReceiver(parameter.ParameterType, nameof(Receiver));
             else if (!parameter.IsOutOnly())
                 LoadArgument(parameter, index++);
             if (!parameter.ParameterType.IsByRef)
@@ -150,7 +153,7 @@ internal sealed class InvokerEmitter
         CallStep(step, type);
     }
 
-    private void LoadReceiver(Type type)
+    private void LoadReceiver(Type type, string step = nameof(Instance))
     {
         if (type.IsValueType)
         {
@@ -158,7 +161,7 @@ internal sealed class InvokerEmitter
             return;
         }
 
-        CallStep(nameof(Instance), type);
+        CallStep(step, type);
     }
 
     /// <summary>Loads the instance; for a struct the address of a copy, whose local is returned.</summary>

@@ -72,9 +72,17 @@ public sealed unsafe partial class ObjectTranslator
     /// <summary>The value in its natural form: long, double, bool, string, table, function or native object.</summary>
     public object? GetObject(IntPtr L, int index) => GetObject(L, index, ScriptType.Of<object>());
 
-    /// <summary>The receiver of an instance call: the native object at index 1, null for a value that is no native object.</summary>
+    /// <summary>The receiver of an instance call: the native object at index 1.</summary>
+    /// <exception cref="ScriptMistake">Index 1 holds no native object, as when a method is called with a dot.</exception>
     /// <exception cref="InvalidCastException">The object at index 1 is of another class.</exception>
-    public T? InstanceAt<T>(IntPtr L)
+    public T InstanceAt<T>(IntPtr L)
+        where T : class => ReceiverAt<T>(L) ?? throw new ScriptMistake(1, ScriptMistake.ItsObject);
+
+    /// <summary>
+    /// As <see cref="InstanceAt{T}"/>, but null for a value that is no native object: the receiver of a name that extension methods
+    /// share, which may take nil.
+    /// </summary>
+    public T? ReceiverAt<T>(IntPtr L)
         where T : class => FastGetCSObj(L, 1) switch
         {
             null => null,

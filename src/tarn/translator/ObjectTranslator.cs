@@ -11,6 +11,9 @@ public sealed unsafe partial class ObjectTranslator
     internal readonly CallbackTable Callbacks = new();
     internal readonly ObjectSlots Objects = new();
 
+    /// <summary>The type whose registration is running, and whether its class table or its instances are being filled.</summary>
+    internal (string Type, bool IsClass) Registering;
+
     private readonly Dictionary<string, int> _keyRefs = [];
     private Marshaller?[] _marshallers = new Marshaller?[256];
 

@@ -48,24 +48,47 @@ public sealed unsafe class ObjectTranslatorPool
         {
             results = translator.Callbacks[callback](L);
         }
+        catch (ScriptMistake mistake)
+        {
+            results = Lua.RaiseMistake(L, Describe(mistake, translator, L, callback));
+        }
         catch (Exception e)
         {
-            results = Lua.luaL_error(L, StaticLuaCallbacks.HostException + Describe(e));
+            results = Lua.luaL_error(L, StaticLuaCallbacks.HostException + Describe(e, translator.Callbacks.RoleOf(callback)));
         }
 
         env.CallingThread = outer;
         return results;
     }
 
-    private static string Describe(Exception failure)
+    private static string Describe(ScriptMistake mistake, ObjectTranslator translator, IntPtr L, int callback)
     {
         try
         {
-            return failure.ToString();
+            return mistake.Describe(translator, L, translator.Callbacks.RoleOf(callback));
         }
         catch (Exception)
         {
-            return failure.GetType().ToString();
+            return mistake.Message;
         }
+    }
+
+    /// <summary>The failure's text form, with the member that failed named at the end of its first line.</summary>
+    private static string Describe(Exception failure, CallbackRole role)
+    {
+        string text;
+        try
+        {
+            text = failure.ToString();
+        }
+        catch (Exception)
+        {
+            text = failure.GetType().ToString();
+        }
+
+        if (role.Member is null)
+            return text;
+        var lineEnd = text.IndexOf('\n', StringComparison.Ordinal) is >= 0 and var end ? end : text.Length;
+        return $"{text[..lineEnd].TrimEnd('\r')} (in {role.Member}){text[lineEnd..]}";
     }
 }

@@ -17,14 +17,16 @@ internal sealed class ValueCode(Surface surface)
         _ => $"translator.Assignable<{type.Code()}>(L, {index})",
     };
 
+    /// <summary>Reads a value, and refuses one of the wrong kind with a <c>ScriptMistake</c>; nil reads as 0 or null.</summary>
     public static string Read(ITypeSymbol type, object index) => type.SpecialType switch
     {
         SpecialType.System_Boolean => $"Lua.lua_toboolean(L, {index})",
-        SpecialType.System_Int32 => $"Lua.tarn_tointeger(L, {index})",
-        >= SpecialType.System_Char and <= SpecialType.System_UInt64 => $"({type.Code()})Lua.lua_toint64(L, {index})",
-        SpecialType.System_Single or SpecialType.System_Double => $"({type.Code()})Lua.lua_tonumber(L, {index})",
-        SpecialType.System_String => $"Lua.lua_tostring(L, {index})",
-        _ => $"translator.Get<{type.Code()}>(L, {index})",
+        SpecialType.System_Int32 => $"ScriptArguments.Integer(L, {index})",
+        >= SpecialType.System_Char and <= SpecialType.System_UInt64 => $"({type.Code()})ScriptArguments.Int64(L, {index})",
+        SpecialType.System_Single or SpecialType.System_Double => $"({type.Code()})ScriptArguments.Double(L, {index})",
+        SpecialType.System_String => $"ScriptArguments.String(L, {index})",
+        _ when type is IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Byte } => $"ScriptArguments.Bytes(L, {index})",
+        _ => $"ScriptArguments.Read<{type.Code()}>(translator, L, {index})",
     };
 
     /// <summary>An optional parameter's default as an expression of exactly its type.</summary>

@@ -41,6 +41,9 @@ internal sealed class WrapEmitter(WrappedType type, ValueCode values)
         ? $"var self = {ValueCode.Read(type.Symbol, 1)};"
         : $"var self = translator.InstanceAt<{_owner}>(L);";
 
+    /// <summary>As <see cref="TakeInstance"/>, letting nil through to the extension methods that share a name.</summary>
+    private string TakeReceiver => type.Symbol.IsValueType ? TakeInstance : $"var self = translator.ReceiverAt<{_owner}>(L);";
+
     public string Emit()
     {
         using (_code.Open($"public static class {type.WrapName}"))
@@ -100,7 +103,7 @@ internal sealed class WrapEmitter(WrappedType type, ValueCode values)
             ? calls[0].Statements()
             : FirstMatch(calls, $"invalid arguments to {_name}.{name}!");
         if (hasInstance)
-            Register(Slot.METHOD_IDX, name, $"_m_{name}", [TakeInstance, .. body]);
+            Register(Slot.METHOD_IDX, name, $"_m_{name}", [overloads.Any(o => o.TakesReceiver) ? TakeReceiver : TakeInstance, .. body]);
         else
             Register(Slot.CLS_IDX, name, $"_m_{name}_tarn_st_", body);
     }

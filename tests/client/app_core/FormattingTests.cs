@@ -18,6 +18,8 @@ public sealed class FormattingTests : ClientTest
         Assert.Equal("-9,223,372,036,854,775,808", StringUtils.GetFormattedSeperatorNum(long.MinValue));
         Assert.Equal(("50%", "1,234"), (StringUtils.GetFormattedSeperatorNum("50%"), StringUtils.GetFormattedSeperatorNum("1234")));
         Assert.Equal(["1,234,567", "-123,456", "123"], new[] { 1234567, -123456, 123 }.Select(StringUtils.S2Sec));
+        Assert.Equal(["", "-", "1", "1,234", "-12,345", "ab,cde"], new[] { "", "-", "1", "1234", "-12345", "abcde" }.Select(StringUtils.S2Sec));
+        Assert.Equal((1 << 20) + ((1 << 20) - 1) / 3, StringUtils.S2Sec(new string('9', 1 << 20)).Length);
         Assert.Equal(["", "XIV", "XXX", ""], new[] { 0, 14, 30, 31 }.Select(StringUtils.ConvertToRomanFromInt));
         Assert.Same(StringUtils.IntToString(777), StringUtils.IntToString(777));
     }

@@ -106,7 +106,7 @@ public sealed class TweenScriptTests : ClientTest
     }
 
     [Theory]
-    [InlineData("tw:From('x')", "no Kiln.Vector3 at stack index 2, got LUA_TSTRING")]
+    [InlineData("tw:From('x')", ":1: argument 1 of Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3>.From needs a Kiln.Vector3, got the text \"x\"")]
     [InlineData("tw:From(nil)", "no Kiln.Vector3 at stack index 2, got LUA_TNIL")]
     [InlineData("tw.From(a, V3(0, 0, 0))", "#1 need Kiln.Tweening.Tweener<Kiln.Vector3, Kiln.Vector3>!")]
     public void A_wrong_argument_or_receiver_is_named_in_the_error(string call, string error)

@@ -15,6 +15,24 @@ public sealed class HostTests : EngineTest
         Assert.Equal((delta, unscaled, 1), (Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount));
     }
 
+    [Theory]
+    [InlineData(0.02, 1, 1, 1)]
+    [InlineData(0.02, 1e9, 100, 20)]
+    [InlineData(0.02, float.PositiveInfinity, 100, 20)]
+    [InlineData(1, 3, 3, 20)]
+    [InlineData(0.02, float.NaN, 0, 0)]
+    public void A_fast_clock_is_capped_and_runs_a_bounded_number_of_fixed_steps(double frame, float scale, float taken, int steps)
+    {
+        var counter = new SceneObject("counter").AddComponent<FixedStepCounter>();
+        (Clock.FrameStep, Time.TimeScale) = (TimeSpan.FromSeconds(frame), scale);
+        Step();
+        counter.Steps = 0;
+        Step(3);
+
+        Assert.Equal(taken, Time.TimeScale);
+        Assert.Equal(steps * 3, counter.Steps);
+    }
+
     [Fact]
     public void Preferences_outlive_a_quit_with_one_type_to_a_key()
     {
@@ -121,5 +139,12 @@ public sealed class HostTests : EngineTest
     {
         Engine.Shutdown();
         Engine.Start(Engine.Options);
+    }
+
+    private sealed class FixedStepCounter : Behaviour
+    {
+        public int Steps { get; set; }
+
+        protected override void OnFixedStep() => Steps++;
     }
 }

@@ -32,6 +32,22 @@ public sealed class InputFieldTests : EngineTest
         Assert.Equal((text, shown), (_field.Text, _label.Text));
     }
 
+    [Theory]
+    [InlineData(ContentKind.Standard)]
+    [InlineData(ContentKind.DecimalNumber)]
+    [InlineData(ContentKind.EmailAddress)]
+    public void A_text_of_a_megabyte_is_taken_whole_and_shown(ContentKind content)
+    {
+        // Each character checks the text before it; a copy for each would take hours.
+        _field.ContentType = content;
+        var text = new string('7', 1 << 20);
+        _field.Text = text + "..@@";
+        Step();
+
+        Assert.Equal(content == ContentKind.Standard ? text + "..@@" : content == ContentKind.EmailAddress ? text + ".@" : text + ".", _field.Text);
+        Assert.NotEmpty(_label.Text);
+    }
+
     [Fact]
     public void A_templates_text_keeps_its_lines_whatever_the_order_of_the_fields()
     {

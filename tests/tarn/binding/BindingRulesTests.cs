@@ -18,7 +18,7 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
     [InlineData("local R = S.Hero.Record return R(1), R('a'), R(nil), R('a', 'b', 'c'), R('a', 'b', {})", "number|text|text|rest 2|rest 2")]
     [InlineData("return S.Hero.Record('a', 'b')", "rest 1")]
     [InlineData("S.Hero.Record('a', 1)", "!invalid arguments to Subjects.Hero.Record!")]
-    [InlineData("return S.Hero.Lone(12, '3.9', 0, 'extra'), S.Hero.Lone({}, -2.7), S.Hero.Lone()", "12 3 True|null -2 False|null 0 False")]
+    [InlineData("return S.Hero.Lone(12, '3.9', 0, 'extra'), S.Hero.Lone(nil, -2.7), S.Hero.Lone()", "12 3 True|null -2 False|null 0 False")]
     [InlineData("return S.Hero.Optional(1)", "1 0.5 \"c\" None (0, 0) Calm")]
     [InlineData("return S.Hero.Optional(1, 2, nil, 'Angry', {y = 3}, nil)", "1 2  Angry (0, 3) ")]
     [InlineData("S.Hero.Optional(1, nil)", "!invalid arguments to Subjects.Hero.Optional!")]
@@ -55,10 +55,9 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
         "5|4|creature|hail")]
     [InlineData(
         "return (select(2, pcall(function() S.Hero().Born = 1 end)):match('cannot.*'))",
-        "cannot set Born, no such writable member")]
+        "cannot set Born, it is read-only")]
     [InlineData("S.Hero().Speak(S.Size())", Host + "InvalidCastException…")]
-    [InlineData("S.Hero().Speak()", Host + "NullReferenceException…")]
-    [InlineData("S.Hero.Fail()", Host + "InvalidOperationException: broken")]
+    [InlineData("S.Hero.Fail()", Host + "InvalidOperationException: broken (in Subjects.Hero.Fail)")]
     // Extension methods
     [InlineData("local h = S.Hero() return h:Greet(2), h:Greet('x'), h:IsNull(), h.IsNull(nil)", "hello x2|hello x 42|false|true")]
     [InlineData("local X = S.HeroExtensions return S.Hero():Named('n').Name, X.Plain(), X.Greet, X.Named, X.IsNull, X.Shout", "n|plain|nil|nil|nil|nil")]
@@ -99,8 +98,8 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
     [InlineData("S.Letter.__CastFrom('a')", "!cast to Subjects.Letter exception:…")]
     [InlineData("S.Mood.__CastFrom()", "!invalid lua type for Subjects.Mood! Expect number or string, got + LUA_TNONE")]
     [InlineData("return S.Mood.Calm | S.Letter.B", "!invalid argument for Enum BitwiseOr")]
-    [InlineData("S.Hero().Mood = S.Letter.B", Host + "Exception: invalid userdata for Subjects.Mood")]
-    [InlineData("S.Hero().Mood = nil", Host + "InvalidCastException: invalid value for enum Subjects.Mood")]
+    [InlineData("S.Hero().Mood = S.Letter.B", Host + "Exception: invalid userdata for Subjects.Mood (in Subjects.Hero.Mood)")]
+    [InlineData("S.Hero().Mood = nil", Host + "InvalidCastException: invalid value for enum Subjects.Mood (in Subjects.Hero.Mood)")]
     // Events and delegates
     [InlineData(
         "local h, n = S.Hero(), 0 local function f(d) n = n + d end h:Hit('+', f) h:Strike(2) h:Hit('-', f) h:Strike(3) return n",
@@ -117,6 +116,32 @@ public sealed class BindingRulesTests(BindingRulesTests.Interpreters interpreter
     public void A_wrap_and_reflection_give_the_same_result(string chunk, string expected)
     {
         interpreters.AssertBothShow(chunk, expected);
+    }
+
+    [Theory]
+    // A value of the wrong kind for a field or a property; nil and a numeral still read as they did
+    [InlineData("S.Hero().Gold = 'huge'", "Subjects.Hero.Gold needs a number, got the text \"huge\"")]
+    [InlineData("S.Hero().Name = {1, 2}", "Subjects.Creature.Name needs a text, got a table")]
+    [InlineData("S.Creature.Population = true", "Subjects.Creature.Population needs a number, got true")]
+    [InlineData("S.Hero().Position = 5", "Subjects.Hero.Position needs a Subjects.Point, got the number 5")]
+    [InlineData("local h = S.Hero('a', 3) h.Gold = nil h.Name = nil local g = h.Gold h.Gold = '12' return g, h.Name, h.Gold", "=0|nil|12")]
+    // A parameter
+    [InlineData("S.Hero.Lone({}, 1)", "argument 1 of Subjects.Hero.Lone needs a text, got a table")]
+    [InlineData("S.Hero.Lone('a', 'x')", "argument 2 of Subjects.Hero.Lone needs a number, got the text \"x\"")]
+    [InlineData(
+        "S.Hero:Lone('a', 1)",
+        "argument 1 of Subjects.Hero.Lone needs a text, got the class Subjects.Hero: call it with a dot, as Subjects.Hero.Lone(...), not with a colon")]
+    [InlineData("S.Hero.Touched()", "argument 1 of Subjects.Hero.Touched needs a Subjects.Touch, got nothing")]
+    // An instance method called with a dot
+    [InlineData("S.Hero().Speak()", "Subjects.Hero.Speak needs its object: call it with a colon, as object:Speak(...), not with a dot (got nothing)")]
+    [InlineData("S.Point(1, 2).Flip()", "Subjects.Point.Flip needs its object: call it with a colon, as object:Flip(...), not with a dot (got nothing)")]
+    // What cannot be set says why
+    [InlineData("S.Hero().Speak = 1", "cannot set Speak, it is a method")]
+    [InlineData("S.Hero().Nothing = 1", "cannot set Nothing, no such writable member")]
+    public void A_mistake_names_the_member_and_the_line(string chunk, string expected)
+    {
+        // The chunk runs on the first line of the one that Show wraps around it.
+        interpreters.AssertBothShow(chunk, expected.StartsWith('=') ? expected[1..] : "![string \"chunk\"]:1: " + expected);
     }
 
     public sealed class Interpreters : LuaTest, IDisposable

@@ -52,6 +52,17 @@ public sealed class ErrorSafetyTests : LuaTest
     }
 
     [Fact]
+    public void A_script_error_carries_the_scripts_traceback_and_no_native_frames()
+    {
+        var error = Assert.Throws<LuaException>(() => Env.DoString("local function f() error('broken') end\nf()", "broken"));
+
+        Assert.StartsWith("[string \"broken\"]:1: broken\nstack traceback:", error.Message);
+        Assert.Contains("[string \"broken\"]:2:", error.Message);
+        Assert.Null(error.StackTrace);
+        Assert.DoesNotContain(" at ", error.ToString());
+    }
+
+    [Fact]
     public void Foreign_userdata_and_finalized_objects_are_not_mistaken_for_objects()
     {
         Assert.Equal("null", Show("return S.Hero.Inspect(io.stdout)"));

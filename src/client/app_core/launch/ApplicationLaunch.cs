@@ -105,6 +105,15 @@ public sealed partial class ApplicationLaunch : Behaviour
 
     protected override void OnWake()
     {
+        // The client has one start-up: a second launch would start every service again beside the running ones.
+        if (Instance is { IsDestroyed: false } running && running != this)
+        {
+            Log.Error("An ApplicationLaunch is running already, so the one added to {0} starts nothing and is removed.", SceneObject.Name);
+            Enabled = false;
+            Destroy(this);
+            return;
+        }
+
         ConfigureStackTraces();
         var startUpSeconds = Time.RealTime;
         Log.Info("Application Awake! {0}", startUpSeconds);

@@ -139,12 +139,25 @@ public static partial class StringUtils
         if (text.IsNullOrEmpty())
             return "";
 
+        // Written from the front in one pass: the first group takes what is left over by the threes.
         var firstDigit = text[0] == '-' ? 1 : 0;
-        var grouped = new StringBuilder(text);
-        for (var position = text.Length - 3; position > firstDigit; position -= 3)
-            grouped.Insert(position, ',');
-
-        return grouped.ToString();
+        var digits = text.Length - firstDigit;
+        var commas = Math.Max(digits - 1, 0) / 3;
+        return string.Create(text.Length + commas, (text, firstDigit), static (grouped, state) =>
+        {
+            var (source, first) = state;
+            source.AsSpan(0, first).CopyTo(grouped);
+            var group = (source.Length - first) % 3 is 0 ? 3 : (source.Length - first) % 3;
+            var (from, to) = (first, first);
+            while (from < source.Length)
+            {
+                source.AsSpan(from, group).CopyTo(grouped[to..]);
+                (from, to) = (from + group, to + group);
+                if (from < source.Length)
+                    grouped[to++] = ',';
+                group = 3;
+            }
+        });
     }
 
     public static string S2Sec(int value) => S2Sec(DecimalText(value));

@@ -14,6 +14,9 @@ public class Asset : Loadable, IEnumerator
 
     internal static readonly Dictionary<string, int> AssetLoadCountDict = [];
 
+    // The sounds that were asked for and are in no manifest, each warned about once.
+    private static readonly HashSet<string> MissingSounds = [];
+
     // The owners that the pump has still to hand their reference to; until it does, the reference is the load's to give back. The
     // two lists take turns, so that loading an asset that is loaded already allocates nothing.
     private List<Taker>? _takers;
@@ -115,6 +118,8 @@ public class Asset : Loadable, IEnumerator
     {
         Cache.Clear();
         Unused.Clear();
+        lock (MissingSounds)
+            MissingSounds.Clear();
     }
 
     private protected override void DropCallbacks()
@@ -213,13 +218,22 @@ public class Asset : Loadable, IEnumerator
         return item;
     }
 
-    // A build may leave sounds out, so a missing one is no error.
+    // A build may leave sounds out, so a missing one is no error; but it is said once, so that a mistyped name is found.
     private static void ReportMissing(string? path)
     {
-        if (path.AsSpan().EndsWith(".ogg"))
-            Logger.W("FileNotFoundException {0}", path);
-        else
+        if (!path.AsSpan().EndsWith(".ogg"))
+        {
             CommonUtils.LogErrorWithPost($"#Delver# FileNotFoundException {path}");
+            return;
+        }
+
+        lock (MissingSounds)
+        {
+            if (MissingSounds.Add(path!))
+                EngineLog.Warning($"There is no sound {path} in the content, so it is not played.");
+            else
+                Logger.W("FileNotFoundException {0}", path);
+        }
     }
 
     private static void UnloadIfUnused(Asset item)

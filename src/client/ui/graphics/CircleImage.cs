@@ -9,16 +9,19 @@ public class CircleImage : BaseImage
     [FixedName]
     private readonly List<Vector3> outterVertices = [];
 
-    /// <summary>The part of the circle that is drawn, counter-clockwise from the right.</summary>
-    [Saved] public float fillPercent { get; set => ChangeVertices(ref field, value); } = 1;
+    // The most segments of a whole circle; more would be no rounder on any screen.
+    private const int MostSegments = 1024;
+
+    /// <summary>The part of the circle that is drawn, counter-clockwise from the right, from 0 to 1.</summary>
+    [Saved] public float fillPercent { get; set => ChangeVertices(ref field, value >= 0 ? Math.Min(value, 1) : 0); } = 1;
 
     /// <summary>A disc or pie when set, a ring otherwise.</summary>
     [Saved] public bool fill { get; set => ChangeVertices(ref field, value); } = true;
 
     [Saved] public float thickness { get; set => ChangeVertices(ref field, value); } = 5;
 
-    /// <summary>The segments of a whole circle.</summary>
-    [Saved] public int segements { get; set => ChangeVertices(ref field, value); } = 16;
+    /// <summary>The segments of a whole circle, at most 1024.</summary>
+    [Saved] public int segements { get; set => ChangeVertices(ref field, Math.Clamp(value, 0, MostSegments)); } = 16;
 
     /// <summary>When cleared, the sprite's own mesh is drawn.</summary>
     [Saved] public bool isCircle { get; set => ChangeVertices(ref field, value); } = true;

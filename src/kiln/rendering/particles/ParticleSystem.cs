@@ -6,6 +6,9 @@ namespace Kiln;
 /// <summary>Emits, moves and draws small quads: rain, sparks, glitter. It is its own renderer.</summary>
 public sealed class ParticleSystem : Renderer
 {
+    // The most that MaxParticles allows: more would take hundreds of megabytes and draw no better.
+    private const int MostParticles = 100_000;
+
     private const float Gravity = 9.81f;
     private const float PrewarmStep = 0.05f;
 
@@ -28,7 +31,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Whether particles stay behind when the object moves.</summary>
     [Saved] public bool WorldSpace { get; set; }
 
-    [Saved] public int MaxParticles { get; set; } = 1000;
+    [Saved] public int MaxParticles { get; set => field = Math.Clamp(value, 0, MostParticles); } = 1000;
 
     /// <summary>Particles a second.</summary>
     [Saved] public float EmissionRate { get; set; } = 10;
@@ -212,6 +215,11 @@ public sealed class ParticleSystem : Renderer
     private void EmitFor(float seconds)
     {
         float duration = Math.Max(Duration, PrewarmStep);
+
+        // Cycles of a loop before the last two are alike, and add nothing that the two do not; a long time would otherwise take as
+        // many turns, or never end once a cycle is lost in the float's rounding.
+        if (Loop && seconds > 2 * duration)
+            seconds = duration + seconds % duration;
         while (IsEmitting && seconds > 0)
         {
             float from = PlaybackTime;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Kiln;
 
@@ -27,7 +26,7 @@ internal sealed class TextEditor
     public bool IsSecret { get; set; }
 
     /// <summary>Given the text, a position and a character, says what to insert there; '\0' is nothing.</summary>
-    public Func<string, int, char, char> Filter { get; set; } = static (_, _, character) => char.IsControl(character) ? '\0' : character;
+    public Func<TextDraft, int, char, char> Filter { get; set; } = static (_, _, character) => char.IsControl(character) ? '\0' : character;
 
     /// <summary>0 is no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -65,30 +64,28 @@ internal sealed class TextEditor
     /// <summary>Replaces the selection by as much of a text as the filter and the limit let through.</summary>
     public void Insert(string typed)
     {
-        var (text, position) = (Text.Remove(SelectionStart, SelectionEnd - SelectionStart), SelectionStart);
+        // Built in one pass, so that a long text takes a time in proportion to its length.
+        var draft = new TextDraft(Text.AsSpan(0, SelectionStart), Text[SelectionEnd..], typed.Length);
+        Span<char> units = stackalloc char[2];
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (CharacterLimit > 0 && text.Length + rune.Utf16SequenceLength > CharacterLimit)
+            if (CharacterLimit > 0 && draft.Length + rune.Utf16SequenceLength > CharacterLimit)
                 break;
 
-            var accepted = Accept(text, position, rune);
-            text = text.Insert(position, accepted);
-            position += accepted.Length;
+            var length = rune.EncodeToUtf16(units);
+            var first = Filter(draft, draft.Position, units[0]);
+            if (first == units[0])
+                draft.Append(units[..length]);
+            else if (first != '\0')
+                draft.Append([first]);
         }
 
         // Input that is refused whole leaves the selection as it was.
-        if (position == SelectionStart)
+        if (draft.Position == SelectionStart)
             return;
 
-        Text = text;
-        MoveTo(position);
-    }
-
-    private string Accept(string text, int position, Rune rune)
-    {
-        var units = rune.ToString();
-        var first = Filter(text, position, units[0]);
-        return first == '\0' ? "" : first == units[0] ? units : first.ToString();
+        Text = draft.ToString();
+        MoveTo(draft.Position);
     }
 
     private void Copy(bool cut)
@@ -120,5 +117,54 @@ internal sealed class TextEditor
 
         var blank = Text.AsSpan(Caret).IndexOfAny(' ', '\n');
         return blank < 0 ? Text.Length : Text.Length - Text.AsSpan(Caret + blank).TrimStart().Length;
+    }
+}
+
+/// <summary>
+/// The text that an insertion builds, as a filter sees it: what came before the selection and what has been let in so far, up to
+/// the position of the next character, then what follows the selection.
+/// </summary>
+internal sealed class TextDraft
+{
+    private readonly string _after;
+
+    // Whether the text holds a character, kept up to date from the first time that it is asked.
+    private readonly Dictionary<char, bool> _holds = [];
+    private char[] _before;
+
+    internal TextDraft(ReadOnlySpan<char> before, string after, int growth)
+    {
+        _before = new char[before.Length + growth];
+        before.CopyTo(_before);
+        (Position, _after) = (before.Length, after);
+    }
+
+    /// <summary>Where the next character goes.</summary>
+    public int Position { get; private set; }
+
+    public int Length => Position + _after.Length;
+
+    public char this[int index] => index < Position ? _before[index] : _after[index - Position];
+
+    public bool Contains(char character)
+    {
+        if (!_holds.TryGetValue(character, out var holds))
+            _holds[character] = holds = _before.AsSpan(0, Position).Contains(character) || _after.Contains(character);
+        return holds;
+    }
+
+    public override string ToString() => string.Concat(_before.AsSpan(0, Position), _after);
+
+    internal void Append(ReadOnlySpan<char> units)
+    {
+        if (Position + units.Length > _before.Length)
+            Array.Resize(ref _before, Math.Max(_before.Length * 2, Position + units.Length));
+        units.CopyTo(_before.AsSpan(Position));
+        Position += units.Length;
+        foreach (var unit in units)
+        {
+            if (_holds.ContainsKey(unit))
+                _holds[unit] = true;
+        }
     }
 }

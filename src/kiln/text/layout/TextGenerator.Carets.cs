@@ -21,17 +21,26 @@ public sealed partial class TextGenerator
     /// </summary>
     public string WithLineFeeds(string text, Func<int, int>? placeInText = null)
     {
-        var output = new StringBuilder(text);
-        for (var line = _lines.Count - 1; line > 0; line--)
+        // The breaks are found first and the text is copied once around them, so that many lines take no longer than their text.
+        var breaks = new List<(int Place, bool Replaces)>();
+        for (var line = 1; line < _lines.Count; line++)
         {
             var last = _characters[_lines[line].Start - 1];
             if (last.CodePoint == ' ')
-                output[placeInText?.Invoke(last.SourceIndex) ?? last.SourceIndex] = '\n';
+                breaks.Add((placeInText?.Invoke(last.SourceIndex) ?? last.SourceIndex, true));
             else if (last.CodePoint != '\n')
-                output.Insert(placeInText?.Invoke(SourceIndexOf(_lines[line].Start)) ?? SourceIndexOf(_lines[line].Start), '\n');
+                breaks.Add((placeInText?.Invoke(SourceIndexOf(_lines[line].Start)) ?? SourceIndexOf(_lines[line].Start), false));
         }
 
-        return output.ToString();
+        var output = new StringBuilder(text.Length + breaks.Count);
+        var copied = 0;
+        foreach (var (place, replaces) in breaks.OrderBy(entry => entry.Place))
+        {
+            output.Append(text, copied, place - copied).Append('\n');
+            copied = replaces ? place + 1 : place;
+        }
+
+        return output.Append(text, copied, text.Length - copied).ToString();
     }
 
     /// <summary>Where in the source string a character begins; the string's length past the last.</summary>

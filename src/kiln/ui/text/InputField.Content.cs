@@ -59,13 +59,13 @@ public partial class InputField
             LineType = LineKind.SingleLine;
     }
 
-    private char Validate(string text, int position, char character)
+    private char Validate(TextDraft text, int position, char character)
     {
         if (char.IsControl(character) && (LineType == LineKind.SingleLine || character is not ('\n' or '\t')))
             return '\0';
 
         if (OnValidateInput is { } custom)
-            return custom(text, position, character);
+            return custom(text.ToString(), position, character);
 
         var previous = position > 0 ? text[position - 1] : ' ';
         var next = position < text.Length ? text[position] : '\0';
@@ -83,7 +83,7 @@ public partial class InputField
         return !isAllowed ? '\0' : beginsName ? char.ToUpperInvariant(character) : character;
     }
 
-    private bool FitsNumber(string text, int position, char character) => character switch
+    private bool FitsNumber(TextDraft text, int position, char character) => character switch
     {
         '-' => position == 0 && ContentType != ContentKind.Pin,
         '.' => CharacterValidation == ValidationKind.Decimal && !text.Contains('.'),

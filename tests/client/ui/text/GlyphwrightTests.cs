@@ -33,6 +33,19 @@ public sealed class GlyphwrightTests : ClientTest
     }
 
     [Theory]
+    [InlineData("ab ", false)]
+    [InlineData("a", true)]
+    public void A_megabyte_wraps_into_a_line_for_each_word(string word, bool breakText)
+    {
+        // Each break moved the rest of the text, and each gap was looked for from its start: hours for a megabyte.
+        var count = (1 << 20) / word.Length;
+        (_text.autoWrap, _text.breakText, _text.insertHyphens) = (breakText ? 0.1f : 1.6f, breakText, false);
+        _text.text = string.Concat(Enumerable.Repeat(word, count)).TrimEnd();
+
+        Assert.Equal(string.Join('\n', Enumerable.Repeat(word.Trim(), count)), _text.WrappedText.ToString());
+    }
+
+    [Theory]
     [InlineData(false, "\uFE95 \uFE8F\n\uFE8F \uFE99")]
     [InlineData(true, "- \uFE95 \uFE8F\n\uFE8F \uFE99")]
     public void Wrapped_Arabic_begins_on_the_top_line_and_each_line_runs_from_the_right(bool breakText, string wrapped)

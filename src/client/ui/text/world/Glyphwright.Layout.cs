@@ -21,6 +21,10 @@ public sealed partial class Glyphwright
     private float lowestVert;
     private float _width;
 
+    // The text and its records before wrapping, which a wrap takes from as it goes.
+    private readonly List<char> _unwrappedText = [];
+    private readonly List<GwCharInfo> _unwrappedInfo = [];
+
     // By line, where it ends and whether it reads from the right; kept between builds.
     private float[] _lineEnds = [];
     private bool[] _readsFromTheRight = [];
@@ -110,22 +114,50 @@ public sealed partial class Glyphwright
         }
     }
 
+    // The wrapped text is built as the wrap reaches each character, so a break moves no more than the line that it ends, and the
+    // search for a gap looks no further back than that line: a long text wraps in a time in proportion to its length.
     private void Wrap()
     {
-        var width = 0f;
-        for (var i = 0; i < hyphenedText.Count; i++)
+        _unwrappedText.AddRange(WrappedText);
+        _unwrappedInfo.AddRange(CollectionsMarshal.AsSpan(info));
+        hyphenedText.Clear();
+        info.Clear();
+
+        var (width, lineStart, taken) = (0f, 0, 0);
+        for (var i = 0; i < hyphenedText.Count || Take(ref taken); i++)
         {
-            width = hyphenedText[i] == '\n' ? 0 : width + AdvanceOf(i);
+            if (hyphenedText[i] == '\n')
+                (width, lineStart) = (0, i + 1);
+            else
+                width += AdvanceOf(i);
             if (!(width > autoWrap))
                 continue;
 
-            var soFar = WrappedText[..(i + 1)];
-            var gap = soFar.LastIndexOfAny(' ', '-', '\t');
-            if (!breakText && gap > soFar.LastIndexOf('\n'))
-                (i, width) = (BreakAtGap(gap), 0);
+            var gapInLine = WrappedText[lineStart..(i + 1)].LastIndexOfAny(' ', '-', '\t');
+            if (!breakText && gapInLine >= 0)
+            {
+                i = BreakAtGap(lineStart + gapInLine);
+                (width, lineStart) = (0, i + 1);
+            }
             else if (i > 0 && (hyphenedText[i - 1] != '\n' || autoWrap < size))
+            {
+                lineStart = i + (insertHyphens ? 2 : 1);
                 (i, width) = (BreakBefore(i), 0);
+            }
         }
+
+        _unwrappedText.Clear();
+        _unwrappedInfo.Clear();
+    }
+
+    private bool Take(ref int taken)
+    {
+        if (taken == _unwrappedText.Count)
+            return false;
+
+        hyphenedText.Add(_unwrappedText[taken]);
+        info.Add(_unwrappedInfo[taken++]);
+        return true;
     }
 
     /// <returns>The index of the line feed.</returns>
