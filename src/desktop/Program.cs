@@ -30,7 +30,8 @@ internal static class Program
             if (options.ConfigFile is { } path)
                 ClientConfig.Current = ConfigFile.Read(path);
 
-            using var log = new TerminalLog(Console.Out, Console.Error, options.DataFolder);
+            using var log = new TerminalLog(
+                Console.Out, Console.Error, options.DataFolder, foldsOutput: !Console.IsOutputRedirected && !Console.IsErrorRedirected);
             EngineLog.MessageReceived += log.Print;
             using var game = new DesktopGame(options);
             game.Run();

@@ -5,7 +5,8 @@ namespace Keystone.Desktop;
 /// <summary>
 /// Prints the engine's log: plain lines to the standard output, and the rest, labelled, to the standard error; and writes the same
 /// to a file of the run in the data folder. An entry that repeats the one before it is counted, not printed again: when another
-/// comes, or the log closes, one line says how many times it came.
+/// comes, or the log closes, one line says how many times it came. Output that goes to another program rather than to a terminal
+/// is not folded, so that a program that waits for a line sees each one; the file is folded all the same.
 /// </summary>
 internal sealed class TerminalLog : IDisposable
 {
@@ -25,10 +26,11 @@ internal sealed class TerminalLog : IDisposable
     private string? _last;
     private bool _lastIsPlain;
     private int _repeats;
+    private readonly bool _foldsOutput;
 
-    public TerminalLog(TextWriter output, TextWriter error, string? dataFolder)
+    public TerminalLog(TextWriter output, TextWriter error, string? dataFolder, bool foldsOutput = true)
     {
-        (_out, _error) = (output, error);
+        (_out, _error, _foldsOutput) = (output, error, foldsOutput);
         if (dataFolder is not null)
             _file = OpenFile(Path.Combine(dataFolder, FolderName));
     }
@@ -45,6 +47,8 @@ internal sealed class TerminalLog : IDisposable
             if (text == _last && isPlain == _lastIsPlain)
             {
                 _repeats++;
+                if (!_foldsOutput)
+                    (isPlain ? _out : _error).WriteLine(text);
                 return;
             }
 
@@ -98,13 +102,22 @@ internal sealed class TerminalLog : IDisposable
         if (_repeats == 0)
             return;
 
-        Write($"(the line above {_repeats + 1} times in a row)", _lastIsPlain);
+        var notice = $"(the line above {_repeats + 1} times in a row)";
+        if (_foldsOutput)
+            Write(notice, _lastIsPlain);
+        else
+            WriteFile(notice);
         _repeats = 0;
     }
 
     private void Write(string text, bool isPlain)
     {
         (isPlain ? _out : _error).WriteLine(text);
+        WriteFile(text);
+    }
+
+    private void WriteFile(string text)
+    {
         try
         {
             _file?.WriteLine(text);

@@ -31,6 +31,23 @@ public sealed class TerminalLogTests : IDisposable
     }
 
     [Fact]
+    public void Output_to_another_program_gets_every_line_and_the_file_is_folded_still()
+    {
+        using (var log = new TerminalLog(_out, _error, _folder.Root, foldsOutput: false))
+        {
+            log.Print("Selected the march of Edmund", "", LogType.Log);
+            log.Print("Selected the march of Edmund", "", LogType.Log);
+            log.Print("Selected tile 3, 4", "", LogType.Log);
+        }
+
+        Assert.Equal(
+            "Selected the march of Edmund\nSelected the march of Edmund\nSelected tile 3, 4\n", _out.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(
+            "Selected the march of Edmund\n(the line above 2 times in a row)\nSelected tile 3, 4\n",
+            File.ReadAllText(_folder.PathOf("logs/keystone.log")).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void The_last_runs_are_kept_the_latest_first()
     {
         for (var run = 1; run <= TerminalLog.RunsKept + 2; run++)
