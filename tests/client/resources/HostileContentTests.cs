@@ -148,6 +148,31 @@ public sealed class HostileContentTests : ClientTest
     }
 
     [Fact]
+    public void A_zipped_manifest_of_many_entries_is_refused_when_they_together_pass_its_length()
+    {
+        // Forty entries of the 1 MiB text, each within what the version file gives, and 40 MiB together.
+        var text = new byte[1 << 20];
+        var memory = new MemoryStream();
+        using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                using var entry = archive.CreateEntry("hostile").Open();
+                entry.Write(text);
+            }
+        }
+
+        using var server = new HostileServer(exchange => exchange.Answer(memory.ToArray()));
+        OfferManifest(server, "hostile", $"3,{text.Length},{Crc32.HashToUInt32(text)}");
+
+        var download = Fetch("hostile", out _);
+
+        Assert.Equal(DownloadFailure.Damaged, download.failure);
+        Assert.Contains("The archive unpacks to 41943040 bytes, more than the 1048576 that it may be.", download.error);
+        Assert.Equal(["hostile.version"], Directory.GetFiles(Versions.GetTempDownloadPath("")).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_manifest_whose_version_file_gives_it_more_than_a_manifest_may_be_is_not_fetched()
     {
         using var server = new HostileServer(exchange => exchange.Endless());

@@ -97,7 +97,9 @@ public sealed class DownloadManifest : IDisposable
 
     private static void UnzipToFile(byte[] buffer, string filename, long maxBytes = long.MaxValue)
     {
+        // Every entry goes to the same file, so many entries of the bound each would unpack many times the bound.
         using var archive = new ZipArchive(new MemoryStream(buffer));
+        Utility.CheckDeclared(archive, maxBytes);
         foreach (var entry in archive.Entries)
             Utility.Extract(entry, filename, maxBytes);
     }
