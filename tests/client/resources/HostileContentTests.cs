@@ -172,6 +172,22 @@ public sealed class HostileContentTests : ClientTest
         Assert.Equal(["hostile.version"], Directory.GetFiles(Versions.GetTempDownloadPath("")).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("5,1")]
+    public void A_version_file_that_is_no_version_line_fails_the_update_and_is_not_taken_for_version_0(string versionFile)
+    {
+        Versions.Override(new Manifest { name = "hostile", version = 3 });
+        using var server = new HostileServer(exchange => exchange.Endless());
+        OfferManifest(server, "hostile", versionFile);
+
+        var download = Fetch("hostile", out _);
+
+        Assert.Equal(DownloadFailure.Damaged, download.failure);
+        Assert.Contains("hostile.version is not a line of a version, a length and a crc", download.error);
+        Assert.Empty(server.Requests);
+    }
+
     [Fact]
     public void A_manifest_whose_version_file_gives_it_more_than_a_manifest_may_be_is_not_fetched()
     {

@@ -119,7 +119,14 @@ public sealed class DownloadManifest : IDisposable
             return;
         }
 
+        // An empty or cut answer would read as version 0, older than any, and the update would be skipped without a word.
         _versionFile = ManifestVersionFile.Load(versionPath);
+        if (!_versionFile.IsLine)
+        {
+            Refuse($"{Path.GetFileName(versionPath)} is not a line of a version, a length and a crc: the content server sent something else");
+            return;
+        }
+
         _pathOrURL = Versions.GetDownloadURL(ManifestFile.ArchiveName(Name, _versionFile.version));
         _status = Status.CheckVersion;
     }
@@ -275,10 +282,10 @@ public sealed class DownloadManifest : IDisposable
         Finish(refusal, DownloadFailure.Damaged);
     }
 
-    private void Refuse(string unsigned)
+    private void Refuse(string reason)
     {
-        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {unsigned}");
-        Finish(unsigned, DownloadFailure.Damaged);
+        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {reason}");
+        Finish(reason, DownloadFailure.Damaged);
     }
 
     private void DropRequest()
