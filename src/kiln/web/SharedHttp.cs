@@ -14,7 +14,11 @@ public static class SharedHttp
     public const int MaxRedirects = 10;
 
 #pragma warning disable RS0030 // This is the one client that every other caller uses.
-    public static HttpClient Client { get; } = new(new SocketsHttpHandler
+    /// <summary>
+    /// The client itself, which follows no redirect: it hands a redirect back as the answer. Only <see cref="SendAsync"/> and tests
+    /// that look at the raw answer use it.
+    /// </summary>
+    internal static HttpClient Client { get; } = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
@@ -74,7 +78,8 @@ public static class SharedHttp
         _ => null,
     };
 
-    private static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+    private static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MultipleChoices
+        or HttpStatusCode.MovedPermanently or HttpStatusCode.Found
         or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     // As browsers do: 307 and 308 repeat the request, the others turn it into a GET. Credentials stay with their host.

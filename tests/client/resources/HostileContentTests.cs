@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 using Cairnhold;
+using Kiln;
 using Kiln.Web;
 
 namespace Keystone.Tests;
@@ -78,6 +79,7 @@ public sealed class HostileContentTests : ClientTest
 
     [Theory]
     [InlineData("/hop", null)]
+    [InlineData("/choices", null)]
     [InlineData("/away", "http://content.invalid/hop is plain http to another host than this machine")]
     [InlineData("/nowhere", "it gives no address")]
     [InlineData("/loop", "more than 10 redirects")]
@@ -86,6 +88,7 @@ public sealed class HostileContentTests : ClientTest
         using var server = new HostileServer(exchange => exchange.Path switch
         {
             "/hop" => exchange.Head(302, "Location: /file"),
+            "/choices" => exchange.Head(300, "Location: /file"),
             "/away" => exchange.Head(301, "Location: http://content.invalid/hop"),
             "/nowhere" => exchange.Head(307),
             "/loop" => exchange.Head(308, "Location: /loop"),
@@ -145,6 +148,47 @@ public sealed class HostileContentTests : ClientTest
     }
 
     [Fact]
+    public void A_zipped_manifest_of_many_entries_is_refused_when_they_together_pass_its_length()
+    {
+        // Forty entries of the 1 MiB text, each within what the version file gives, and 40 MiB together.
+        var text = new byte[1 << 20];
+        var memory = new MemoryStream();
+        using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                using var entry = archive.CreateEntry("hostile").Open();
+                entry.Write(text);
+            }
+        }
+
+        using var server = new HostileServer(exchange => exchange.Answer(memory.ToArray()));
+        OfferManifest(server, "hostile", $"3,{text.Length},{Crc32.HashToUInt32(text)}");
+
+        var download = Fetch("hostile", out _);
+
+        Assert.Equal(DownloadFailure.Damaged, download.failure);
+        Assert.Contains("The archive unpacks to 41943040 bytes, more than the 1048576 that it may be.", download.error);
+        Assert.Equal(["hostile.version"], Directory.GetFiles(Versions.GetTempDownloadPath("")).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("5,1")]
+    public void A_version_file_that_is_no_version_line_fails_the_update_and_is_not_taken_for_version_0(string versionFile)
+    {
+        Versions.Override(new Manifest { name = "hostile", version = 3 });
+        using var server = new HostileServer(exchange => exchange.Endless());
+        OfferManifest(server, "hostile", versionFile);
+
+        var download = Fetch("hostile", out _);
+
+        Assert.Equal(DownloadFailure.Damaged, download.failure);
+        Assert.Contains("hostile.version is not a line of a version, a length and a crc", download.error);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
     public void A_manifest_whose_version_file_gives_it_more_than_a_manifest_may_be_is_not_fetched()
     {
         using var server = new HostileServer(exchange => exchange.Endless());
@@ -169,6 +213,44 @@ public sealed class HostileContentTests : ClientTest
         Assert.Equal((DownloadFailure.Damaged, 0), (download.failure, download.manifest.dep_bundles.Count));
         Assert.Contains("more than 1000000 entries", download.error);
         Logged.Expect("The manifest hostile was refused: it has more than 1000000 entries.");
+    }
+
+    [Theory]
+    // 123 lines of a few bytes that list 32,768 ids each: 4,030,464 ids, past the 4,000,000 that a manifest may list.
+    [InlineData("lists", 123, "its lists hold more than 4000000 ids")]
+    // A directory of 32,767 characters named by 4,096 short asset lines: 4,096 paths of 32,769 characters, past 2 x 64 Mi.
+    [InlineData("paths", 4096, "its directories and asset paths have more than 134217728 characters")]
+    public void A_short_manifest_that_would_grow_without_bound_in_memory_is_refused(string kind, int lines, string reason)
+    {
+        var text = kind == "lists"
+            ? "[Dependencies]\n" + string.Concat(Enumerable.Repeat("0=0-32767\n", lines))
+            : $"[Directories]\n0={new string('d', 32767 - "Assets/".Length)}\n[Assets]\n"
+                + string.Concat(Enumerable.Range(0, lines).Select(i => $"{i},0/a,0\n"));
+        File.WriteAllText($"{Application.PersistentDataPath}/hostile", text);
+        var manifest = new Manifest { name = "hostile" };
+
+        manifest.LoadEx("hostile");
+
+        Assert.Equal((0, 0), (manifest.dep_bundles.Count, manifest.assets.Count));
+        Logged.Expect($"The manifest hostile was refused: {reason}.");
+    }
+
+    [Fact]
+    public void Count_lines_that_cannot_be_capacities_are_told_once_with_the_bad_lines()
+    {
+        var text = "[Bundles]\n" + string.Concat(Enumerable.Repeat("#Count=-1\n", 10_000)) + "0,base,0,1,,0,0\n"
+            + "[Version]\n" + string.Concat(Enumerable.Range(0, 10_000).Select(i => $"{i},0\n"));
+        File.WriteAllText($"{Application.PersistentDataPath}/hostile", text);
+        var manifest = new Manifest { name = "hostile" };
+
+        manifest.LoadEx("hostile");
+
+        // The last version line holds, as every line is read; but the log has one line of each kind, not one for each line.
+        Assert.Equal((1, 9_999), (manifest.bundles.Count, manifest.version));
+        Assert.Equal((1, 1, 1), (CountLogged("Capacity Error"), CountLogged("[VER]ReadVersion"), CountLogged("parser error!!!!")));
+        Logged.Expect(
+            "hostile - Set [Bundles] Capacity Error - -1",
+            "parser error!!!! The manifest hostile has 10000 bad lines, which were passed over; the first: line 2: \"#Count=-1\"");
     }
 
     [Fact]

@@ -80,7 +80,10 @@ internal static class ContentSignature
         if (ConfiguredKey() is not { } key)
             return null;
 
-        var bytes = File.ReadAllBytes(path);
+        // A version file is one short line, and what lies past its bound is not read: a signature there would not count anyway.
+        using var file = File.OpenRead(path);
+        var bytes = new byte[Math.Min(file.Length, ManifestVersionFile.MaxBytes)];
+        file.ReadExactly(bytes);
         var comma = Array.LastIndexOf(bytes, (byte)',');
         if (comma < 0 || bytes.AsSpan(0, comma).Count((byte)',') != 2)
             return NotSigned(path);

@@ -97,7 +97,9 @@ public sealed class DownloadManifest : IDisposable
 
     private static void UnzipToFile(byte[] buffer, string filename, long maxBytes = long.MaxValue)
     {
+        // Every entry goes to the same file, so many entries of the bound each would unpack many times the bound.
         using var archive = new ZipArchive(new MemoryStream(buffer));
+        Utility.CheckDeclared(archive, maxBytes);
         foreach (var entry in archive.Entries)
             Utility.Extract(entry, filename, maxBytes);
     }
@@ -117,7 +119,14 @@ public sealed class DownloadManifest : IDisposable
             return;
         }
 
+        // An empty or cut answer would read as version 0, older than any, and the update would be skipped without a word.
         _versionFile = ManifestVersionFile.Load(versionPath);
+        if (!_versionFile.IsLine)
+        {
+            Refuse($"{Path.GetFileName(versionPath)} is not a line of a version, a length and a crc: the content server sent something else");
+            return;
+        }
+
         _pathOrURL = Versions.GetDownloadURL(ManifestFile.ArchiveName(Name, _versionFile.version));
         _status = Status.CheckVersion;
     }
@@ -273,10 +282,10 @@ public sealed class DownloadManifest : IDisposable
         Finish(refusal, DownloadFailure.Damaged);
     }
 
-    private void Refuse(string unsigned)
+    private void Refuse(string reason)
     {
-        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {unsigned}");
-        Finish(unsigned, DownloadFailure.Damaged);
+        PostEventLog.Record(PostEventLog.Defines.DOWNLOAD_MANIFEST_FAILED, $"{Name} {reason}");
+        Finish(reason, DownloadFailure.Damaged);
     }
 
     private void DropRequest()

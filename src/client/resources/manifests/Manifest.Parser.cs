@@ -31,6 +31,18 @@ public sealed partial class Manifest
     /// <summary>The most entries, of all sections together, that a manifest may have.</summary>
     internal const int MaxEntries = 1_000_000;
 
+    /// <summary>
+    /// The most ids that the bundles' asset lists and the dependency lists may hold together. A range such as 0-32767 is a few bytes
+    /// of text and 128 KiB of memory, so the entries alone do not bound what a manifest takes.
+    /// </summary>
+    internal const long MaxListedIds = 4_000_000;
+
+    /// <summary>
+    /// The most characters that the directories and the asset paths may have together. An asset's path is its directory and its
+    /// name, so a long directory would otherwise be copied once for every short line that names it.
+    /// </summary>
+    internal const long MaxPathChars = 2 * MaxBytes;
+
     internal const int LineBufferLength = 32768;
 
     [FixedName]
@@ -39,6 +51,12 @@ public sealed partial class Manifest
 
     [FixedName]
     private List<string> directories = [];
+
+    // What the current reading has kept, against the bounds above, and what it has told once.
+    private long _listedIds;
+    private long _pathChars;
+    private bool _toldCapacityError;
+    private bool _toldVersion;
 
     private int Entries => bundles.Count + assets.Count + directories.Count + dep_bundles.Count;
 
@@ -75,12 +93,15 @@ public sealed partial class Manifest
 
     internal void EndLoad() => directories = [];
 
-    /// <summary>Reads one line. False for a bad data line; a line past the bound of entries is refused with <paramref name="full"/>.</summary>
-    internal bool ReadLine(ReadOnlySpan<char> line, ref string section, long fileLength, out bool full)
+    /// <summary>
+    /// Reads one line. False for a bad data line; <paramref name="overflow"/> tells which bound of a manifest the line passed, and is
+    /// null while the manifest is within them.
+    /// </summary>
+    internal bool ReadLine(ReadOnlySpan<char> line, ref string section, long fileLength, out string? overflow)
     {
-        full = false;
-        if (line.StartsWith(key_count))
-            Reserve(section, line[key_count.Length..].ToInt(), fileLength);
+        overflow = null;
+        if (line.StartsWith(key_count) && !Reserve(section, line[key_count.Length..].ToInt(), fileLength))
+            return false;
 
         if (line is [] or ['#', ..] or ['/', '/', ..])
             return true;
@@ -101,13 +122,17 @@ public sealed partial class Manifest
             read = false;
         }
 
-        full = Entries > MaxEntries;
+        overflow = Entries > MaxEntries ? $"it has more than {MaxEntries} entries"
+            : _listedIds > MaxListedIds ? $"its lists hold more than {MaxListedIds} ids"
+            : _pathChars > MaxPathChars ? $"its directories and asset paths have more than {MaxPathChars} characters"
+            : null;
         return read;
     }
 
     private void Empty()
     {
         CheckedCrc = null;
+        (_listedIds, _pathChars, _toldCapacityError, _toldVersion) = (0, 0, false, false);
         pathWithAssets.Clear();
         nameWithBundles.Clear();
         allAssetPaths.Clear();
@@ -116,7 +141,8 @@ public sealed partial class Manifest
         dep_bundles.Clear();
     }
 
-    private void Reserve(string section, int count, long fileLength)
+    /// <summary>False when the count cannot be a capacity. Only the first such line of a reading is told on its own.</summary>
+    private bool Reserve(string section, int count, long fileLength)
     {
         // The count comes from outside, and an entry takes at least two bytes.
         var capacity = (int)Math.Min(Math.Min(count, fileLength / 2), MaxEntries);
@@ -143,8 +169,14 @@ public sealed partial class Manifest
         }
         catch (ArgumentOutOfRangeException)
         {
-            Log.Error("{0} - Set {1} Capacity Error - {2}", name, section, count);
+            if (!_toldCapacityError)
+                Log.Error("{0} - Set {1} Capacity Error - {2}", name, section, count);
+
+            _toldCapacityError = true;
+            return false;
         }
+
+        return true;
     }
 
     private bool ReadData(ReadOnlySpan<char> line, string section)
@@ -154,15 +186,21 @@ public sealed partial class Manifest
             case key_version:
                 line.Split_to_ii(',', out version, out var timestamp);
                 unix_timestamp = timestamp;
-                Log.Info("[VER]ReadVersion {0},{1}", version, unix_timestamp);
+                // A manifest has one version line; a text of many must not fill the log.
+                if (!_toldVersion)
+                    Log.Info("[VER]ReadVersion {0},{1}", version, unix_timestamp);
+
+                _toldVersion = true;
                 break;
             case key_directories:
                 line.Split_to_spanspan('=', out _, out var directory);
                 directories.Add(string.Concat(directory.StartsWith(AssetRoot) ? "" : AssetRoot, directory));
+                _pathChars += directories[^1].Length;
                 break;
             case key_dependencies:
                 line.Split_to_spanspan('=', out _, out var ids);
                 dep_bundles.Add(ids.Split_to_IntArrayEx('|'));
+                _listedIds += dep_bundles[^1].Length;
                 break;
             case key_bundles:
                 ReadBundle(line);
@@ -186,6 +224,7 @@ public sealed partial class Manifest
             assets = assetIds.Split_to_IntArrayEx('|'),
             resMode = (ResMode)mode.ToInt(),
         };
+        _listedIds += bundle.assets.Length;
 
         if (deps.ToInt() is var list && (uint)list < dep_bundles.Count)
             bundle.deps = dep_bundles[list];
@@ -204,6 +243,7 @@ public sealed partial class Manifest
 
         // A line without a path still takes its place, because the lines after it find their paths by position.
         allAssetPaths.Add(ReadPath(location));
+        _pathChars += allAssetPaths[^1].Length;
         if ((uint)info.id >= allAssetPaths.Count || allAssetPaths[info.id] is not { Length: > 0 } path)
             return false;
 

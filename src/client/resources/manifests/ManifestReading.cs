@@ -12,6 +12,7 @@ internal sealed class ManifestReading : IDisposable
     private const int FirstBadLinesTold = 3;
     private const int LongestLineTold = 80;
     private const int LinesBetweenClockReads = 1024;
+    private const int CharsBetweenClockReads = 64 * 1024;
 
     private readonly Manifest _manifest;
     private readonly StreamReader _reader;
@@ -24,6 +25,7 @@ internal sealed class ManifestReading : IDisposable
     private string _section = "";
     private long _lineNumber;
     private long _badLines;
+    private long _charsSinceClockRead;
 
     public ManifestReading(Manifest manifest, string path)
     {
@@ -52,12 +54,14 @@ internal sealed class ManifestReading : IDisposable
             }
 
             _lineNumber++;
-            if (!_manifest.ReadLine(line, ref _section, _fileLength, out var full))
+            if (!_manifest.ReadLine(line, ref _section, _fileLength, out var overflow))
                 NoteBadLine(line);
 
-            if (full)
-                Refuse($"it has more than {Manifest.MaxEntries} entries");
-            else if (lines % LinesBetweenClockReads == 0 && budget != Timeout.InfiniteTimeSpan && clock.Elapsed >= budget)
+            // The clock is read every so many lines, and sooner for long ones, so that no step runs far past its budget.
+            _charsSinceClockRead += line.Length;
+            if (overflow is not null)
+                Refuse(overflow);
+            else if ((lines % LinesBetweenClockReads == 0 || _charsSinceClockRead >= CharsBetweenClockReads) && OutOfBudget(clock, budget))
                 return false;
         }
 
@@ -68,6 +72,12 @@ internal sealed class ManifestReading : IDisposable
     {
         _reader.Dispose();
         ReturnBuffer();
+    }
+
+    private bool OutOfBudget(Stopwatch clock, TimeSpan budget)
+    {
+        _charsSinceClockRead = 0;
+        return budget != Timeout.InfiniteTimeSpan && clock.Elapsed >= budget;
     }
 
     private void NoteBadLine(ReadOnlySpan<char> line)

@@ -16,11 +16,15 @@ public sealed class ManifestVersionFile
     /// <summary>The byte length of the manifest's text, or 0 when the file does not give one.</summary>
     internal long Length { get; private set; }
 
+    /// <summary>Whether the file held a line of three fields at least; one that is missing or too short reads as zeros.</summary>
+    internal bool IsLine { get; private set; }
+
     /// <summary>A file that is missing or too short reads as zeros.</summary>
     public static ManifestVersionFile Load(string path) =>
         ReadStart(path)?.Split(',') is [var version, var length, var crc, ..]
             ? new ManifestVersionFile
             {
+                IsLine = true,
                 version = version.IntValue(),
                 crc = crc.UIntValue(),
                 Length = long.TryParse(length, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bytes) && bytes > 0 ? bytes : 0,

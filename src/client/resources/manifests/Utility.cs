@@ -60,16 +60,21 @@ public static class Utility
         }
     }
 
+    /// <summary>Refuses an archive whose entries together declare more than <paramref name="maxBytes"/>, before any is unpacked.</summary>
+    internal static void CheckDeclared(ZipArchive archive, long maxBytes)
+    {
+        var declared = archive.Entries.Sum(entry => entry.Length);
+        if (declared > maxBytes)
+            throw new InvalidDataException($"The archive unpacks to {declared} bytes, more than the {maxBytes} that it may be.");
+    }
+
     /// <summary>
     /// Extracts the files that <paramref name="wanted"/> accepts, and passes over any entry that would leave the folder. Entries that
     /// together declare more than <paramref name="maxBytes"/> are refused before any is unpacked.
     /// </summary>
     internal static void ExtractAll(ZipArchive archive, string folder, Predicate<string>? wanted = null, long maxBytes = long.MaxValue)
     {
-        var declared = archive.Entries.Sum(entry => entry.Length);
-        if (declared > maxBytes)
-            throw new InvalidDataException($"The archive unpacks to {declared} bytes, more than the {maxBytes} that it may.");
-
+        CheckDeclared(archive, maxBytes);
         foreach (var entry in archive.Entries)
         {
             if (FileUtils.ResolveInside(folder, entry.FullName) is not { } path)
