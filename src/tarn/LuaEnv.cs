@@ -72,6 +72,9 @@ public sealed class LuaEnv : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Whether a script is running a call into the host now, so that the host's code runs inside that script's call.</summary>
+    public bool IsInScriptCall => CallingThread != IntPtr.Zero;
+
     /// <summary>The script heap's memory in use, in kilobytes.</summary>
     public int Memroy => Lua.lua_gc(L, CountKilobytes, 0);
 

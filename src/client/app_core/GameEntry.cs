@@ -98,6 +98,9 @@ public static class GameEntry
     /// <summary>Stops the services but keeps them, so that a reload can start the game on them again.</summary>
     public static void Shutdown(bool now, bool LuaShutdown)
     {
+        if (LuaShutdown)
+            Lua.RefuseFromScripts("close their interpreter");
+
         Camera.Main?.GetComponent<Swivelcam>()?.Clear();
         Lua.ExitGame();
         Event.Shutdown();

@@ -58,4 +58,21 @@ public sealed class ScriptMistakeTests : ClientTest
         Logged.Expect("An ApplicationLaunch is running already, so the one added to Again starts nothing and is removed.");
         Assert.Equal([true], RunLua("return again:GetComponent(CS.ApplicationLaunch.UnderlyingSystemType) == nil"));
     }
+
+    [Theory]
+    [InlineData("CS.GameEntry.Lua:Initialize(nil)", "start a new interpreter")]
+    [InlineData("CS.GameEntry.Lua:StartGame()", "start the game again")]
+    [InlineData("CS.GameEntry.Lua:Shutdown()", "close their interpreter")]
+    [InlineData("CS.GameEntry.Shutdown(false, true)", "close their interpreter")]
+    public void The_scripts_cannot_restart_or_close_their_own_interpreter(string statement, string refused)
+    {
+        StartScriptGame();
+        RunLua("survivor = 'still here' starts = 0 local start = GameMain.Start GameMain.Start = function() starts = starts + 1 end");
+
+        var raised = Assert.Throws<LuaException>(() => RunLua(statement));
+        Assert.Contains($"The scripts cannot {refused} from inside a script", raised.Message);
+
+        Step(2);
+        Assert.Equal(["still here", 0L], RunLua("return survivor, starts"));
+    }
 }

@@ -32,8 +32,10 @@ public sealed partial class TarnManager
     public static string ToHexStr(byte[] bytes) => string.Concat(bytes.Select(value => $"{value:X2} "));
 
     /// <summary>Creates the interpreter, loads the common script layer, and then calls back.</summary>
+    /// <exception cref="InvalidOperationException">A script called it: its interpreter would be replaced under it.</exception>
     public void Initialize(Action? callback)
     {
+        RefuseFromScripts("start a new interpreter");
         Log.Info("tarn Initialize begin.");
         OnInitCallback = callback;
         InitLuaEnv();
@@ -41,8 +43,10 @@ public sealed partial class TarnManager
     }
 
     /// <summary>Starts the script game and, whether that succeeds or not, binds its entry points.</summary>
+    /// <exception cref="InvalidOperationException">A script called it: the game would start again inside its own call.</exception>
     public void StartGame()
     {
+        RefuseFromScripts("start the game again");
         Log.Info("tarn StartGame begin.");
         if (m_LuaEnv is { } env)
         {
@@ -85,8 +89,10 @@ public sealed partial class TarnManager
     }
 
     /// <summary>Disposes of the interpreter.</summary>
+    /// <exception cref="InvalidOperationException">A script called it: its interpreter would be closed under it.</exception>
     public void Shutdown()
     {
+        RefuseFromScripts("close their interpreter");
         Log.Info("Tarn Shutdown!");
         OnInitCallback = null;
         DisposeEnv();
@@ -198,6 +204,16 @@ public sealed partial class TarnManager
         m_LuaEnv = null;
         DropEntryPoints();
     });
+
+    /// <summary>
+    /// Refuses a start or an end of the interpreter that its own scripts asked for: it would leave them in one never started, or in
+    /// none, for good, while the process runs on. A reload waits for the end of the frame.
+    /// </summary>
+    internal void RefuseFromScripts(string what)
+    {
+        if (m_LuaEnv is { IsDisposed: false, IsInScriptCall: true })
+            throw new InvalidOperationException($"The scripts cannot {what} from inside a script; CS.ApplicationLaunch.Instance:ReloadGame() starts them again after this frame.");
+    }
 
     private void Guarded(Action<LuaEnv> step)
     {
