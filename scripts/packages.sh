@@ -39,28 +39,39 @@ install_packages() {
         fail "These could not be installed: ${missing[*]}"
 }
 
-# Builds in Release, and prints the compiler's output only when that fails. Copies that start together take turns. The compiler server
-# is the build's own, under a pipe name that no other build knows, and it ends with the build, however the build ends (a failure,
-# Ctrl-C, a kill): a server that another checkout or another user started is neither used nor ended. A subshell, so that its traps
-# stay its own.
+# Builds in Release: names each project as it is done, and prints the compiler's whole output only when the build fails. Copies that
+# start together take turns. The compiler server is the build's own, under a pipe name that no other build knows, and it ends with
+# the build, however the build ends (a failure, Ctrl-C, a kill): a server that another checkout or another user started is neither
+# used nor ended. It is found through /proc, which every Linux has, unlike the procps tools. A subshell, so that its traps stay its
+# own. $2 says what is built.
 build() (
-    local output status=0 pipe="keystone-$$-$SRANDOM"
+    local output="" status=0 pipe="keystone-$$-$SRANDOM" line
     end_server() {
-        local server
-        for server in $(pgrep -u "$EUID" -f -- "-pipename:$pipe\$"); do
-            kill "$server" 2>/dev/null || true
+        local cmdline process
+        # Each argument ends in a NUL, so the pattern ends where an argument does; grep's own argument ends in "$", not in the name.
+        for cmdline in $(grep -lzs -- "-pipename:$pipe\$" /proc/[0-9]*/cmdline); do
+            process=${cmdline#/proc/}
+            process=${process%/cmdline}
+            [[ -O /proc/$process ]] && kill "$process" 2>/dev/null || true
         done
     }
-    trap end_server EXIT
+    trap 'end_server; rm -f "$output"' EXIT
     trap 'exit 130' INT
     trap 'exit 143' TERM HUP
 
-    echo "Building ..." >&2
+    echo "Building ${2:-$(basename "$1")} ..." >&2
     mkdir -p "$root/artifacts"
-    output=$(flock --close "$root/artifacts/build.lock" \
-        dotnet build "$1" -c Release -v quiet -nodeReuse:false -p:SharedCompilationId="$pipe" 2>&1) || status=$?
+    output=$(mktemp)
+    flock --close "$root/artifacts/build.lock" \
+        dotnet build "$1" -c Release -v minimal -nologo -tl:off -clp:NoSummary -nodeReuse:false -p:SharedCompilationId="$pipe" 2>&1 |
+        while IFS= read -r line; do
+            echo "$line" >>"$output"
+            if [[ $line =~ ^\ +([^ ]+)\ -\>\  ]]; then
+                echo "  built ${BASH_REMATCH[1]}" >&2
+            fi
+        done || status=$?
     if ((status)); then
-        echo "$output" >&2
+        cat "$output" >&2
         fail "The build failed."
     fi
 )

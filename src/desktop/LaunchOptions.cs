@@ -5,24 +5,8 @@ namespace Keystone.Desktop;
 /// <summary>The command line.</summary>
 internal sealed record LaunchOptions
 {
-    public const string Usage = """
-        Usage: ./run [options]
-
-          --headless          no window, no drawing, no sound device
-          --fixed-step        every frame advances all clocks by 20 ms, and nothing waits
-          --frames N          quit after N frames
-          --screenshot FILE   write the last frame as a PNG; this works without a display too, but it draws,
-                              so not with --headless
-          --stats             at the quit, print the time to the scripts' first frame, the frame rate and the
-                              processor time over the second half of the frames, and the peak resident memory;
-                              needs --frames
-          --size WxH          the window's size (default 1280x720)
-          --data DIR          the persistent data folder (default: keystone under the XDG data home)
-          --config FILE       JSON settings: server addresses, keys, package name, debug build, built-in content;
-                              when given, no stand-in servers are started
-          --no-build          run what was built last
-          --help              show this
-        """;
+    /// <summary>The usage text, which ./run also prints and checks a command line by before anything is built.</summary>
+    public static string Usage { get; } = ReadUsage();
 
     public bool ShowHelp { get; init; }
 
@@ -74,5 +58,12 @@ internal sealed record LaunchOptions
                 throw new UsageException($"--screenshot {file}: there is no folder {Path.GetDirectoryName(Path.GetFullPath(file))}."),
             _ => options,
         };
+    }
+
+    private static string ReadUsage()
+    {
+        using var stream = typeof(LaunchOptions).Assembly.GetManifestResourceStream("Usage.txt")!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().TrimEnd();
     }
 }

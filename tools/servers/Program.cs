@@ -18,6 +18,7 @@ internal static class Program
           --base-config FILE    client settings to start from
           --content DIR         the content server's folder, as the packer writes it
           --world FILE          the sample's cities and routes
+          --saved FILE          where the game server keeps what the player built, from one run to the next
           --game-port N         a fixed port in place of a free one
           --web-port N          likewise for the web services
           --help                show this
@@ -80,6 +81,9 @@ internal static class Program
                     break;
                 case "--world":
                     options = options with { World = line.Value(name) };
+                    break;
+                case "--saved":
+                    options = options with { Saved = line.Value(name) };
                     break;
                 case "--game-port":
                     options = options with { GamePort = line.WholeNumber(name, minimum: 0) };

@@ -13,6 +13,9 @@ internal sealed record StandInOptions
     /// <summary>A <see cref="WorldFile"/>, which gives the game server the sample's commands.</summary>
     public string? World { get; init; }
 
+    /// <summary>Where the game server keeps what the player built, so that it lasts from one run to the next; without it, in memory.</summary>
+    public string? Saved { get; init; }
+
     /// <summary>Adds routes of the caller's own to the web host.</summary>
     public Action<WebApplication>? MapMore { get; init; }
 }

@@ -14,7 +14,7 @@ internal sealed class StandInServers : IDisposable
         options ??= new StandInOptions();
         Game = new GameServer(options.GamePort);
         if (options.World is { } world)
-            new WorldCommands(WorldFile.Read(world), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()).AddTo(Game);
+            new WorldCommands(WorldFile.Read(world), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), options.Saved).AddTo(Game);
 
         Content.Folder = options.Content is { } folder ? Path.GetFullPath(folder) : null;
 

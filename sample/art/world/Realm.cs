@@ -14,6 +14,7 @@ internal sealed class Realm(Geography land)
         "Ash Bright Clay Dun Elder Fern Gold Hazel Iron Lark Mill Pine Oak Raven Stone Thorn Wolf".Split(' ');
     private static readonly string[] Endings = ["ford", "haven", "wick", "gate", "moor", "field", "watch", "bury", "dale", "crest", "mere"];
     private static readonly string[] Elders = ["", "Old ", "New ", "Upper ", "Lower ", "Great ", "Little ", "North ", "South ", "East ", "West "];
+    private static readonly string[] Places = ["Cross", "Hollow", "Vale", "End", "Green", "Hill", "Bridge", "Heath", "Brook", "Wood", "Rise"];
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(new
     {
@@ -28,13 +29,17 @@ internal sealed class Realm(Geography land)
         Routes = Routes().Select(route => route.Select(TileCoordWorld.TilePosToIndex)),
     });
 
-    // Stems and endings pair up afresh for every city until each pair is used; then a prefix tells the later
-    // cities apart, and past every prefix the city's number does.
+    // Stems and endings pair up afresh for every city until each pair is used; then a prefix tells the later cities apart, past
+    // every prefix a place after the name too, and only past all of those the city's number. A number beside the level's badge
+    // would read as another level.
     private static string CityName(int number)
     {
         var round = number / (Stems.Length * Endings.Length);
         var name = Stems[number * 7 % Stems.Length] + Endings[number * 3 % Endings.Length];
-        return round < Elders.Length ? Elders[round] + name : $"{name} {round}";
+        var later = round - Elders.Length;
+        return round < Elders.Length ? Elders[round] + name
+            : later < Elders.Length * Places.Length ? $"{Elders[later % Elders.Length]}{name} {Places[later / Elders.Length]}"
+            : $"{name} {round}";
     }
 
     private IEnumerable<List<Vector2Int>> Routes()

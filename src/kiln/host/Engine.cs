@@ -80,6 +80,9 @@ public static class Engine
 
     internal static T Module<T>() where T : EngineModule, new() => Slot<T>.Instance ?? AddModule<T>();
 
+    /// <summary>The module, when something has made it.</summary>
+    internal static T? ModuleIfAny<T>() where T : EngineModule => Slot<T>.Instance;
+
     private static T AddModule<T>() where T : EngineModule, new()
     {
         var module = Slot<T>.Instance = new T();

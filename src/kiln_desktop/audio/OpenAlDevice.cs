@@ -40,6 +40,9 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
         _al = new AL(exports);
         _alc = new ALContext(exports);
 
+        if (!loopback)
+            QuietAlsa();
+
         _device = loopback
             ? ((delegate* unmanaged<byte*, Device*>)_alc.GetProcAddress(null, "alcLoopbackOpenDeviceSOFT"))(null)
             : _alc.OpenDevice(null);
@@ -74,6 +77,20 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
             EngineLog.Info($"Running without sound: {e.Message}");
             return null;
         }
+    }
+
+    // Where there is no sound card, ALSA writes a dozen lines of its own to the standard error as OpenAL looks for one; the log says
+    // it once, in its own words, when no device opens. The handler takes ALSA's variable arguments and reads none of them.
+    private static void QuietAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<byte*, int, byte*, int, byte*, void>, int>)set)(&IgnoreAlsaError);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(
+        [Ignored] byte* file, [Ignored] int line, [Ignored] byte* function, [Ignored] int error, [Ignored] byte* format)
+    {
     }
 
     public IAudioVoice? Play(AudioClip clip, VoiceMix mix)

@@ -95,6 +95,35 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_chat_log_scrolls_back_by_the_wheel_and_by_a_drag_and_the_map_stays()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        var tile = Select(game, 1000, 440);
+        PressBar(game, "chat");
+        game.WaitFor("^Chat is online$");
+
+        // Fourteen lines and the greeting are more than the log's nine rows.
+        game.Mouse("mousemove 590 535 click 1 sleep 0.5");
+        for (var line = 0; line < 14; line++)
+        {
+            game.Mouse("key a Return");
+            game.WaitFor("^Chat: You: a$");
+        }
+
+        game.Mouse("mousemove 640 300 click --repeat 20 --delay 50 4");
+        game.WaitFor("^The chat log shows its first line$");
+        game.Mouse("mousemove 640 300 click --repeat 20 --delay 50 5");
+        game.Sweep(640, 200, "0 40", begun: "^Dragging the chat log$");
+        game.WaitFor("^The chat log shows its first line$");
+
+        game.Mouse("key Escape");
+        game.WaitFor("^Closed chat");
+        Assert.Equal(tile, Select(game, 1000, 440));
+        game.Quit();
+    }
+
+    [Fact]
     public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
@@ -196,6 +225,25 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Asking whether to buy sample.banner$");
         game.Click(545, 410);
         game.WaitFor("^Bought sample.banner$");
+        game.Quit();
+    }
+
+    [Fact]
+    public void Escape_answers_a_message_before_it_closes_the_console_and_the_windows()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+        PressBar(game, "weather");
+        PressBar(game, "store");
+        game.Click(800, 482);
+        game.WaitFor("^创建GFXConsole成功$");
+        game.Click(790, 348);
+        game.WaitFor("^Asking whether to buy sample.banner$");
+
+        game.Mouse("key Escape");
+        game.WaitFor("^The back key answered a message$");
+        game.Mouse("key Escape sleep 0.5 key Escape");
+        game.WaitFor("^Closed store$");
         game.Quit();
     }
 

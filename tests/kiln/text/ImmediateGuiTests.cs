@@ -56,6 +56,29 @@ public sealed class ImmediateGuiTests : EngineTest
         Assert.Equal(80, scroll.y);
     }
 
+    [Fact]
+    public void A_window_keeps_clicks_from_the_canvas_under_it_and_leaves_the_rest_to_it()
+    {
+        var (under, beside, pressed) = (0, 0, 0);
+        var canvas = new SceneObject("canvas").AddComponent<Kiln.UI.Canvas>();
+        foreach (var (x, onClick) in new (float, Action)[] { (0, () => under++), (200, () => beside++) })
+        {
+            var rect = new SceneObject("button").AddComponent<RectTransform>();
+            rect.SetParent(canvas.Transform, keepWorldPose: false);
+            rect.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Left, x, 100);
+            rect.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Top, 0, 100);
+            rect.SceneObject.AddComponent<Kiln.UI.Image>();
+            rect.SceneObject.AddComponent<Kiln.UI.Button>().OnClick.AddListener(() => onClick());
+        }
+
+        // A button of the window and its bare background both lie over the first canvas button.
+        Draw(() => Gui.Window(0, new Rect(0, 0, 150, 100), _ => pressed += Gui.Button(new Rect(10, 10, 50, 20), "tab") ? 1 : 0, ""));
+        Click(At(30, 20));
+        Click(At(30, 80));
+        Click(At(250, 50));
+        Assert.Equal((1, 0, 1), (pressed, under, beside));
+    }
+
     private static Vector2 At(float x, float y) => new(x, Screen.Height - y);
 
     private static void Draw(Action draw)

@@ -9,10 +9,10 @@ public sealed class OptionTests
     public void Every_option_is_taken_with_its_value()
     {
         var (configPath, basePath, options) = Program.Parse(
-            "--write-config a.json --base-config b.json --content c --world w.json --game-port 5 --web-port 6".Split(' '))!.Value;
+            "--write-config a.json --base-config b.json --content c --world w.json --saved s.json --game-port 5 --web-port 6".Split(' '))!.Value;
 
         Assert.Equal(("a.json", "b.json"), (configPath, basePath));
-        Assert.Equal(("c", "w.json", 5, 6), (options.Content, options.World, options.GamePort, options.WebPort));
+        Assert.Equal(("c", "w.json", "s.json", 5, 6), (options.Content, options.World, options.Saved, options.GamePort, options.WebPort));
     }
 
     [Theory]

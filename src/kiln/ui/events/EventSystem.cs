@@ -43,7 +43,8 @@ public sealed class EventSystem
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
-        CanvasModule.Current.Raycast(eventData.Position, results, firstOnly: false);
+        if (!IsUnderImmediateGui(eventData.Position))
+            CanvasModule.Current.Raycast(eventData.Position, results, firstOnly: false);
     }
 
     /// <summary>Whether a finger of this frame's touch list is over the UI. -1 asks about the mouse.</summary>
@@ -52,10 +53,14 @@ public sealed class EventSystem
 
     internal static void EnsureRunning() => Engine.Module<Runner>();
 
+    // The immediate controls are drawn over every canvas, so what lies under them is out of reach.
+    private static bool IsUnderImmediateGui(Vector2 point) => Engine.ModuleIfAny<GuiModule>()?.Covers(point) == true;
+
     private RaycastResult FirstHit(Vector2 point)
     {
         _hits.Clear();
-        CanvasModule.Current.Raycast(point, _hits, firstOnly: true);
+        if (!IsUnderImmediateGui(point))
+            CanvasModule.Current.Raycast(point, _hits, firstOnly: true);
         return _hits.Count > 0 ? _hits[0] : default;
     }
 

@@ -80,7 +80,8 @@ internal sealed class GuiModule : EngineModule
             Focused = null;
     }
 
-    private bool Covers(Vector2 point)
+    /// <summary>Whether a control drawn in the last frame covers a point, in pixels from the bottom left.</summary>
+    internal bool Covers(Vector2 point)
     {
         foreach (var rect in _covered)
         {

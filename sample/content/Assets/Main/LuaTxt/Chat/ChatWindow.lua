@@ -35,30 +35,30 @@ local function describe(message)
     return (isOwn and Locale.Text("chat.you") or message.uid) .. ": " .. message.text, isOwn and UI.colors.gold or UI.colors.text
 end
 
--- Long lines wrap. The newest message is at the bottom, and those that no longer fit above it are out of sight.
+-- Long lines wrap, and every kept message has its line; the log scrolls by the wheel or a drag. The newest message is at the
+-- bottom, and a log that showed its end follows it.
 local function layOut()
+    local content = log.Content
+    local wasAtEnd = #lines == 0 or content.AnchoredPosition.y >= content.SizeDelta.y - LOG_HEIGHT - 1
     for _, line in ipairs(lines) do UI.Destroy(line.Transform) end
     lines = {}
-    local room = LOG_HEIGHT - 2 * PADDING
-    for i = #messages, 1, -1 do
-        local line = emojiLabel(log, {"top", 0, 0, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
+    local top = PADDING
+    for _, message in ipairs(messages) do
+        local line = emojiLabel(content, {"top", 0, -top, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
         line.HorizontalOverflow = "Wrap"
-        line.Text, line.Color = describe(messages[i])
+        line.Text, line.Color = describe(message)
         local height = math.max(ROW_HEIGHT, math.ceil(line.PreferredHeight))
-        if height > room and #lines > 0 then
-            UI.Destroy(line.Transform)
-            break
-        end
-        room = room - height
         line.Transform.SizeDelta = {x = WIDTH - 24, y = height}
         Mirror.Apply(line)
-        table.insert(lines, 1, line)
+        lines[#lines + 1] = line
+        top = top + height
     end
 
-    local top = PADDING
-    for _, line in ipairs(lines) do
-        line.Transform.AnchoredPosition = {x = 0, y = -top}
-        top = top + line.Transform.SizeDelta.y
+    local height = top + PADDING
+    content.SizeDelta = {x = WIDTH, y = height}
+    if wasAtEnd then
+        log:StopMovement()
+        content.AnchoredPosition = {x = 0, y = math.max(0, height - LOG_HEIGHT)}
     end
 end
 
@@ -117,8 +117,19 @@ local function buildField(body)
 end
 
 function ChatWindow.Open(body)
-    log = UI.Image(body, {"top", 0, 0, WIDTH, LOG_HEIGHT}, "rounded", UI.Color(0x000000, 0.25))
-    UI.Add(log, CS.Kiln.UI.RectMask2D)
+    local plate = UI.Image(body, {"top", 0, 0, WIDTH, LOG_HEIGHT}, "rounded", UI.Color(0x000000, 0.25))
+    plate.RaycastTarget = true
+    UI.Add(plate, CS.Kiln.UI.RectMask2D)
+    log = UI.Add(plate, CS.Kiln.UI.ScrollRect)
+    log.Horizontal, log.Movement = false, "Clamped"
+    log.Content = UI.Node(plate, "Lines", {"top", 0, 0, WIDTH, LOG_HEIGHT})
+    UI.Add(plate, CS.UIEventTrigger).onBeginDrag = function() print("Dragging the chat log") end
+    local atTop = true
+    log.OnValueChanged:AddListener(function(position)
+        local nowAtTop = position.y > 0.99
+        if nowAtTop and not atTop then print("The chat log shows its first line") end
+        atTop = nowAtTop
+    end)
     -- The window is mirrored as a whole once it is built, and the lines, made anew with every message, each on their own.
     showing = Task.Run(function()
         Task.NextFrame()

@@ -66,8 +66,10 @@ DataCenter.Vq_EventSystem = {
     end,
 }
 
---- Shows the first step once the scene is ready, unless the guide has gone past it.
-function Guide.Start()
+--- Shows the first step once the scene is ready, unless the guide has gone past it. towerBuilt tells of a tower that the server
+--- keeps from an earlier run, which is what the guide leads to: it is done then.
+function Guide.Start(towerBuilt)
+    if towerBuilt and GuideManager.current == 1 then GuideManager.current = PLACING_STEP + 1 end
     if GuideManager.current ~= 1 then return end
 
     local scene = Scenes.current

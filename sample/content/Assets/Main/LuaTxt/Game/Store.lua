@@ -15,6 +15,10 @@ local Store = {
 }
 
 local CONSUMED = 1
+local OWNED_KEY = "sample.owned."
+
+--- Called when a product has been bought.
+Store.onBought = nil
 
 local sdk = CS.GameEntry.Sdk
 local productNames = {}
@@ -34,7 +38,9 @@ local answers = {
     onPurchaseCallback = function(order)
         local id = consume(order)
         print("Bought " .. tostring(id))
+        if productNames[id] then CS.GameEntry.Setting:SetInt(OWNED_KEY .. id, 1) end
         Dialog.Tip(Locale.Text("store.bought", Locale.Text(productNames[id] or "store")))
+        if Store.onBought then Store.onBought(id) end
     end,
     -- Orders that were paid for but not yet consumed, as when the game ended between the two.
     onPurchaseQueried = function(report)
@@ -52,6 +58,11 @@ function Store.Init()
         if ok then answer(decoded) else CS.Kiln.EngineLog.Error("The store's " .. name .. " cannot be read: " .. decoded) end
     end)
     sdk:DoInitGooglePay()
+end
+
+--- Each product is sold once, and the player keeps it from one run to the next.
+function Store.IsOwned(productId)
+    return CS.GameEntry.Setting:GetInt(OWNED_KEY .. productId, 0) == 1
 end
 
 function Store.Buy(productId)

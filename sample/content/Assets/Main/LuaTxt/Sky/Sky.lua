@@ -98,6 +98,11 @@ function Sky.SetHour(hour)
     CS.GameEntry.Event:Fire(CS.EventId.Vq_TimeOfDayChange)
 end
 
+--- The hour that the sky shows, chosen or reached by the clock.
+function Sky.GetHour()
+    return timeline.Timeline
+end
+
 function Sky.SetClockRunning(isRunning)
     Sky.isClockRunning = isRunning
     if isRunning then timeline:Reset() else timeline:Pause() end

@@ -13,8 +13,13 @@ local COLUMNS, WIDTH, HEIGHT, GAP, HEADING = 4, 100, 34, 8, 24
 local spawned, features = {}, {}
 local lamps
 
-local function hour(key, value)
-    return {key, function() Sky.SetHour(value) end, function() return Sky.hour == value and not Sky.isClockRunning end}
+-- A time of day is lit while the sky stands still within its hours, from the first up to the last; the night's run past midnight.
+local function hour(key, value, first, last)
+    local function isWithin(at)
+        if first < last then return at >= first and at < last end
+        return at >= first or at < last
+    end
+    return {key, function() Sky.SetHour(value) end, function() return not Sky.isClockRunning and isWithin(Sky.GetHour()) end}
 end
 
 local function quality(key, level)
@@ -65,7 +70,7 @@ local fade = template("fade", "Fade")
 
 -- A switch is {key, set(on), isOn()}; one without isOn is a plain button.
 local SECTIONS = {
-    {key = "time", hour("morning", 7.2), hour("noon", 12), hour("dusk", 17.4), hour("night", 23)},
+    {key = "time", hour("morning", 7.2, 5, 12), hour("noon", 12, 12, 17), hour("dusk", 17.4, 17, 21), hour("night", 23, 21, 5)},
     {
         key = "effects",
         {"clock", Sky.SetClockRunning, function() return Sky.isClockRunning end},

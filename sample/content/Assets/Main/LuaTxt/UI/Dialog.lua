@@ -8,7 +8,6 @@ local Dialog = {}
 
 local TIP_SECONDS = 2.5
 
-local tip -- the plate that shows, and the task that takes it away
 -- The messages that are open, the one on top last, each with what the back key does to it.
 local shown = {}
 
@@ -70,31 +69,46 @@ function Dialog.Ask(text, buttonText, options)
     print("Answered: " .. text)
 end
 
---- A line near the top that goes away by itself, after a few seconds or those given (math.huge: until it is ended). A new one
---- takes the place of the last. Returns a handle for EndTip.
-function Dialog.Tip(text, seconds)
-    if tip then UI.Destroy(tip.plate) end
-    Task.Cancel(tip and tip.task)
+-- A tip that lasts (a hint of the guide) and one that passes (news) each have a place near the top; news stands below a hint, so
+-- that neither hides the other.
+local TIP_TOP, TIP_STEP = -90, 50
+local tips = {}
 
-    local plate = UI.Image(UI.layers.dialogs, {"top", 0, -90, 520, 44}, "panel")
+local function placeTips()
+    if tips.passing then
+        tips.passing.plate.Transform.AnchoredPosition = {x = 0, y = TIP_TOP - (tips.lasting and TIP_STEP or 0)}
+    end
+end
+
+-- Its own task ends it by running out, and cancels nothing.
+local function endTip(shown, ranOut)
+    if not ranOut then Task.Cancel(shown.task) end
+    UI.Destroy(shown.plate)
+    tips[shown.kind] = nil
+    placeTips()
+end
+
+--- A line near the top that goes away by itself, after a few seconds or those given (math.huge: until it is ended). A new one
+--- takes the place of the last of its kind. Returns a handle for EndTip.
+function Dialog.Tip(text, seconds)
+    local kind = seconds == math.huge and "lasting" or "passing"
+    if tips[kind] then endTip(tips[kind]) end
+
+    local plate = UI.Image(UI.layers.dialogs, {"top", 0, TIP_TOP, 520, 44}, "panel")
     UI.Label(plate, nil, text)
-    local shown = {plate = plate}
+    local shown = {plate = plate, kind = kind}
+    tips[kind] = shown
     shown.task = Task.Run(function()
         Task.Wait(seconds or TIP_SECONDS)
-        UI.Destroy(plate)
-        if tip == shown then tip = nil end
+        if tips[kind] == shown then endTip(shown, true) end
     end)
-    tip = shown
+    placeTips()
     return shown
 end
 
 --- Takes a tip away, unless another has taken its place.
 function Dialog.EndTip(shown)
-    if not shown or tip ~= shown then return end
-
-    Task.Cancel(shown.task)
-    UI.Destroy(shown.plate)
-    tip = nil
+    if shown and tips[shown.kind] == shown then endTip(shown) end
 end
 
 return Dialog

@@ -18,11 +18,14 @@ local function toggle(window)
     if Windows:IsWindowOpen(window) then Windows:DestroyWindow(window) else Windows:OpenWindow(window) end
 end
 
+-- Everything is made again in the new language: the scene, and the windows of the bar that were open, in the same order.
 local function nextLanguage()
     Task.Run(function()
+        local reopened = Windows:BarWindowsOpen()
         Windows:DestroyAll()
         Locale.Cycle()
         Scenes.Open(Scenes.current.name)
+        for _, name in ipairs(reopened) do Windows:OpenWindow(name) end
     end)
 end
 

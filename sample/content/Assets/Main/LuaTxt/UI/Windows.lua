@@ -54,18 +54,29 @@ function Windows:DestroyAll()
     for name in pairs(open) do self:DestroyWindow(name) end
 end
 
+--- The names of the open windows of the bar, the one on top last: those that open with nothing given.
+function Windows:BarWindowsOpen()
+    local names = {}
+    for _, name in ipairs(stack) do
+        for _, entry in ipairs(Registry.windows) do
+            if entry.name == name and entry.title then names[#names + 1] = name end
+        end
+    end
+    return names
+end
+
 function Windows:IsWindowOpen(name)
     return open[name] ~= nil
 end
 
--- The back key closes what is on top: the graphics console, which lies over everything, else a message, else the window opened
--- last.
+-- The back key answers a message first, which waits for the player; then it closes the graphics console, which lies over
+-- everything else, and then the window opened last.
 Events.On(CS.EventId.OnKeyCodeEscape, function()
     local console = CS.ProfilerGraph.GetInstance()
-    if console:IsConsoleVisible() then
-        console:ToggleConsole()
-    elseif Dialog.Back() then
+    if Dialog.Back() then
         return
+    elseif console:IsConsoleVisible() then
+        console:ToggleConsole()
     elseif #stack > 0 then
         Windows:DestroyWindow(stack[#stack])
     end

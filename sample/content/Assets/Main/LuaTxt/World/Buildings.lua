@@ -119,19 +119,33 @@ local function keepBuilding(mill)
     mill:PlayAnim("working")
 end
 
+-- The tower reaches as far as half again the way to where the mine first stands: a mine moved further is out of its sight, and the
+-- tower neither aims at it nor shoots.
+local REACH_SHARE = 1.5
+local towerReach
+
+local function isMineInReach(tower)
+    return CS.Kiln.Vector3.Distance(tower.Transform.Position, mine.building.Transform.Position) <= towerReach
+end
+
 local function keepShooting(tower, mine)
     local dome = Assets.Spawn("Prefabs/World/Dome", mine.Transform:Find("ModelGo"))
     local shield = dome:GetComponent(typeof(CS.BaseGlassShield))
     local muzzle = tower.Transform.Position + CS.Kiln.Vector3(0, 1.8, 0)
     while true do
-        dome:SetActive(true)
-        shield:Hit()
-        Task.Wait(1)
-        for _ = 1, VOLLEY do
-            scene:AddBulletV2(BOLT, BOLT_HIT, muzzle, CS.Kiln.Quaternion.Identity, ATTACK_ALLIANCE_CITY, 1, mine.Transform, true, true)
-            Task.Wait(0.3)
+        if isMineInReach(tower) then
+            dome:SetActive(true)
+            shield:Hit()
+            Task.Wait(1)
+            for _ = 1, VOLLEY do
+                scene:AddBulletV2(BOLT, BOLT_HIT, muzzle, CS.Kiln.Quaternion.Identity, ATTACK_ALLIANCE_CITY, 1, mine.Transform, true, true)
+                Task.Wait(0.3)
+            end
+            Task.Wait(2.2)
+        else
+            dome:SetActive(false)
+            Task.Wait(1)
         end
-        Task.Wait(2.2)
     end
 end
 
@@ -203,9 +217,12 @@ local function dragPreviews(swivel)
     end)
 end
 
+local guard -- the tower that aims at the mine
+
 local function moveMine(index)
     records[mine.index], records[index], mine.index = nil, MINE, index
     mine.building.TilePos = Tiles.IndexToTilePos(index)
+    if guard then Sights.ShowAim(isMineInReach(guard)) end
 end
 
 -- The server keeps what was built and moved, so that the world shows it again however often it is entered.
@@ -225,8 +242,9 @@ local function onConfirmed(placing, index)
     end
 end
 
--- What was built and moved before comes back in the order in which it was done.
+-- What was built and moved before comes back in the order in which it was done. Tells whether a tower was among it.
 local function restore(placings)
+    local towerBuilt = false
     for _, placing in ipairs(placings) do
         if placing.from ~= 0 then
             if placing.from == mine.index then moveMine(placing.tile) end
@@ -236,9 +254,11 @@ local function restore(placings)
             print("Put back a mine on tile " .. placing.tile)
         elseif placing.buildId == TOWER then
             addOwn(TOWER, placing.tile)
+            towerBuilt = true
             print("Put back a tower on tile " .. placing.tile)
         end
     end
+    return towerBuilt
 end
 
 --- Puts up the buildings around the player's city, and then those of placings, the server's record of what the player built.
@@ -252,9 +272,12 @@ function Buildings.Open(newScene, stage, placings)
     local sites = Landmarks.sites
     local mill, tower = addOwn(MILL, sites[1]), addOwn(TOWER, sites[2], TOWER_FACING)
     mine = {building = addMine(sites[4]), index = sites[4]}
-    restore(placings or {})
+    towerReach = REACH_SHARE * CS.Kiln.Vector3.Distance(tower.Transform.Position, mine.building.Transform.Position)
+    local towerBuilt = restore(placings or {})
     tasks = {Task.Run(function() keepBuilding(mill) end), Task.Run(function() keepShooting(tower, mine.building) end)}
     Sights.Open(root, sites, tower, mine.building)
+    guard = tower
+    Sights.ShowAim(isMineInReach(tower))
 
     local buttons = {
         {"building.new", previews.UICreateBuilding, Host.IsCanPutDownByWorldBuild, TOWER, "Build"},
@@ -268,7 +291,7 @@ function Buildings.Open(newScene, stage, placings)
         Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
     end
     dragPreviews(stage.swivel)
-    Guide.Start()
+    Guide.Start(towerBuilt)
 end
 
 --- Runs the buildings' rhythms of work and rest.
@@ -300,7 +323,7 @@ function Buildings.Close()
     for _, building in ipairs(standing) do building:CSUninit() end
     previews:UIDestroyRreCreateBuild()
     previews:UIDestroyRreCreateAllianceBuild()
-    scene, root, previews, records, standing, own, tasks, mine = nil, nil, nil, nil, nil, nil, nil, nil
+    scene, root, previews, records, standing, own, tasks, mine, guard = nil, nil, nil, nil, nil, nil, nil, nil, nil
 end
 
 return Buildings

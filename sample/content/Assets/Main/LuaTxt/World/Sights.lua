@@ -49,6 +49,8 @@ local function keepFalling(site)
     end
 end
 
+local aimLine
+
 local function aim(tower, mine)
     local muzzle = CS.Kiln.SceneObject("Muzzle")
     muzzle.Transform:SetParent(tower.Transform, false)
@@ -56,9 +58,15 @@ local function aim(tower, mine)
     local marker = CS.Kiln.SceneObject("Aim")
     marker.Transform:SetParent(mine.Transform, false)
 
-    local flow = Assets.Spawn("Prefabs/World/TargetLine", root):GetComponent(typeof(CS.TargetFlow))
+    aimLine = Assets.Spawn("Prefabs/World/TargetLine", root)
+    local flow = aimLine:GetComponent(typeof(CS.TargetFlow))
     flow.drawPoint, flow.target = muzzle, marker.Transform
     flow:DoFlowAnim(AIM_SECONDS)
+end
+
+--- The tower's line of aim shows while the mine is within its reach.
+function Sights.ShowAim(isShown)
+    if aimLine then aimLine:SetActive(isShown) end
 end
 
 -- The caption's plate, in the plate's own units, around its four short lines.
@@ -79,7 +87,7 @@ end
 
 function Sights.Close()
     for _, task in ipairs(tasks or {}) do Task.Cancel(task) end
-    root, tasks = nil, nil
+    root, tasks, aimLine = nil, nil, nil
 end
 
 return Sights

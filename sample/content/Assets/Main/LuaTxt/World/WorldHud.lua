@@ -25,6 +25,7 @@ local function buildRow(cell)
     local row = {}
     local plate = UI.Image(cell, nil, "rounded", UI.colors.slate)
     UI.OnClick(plate, function()
+        map.selectMarch(row.march)
         print("Gliding to " .. row.march.name)
         map.glideTo(row.march.transform.Position)
     end)
@@ -99,7 +100,7 @@ local function buildTilePanel(parent)
     tileText = UI.Label(panel, {"fill", 8}, Locale.Text("world.hint"), {size = 14, wrap = true})
 end
 
---- newMap has the player's name, the point of their home, mapTiles, glideTo(point) and focusHome().
+--- newMap has the player's name, the point of their home, mapTiles, glideTo(point), selectMarch(march) and focusHome().
 function WorldHud.Open(parent, newMap)
     map, rows, shownSecond = newMap, {}, nil
     buildPlayer(parent)

@@ -21,6 +21,8 @@ local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
 
 local stage, scene, world, pressedOnUI, homeTile
+-- Where the camera looked, and from how high, when the map was left: another scene or a change of language leaves it there.
+local lastView
 local ground, groundPieces, groundQuad = nil, {}, nil
 local afterUpdate = {}
 local touchPickablePos = {}
@@ -70,11 +72,20 @@ local function selectTile(tile)
     WorldHud.ShowTile(tile, Cities.At(tile), Ground.NameAt(tile))
 end
 
--- From far above the terrain is touchable, and the client glides down to the tile.
+-- From far above the terrain is touchable, and the client glides down to the tile. Nearer, a click selects the tile and leaves the
+-- camera where it is.
 local function clickTouchable(pointer)
+    if world.lodLevel <= LAST_LOD_WITH_MODELS then return end
+
     local found, hit = CS.Kiln.Physics.Raycast(stage.swivel:ScreenPointToRay(pointer))
     local trigger = found and hit.SceneObject:GetComponent(typeof(CS.TouchObjectEventTrigger))
     if trigger and CS.TouchObjectEvent.ExecuteClick(trigger) then print("Touched " .. hit.SceneObject.Name) end
+end
+
+local function selectMarch(march)
+    world.selection:SetActive(false)
+    WorldHud.ShowMarch(march)
+    print("Selected the march of " .. march.name)
 end
 
 local function onClick(pointer)
@@ -82,9 +93,7 @@ local function onClick(pointer)
 
     local march = Marches.At(stage.camera, pointer)
     if march then
-        world.selection:SetActive(false)
-        WorldHud.ShowMarch(march)
-        print("Selected the march of " .. march.name)
+        selectMarch(march)
         CS.GameEntry.Sound:PlayEffect("select")
         return
     end
@@ -153,11 +162,12 @@ function WorldMap.Enter(newStage)
     local overview = Network.Ask("world.enter")
     local home = Tiles.TileIndexToWorld(overview.home)
     homeTile = Tiles.IndexToTilePos(overview.home)
-    stage.swivel:LookAt(home)
+    if lastView then stage.swivel.CamZoom = lastView.zoom end
+    stage.swivel:LookAt(lastView and lastView.target or home)
     Cities.Open(stage, overview.home)
     Marches.Open(stage.root, overview.marches)
     WorldHud.Open(stage.ui, {
-        name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo,
+        name = overview.name, home = home, mapTiles = MAP_TILES, glideTo = glideTo, selectMarch = selectMarch,
         focusHome = function() Focus.On(stage.swivel, home, "Home") end,
     })
     Territories.Open(scene, stage.root, overview.home)
@@ -168,7 +178,7 @@ function WorldMap.Enter(newStage)
     -- A drag that the buildings took for a preview (they hear it first) leaves the map where it is.
     local draggingMap = false
     stage.swivel.touchInput:OnDragStart("+", function()
-        draggingMap = stage.swivel.CanMoveing
+        draggingMap = stage.swivel.CanMoveing and not pressedOnUI
         if draggingMap then print("Dragging the map") end
     end)
     stage.swivel.touchInput:OnDragStop("+", function()
@@ -188,6 +198,7 @@ function WorldMap.Update(deltaTime)
 end
 
 function WorldMap.Exit()
+    lastView = {target = stage.swivel:GetCameraTargetPos(), zoom = stage.swivel.CamZoom}
     CS.GameEntry.Sound:StopGroupSound("Music")
     Cities.Close()
     Marches.Close()
