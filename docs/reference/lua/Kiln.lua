@@ -2223,6 +2223,7 @@ function CS.Kiln.Quaternion:Normalize() end
 ---@return CS.Kiln.Vector3 axis
 function CS.Kiln.Quaternion:ToAngleAxis() end
 
+--- Turns in degrees about z, then x, then y, each about the world's axes.
 ---@param x number
 ---@param y number
 ---@param z number

@@ -72,7 +72,7 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
     /// <summary>Turns in degrees about z, then x, then y, each about the world's axes.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.x, degrees.y, degrees.z);
 
-    /// <inheritdoc cref="Euler(Vector3)"/>
+    /// <summary>Turns in degrees about z, then x, then y, each about the world's axes.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         FromSimd(Simd.CreateFromYawPitchRoll(y * Maths.Deg2Rad, x * Maths.Deg2Rad, z * Maths.Deg2Rad));
 
