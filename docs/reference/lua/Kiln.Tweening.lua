@@ -374,6 +374,7 @@ function CS.Kiln.Tweening.Tween:GetPathLength() end
 ---@return CS.Kiln.Tweening.Tweener
 function CS.Kiln.Tweening.Tween:TweenTimeScale(end_, duration) end
 
+--- Kills the tween when it completes, as tweens do by default.
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, autoKill: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetAutoKill() end
@@ -393,6 +394,7 @@ function CS.Kiln.Tweening.Tween:SetLink(link) end
 ---@return CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetTarget(target) end
 
+--- How many times it plays, restarting each time; a negative count loops for ever.
 ---@param loops integer
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, loops: integer, type: CS.Kiln.Tweening.LoopType|integer|string): CS.Kiln.Tweening.Tween
@@ -410,6 +412,7 @@ function CS.Kiln.Tweening.Tween:SetEase(ease) end
 ---@overload fun(self: CS.Kiln.Tweening.Tween, recyclable: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetRecyclable() end
 
+--- With `ignoreTimeScale`, the tween runs on real time, even at a time scale of 0.
 ---@param ignoreTimeScale boolean
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, phase: CS.Kiln.Tweening.TweenPhase|integer|string): CS.Kiln.Tweening.Tween
@@ -458,15 +461,18 @@ function CS.Kiln.Tweening.Tween:OnWaypoint(callback) end
 ---@overload fun(self: CS.Kiln.Tweening.Tween, other: CS.Kiln.Tweening.Tween, withCallbacks: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetAs(other) end
 
+--- Waits this many seconds before it starts, once; a negative delay is none.
 ---@param seconds number
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, seconds: number, asIntervalOfSequence: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetDelay(seconds) end
 
+--- Takes the end value as an offset from the start value.
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, relative: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetRelative() end
 
+--- Takes the duration as a speed in units a second. Not inside a sequence.
 ---@return CS.Kiln.Tweening.Tween
 ---@overload fun(self: CS.Kiln.Tweening.Tween, speedBased: boolean): CS.Kiln.Tweening.Tween
 function CS.Kiln.Tweening.Tween:SetSpeedBased() end

@@ -635,7 +635,7 @@ function CS.Kiln.Collider:Raycast(ray, maxDistance) end
 ---@field Yellow CS.Kiln.Color
 ---@field Cyan CS.Kiln.Color
 ---@field Magenta CS.Kiln.Color
----@field Clear CS.Kiln.Color
+---@field Clear CS.Kiln.Color Black with alpha 0: nothing shows.
 ---@field Grayscale number
 ---@field MaxComponent number
 ---@field Linear CS.Kiln.Color
@@ -674,6 +674,7 @@ function CS.Kiln.Color.FromHsv(hue, saturation, value) end
 ---@return number value
 function CS.Kiln.Color:ToHsv() end
 
+--- Each channel, alpha included, from one colour at 0 to the other at 1; `t` is held to 0 to 1.
 ---@param from CS.Kiln.Color|table
 ---@param to CS.Kiln.Color|table
 ---@param t number
@@ -1700,18 +1701,21 @@ function CS.Kiln.Maths.Clamp(value, min, max) end
 ---@return number
 function CS.Kiln.Maths.Clamp01(value) end
 
+--- From `a` at 0 to `b` at 1; `t` is held to 0 to 1.
 ---@param a number
 ---@param b number
 ---@param t number
 ---@return number
 function CS.Kiln.Maths.Lerp(a, b, t) end
 
+--- As `Maths.Lerp`, going on past either end for a `t` outside 0 to 1.
 ---@param a number
 ---@param b number
 ---@param t number
 ---@return number
 function CS.Kiln.Maths.LerpUnclamped(a, b, t) end
 
+--- As `Maths.Lerp` for angles in degrees, the short way round: 350 to 10 passes 0.
 ---@param a number
 ---@param b number
 ---@param t number
@@ -1725,18 +1729,21 @@ function CS.Kiln.Maths.LerpAngle(a, b, t) end
 ---@return number
 function CS.Kiln.Maths.InverseLerp(a, b, value) end
 
+--- As `Maths.Lerp`, starting and ending slowly (a cubic with no speed at either end).
 ---@param from number
 ---@param to number
 ---@param t number
 ---@return number
 function CS.Kiln.Maths.SmoothStep(from, to, t) end
 
+--- A step of at most `maxDelta` towards the target, never past it; a negative one moves away.
 ---@param current number
 ---@param target number
 ---@param maxDelta number
 ---@return number
 function CS.Kiln.Maths.MoveTowards(current, target, maxDelta) end
 
+--- As `Maths.MoveTowards` for angles in degrees, the short way round.
 ---@param current number
 ---@param target number
 ---@param maxDelta number
@@ -1778,6 +1785,7 @@ function CS.Kiln.Maths.Approximately(a, b) end
 ---@return number velocity
 function CS.Kiln.Maths.SmoothDamp(current, target, velocity, smoothTime, maxSpeed, deltaTime) end
 
+--- As `Maths.SmoothDamp` for angles in degrees, the short way round; the speed is in degrees a second.
 ---@param current number
 ---@param target number
 ---@param velocity number
@@ -1792,14 +1800,17 @@ function CS.Kiln.Maths.SmoothDampAngle(current, target, velocity, smoothTime, ma
 ---@return boolean
 function CS.Kiln.Maths.IsPowerOfTwo(value) end
 
+--- The smallest power of two at or above the value; 0 for zero and below.
 ---@param value integer
 ---@return integer
 function CS.Kiln.Maths.NextPowerOfTwo(value) end
 
+--- An sRGB channel, 0 to 1, as linear light.
 ---@param value number
 ---@return number
 function CS.Kiln.Maths.GammaToLinear(value) end
 
+--- A linear channel, 0 to 1, as sRGB.
 ---@param value number
 ---@return number
 function CS.Kiln.Maths.LinearToGamma(value) end
@@ -2212,6 +2223,7 @@ function CS.Kiln.Quaternion:Normalize() end
 ---@return CS.Kiln.Vector3 axis
 function CS.Kiln.Quaternion:ToAngleAxis() end
 
+--- Turns in degrees about z, then x, then y, each about the world's axes.
 ---@param x number
 ---@param y number
 ---@param z number
@@ -2219,6 +2231,7 @@ function CS.Kiln.Quaternion:ToAngleAxis() end
 ---@overload fun(degrees: CS.Kiln.Vector3|table): CS.Kiln.Quaternion
 function CS.Kiln.Quaternion.Euler(x, y, z) end
 
+--- A turn of `degrees` about the axis, which need not be of length 1; none for a zero axis.
 ---@param degrees number
 ---@param axis CS.Kiln.Vector3|table
 ---@return CS.Kiln.Quaternion
@@ -2250,6 +2263,7 @@ function CS.Kiln.Quaternion.Dot(a, b) end
 ---@return number
 function CS.Kiln.Quaternion.Angle(a, b) end
 
+--- Blends the two the short way round, `t` held to 0 to 1: cheaper than Slerp, less even.
 ---@param a CS.Kiln.Quaternion|table
 ---@param b CS.Kiln.Quaternion|table
 ---@param t number
@@ -2262,6 +2276,7 @@ function CS.Kiln.Quaternion.Lerp(a, b, t) end
 ---@return CS.Kiln.Quaternion
 function CS.Kiln.Quaternion.LerpUnclamped(a, b, t) end
 
+--- Turns from one to the other at an even rate, `t` held to 0 to 1.
 ---@param a CS.Kiln.Quaternion|table
 ---@param b CS.Kiln.Quaternion|table
 ---@param t number
@@ -4619,6 +4634,7 @@ function CS.Kiln.Vector3.ProjectOnPlane(v, normal) end
 ---@return CS.Kiln.Vector3
 function CS.Kiln.Vector3.Abs(v) end
 
+--- As `Vector3.SlerpUnclamped`, `t` held to 0 to 1.
 ---@param a CS.Kiln.Vector3|table
 ---@param b CS.Kiln.Vector3|table
 ---@param t number

@@ -15,6 +15,7 @@ public struct Color(float r, float g, float b, float a) : IEquatable<Color>
     [FixedName]
     public float a = a;
 
+    /// <summary>An opaque colour: alpha 1.</summary>
     public Color(float r, float g, float b) : this(r, g, b, 1)
     {
     }
@@ -28,6 +29,7 @@ public struct Color(float r, float g, float b, float a) : IEquatable<Color>
     public static Color Yellow => new(1, 1, 0);
     public static Color Cyan => new(0, 1, 1);
     public static Color Magenta => new(1, 0, 1);
+    /// <summary>Black with alpha 0: nothing shows.</summary>
     public static Color Clear => default;
 
     public readonly float Grayscale => 0.299f * r + 0.587f * g + 0.114f * b;
@@ -95,6 +97,7 @@ public struct Color(float r, float g, float b, float a) : IEquatable<Color>
         hue = Maths.Repeat(sector / 6, 1);
     }
 
+    /// <summary>Each channel, alpha included, from one colour at 0 to the other at 1; <paramref name="t"/> is held to 0 to 1.</summary>
     public static Color Lerp(Color from, Color to, float t) => Vector4.Lerp(from, to, t);
 
     public static Color LerpUnclamped(Color from, Color to, float t) => Vector4.LerpUnclamped(from, to, t);

@@ -64,24 +64,30 @@ public static class Maths
 
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
+    /// <summary>From <paramref name="a"/> at 0 to <paramref name="b"/> at 1; <paramref name="t"/> is held to 0 to 1.</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
+    /// <summary>As <see cref="Lerp"/>, going on past either end for a <paramref name="t"/> outside 0 to 1.</summary>
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
+    /// <summary>As <see cref="Lerp"/> for angles in degrees, the short way round: 350 to 10 passes 0.</summary>
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
 
     /// <summary>Where the value lies between the two ends, from 0 to 1; 0 when they are equal.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
+    /// <summary>As <see cref="Lerp"/>, starting and ending slowly (a cubic with no speed at either end).</summary>
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
         return LerpUnclamped(from, to, t * t * (3 - 2 * t));
     }
 
+    /// <summary>A step of at most <paramref name="maxDelta"/> towards the target, never past it; a negative one moves away.</summary>
     public static float MoveTowards(float current, float target, float maxDelta) =>
         Abs(target - current) <= maxDelta ? target : current + Sign(target - current) * maxDelta;
 
+    /// <summary>As <see cref="MoveTowards"/> for angles in degrees, the short way round.</summary>
     public static float MoveTowardsAngle(float current, float target, float maxDelta)
     {
         float delta = DeltaAngle(current, target);
@@ -113,16 +119,20 @@ public static class Maths
         return result.x;
     }
 
+    /// <summary>As <see cref="SmoothDamp"/> for angles in degrees, the short way round; the speed is in degrees a second.</summary>
     public static float SmoothDampAngle(
         float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime) =>
         SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, maxSpeed, deltaTime);
 
     public static bool IsPowerOfTwo(int value) => int.IsPow2(value);
 
+    /// <summary>The smallest power of two at or above the value; 0 for zero and below.</summary>
     public static int NextPowerOfTwo(int value) => value <= 0 ? 0 : (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)value);
 
+    /// <summary>An sRGB channel, 0 to 1, as linear light.</summary>
     public static float GammaToLinear(float value) => value <= 0.04045f ? value / 12.92f : Pow((value + 0.055f) / 1.055f, 2.4f);
 
+    /// <summary>A linear channel, 0 to 1, as sRGB.</summary>
     public static float LinearToGamma(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * Pow(value, 1 / 2.4f) - 0.055f;
 
     /// <summary>A cheap, close approximation of e to the power of -x.</summary>

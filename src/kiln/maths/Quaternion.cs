@@ -69,11 +69,14 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         axis = sine > 1e-8f ? imaginary / sine : Vector3.Right;
     }
 
+    /// <summary>Turns in degrees about z, then x, then y, each about the world's axes.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.x, degrees.y, degrees.z);
 
+    /// <summary>Turns in degrees about z, then x, then y, each about the world's axes.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         FromSimd(Simd.CreateFromYawPitchRoll(y * Maths.Deg2Rad, x * Maths.Deg2Rad, z * Maths.Deg2Rad));
 
+    /// <summary>A turn of <paramref name="degrees"/> about the axis, which need not be of length 1; none for a zero axis.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
     {
         float length = axis.Magnitude;
@@ -126,11 +129,13 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         return 2 * MathF.Atan2(new Vector3(turn.x, turn.y, turn.z).Magnitude, MathF.Abs(turn.w)) * Maths.Rad2Deg;
     }
 
+    /// <summary>Blends the two the short way round, <paramref name="t"/> held to 0 to 1: cheaper than Slerp, less even.</summary>
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
 
     public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t) =>
         FromSimd(a.ToSimd() * (1 - t) + b.ToSimd() * (Dot(a, b) < 0 ? -t : t)).Normalized;
 
+    /// <summary>Turns from one to the other at an even rate, <paramref name="t"/> held to 0 to 1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Maths.Clamp01(t));
 
     public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t) =>

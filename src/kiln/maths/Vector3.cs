@@ -115,6 +115,12 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
     }
 
     /// <summary>Follows the target like a critically damped spring, arriving in about <paramref name="smoothTime"/>.</summary>
+    /// <param name="current">Where it is now.</param>
+    /// <param name="target">Where it goes.</param>
+    /// <param name="velocity">The speed in units a second, carried from one call to the next.</param>
+    /// <param name="smoothTime">Roughly how long the way takes, in seconds.</param>
+    /// <param name="maxSpeed">The most units a second; infinity for no limit.</param>
+    /// <param name="deltaTime">The seconds since the last call; at 0 or below nothing moves.</param>
     public static Vector3 SmoothDamp(
         Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime)
     {
@@ -145,6 +151,7 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 
     public static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));
 
+    /// <summary>As <see cref="SlerpUnclamped"/>, <paramref name="t"/> held to 0 to 1.</summary>
     public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Maths.Clamp01(t));
 
     /// <summary>Turns the direction at an even rate while the length changes linearly.</summary>

@@ -69,6 +69,7 @@ public sealed unsafe class ObjectTranslatorPool
         }
         catch (Exception)
         {
+            // Describing shows the value at fault, whose own __tostring may fail; the mistake's text still tells what was wrong.
             return mistake.Message;
         }
     }
@@ -83,6 +84,7 @@ public sealed unsafe class ObjectTranslatorPool
         }
         catch (Exception)
         {
+            // A failure's own ToString may throw (an override, a broken stack); its kind is then all that can be told.
             text = failure.GetType().ToString();
         }
 

@@ -80,15 +80,19 @@ public sealed class GameLineTests : OnlineTest
     }
 
     [Theory]
-    [InlineData("'é'", "08 0002")]
-    [InlineData("('é'):rep(16383) .. 'a'", "08 7FFF")] // 32,767 bytes: the most that the short form holds
-    [InlineData("('é'):rep(16384)", "14 00008000")]
-    public void A_text_goes_out_in_the_short_form_whenever_it_fits_whatever_form_the_script_gave_it(string text, string form)
+    [InlineData("T'é'", "08 0002 C3A9")]
+    [InlineData("T(('é'):rep(16383) .. 'a')", "08 7FFF C3A9")] // 32,767 bytes: the most that the short form holds
+    [InlineData("T(('€'):rep(10922) .. 'a')", "08 7FFF E282AC")] // three bytes a letter, as many as fit
+    [InlineData("T(('é'):rep(16384))", "14 00008000 C3A9")]
+    // Texts inside arrays and objects, and a long one beside a short one, which sends the whole object decoded again.
+    [InlineData("{T'é', {k = T'é'}}", "11 0002 08 0002 C3A9 12 0001 0001 'k 08 0002 C3A9")]
+    [InlineData("{T'é', T(('é'):rep(16384))}", "11 0002 08 0002 C3A9 14 00008000 C3A9")]
+    public void A_text_goes_out_in_the_short_form_whenever_it_fits_whatever_form_the_script_gave_it(string value, string form)
     {
         var bodies = new System.Collections.Concurrent.ConcurrentQueue<byte[]>();
         Servers.Game.ReceivedBody += bodies.Enqueue;
         GoOnline();
-        RunLua($"network:SendLuaMessage('say', native.encodeObject({{t = {{__type = 'TEXT', {text}}}}}))");
+        RunLua($"local function T(text) return {{__type = 'TEXT', text}} end network:SendLuaMessage('say', native.encodeObject({{t = {value}}}))");
         AwaitRequest("say");
 
         var entry = Bytes("0001 't " + form);

@@ -287,7 +287,6 @@ public sealed class HostileContentTests : ClientTest
     private static void OfferManifest(HostileServer server, string name, string versionFile)
     {
         GameEntry.Resource.DownloadURL = server.Address;
-        Versions.DownloadURL = server.Address;
         FileUtils.WriteFile(Versions.GetTempDownloadPath(name + ".version"), Encoding.UTF8.GetBytes(versionFile));
     }
 

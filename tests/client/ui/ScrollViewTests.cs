@@ -22,13 +22,16 @@ public sealed class ScrollViewTests : ClientTest
     }
 
     [Theory]
-    [InlineData(100, 1, 500, "0.5 0.25 0", "44..54 22..33 0..10")]
-    [InlineData(100, 1, 500, "0.5 0.75 1", "44..54 66..77 89..99")]
-    [InlineData(10, 3, 100, "1 0", "3..9 0..8")]
+    [InlineData(100, 1, 50, 500, "0.5 0.25 0", "44..54 22..33 0..10")]
+    [InlineData(100, 1, 50, 500, "0.5 0.75 1", "44..54 66..77 89..99")]
+    [InlineData(10, 3, 50, 100, "1 0", "3..9 0..8")]
+    // Lines of 37 that the view's edges cut anywhere: the lines kept reach 55.5 beyond the view, and no further.
+    [InlineData(100, 1, 37, 500, "0.5 0.25 0", "42..56 21..35 0..14")]
+    [InlineData(100, 1, 37, 500, "0.75 1", "64..78 85..99")]
     public void A_jump_keeps_the_view_and_a_line_and_a_half_beyond_each_edge(
-        int count, int perLine, int viewHeight, string jumps, string live)
+        int count, int perLine, int lineHeight, int viewHeight, string jumps, string live)
     {
-        var list = NewList(count, perLine, viewHeight: viewHeight);
+        var list = NewList(count, perLine, lineHeight, viewHeight: viewHeight);
         var seen = jumps.Split(' ').Select(jump =>
         {
             list.verticalNormalizedPosition = float.Parse(jump, CultureInfo.InvariantCulture);

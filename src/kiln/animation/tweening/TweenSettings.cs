@@ -6,10 +6,13 @@ namespace Kiln.Tweening;
 /// </summary>
 public static class TweenSettings
 {
+    /// <summary>Kills the tween when it completes, as tweens do by default.</summary>
     public static Tween SetAutoKill(this Tween tween) => tween.SetAutoKill();
 
+    /// <summary>Switch it off to keep a complete tween for playing again.</summary>
     public static Tween SetAutoKill(this Tween tween, bool autoKill) => tween.SetAutoKill(autoKill);
 
+    /// <summary>A text, number or object by which the commands that take an id find the tween.</summary>
     public static Tween SetId(this Tween tween, object? id) => tween.SetId(id);
 
     public static Tween SetId(this Tween tween, string? id) => tween.SetId(id);
@@ -22,8 +25,10 @@ public static class TweenSettings
 
     public static Tween SetTarget(this Tween tween, object? target) => tween.SetTarget(target);
 
+    /// <summary>How many times it plays, restarting each time; a negative count loops for ever.</summary>
     public static Tween SetLoops(this Tween tween, int loops) => tween.SetLoops(loops);
 
+    /// <summary>How many times it plays, and how each loop starts; a negative count loops for ever.</summary>
     public static Tween SetLoops(this Tween tween, int loops, LoopType type) => tween.SetLoops(loops, type);
 
     public static Tween SetEase(this Tween tween, Ease ease) => tween.SetEase(ease);
@@ -40,6 +45,7 @@ public static class TweenSettings
 
     public static Tween SetRecyclable(this Tween tween, bool recyclable) => tween.SetRecyclable(recyclable);
 
+    /// <summary>With <paramref name="ignoreTimeScale"/>, the tween runs on real time, even at a time scale of 0.</summary>
     public static Tween SetUpdate(this Tween tween, bool ignoreTimeScale) => tween.SetUpdate(ignoreTimeScale);
 
     public static Tween SetUpdate(this Tween tween, TweenPhase phase) => tween.SetUpdate(phase);
@@ -69,16 +75,19 @@ public static class TweenSettings
 
     public static Tween SetAs(this Tween tween, Tween other, bool withCallbacks) => tween.SetAs(other, withCallbacks);
 
+    /// <summary>Waits this many seconds before it starts, once; a negative delay is none.</summary>
     public static Tween SetDelay(this Tween tween, float seconds) => tween.SetDelay(seconds);
 
     /// <summary>A sequence may take the delay as an interval at its start, which then comes again with every loop.</summary>
     public static Tween SetDelay(this Tween tween, float seconds, bool asIntervalOfSequence) =>
         asIntervalOfSequence && tween is Sequence sequence ? sequence.PrependInterval(seconds) : tween.SetDelay(seconds);
 
+    /// <summary>Takes the end value as an offset from the start value.</summary>
     public static Tween SetRelative(this Tween tween) => tween.SetRelative();
 
     public static Tween SetRelative(this Tween tween, bool relative) => tween.SetRelative(relative);
 
+    /// <summary>Takes the duration as a speed in units a second. Not inside a sequence.</summary>
     public static Tween SetSpeedBased(this Tween tween) => tween.SetSpeedBased();
 
     public static Tween SetSpeedBased(this Tween tween, bool speedBased) => tween.SetSpeedBased(speedBased);
