@@ -6,7 +6,7 @@
 ---@overload fun(url: string): CS.Main.Scripts.Application.LoadingState.HttpRequest
 ---@field Timeout number The seconds of game time allowed for one try.
 ---@field TryCount integer
----@field MaxBytes integer The most bytes that the answer may have, as `WebRequest.MaxBytes`; 0 for no bound.
+---@field MaxBytes integer The most bytes that the answer may have, as `WebRequest.MaxBytes`; 0 for `WebRequest.DefaultMaxBodyBytes`, since the answer is kept in memory.
 ---@field isDone boolean
 ---@field error string
 ---@field data string

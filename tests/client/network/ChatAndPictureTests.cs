@@ -27,6 +27,25 @@ public sealed class ChatAndPictureTests : OnlineTest
         }
     }
 
+    /// <summary>Pictures of the other formats that the decoder takes, each of a few bytes whose header says 16,384 by 16,384.</summary>
+    private static byte[] VastPictureOf(string format)
+    {
+        var file = format switch
+        {
+            // Signature, screen width and height, then one frame of one pixel and the trailer.
+            "gif" => Convert.FromHexString("47494638396100400040800000000000FFFFFF2C00000000010001000002024401003B"),
+
+            // File header (signature, size, offset of the pixels), then the info header: its size, width, height, planes and bits.
+            "bmp" => Convert.FromHexString(
+                "424D000000000000000036000000" + "28000000004000000040000001001800" + new string('0', 48) + new string('F', 24)),
+
+            // A lossless picture: its signature byte, then 14 bits each of width - 1 and height - 1.
+            "webp" => Convert.FromHexString("524946461A000000574542505650384C0E0000002FFFFFFF0F" + new string('0', 18)),
+            _ => throw new ArgumentOutOfRangeException(nameof(format)),
+        };
+        return file;
+    }
+
     [Fact]
     public void A_script_finds_a_chat_server_talks_and_has_a_line_translated()
     {
@@ -172,9 +191,14 @@ public sealed class ChatAndPictureTests : OnlineTest
     [InlineData("junk", "key", false, "is not a texture!")]
     [InlineData("good", "../key", true, "leads out of the cache folder")]
     [InlineData("vast", "key", false, "vast is 16384 by 16384 pixels, more than the 1048576 of a picture")]
+    [InlineData("gif", "key", false, "gif is 16384 by 16384 pixels, more than the 1048576 of a picture")]
+    [InlineData("bmp", "key", false, "bmp is 16384 by 16384 pixels, more than the 1048576 of a picture")]
+    [InlineData("webp", "key", false, "webp is 16384 by 16384 pixels, more than the 1048576 of a picture")]
     public void A_picture_that_is_missing_broken_or_badly_named_is_not_stored(string name, string key, bool served, string logged)
     {
         (Servers.Pictures.Files["junk"], Servers.Pictures.Files["good"], Servers.Pictures.Files["vast"]) = (new byte[50], Picture, VastPicture);
+        foreach (var format in (string[])["gif", "bmp", "webp"])
+            Servers.Pictures.Files[format] = VastPictureOf(format);
         bool? answer = null;
         DynamicResourceManager.Instance.LoadTextureFromURL(
             $"{Servers.WebAddress}/pictures/{name}", true, key, (_, texture, _) => answer = texture is not null, "heads");

@@ -26,7 +26,10 @@ public sealed class HttpRequest(string url)
 
     public int TryCount { get; set; } = 1;
 
-    /// <summary>The most bytes that the answer may have, as <see cref="WebRequest.MaxBytes"/>; 0 for no bound.</summary>
+    /// <summary>
+    /// The most bytes that the answer may have, as <see cref="WebRequest.MaxBytes"/>; 0 for
+    /// <see cref="WebRequest.DefaultMaxBodyBytes"/>, since the answer is kept in memory.
+    /// </summary>
     public long MaxBytes
     {
         get;

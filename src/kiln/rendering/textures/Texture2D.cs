@@ -71,8 +71,9 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>
-    /// The size in pixels that a PNG or JPEG file declares, read from its header without decoding it, so that a file can be judged
-    /// before its pixels take memory; null when it is neither.
+    /// The size in pixels that a picture file declares, read from its header without decoding it, so that a file can be judged
+    /// before its pixels take memory; null when it is no picture. It reads every format that the decoder takes: PNG and JPEG, and
+    /// also GIF, WebP and BMP.
     /// </summary>
     public static Vector2Int? ReadImageSize(ReadOnlySpan<byte> file) =>
         ImageCodec.TryReadSize(file, out var width, out var height) ? new Vector2Int(width, height) : null;

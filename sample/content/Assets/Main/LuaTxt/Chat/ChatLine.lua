@@ -8,7 +8,9 @@ local ChatLine = {}
 
 local APP_ID = "735945"
 
--- A line that drops is tried again after a second, and then after twice as long each time, up to a minute, until it is up.
+-- A line that drops is tried again after a second, and then after twice as long each time, up to a minute. Only a line that
+-- stayed up that long starts again from a second, so that a server that takes the line and drops it at once is not asked every
+-- second.
 local FIRST_RETRY, LONGEST_RETRY = 1, 60
 
 local service = CS.ChatService.Instance
@@ -23,10 +25,12 @@ end
 
 --- onState hears "connecting", "online" and "offline"; onMessage gets the sender's uid and the text, both texts.
 function ChatLine.Open(onState, onMessage)
-    local handlers, delay, ask = {}, FIRST_RETRY, nil
+    local handlers, delay, ask, openedAt = {}, FIRST_RETRY, nil, nil
 
     -- While the line is down the room says "offline" once, however many tries fail.
     local function drop()
+        if openedAt and CS.Kiln.Time.RealTime - openedAt >= LONGEST_RETRY then delay = FIRST_RETRY end
+        openedAt = nil
         onState("offline")
         Task.Cancel(retrying)
         retrying = Task.Run(function()
@@ -55,7 +59,7 @@ function ChatLine.Open(onState, onMessage)
     end
 
     function handlers.onOpen()
-        delay = FIRST_RETRY
+        openedAt = CS.Kiln.Time.RealTime
         onState("online")
     end
     handlers.onClose = drop
