@@ -34,7 +34,7 @@ internal sealed partial record ClientConfig
     public string DataTableUrl { get; init; } = "";
 
     /// <summary>
-    /// The public key that downloaded content must be signed with, as Base64 of its SubjectPublicKeyInfo (ECDSA, P-256). Without
+    /// The public key that downloaded content must be signed with, as Base64 of its SubjectPublicKeyInfo (Ed25519). Without
     /// one, content is taken unsigned.
     /// </summary>
     public string ContentKey { get; init; } = "";

@@ -89,6 +89,67 @@ public sealed class SignedContentTests : ClientTest
     }
 
     [Fact]
+    public void An_update_of_content_signed_by_another_key_fails_with_the_reason_and_installs_nothing()
+    {
+        Tamper("another key");
+        Versions.CheckVersionURL = Versions.GetDownloadURL("manifest.version");
+
+        using var update = Finish(Versions.UpdateAsync(Name));
+        update.Override();
+
+        Assert.True(update.isError);
+        Assert.Contains("gameres.version was not signed by the settings' ContentKey", update.error);
+        Assert.Equal("1", Resource.GetResVersion());
+        Assert.Empty(Directory.GetFiles(Resource.GetDownloadDataRootPath()));
+        Logged.Expect("Unable to complete UpdateVersions with error: Failed to load gameres_small_v2");
+    }
+
+    // A manifest's bundle names may hold folders below the download folder; the digest is listed under the whole name.
+    [Fact]
+    public void A_bundle_in_a_folder_is_checked_against_the_digest_listed_under_its_whole_name()
+    {
+        const string bundle = "extra/changed.bundle";
+        byte[] bytes = [.. new byte[8], .. Encoding.UTF8.GetBytes("a bundle in a folder")];
+        var served = Path.Join(Path.GetDirectoryName(ServedFile(Name + ".version")), bundle);
+        Directory.CreateDirectory(Path.GetDirectoryName(served)!);
+        File.WriteAllBytes(served, bytes);
+        var listing = Folder.PathOf("listing");
+        File.WriteAllText(listing, $"//sha256=changed.bundle,{new string('0', 64)}\n" + Encoding.ASCII.GetString(
+            ContentSignature.DescribeBundles([(bundle, bytes)])));
+        ContentSignature.TakeDigests(listing);
+
+        var download = Fetch(bundle, (ulong)bytes.Length, Crc32.HashToUInt32(bytes));
+
+        Assert.Equal((DownloadStatus.Success, ""), (download.status, download.error));
+        Assert.Equal(bytes, File.ReadAllBytes(Versions.GetDownloadDataPath(bundle)));
+    }
+
+    // A CRC-32 of 0 means "do not check the CRC"; the file still lands where bundles are loaded from.
+    [Fact]
+    public void A_bundle_fetched_without_a_crc_needs_its_digest_all_the_same()
+    {
+        InstallManifest();
+        var served = Directory.GetFiles(ServerFolder, "changed_*", SearchOption.AllDirectories).Single();
+        var name = Path.GetFileName(served);
+        var forged = File.ReadAllBytes(served);
+        forged[^1] ^= 0xFF;
+        File.WriteAllBytes(served, forged);
+
+        var download = Fetch(name, (ulong)forged.Length, crc: 0);
+
+        Assert.Equal(DownloadStatus.Failed, download.status);
+        Assert.Contains("its SHA-256 is not the one that the signed manifest gives", download.error);
+        Assert.False(File.Exists(Versions.GetDownloadDataPath(name)));
+    }
+
+    private Download Fetch(string bundle, ulong size, uint crc)
+    {
+        var download = Download.DownloadAsync(Resource.GetDownloadURL(bundle), Versions.GetDownloadDataPath(bundle), size: size, crc: crc);
+        StepUntil(() => download.isDone, holdClock: true);
+        return download;
+    }
+
+    [Fact]
     public void Content_taken_unsigned_is_not_run_once_the_settings_name_a_key()
     {
         Configure(config => config with { ContentKey = "" });

@@ -1,8 +1,10 @@
 using System.IO.Compression;
+using System.Text;
 using Cairnhold;
 using Google.Protobuf.Reflection;
 using Keystone.Packer;
 using Keystone.Testing;
+using NSec.Cryptography;
 
 namespace Keystone.Tests;
 
@@ -109,6 +111,19 @@ public sealed class PackerTests : IDisposable
             Assert.Null(ContentSignature.Check(server, text));
             Assert.Null(ContentSignature.Check($"{Root}/first/built-in/AssetBundles/gameres.version", $"{Root}/first/built-in/AssetBundles/gameres"));
             Assert.Equal((1, Utility.ComputeCRC32(text)), (ManifestVersionFile.Load(server).version, ManifestVersionFile.Load(server).crc));
+
+            // Plain Ed25519 over the bytes as they stand, as any Ed25519 tool would check it: the version file's fourth field signs
+            // the three before it, and the manifest's last line signs every byte before that line.
+            var ed25519 = SignatureAlgorithm.Ed25519;
+            var owner = PublicKey.Import(ed25519, Convert.FromBase64String(publicKey), KeyBlobFormat.PkixPublicKey);
+            var line = File.ReadAllText(server);
+            var comma = line.LastIndexOf(',');
+            Assert.True(ed25519.Verify(owner, Encoding.ASCII.GetBytes(line[..comma]), Convert.FromBase64String(line[(comma + 1)..])));
+            var manifest = File.ReadAllText(text);
+            var last = manifest.TrimEnd('\n').LastIndexOf('\n') + 1;
+            Assert.StartsWith("//signature=", manifest[last..]);
+            Assert.True(ed25519.Verify(
+                owner, Encoding.UTF8.GetBytes(manifest[..last]), Convert.FromBase64String(manifest[(last + "//signature=".Length)..].Trim())));
 
             File.WriteAllText($"{Root}/keys/public.pem", $"-----BEGIN PUBLIC KEY-----\n{publicKey}\n-----END PUBLIC KEY-----\n");
             Assert.Contains("no Ed25519 private key", Assert.Throws<PackException>(() => Pack("third", $"{Root}/keys/public.pem")).Message);

@@ -160,12 +160,10 @@ public sealed partial class Download : KeepWaiting
         if (downloadedBytes != info.size)
             return $"{info.url} 长度 {downloadedBytes} 不符合期望 {info.size}";
 
-        if (info.crc == 0)
-            return null;
+        if (info.crc != 0 && _downloadedCrc != info.crc)
+            return $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}";
 
-        return _downloadedCrc != info.crc
-            ? $"{info.url} crc {_downloadedCrc} 不符合期望 {info.crc}"
-            : ContentSignature.FindDigestMismatch(info.url, Path.GetFileName(info.savePath), SideFile);
+        return ContentSignature.FindDigestMismatch(info, SideFile);
     }
 
     private string? MoveIntoPlace()

@@ -2,13 +2,12 @@ using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using NSec.Cryptography;
-using IncrementalHash = System.Security.Cryptography.IncrementalHash;
 
 namespace Cairnhold;
 
 /// <summary>
 /// Proves where downloaded content comes from: scripts are code, and a checksum finds damage but proves no origin. The packer signs
-/// every version file and every manifest text with its private key (Ed25519, over the SHA-256 digest of the signed bytes), and the
+/// every version file and every manifest text with its private key (Ed25519, over the signed bytes themselves), and the
 /// client's setting <c>ContentKey</c> holds the public key. The signatures ride in the files in forms that readers without them
 /// pass over: a version file's is a fourth field, over the three before it; a manifest's is its last line, a comment, over all the
 /// lines before it. A manifest lists every bundle's size and checksum, so the bundles hang on the two signatures as well. See
@@ -87,7 +86,7 @@ internal static class ContentSignature
             return NotSigned(path);
 
         var signature = Encoding.ASCII.GetString(bytes, comma + 1, bytes.Length - comma - 1).Trim();
-        return Verifies(key, SHA256.HashData(bytes.AsSpan(0, comma)), signature) ? null : NotMadeByKey(path);
+        return Verifies(key, bytes.AsSpan(0, comma), signature) ? null : NotMadeByKey(path);
     }
 
     /// <summary>Why a downloaded manifest text may not be taken, or null when it may.</summary>
@@ -96,12 +95,12 @@ internal static class ContentSignature
         if (ConfiguredKey() is not { } key)
             return null;
 
-        using var file = File.OpenRead(path);
-        if (FindManifestSignature(file) is not var (signedLength, signature))
+        // The text is bounded by its version file before it gets here, and is read whole by the parser after.
+        var bytes = File.ReadAllBytes(path);
+        if (FindManifestSignature(bytes) is not var (signedLength, signature))
             return NotSigned(path);
 
-        file.Position = 0;
-        return Verifies(key, HashOf(file, signedLength), signature) ? null : NotMadeByKey(path);
+        return Verifies(key, bytes.AsSpan(0, signedLength), signature) ? null : NotMadeByKey(path);
     }
 
     /// <summary>Takes the bundle digests of a manifest text that has been verified, or that ships with the client.</summary>
@@ -123,19 +122,29 @@ internal static class ContentSignature
     }
 
     /// <summary>
-    /// Why a downloaded bundle may not be taken though its length and CRC-32 are right, or null when it may: with a key in the
-    /// settings, its SHA-256 must be the one that a verified manifest lists.
+    /// Why a downloaded file at <paramref name="path"/> may not be taken though its length and CRC-32 are right, or null when it
+    /// may: with a key in the settings, a file bound for the download folder, from which the client loads, or one checked by its
+    /// CRC-32, must have the SHA-256 that a verified manifest lists. A CRC-32 of 0, which skips that check, skips no digest.
     /// </summary>
-    public static string? FindDigestMismatch(string url, string bundleName, string path)
+    public static string? FindDigestMismatch(DownloadInfo info, string path)
     {
         if (ClientConfig.Current.ContentKey == "")
             return null;
 
+        // A bundle's name may hold folders below the download folder, and the digest is listed under the whole name.
+        var folder = Versions.DownloadDataPath + "/";
+        var isLoadable = info.savePath.StartsWith(folder, StringComparison.Ordinal);
+        if (!isLoadable && info.crc == 0)
+            return null;
+
+        var bundleName = isLoadable ? info.savePath[folder.Length..] : Path.GetFileName(info.savePath);
         if (!BundleDigests.TryGetValue(bundleName, out var expected))
-            return $"{url}: no signed manifest gives the digest of {bundleName}";
+            return $"{info.url}: no signed manifest gives the digest of {bundleName}";
 
         using var file = File.OpenRead(path);
-        return SHA256.HashData(file).AsSpan().SequenceEqual(expected) ? null : $"{url}: its SHA-256 is not the one that the signed manifest gives";
+        return SHA256.HashData(file).AsSpan().SequenceEqual(expected)
+            ? null
+            : $"{info.url}: its SHA-256 is not the one that the signed manifest gives";
     }
 
     internal static void Reset()
@@ -172,46 +181,26 @@ internal static class ContentSignature
             && PublicKey.TryImport(Algorithm, bytes.AsSpan(0, length), KeyBlobFormat.PkixPublicKey, out key);
     }
 
-    // The digest is signed, so that a manifest of any size is checked as it streams by and never held whole.
-    private static byte[] Sign(Key key, ReadOnlySpan<byte> data) => Algorithm.Sign(key, SHA256.HashData(data));
+    // Plain Ed25519 over the bytes as they stand, so that any tool that signs with Ed25519 makes the same signature.
+    private static byte[] Sign(Key key, ReadOnlySpan<byte> data) => Algorithm.Sign(key, data);
 
-    private static bool Verifies(PublicKey key, ReadOnlySpan<byte> digest, string signature)
+    private static bool Verifies(PublicKey key, ReadOnlySpan<byte> data, string signature)
     {
         var bytes = new byte[Algorithm.SignatureSize];
         return Convert.TryFromBase64String(signature, bytes, out var length) && length == bytes.Length
-            && Algorithm.Verify(key, digest, bytes);
+            && Algorithm.Verify(key, data, bytes);
     }
 
     /// <summary>Where the signed bytes end and what the last line holds, or null when it is no signature line.</summary>
-    private static (long SignedLength, string Signature)? FindManifestSignature(FileStream file)
+    private static (int SignedLength, string Signature)? FindManifestSignature(byte[] text)
     {
-        var tail = new byte[(int)Math.Min(file.Length, TailBytes)];
-        file.Position = file.Length - tail.Length;
-        file.ReadExactly(tail);
-
-        var end = tail.AsSpan().TrimEnd("\r\n"u8).Length;
-        var lineStart = tail.AsSpan(0, end).LastIndexOf((byte)'\n') + 1;
-        var line = Encoding.ASCII.GetString(tail, lineStart, end - lineStart);
-        var isWholeLine = lineStart > 0 || file.Length == tail.Length;
+        var tail = text.AsSpan(Math.Max(0, text.Length - TailBytes));
+        var end = tail.TrimEnd("\r\n"u8).Length;
+        var lineStart = tail[..end].LastIndexOf((byte)'\n') + 1;
+        var line = Encoding.ASCII.GetString(tail[lineStart..end]);
+        var isWholeLine = lineStart > 0 || text.Length == tail.Length;
         return isWholeLine && line.StartsWith(ManifestLine, StringComparison.Ordinal)
-            ? (file.Length - tail.Length + lineStart, line[ManifestLine.Length..])
+            ? (text.Length - tail.Length + lineStart, line[ManifestLine.Length..])
             : null;
-    }
-
-    private static byte[] HashOf(Stream stream, long length)
-    {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var buffer = new byte[81920];
-        for (var left = length; left > 0;)
-        {
-            var read = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
-            if (read == 0)
-                break;
-
-            hash.AppendData(buffer, 0, read);
-            left -= read;
-        }
-
-        return hash.GetHashAndReset();
     }
 }

@@ -79,9 +79,12 @@ public sealed class DownloadManifestFile(string name) : ManifestFile(name)
 
     private void Parse(ManifestVersionFile remote)
     {
-        if (FindMismatch(pathOrURL, remote, TextPath) is { } mismatch)
+        // A refused text fails here, where the operation reports it, and is not left for the install to refuse quietly.
+        if ((FindMismatch(pathOrURL, remote, TextPath) ?? ContentSignature.Check(Versions.GetTempDownloadPath(versionName), TextPath))
+            is { } refusal)
         {
-            Finish(mismatch);
+            FileUtils.DeleteFileIfExists(TextPath);
+            Finish(refusal);
             return;
         }
 
