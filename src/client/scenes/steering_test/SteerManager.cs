@@ -17,7 +17,6 @@ public sealed class SteerManager : Behaviour
     private const float PromotedRadius = 2;
     private const int ButtonFontSize = 15;
 
-
     public int amount = 20;
     public float unitRadius = 1;
     public float repForceFactor = 10;
