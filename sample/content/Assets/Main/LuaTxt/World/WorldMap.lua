@@ -153,6 +153,23 @@ local function waitForScenery()
     world.staticManager:CheckLoadFinish()
 end
 
+-- The scenery around the camera comes over several frames once the camera moves it: a few objects a frame, each loaded in the
+-- background. It is whole when the ground is there, the first object has come where the view shows objects, and none has come for
+-- a while. The wait is capped, so that a slow disk only shows the map a moment early.
+local SETTLED_FRAMES, MOST_SECONDS = 12, 4
+
+local function waitUntilWhole()
+    local static = stage.root:Find("Static")
+    local count, still, ending = -1, 0, CS.Kiln.Time.RealTime + MOST_SECONDS
+    Task.WaitUntil(function()
+        local now = static and static.ChildCount or 0
+        still = now == count and still + 1 or 0
+        count = now
+        local started = now > 0 or world.lodLevel > LAST_LOD_WITH_MODELS
+        return (groundQuad ~= nil and started and still >= SETTLED_FRAMES) or CS.Kiln.Time.RealTime >= ending
+    end)
+end
+
 function WorldMap.Enter(newStage)
     stage = newStage
     openScene()
@@ -188,6 +205,7 @@ function WorldMap.Enter(newStage)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
+    waitUntilWhole()
 end
 
 function WorldMap.Update(deltaTime)
