@@ -188,9 +188,11 @@ function WorldMap.Enter(newStage)
         focusHome = function() Focus.On(stage.swivel, home, "Home") end,
     })
     Territories.Open(scene, stage.root, overview.home)
+    stage.swivel.AfterUpdate = afterCameraMoved
+    -- The guide begins with the buildings, once the map can be seen and clicked.
+    waitUntilWhole()
     Buildings.Open(scene, stage, overview.placings)
 
-    stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
     -- A drag that the buildings took for a preview (they hear it first) leaves the map where it is.
     local draggingMap = false
@@ -205,7 +207,6 @@ function WorldMap.Enter(newStage)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
-    waitUntilWhole()
 end
 
 function WorldMap.Update(deltaTime)
