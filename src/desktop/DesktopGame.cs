@@ -121,7 +121,13 @@ internal sealed class DesktopGame(LaunchOptions options) : IDisposable
 
         var window = Own(new SdlWindow(Title, options.Size, offscreen: options.Screenshot != null && LacksDisplay));
         if (!window.IsOffscreen)
+        {
             window.MinimumSize = SmallestWindow;
+            var raised = new Vector2Int(Math.Max(options.Size.x, SmallestWindow.x), Math.Max(options.Size.y, SmallestWindow.y));
+            if (raised != options.Size)
+                Console.Error.WriteLine($"keystone: the window was raised from {options.Size.x}x{options.Size.y} to the smallest size, {raised.x}x{raised.y}.");
+        }
+
         var audio = OpenAlDevice.TryOpen() is { } output ? Own(output) : null;
         return headless with { Window = window, Graphics = Own(new GlGraphicsDevice(window.GetProcAddress)), Audio = audio };
     }

@@ -13,6 +13,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        SdlWindow.AskForDriverThread();
 #pragma warning disable RS0030 // The process starts before the engine and its clock.
         Started = DateTime.UtcNow;
 #pragma warning restore RS0030

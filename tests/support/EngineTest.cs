@@ -6,7 +6,7 @@ namespace Keystone.Testing;
 /// <summary>Runs a test on the real engine, headless and on a driven clock. A logged error that the test has not taken fails it.</summary>
 public abstract class EngineTest : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <param name="configure">Puts other devices or folders in place of the headless ones.</param>
     protected EngineTest(Func<EngineOptions, EngineOptions>? configure = null)

@@ -30,7 +30,7 @@ function CS.Kiln.Web.WebForm:AddBinaryData(name, contents, fileName, mimeType) e
 ---@field Url string
 ---@field Method string
 ---@field Timeout integer The seconds of the engine's real time allowed for the whole exchange, from its sending. At 0 it may take as long as it needs, but fails after 30 silent ones.
----@field MaxBytes integer The most bytes that the answer may have; 0 for no bound. An answer whose length says more fails before its body is read, and one that goes on past it fails there, with nothing kept.
+---@field MaxBytes integer The most bytes that the answer may have; 0 for the bound of `WebRequest.DefaultMaxBodyBytes` on an answer kept in memory and none on one that goes into a file. An answer whose length says more fails before its body is read, and one that goes on past it fails there, with nothing kept and the connection dropped.
 ---@field DownloadHandler CS.Kiln.Web.DownloadHandler The body of the answer, also after an HTTP error.
 ---@field IsDone boolean
 ---@field Result CS.Kiln.Web.WebRequestResult
@@ -41,6 +41,7 @@ function CS.Kiln.Web.WebForm:AddBinaryData(name, contents, fileName, mimeType) e
 ---@field ResponseCode integer
 ---@field DownloadedBytes integer
 ---@field DownloadProgress number From 0 to 1; it stays 0 until the end when the server does not give the length.
+---@field DefaultMaxBodyBytes integer Far above any answer that a game's web service gives, and what a packet of the game server may inflate to.
 CS.Kiln.Web.WebRequest = {}
 
 ---@param url string

@@ -38,10 +38,14 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
     public int Timeout { get; set; }
 
     /// <summary>
-    /// The most bytes that the answer may have; 0 for no bound. An answer whose length says more fails before its body is read, and
-    /// one that goes on past it fails there, with nothing kept.
+    /// The most bytes that the answer may have; 0 for the bound of <see cref="DefaultMaxBodyBytes"/> on an answer kept in memory
+    /// and none on one that goes into a file. An answer whose length says more fails before its body is read, and one that goes on
+    /// past it fails there, with nothing kept and the connection dropped.
     /// </summary>
     public long MaxBytes { get; set; }
+
+    /// <summary>Far above any answer that a game's web service gives, and what a packet of the game server may inflate to.</summary>
+    public const long DefaultMaxBodyBytes = 32 * 1024 * 1024;
 
     /// <summary>The body of the answer, also after an HTTP error.</summary>
     public DownloadHandler DownloadHandler { get; } = new();

@@ -13,8 +13,8 @@ namespace Kiln.Web;
     Justification = "The socket is disposed as its run ends; a Close after that still cancels the abort.")]
 public sealed class WebSocketConnection(string address)
 {
-    private const int LargestMessage = 64 * 1024 * 1024;
     private const string CloseMessage = "Bye!";
+    private const string TooBigMessage = "Message too big";
     private const string SilenceMessage = "No message received in time";
 
     // The factor of four fifths rests on how the runtime's socket times its pings, which it does not document: it looks at its
@@ -36,6 +36,8 @@ public sealed class WebSocketConnection(string address)
     private readonly CancellationTokenSource _abort = new();
     private volatile bool _open;
     private volatile bool _closing;
+    private WebSocketCloseStatus _closeStatus = WebSocketCloseStatus.NormalClosure;
+    private string _closeMessage = CloseMessage;
 
     public event Action? Opened;
 
@@ -60,8 +62,14 @@ public sealed class WebSocketConnection(string address)
     /// <summary>How far apart the pings of a quiet connection go out.</summary>
     public TimeSpan PingInterval { get; set; } = TimeSpan.FromSeconds(3);
 
-    /// <summary>The connection is closed when no message has come in for this long.</summary>
+    /// <summary>The connection is closed when no whole message has come in for this long; pings and parts of a message do not count.</summary>
     public TimeSpan SilenceLimit { get; set; } = TimeSpan.FromSeconds(25);
+
+    /// <summary>
+    /// The longest message that is taken, in bytes. A longer one is not gathered: the connection is closed with 1009 (too big), and
+    /// ends with <see cref="Failed"/>.
+    /// </summary>
+    public int MaxMessageBytes { get; set; } = 64 * 1024 * 1024;
 
     /// <summary>Adds a header to the opening request.</summary>
     public void SetHeader(string name, string? value) => _socket.Options.SetRequestHeader(name, value ?? "");
@@ -126,7 +134,7 @@ public sealed class WebSocketConnection(string address)
     {
         await foreach (var text in _outbox.Reader.ReadAllAsync(_abort.Token))
             await _socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
-        await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, CloseMessage, _abort.Token);
+        await _socket.CloseOutputAsync(_closeStatus, _closeMessage, _abort.Token);
     }
 
     private async Task ReceiveUntilClosed(CancellationTokenSource silence)
@@ -136,12 +144,17 @@ public sealed class WebSocketConnection(string address)
         silence.CancelAfter(SilenceLimit);
         while (await _socket.ReceiveAsync(buffer.AsMemory(), silence.Token) is { MessageType: not WebSocketMessageType.Close } frame)
         {
-            silence.CancelAfter(SilenceLimit);
-            if (message.Length + frame.Count > LargestMessage)
-                throw new InvalidDataException($"A message is larger than {LargestMessage} bytes.");
+            if (message.Length + frame.Count > MaxMessageBytes)
+            {
+                (_closeStatus, _closeMessage) = (WebSocketCloseStatus.MessageTooBig, TooBigMessage);
+                throw new InvalidDataException($"A message is longer than {MaxMessageBytes} bytes.");
+            }
+
             message.Write(buffer, 0, frame.Count);
             if (!frame.EndOfMessage)
                 continue;
+
+            silence.CancelAfter(SilenceLimit);
 
             if (frame.MessageType == WebSocketMessageType.Text)
                 TextReceived?.Invoke(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));

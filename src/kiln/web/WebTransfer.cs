@@ -97,14 +97,15 @@ internal sealed class WebTransfer(
         var codings = response.Content.Headers.ContentEncoding.Where(coding => !coding.Equals("identity", StringComparison.OrdinalIgnoreCase));
         var encoded = codings.Any();
         var length = response.Content.Headers.ContentLength;
-        if (length > maxBytes && maxBytes > 0)
-            throw new InvalidDataException($"The answer is {length} bytes long, more than the {maxBytes} that it may be.");
+        var code = (int)response.StatusCode;
+        var failed = code >= FirstErrorCode;
+        var bound = BoundOf(inMemory: failed || targetFile is null);
+        if (length > bound)
+            throw new InvalidDataException($"The answer is {length} bytes long, more than the {bound} that it may be.");
 
         // A compressed body's length is not the length of what is received, which is then not known until the end.
         Volatile.Write(ref _expected, encoded ? 0 : length ?? 0);
 
-        var code = (int)response.StatusCode;
-        var failed = code >= FirstErrorCode;
         await using var received = Decoded(await response.Content.ReadAsStreamAsync(_stop.Token), codings);
         var body = await Receive(received, failed ? null : targetFile);
         var answerHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -155,7 +156,7 @@ internal sealed class WebTransfer(
         if (file is null)
         {
             var memory = new MemoryStream();
-            await Copy(source, memory);
+            await Copy(source, memory, BoundOf(inMemory: true));
             return memory.ToArray();
         }
 
@@ -164,7 +165,7 @@ internal sealed class WebTransfer(
         try
         {
             await using (var output = File.Create(partial))
-                await Copy(source, output);
+                await Copy(source, output, BoundOf(inMemory: false));
             File.Move(partial, file, overwrite: true);
             return null;
         }
@@ -174,14 +175,17 @@ internal sealed class WebTransfer(
         }
     }
 
-    private async Task Copy(Stream source, Stream target)
+    // An answer kept in memory is bounded even when its request sets no bound.
+    private long BoundOf(bool inMemory) => maxBytes > 0 ? maxBytes : inMemory ? WebRequest.DefaultMaxBodyBytes : long.MaxValue;
+
+    private async Task Copy(Stream source, Stream target, long bound)
     {
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
         while (await source.ReadAsync(chunk.Memory, _stop.Token) is > 0 and var count)
         {
             // What passes the bound is not written: the answer fails, and a file that was begun goes.
-            if (maxBytes > 0 && Received + count > maxBytes)
-                throw new InvalidDataException($"The answer goes on past the {maxBytes} bytes that it may be.");
+            if (Received + count > bound)
+                throw new InvalidDataException($"The answer goes on past the {bound} bytes that it may be.");
 
             await target.WriteAsync(chunk.Memory[..count], _stop.Token);
             Interlocked.Add(ref _received, count);

@@ -12,6 +12,11 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     // Mesa reads it when it makes a context: its driver then runs on a thread of its own, fed by the calls that the game makes.
     private const string DriverThread = "mesa_glthread";
 
+    // Mesa announces on the standard error each of its options that the environment sets, unless this says "silent", which in a
+    // release build of Mesa silences nothing else: its other messages are off there unless this variable asks for them.
+    private const string MesaDebug = "MESA_DEBUG";
+    private const string MesaQuiet = "silent";
+
     private readonly bool _isOffscreen;
     private const uint GpuCommandsComplete = 0x9117;
     private const uint FlushCommands = 0x1;
@@ -33,7 +38,6 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
     public SdlWindow(string title, Vector2Int size, bool offscreen = false)
     {
-        AskForDriverThread();
         StartVideo(offscreen);
         _isOffscreen = offscreen || SDL_GetCurrentVideoDriver() == OffscreenDriver;
         RequestFramebuffer();
@@ -142,14 +146,24 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         _window = null;
     }
 
-    // Under Mesa's software rasteriser the vertex stage and the driver are most of the main thread's frame, inside the GL calls; on
-    // a thread of their own they overlap the game's work. The driver then copies what a call hands it from the program's memory or
-    // waits for the call, so nothing of ours changes. Other drivers ignore the variable, and a setting of the user's, "false"
-    // included, stands. It is set in the native environment, which is the one Mesa reads, before SDL loads the GL library.
-    private static void AskForDriverThread()
+    /// <summary>
+    /// Asks Mesa to run its driver on a thread of its own, unless the environment says otherwise. Call it first thing in Main, before
+    /// any thread is started: the C library does not guard its environment against a thread that reads it meanwhile.
+    /// </summary>
+    /// <remarks>
+    /// Under Mesa's software rasteriser the vertex stage and the driver are most of the main thread's frame, inside the GL calls; on
+    /// a thread of their own they overlap the game's work. The driver then copies what a call hands it from the program's memory or
+    /// waits for the call, so nothing of ours changes. Other drivers ignore the variable, and a setting of the user's, "false"
+    /// included, stands. It goes into the native environment, which is the one Mesa reads. A launcher that sets both variables
+    /// itself, as the run script does, leaves nothing to do here.
+    /// </remarks>
+    public static void AskForDriverThread()
     {
-        if (OperatingSystem.IsLinux())
-            _ = SetEnvironment(DriverThread, "true", overwrite: 0);
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(DriverThread) is not null)
+            return;
+        _ = SetEnvironment(DriverThread, "true", overwrite: 0);
+        if (Environment.GetEnvironmentVariable(MesaDebug) is null)
+            _ = SetEnvironment(MesaDebug, MesaQuiet, overwrite: 0);
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

@@ -1,5 +1,10 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using Keystone.Servers;
+using Keystone.Toolkit;
 using Kiln;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Tarn;
 
 namespace Keystone.Tests;
@@ -7,6 +12,20 @@ namespace Keystone.Tests;
 public sealed class ChatAndPictureTests : OnlineTest
 {
     private static byte[] Picture => new Texture2D(3, 2).EncodeToPng();
+
+    /// <summary>A picture of one pixel whose header says that it has 16,384 by 16,384.</summary>
+    private static byte[] VastPicture
+    {
+        get
+        {
+            // The header chunk follows the signature: length, type, width, height, ..., and a CRC of its type and data.
+            var png = new Texture2D(1, 1).EncodeToPng();
+            BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 16384);
+            BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 16384);
+            BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), Crc32.HashToUInt32(png.AsSpan(12, 17)));
+            return png;
+        }
+    }
 
     [Fact]
     public void A_script_finds_a_chat_server_talks_and_has_a_line_translated()
@@ -19,8 +38,8 @@ public sealed class ChatAndPictureTests : OnlineTest
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort})");
         Expect("onOpen  1");
-        RunLua("chat:SendLuaMessage('héllo') chat:SendLuaMessage(('x'):rep(40000))");
-        Expect("onMessage héllo 2", $"onMessage {new string('x', 40000)} 3");
+        RunLua($"chat:SendLuaMessage('héllo') chat:SendLuaMessage(('x'):rep({WebSocketItem.MaxMessageBytes}))");
+        Expect("onMessage héllo 2", $"onMessage {new string('x', WebSocketItem.MaxMessageBytes)} 3");
         Servers.Chat.CloseAll();
         Expect("onClose Bye! 4");
 
@@ -32,6 +51,61 @@ public sealed class ChatAndPictureTests : OnlineTest
 
         RunLua($"chat:Connect('ws', '127.0.0.1', {Servers.WebPort}) chat:Connect('ws', '', 1)");
         Assert.Matches("^onError .* 1$", NextNote());
+    }
+
+    [Fact]
+    public void A_chat_message_longer_than_a_chat_line_can_be_closes_the_chat_as_too_big()
+    {
+        var longest = new string('x', WebSocketItem.MaxMessageBytes);
+        (int Code, string Reason) closed = default;
+        using var server = new HostileWebSocket(async peer =>
+        {
+            await peer.SendText(longest);
+            for (var part = 0; part < 4; part++)
+                await peer.Send(part == 0 ? HostileWebSocket.Text : HostileWebSocket.Continuation, fin: false, new byte[4096]);
+            await peer.Send(HostileWebSocket.Continuation, fin: true, new byte[1]);
+            closed = await peer.ReceiveClose();
+        });
+        RunLua($"chat = CS.ChatService.Instance chat:Init('app', '7001', note) chat:Connect('ws', '127.0.0.1', {server.Port})");
+
+        Expect("onOpen  1", $"onMessage {longest} 2", $"onError A message is longer than {WebSocketItem.MaxMessageBytes} bytes. 3");
+        StepUntil(() => server.Run.IsCompleted);
+        Assert.Equal((1009, "Message too big"), closed);
+    }
+
+    [Fact]
+    public void A_chat_that_floods_is_shown_a_few_messages_at_a_time_and_no_more_wait_than_may()
+    {
+        const int Sent = 4 * WebSocketItem.MaxWaitingMessages;
+        using var server = new HostileWebSocket(async peer =>
+        {
+            for (var i = 0; i < Sent; i++)
+                await peer.SendText($"m{i}");
+            await peer.Send(HostileWebSocket.Close, fin: true, [0x03, 0xE8, .. "flooded"u8]);
+            await peer.ReceiveClose();
+        });
+
+        // Nothing is taken while the server sends: its close comes back only once the client has read every message.
+        RunLua($"chat = CS.ChatService.Instance chat:Init('app', '7001', note) chat:Connect('ws', '127.0.0.1', {server.Port})");
+        Assert.True(SpinWait.SpinUntil(() => server.Run.IsCompleted, Patience));
+
+        var (notes, batches) = (new List<string>(), new List<int>());
+        StepUntil(() =>
+        {
+            var taken = TakeNotes();
+            if (taken.Length > 0)
+                batches.Add(taken.Length);
+            notes.AddRange(taken);
+            return notes.Count == WebSocketItem.MaxWaitingMessages + 2;
+        });
+        Assert.Equal(
+            [
+                "onOpen  1", .. Enumerable.Range(0, WebSocketItem.MaxWaitingMessages).Select(i => $"onMessage m{i} {i + 2}"),
+                $"onClose flooded {WebSocketItem.MaxWaitingMessages + 2}",
+            ],
+            notes);
+        Assert.All(batches, batch => Assert.InRange(batch, 1, WebSocketItem.EventsPerProcess));
+        Assert.Equal(1, CountLogged($"those past {WebSocketItem.MaxWaitingMessages} waiting are dropped"));
     }
 
     [Fact]
@@ -97,9 +171,10 @@ public sealed class ChatAndPictureTests : OnlineTest
     [InlineData("absent", "key", false, "is not exist!")]
     [InlineData("junk", "key", false, "is not a texture!")]
     [InlineData("good", "../key", true, "leads out of the cache folder")]
+    [InlineData("vast", "key", false, "vast is 16384 by 16384 pixels, more than the 1048576 of a picture")]
     public void A_picture_that_is_missing_broken_or_badly_named_is_not_stored(string name, string key, bool served, string logged)
     {
-        (Servers.Pictures.Files["junk"], Servers.Pictures.Files["good"]) = (new byte[50], Picture);
+        (Servers.Pictures.Files["junk"], Servers.Pictures.Files["good"], Servers.Pictures.Files["vast"]) = (new byte[50], Picture, VastPicture);
         bool? answer = null;
         DynamicResourceManager.Instance.LoadTextureFromURL(
             $"{Servers.WebAddress}/pictures/{name}", true, key, (_, texture, _) => answer = texture is not null, "heads");
@@ -108,5 +183,53 @@ public sealed class ChatAndPictureTests : OnlineTest
         Assert.Equal(served, answer);
         Logged.Expect(logged);
         Assert.Empty(Directory.GetFiles(Application.PersistentDataPath, "key", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Slow_and_endless_picture_servers_leave_room_for_other_requests_and_give_up()
+    {
+        using var web = new StandInServers(new StandInOptions
+        {
+            MapMore = app =>
+            {
+                app.MapGet("/slow/{name}", async (HttpContext http) =>
+                {
+                    await http.Response.Body.WriteAsync(new byte[1]);
+                    await http.Response.Body.FlushAsync();
+                    await Task.Delay(Timeout.Infinite, http.RequestAborted);
+                });
+                app.MapGet("/endless", async (HttpContext http) =>
+                {
+                    var chunk = new byte[64 * 1024];
+                    while (true)
+                        await http.Response.Body.WriteAsync(chunk, http.RequestAborted);
+                });
+                app.MapGet("/news", () => "here");
+            },
+        });
+        var answers = new List<string>();
+        foreach (var name in (string[])["slow/a", "slow/b", "slow/c", "endless"])
+        {
+            DynamicResourceManager.Instance.LoadTextureFromURL(
+                $"{web.WebAddress}/{name}", false, name, (key, texture, _) => answers.Add($"{key} {texture is not null}"), "heads");
+        }
+
+        string? news = null;
+        WebRequestManager.Instance!.Get(web.WebAddress + "/news", (request, _, _) => news = request.IsDone ? request.DownloadHandler.Text : null);
+        StepUntil(() => news is not null, holdClock: true);
+        Assert.Equal("here", news);
+        Assert.Empty(answers);
+
+        // The two running pictures end by their time-out, and the next two start then.
+        StepSeconds(DynamicResourceManager.PictureTimeout + 0.1);
+        Assert.Equal(["slow/a False", "slow/b False"], answers);
+        StepUntil(() => answers.Count == 3, holdClock: true);
+        Assert.Equal("endless False", answers[2]);
+        StepSeconds(DynamicResourceManager.PictureTimeout + 0.1);
+        Assert.Equal("slow/c False", answers[3]);
+
+        Assert.Equal(3, CountLogged("Request timeout: "));
+        Assert.Equal(1, CountLogged($"The answer goes on past the {DynamicResourceManager.MaxPictureBytes} bytes that it may be.: "));
+        Assert.False(Directory.Exists(Application.PersistentDataPath + "/heads"));
     }
 }

@@ -238,5 +238,20 @@ public sealed class GameLineTests : OnlineTest
         Assert.Empty(TakeNotes());
     }
 
+    // The envelope and its parameters are the first two levels, so a payload may hold all but two of them.
+    [Theory]
+    [InlineData(WireLimits.MaxDepth - 2, true)]
+    [InlineData(WireLimits.MaxDepth - 1, false)]
+    public void A_reply_may_nest_as_deep_as_the_limit_counts_from_its_envelope(int payloadLevels, bool delivered)
+    {
+        const string Envelope = "12 0003 0001 'c 02 01 0001 'a 03 000D 0001 'p 12 0002 0001 'c 08 0004 'deep 0001 'p ";
+        Dispatch("deep", Bytes(Envelope + string.Concat(Enumerable.Repeat("12 0001 0001 'p ", payloadLevels - 1)) + "12 0000"));
+
+        Assert.Equal(delivered ? ["deep nil"] : [], TakeNotes());
+        if (!delivered)
+            Logged.Expect("BinToStackTable Native Error [1]!");
+        Assert.Equal(delivered ? 0 : 1, CountLogged($"nested deeper than {WireLimits.MaxDepth} levels"));
+    }
+
     private static void Dispatch(string command, byte[] body) => MessageFactory.Instance.DispatchResponse(command, new ByteArray(body));
 }

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 using Keystone.Servers;
 using Keystone.Toolkit;
@@ -11,8 +9,6 @@ using Kiln.Web;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using HttpRequest = Main.Scripts.Application.LoadingState.HttpRequest;
-using IPAddress = System.Net.IPAddress;
-using IPEndPoint = System.Net.IPEndPoint;
 
 namespace Keystone.Tests;
 
@@ -34,6 +30,25 @@ public sealed class HttpTests : ClientTest
             app.MapGet("/gate/{name}", (string name, CancellationToken aborted) => Gate(name).Task.WaitAsync(aborted));
             app.Map("/mute", async (HttpContext http) =>
                 await (await http.WebSockets.AcceptWebSocketAsync()).ReceiveAsync(new byte[1], http.RequestAborted));
+            app.MapGet("/endless", async (HttpContext http) =>
+            {
+                var chunk = new byte[64 * 1024];
+                try
+                {
+                    while (true)
+                        await http.Response.Body.WriteAsync(chunk, http.RequestAborted);
+                }
+                finally
+                {
+                    Gate("endless ended").TrySetResult();
+                }
+            });
+            app.MapGet("/claims", async (HttpContext http) =>
+            {
+                http.Response.ContentLength = 1L << 40;
+                await http.Response.WriteAsync("a start");
+                await Gate("never").Task.WaitAsync(http.RequestAborted);
+            });
             app.MapGet("/packed", async (HttpContext http) =>
             {
                 // As a server that compresses for a client that asks, with every coding asked for, in order.
@@ -109,6 +124,34 @@ public sealed class HttpTests : ClientTest
         Run(WebRequest.GetFile(web.WebAddress + "/echo", folder + "/a file"));
         Assert.Equal("GET ", Run(WebRequest.Get(folder + "/a file")).DownloadHandler.Text);
         Assert.Equal("GET ", Run(WebRequest.Get($"file://{folder}/a%20file")).DownloadHandler.Text);
+    }
+
+    [Fact]
+    public void An_answer_longer_than_its_request_keeps_fails_it_and_drops_the_connection()
+    {
+        using var web = StartWeb();
+        string? heard = null;
+        WebRequestManager.Instance!.Get(web.WebAddress + "/endless", (request, hasErr, _) =>
+        {
+            if (request.IsDone)
+                heard = $"{hasErr} {request.Error} {request.DownloadHandler.Data.Length}";
+        });
+        StepUntil(() => heard is not null, holdClock: true);
+        Assert.Equal($"True The answer goes on past the {32 << 20} bytes that it may be. 0", heard);
+        Assert.Equal(1, CountLogged($"that it may be. : {web.WebAddress}/endless"));
+        StepUntil(() => Gate("endless ended").Task.IsCompleted, holdClock: true);
+
+        // A length that is too long is refused before any of the body is read; a file is not held to the bound of memory.
+        var claims = Run(new WebRequest(web.WebAddress + "/claims") { MaxBytes = 1000 });
+        Assert.Equal((true, 0L), (claims.IsNetworkError, claims.DownloadedBytes));
+        Assert.Equal("The answer is 1099511627776 bytes long, more than the 1000 that it may be.", claims.Error);
+        var file = Application.TemporaryCachePath + "/endless";
+        var download = WebRequest.GetFile(web.WebAddress + "/endless", file);
+        download.Send();
+        StepUntil(() => download.DownloadedBytes > WebRequest.DefaultMaxBodyBytes, holdClock: true);
+        download.Abort();
+        Assert.True(Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 3 }).IsNetworkError);
+        Assert.Equal("GET ", Run(new WebRequest(web.WebAddress + "/echo") { MaxBytes = 4 }).DownloadHandler.Text);
     }
 
     [Theory]
@@ -221,15 +264,40 @@ public sealed class HttpTests : ClientTest
     }
 
     [Fact]
+    public void A_message_that_never_ends_is_silence()
+    {
+        // Parts of one message as fast as the line takes them, each of one byte, until the client closes.
+        using var server = new HostileWebSocket(async peer =>
+        {
+            await peer.Send(HostileWebSocket.Text, fin: false, "a"u8.ToArray());
+            while (true)
+                await peer.Send(HostileWebSocket.Continuation, fin: false, "a"u8.ToArray());
+        });
+        var socket = new WebSocketConnection(server.Address) { SilenceLimit = TimeSpan.FromSeconds(0.3) };
+        var ending = default(string);
+        socket.Closed += (_, message) => ending = message;
+        socket.Failed += message => ending = message;
+        socket.Open();
+
+        StepUntil(() => ending is not null);
+        Assert.Equal("No message received in time", ending);
+    }
+
+    [Fact]
     public void A_quiet_websocket_pings_at_its_interval()
     {
         var interval = TimeSpan.FromSeconds(0.5);
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
         var pings = new ConcurrentQueue<TimeSpan>();
         var clock = Stopwatch.StartNew();
-        _ = AnswerPings(server, pings, clock);
-        var socket = new WebSocketConnection($"ws://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/") { PingInterval = interval };
+        using var server = new HostileWebSocket(async peer =>
+        {
+            while ((await peer.Receive()) is (HostileWebSocket.Ping, var payload))
+            {
+                pings.Enqueue(clock.Elapsed);
+                await peer.Send(HostileWebSocket.Pong, fin: true, payload);
+            }
+        });
+        var socket = new WebSocketConnection(server.Address) { PingInterval = interval };
         socket.Open();
 
         StepUntil(() => pings.Count == 7, holdClock: true);
@@ -239,36 +307,6 @@ public sealed class HttpTests : ClientTest
         var times = pings.ToArray();
         var mean = (times[^1] - times[0]) / (times.Length - 1);
         Assert.InRange(mean / interval, 0.85, 1.08);
-    }
-
-    /// <summary>Opens one websocket as a server and answers its pings, noting when each came.</summary>
-    private static async Task AnswerPings(TcpListener server, ConcurrentQueue<TimeSpan> pings, Stopwatch clock)
-    {
-        using var client = await server.AcceptTcpClientAsync();
-        var stream = client.GetStream();
-        var request = new byte[4096];
-        var key = Encoding.ASCII.GetString(request, 0, await stream.ReadAsync(request)).Split("\r\n")
-            .First(line => line.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[18..].Trim();
-        var accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n"));
-
-        // The client's frames are masked; a ping carries at most 125 bytes, and its answer carries them back.
-        var (header, mask) = (new byte[2], new byte[4]);
-        while (true)
-        {
-            await stream.ReadExactlyAsync(header);
-            await stream.ReadExactlyAsync(mask);
-            var payload = new byte[header[1] & 0x7F];
-            await stream.ReadExactlyAsync(payload);
-            if ((header[0] & 0x0F) != 0x9)
-                return;
-
-            pings.Enqueue(clock.Elapsed);
-            for (var i = 0; i < payload.Length; i++)
-                payload[i] ^= mask[i % 4];
-            await stream.WriteAsync((byte[])[0x8A, (byte)payload.Length, .. payload]);
-        }
     }
 
     [Fact]

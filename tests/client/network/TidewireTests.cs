@@ -6,6 +6,7 @@ using Tdw2.Core;
 using Tdw2.Entities.Data;
 using Tdw2.Logging;
 using Tdw2.Requests;
+using Tdw2.Util;
 using static Keystone.Tests.Wire;
 using WireLevel = Tdw2.Logging.LogLevel;
 
@@ -92,14 +93,50 @@ public sealed class TidewireTests : ClientTest
         var compact = string.Concat(string.Concat(_wireLog).Where(letter => !char.IsWhiteSpace(letter)));
         Assert.All(["abc", "616263", Digest, "6538306235"], secret => Assert.DoesNotContain(secret, compact));
 
-        static byte[] Envelope(string controller, string action, string parameters) =>
-            Packet(Bytes($"12 0003 0001 'c {controller} 0001 'a 03 {action} 0001 'p 12 {parameters}"));
-
         void Expect(string controller, string action, string parameters)
         {
             var expected = Envelope(controller, action, parameters);
             Assert.Equal(expected, new BinaryReader(peer).ReadBytes(expected.Length));
         }
+    }
+
+    private static byte[] Envelope(string controller, string action, string parameters) =>
+        Packet(Bytes($"12 0003 0001 'c {controller} 0001 'a 03 {action} 0001 'p 12 {parameters}"));
+
+    // Far more small replies than may wait, or a few large ones that hold more bytes than may.
+    [Theory]
+    [InlineData(Tidewire.MaxQueuedEvents + 4096, 0)]
+    [InlineData(3, 24 << 20)]
+    public void A_server_that_sends_faster_than_the_main_thread_takes_breaks_the_line_and_its_replies_go(int replies, int filler)
+    {
+        using var listener = Listen(out var port);
+        _client.Connect("127.0.0.1", port);
+        using var peer = new NetworkStream(listener.AcceptSocket(), ownsSocket: true);
+        peer.Write(Envelope("02 00", "0000", "0003 0002 'tk 08 0003 'abc 0002 'ct 04 00000400 0002 'ms 04 00010000"));
+        Next(TDWEvent.CONNECTION);
+
+        var payload = new TDWObject();
+        payload.PutByteArray("filler", new(new byte[filler]));
+        var body = Reply("push", payload);
+        var frame = new ByteArray(body.Length + 5);
+        PacketHeader.WritePacket(frame, body);
+        var flood = new byte[frame.DataLength * replies];
+        for (var i = 0; i < replies; i++)
+            frame.Span.CopyTo(flood.AsSpan(i * frame.DataLength));
+
+        // Nothing is taken while the server sends, and the client stops reading when too much waits, so the write may never end.
+        _client.ThreadSafeMode = false;
+        _ = peer.WriteAsync(flood).AsTask();
+        StepUntil(() => CountLogged("wait for the main thread") > 0, holdClock: true);
+        _client.ThreadSafeMode = true;
+        Next(TDWEvent.SOCKET_EXCEPTION);
+        _client.ProcessEvents();
+        Assert.Empty(_events);
+        Logged.Expect("replies are dropped and the line with them");
+
+        _client.Disconnect();
+        Assert.Equal("manual", Next(TDWEvent.CONNECTION_LOST)["reason"]);
+        Connect();
     }
 
     [Fact]

@@ -70,6 +70,14 @@ public sealed class TypedObjectTests : EngineTest
     public void Malformed_bytes_are_a_codec_error(string bytes, string error) =>
         Assert.StartsWith(error, Assert.Throws<TDWCodecError>(() => Decode(Bytes(bytes))).Message);
 
+    // Lengths that, added to the position, would pass the largest int and come out small.
+    [Theory]
+    [InlineData("12 0001 0001 'k 0A 7FFFFFF0 00")]
+    [InlineData("12 0001 0001 'k 14 7FFFFFF0 00")]
+    [InlineData("12 0001 0001 'k 09 7FFF 00")]
+    public void A_length_near_the_largest_int_is_not_sent_as_it_came(string bytes) =>
+        Assert.False(TDWVerbatim.Fits(Bytes(bytes), "_id"u8, out _));
+
     [Fact]
     public void Nesting_and_counts_have_limits()
     {

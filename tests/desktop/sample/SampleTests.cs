@@ -103,12 +103,13 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         PressBar(game, "chat");
         game.WaitFor("^Chat is online$");
 
-        // Fourteen lines and the greeting are more than the log's nine rows.
+        // Fourteen lines and the greeting are more than the log's nine rows. Each line is another letter, since the terminal folds a
+        // line repeated in a row into one.
         game.Mouse("mousemove 590 535 click 1 sleep 0.5");
-        for (var line = 0; line < 14; line++)
+        for (var letter = 'a'; letter < 'a' + 14; letter++)
         {
-            game.Mouse("key a Return");
-            game.WaitFor("^Chat: You: a$");
+            game.Mouse($"key {letter} Return");
+            game.WaitFor($"^Chat: You: {letter}$");
         }
 
         game.Mouse("mousemove 640 300 click --repeat 20 --delay 50 4");

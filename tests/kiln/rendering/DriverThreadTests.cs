@@ -4,7 +4,8 @@ using Silk.NET.OpenGL;
 namespace Kiln.Tests.Rendering;
 
 /// <summary>
-/// The window asks Mesa to run its driver on a thread of its own, which takes the calls after they return. What a call hands over
+/// The program asks Mesa to run its driver on a thread of its own, which takes the calls after they return; the test script asks it
+/// as the program does. What a call hands over
 /// from the program's memory must be the driver's by then, since the engine fills the same arrays again at once.
 /// </summary>
 public sealed class DriverThreadTests : IDisposable
@@ -25,10 +26,10 @@ public sealed class DriverThreadTests : IDisposable
     }
 
     [Fact]
-    public void Under_Mesa_the_driver_has_a_thread_of_its_own_unless_the_user_said_otherwise()
+    public void Under_Mesa_the_driver_has_a_thread_of_its_own_when_the_environment_asks_for_it()
     {
         var version = Gl.GetStringS(StringName.Version);
-        if (!version.Contains("Mesa", StringComparison.Ordinal) || Environment.GetEnvironmentVariable("mesa_glthread") != null)
+        if (!version.Contains("Mesa", StringComparison.Ordinal) || Environment.GetEnvironmentVariable("mesa_glthread") != "true")
             return;
 
         var names = Directory.EnumerateDirectories("/proc/self/task").Select(thread => File.ReadAllText(Path.Combine(thread, "comm")).Trim());

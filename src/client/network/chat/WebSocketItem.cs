@@ -7,6 +7,22 @@ using static AESHelper;
 internal sealed class WebSocketItem
 {
     private const string Heartbeat = "heartbeat";
+    private const string Message = "onMessage";
+
+    /// <summary>
+    /// The longest chat message, in bytes: the receive buffer that <see cref="ChatService.Init"/> gives the socket. A chat line of the
+    /// longest that a player can type, escaped in its JSON with its sender and fields, is a small part of it.
+    /// </summary>
+    public const int MaxMessageBytes = 16 * 1024;
+
+    /// <summary>The most events that one call of <see cref="Process"/> delivers: as many as a chat window shows.</summary>
+    public const int EventsPerProcess = 50;
+
+    /// <summary>
+    /// The most messages that wait for the main thread, ten calls of <see cref="Process"/>. Past it new messages are dropped until
+    /// there is room again; the opening, closing and errors of the socket always wait.
+    /// </summary>
+    public const int MaxWaitingMessages = 10 * EventsPerProcess;
 
     [FixedName]
     private readonly Lock locker = new();
@@ -18,6 +34,8 @@ internal sealed class WebSocketItem
     private WebSocketConnection? socket;
     [FixedName]
     private int msgItemNo;
+    private int _waitingMessages;
+    private bool _toldOfDropping;
 
     public static string CalcSign(string appId, string? uid, long time) =>
         GetMd5Hash(GetMd5Hash(appId + uid) + time.ToString(CultureInfo.InvariantCulture));
@@ -30,7 +48,7 @@ internal sealed class WebSocketItem
     {
         var time = GameEntry.Timer.GetServerTime();
         var uid = GameEntry.Data.Player.Uid;
-        socket = new WebSocketConnection($"{protocol}://{ip}:{port}");
+        socket = new WebSocketConnection($"{protocol}://{ip}:{port}") { MaxMessageBytes = MaxMessageBytes };
         socket.SetHeader("APPID", app_id);
         socket.SetHeader("TIME", time.ToString(CultureInfo.InvariantCulture));
         socket.SetHeader("UID", uid);
@@ -47,6 +65,7 @@ internal sealed class WebSocketItem
 
     public void Close() => socket?.Close();
 
+    /// <summary>Delivers the oldest waiting events, no more than <see cref="EventsPerProcess"/>; the others wait for the next call.</summary>
     public void Process()
     {
         if (msgQueue.Count == 0)
@@ -56,8 +75,10 @@ internal sealed class WebSocketItem
         {
             lock (locker)
             {
-                while (msgQueue.TryDequeue(out var item))
+                for (var taken = 0; taken < EventsPerProcess && msgQueue.TryDequeue(out var item); taken++)
                 {
+                    if (item.k == Message)
+                        _waitingMessages--;
                     msgItemNo++;
                     callback_?.Invoke(item.k, item.v, msgItemNo);
                 }
@@ -71,8 +92,24 @@ internal sealed class WebSocketItem
 
     private void OnText(string text)
     {
-        if (text != Heartbeat)
-            Enqueue("onMessage", text);
+        if (text == Heartbeat)
+            return;
+
+        lock (locker)
+        {
+            if (_waitingMessages < MaxWaitingMessages)
+            {
+                _waitingMessages++;
+                msgQueue.Enqueue(new MsgItem(Message, text));
+                return;
+            }
+
+            if (_toldOfDropping)
+                return;
+            _toldOfDropping = true;
+        }
+
+        EngineLog.Warning($"Chat messages from {socket?.Address} come faster than they are shown; those past {MaxWaitingMessages} waiting are dropped");
     }
 
     private void OnError(string text)

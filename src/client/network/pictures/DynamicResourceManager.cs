@@ -2,11 +2,32 @@ using Keystone.Toolkit;
 using Kiln;
 using Kiln.Web;
 
-/// <summary>Loads textures by URL: one download for each cache key however many wait, kept in memory and as a file.</summary>
+/// <summary>
+/// Loads textures by URL: one download for each cache key however many wait, kept in memory and as a file. They are player head
+/// pictures and the like, so a picture is held to a head's size, and the downloads leave room in the request queue for others.
+/// </summary>
 public sealed class DynamicResourceManager : Behaviour
 {
+    /// <summary>
+    /// The most pixels that a picture may declare: a large head, 1024 by 1024, which decodes to 4 MiB. A larger one is refused
+    /// before it is decoded.
+    /// </summary>
+    public const int MaxPicturePixels = 1024 * 1024;
+
+    /// <summary>The most bytes of a picture's file; a head of the largest size is a fraction of it.</summary>
+    public const int MaxPictureBytes = 4 * 1024 * 1024;
+
+    /// <summary>The seconds that a picture's download may take in all.</summary>
+    public const int PictureTimeout = 15;
+
+    /// <summary>How many downloads run at once; the request queue runs one more, so that a slow picture server starves nobody.</summary>
+    public const int MaxRunningDownloads = 2;
+
     private static readonly Lock _lock = new();
     private static DynamicResourceManager? _instance;
+
+    private readonly Queue<PendingDownload> _waitingDownloads = [];
+    private int _runningDownloads;
 
     [FixedName]
     private readonly Dictionary<string, List<OnLoadComplete>> m_CallbackStack = [];
@@ -76,13 +97,10 @@ public sealed class DynamicResourceManager : Behaviour
         var downloading = hasKey && m_CallbackStack.ContainsKey(key);
         RegistCallback(key, action);
         if (!downloading)
-            WebRequestManager.Instance?.LoadTexture(url, nonReadable, OnDownload, userdata: userdata);
+            Download(WebRequest.GetTexture(url, nonReadable), OnDownload, userdata);
 
         void OnDownload(WebRequest request, bool hasErr, object? firstCallersData)
         {
-            if (!request.IsDone)
-                return;
-
             var texture = TakeTexture(request, hasErr);
             if (texture is not null && CacheAssetInLocal(request, cacheKey, cacheFolder))
                 m_CachedAssetFromUrl[key] = new DynamicAsset(texture);
@@ -121,15 +139,52 @@ public sealed class DynamicResourceManager : Behaviour
 
     private static Texture2D? TakeTexture(WebRequest request, bool hasErr)
     {
+        var size = hasErr ? null : Texture2D.ReadImageSize(request.DownloadHandler.Data);
         if (hasErr)
             EngineLog.Warning($"{request.Error}: {request.Url}");
         else if (WebRequestManager.Instance?.IsDownloadResult(request, WebRequestManager.FILE_NO_EXISTS) == true)
             EngineLog.Error($"{request.Url} is not exist!");
-        else if (request.DownloadHandler.Texture is { } texture)
+        else if (size is { } declared && (long)declared.x * declared.y > MaxPicturePixels)
+            EngineLog.Error($"{request.Url} is {declared.x} by {declared.y} pixels, more than the {MaxPicturePixels} of a picture");
+        else if (size is not null && request.DownloadHandler.Texture is { } texture)
             return texture;
         else
             EngineLog.Error($"{request.Url} is not a texture!");
         return null;
+    }
+
+    // Downloads past the running ones wait here, in order, rather than in the request queue, where they could take every slot.
+    private void Download(WebRequest request, WebRequestManager.OnWebRequestCallback answer, object? userdata)
+    {
+        request.MaxBytes = MaxPictureBytes;
+        _waitingDownloads.Enqueue(new PendingDownload(request, answer, userdata));
+        StartDownloads();
+    }
+
+    private void StartDownloads()
+    {
+        while (_runningDownloads < MaxRunningDownloads && _waitingDownloads.TryDequeue(out var download))
+        {
+            _runningDownloads++;
+            WebRequestManager.Instance?.Request(download.Request, OnDownloaded, timeout: PictureTimeout, userdata: download);
+        }
+    }
+
+    private void OnDownloaded(WebRequest request, bool hasErr, object? userdata)
+    {
+        if (!request.IsDone)
+            return;
+
+        _runningDownloads--;
+        var download = (PendingDownload)userdata!;
+        try
+        {
+            download.Answer(request, hasErr, download.Userdata);
+        }
+        finally
+        {
+            StartDownloads();
+        }
     }
 
     // Keys are made from what the server sends, so they must not lead out of the folder.
@@ -141,4 +196,6 @@ public sealed class DynamicResourceManager : Behaviour
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
     }
+
+    private sealed record PendingDownload(WebRequest Request, WebRequestManager.OnWebRequestCallback Answer, object? Userdata);
 }

@@ -96,18 +96,17 @@ internal static class TDWVerbatim
             case TDWDataType.TEXT:
                 // A text that the short form can hold goes out in it, so only a longer one keeps the long form's bytes.
                 position++;
-                return position + sizeof(int) <= data.Length && BinaryPrimitives.ReadInt32BigEndian(data[position..]) > short.MaxValue &&
+                return Fits(data, position, sizeof(int)) && BinaryPrimitives.ReadInt32BigEndian(data[position..]) > short.MaxValue &&
                     Text(data, ref position, sizeof(int));
             case TDWDataType.BOOL_ARRAY:
                 position++;
-                if (!Count(data, ref position, out var flags) || position + flags > data.Length)
+                if (!Count(data, ref position, out var flags) || !Take(data, ref position, flags))
                     return false;
-                position += flags;
                 return !data.Slice(position - flags, flags).ContainsAnyExceptInRange((byte)0, (byte)1);
             case TDWDataType.BYTE_ARRAY:
                 position++;
-                return position + sizeof(int) <= data.Length && BinaryPrimitives.ReadInt32BigEndian(data[position..]) is var bytes and >= 0 &&
-                    Take(data, ref position, sizeof(int) + bytes);
+                return Fits(data, position, sizeof(int)) && BinaryPrimitives.ReadInt32BigEndian(data[position..]) is var bytes and >= 0 &&
+                    Take(data, ref position, sizeof(int)) && Take(data, ref position, bytes);
             case >= TDWDataType.SHORT_ARRAY and <= TDWDataType.DOUBLE_ARRAY:
                 position++;
                 return Count(data, ref position, out var count) &&
@@ -137,28 +136,31 @@ internal static class TDWVerbatim
 
     private static bool Count(ReadOnlySpan<byte> data, ref int position, out int count)
     {
-        count = position + CountSize <= data.Length ? BinaryPrimitives.ReadInt16BigEndian(data[position..]) : -1;
-        position += CountSize;
-        return count >= 0;
+        count = Fits(data, position, CountSize) ? BinaryPrimitives.ReadInt16BigEndian(data[position..]) : -1;
+        return count >= 0 && Take(data, ref position, CountSize);
     }
 
     // A text of sound UTF-8 after a length of the given size; after a short one, no longer than that form can hold.
     private static bool Text(ReadOnlySpan<byte> data, ref int position, int lengthSize)
     {
-        if (position + lengthSize > data.Length)
+        if (!Fits(data, position, lengthSize))
             return false;
         var length = lengthSize == CountSize ? BinaryPrimitives.ReadUInt16BigEndian(data[position..]) : BinaryPrimitives.ReadInt32BigEndian(data[position..]);
         position += lengthSize;
-        if (length < 0 || length > data.Length - position)
+        if (!Take(data, ref position, length))
             return false;
-        var text = data.Slice(position, length);
-        position += length;
+        var text = data.Slice(position - length, length);
         return Utf8.IsValid(text) && (lengthSize != CountSize || length <= short.MaxValue);
     }
 
+    // Whether so many bytes are there from the position on. The sum of the two could pass the largest int, so it is never made.
+    private static bool Fits(ReadOnlySpan<byte> data, int position, int count) => count >= 0 && count <= data.Length - position;
+
     private static bool Take(ReadOnlySpan<byte> data, ref int position, int count)
     {
+        if (!Fits(data, position, count))
+            return false;
         position += count;
-        return count >= 0 && position <= data.Length;
+        return true;
     }
 }

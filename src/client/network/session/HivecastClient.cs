@@ -68,6 +68,9 @@ internal sealed class HivecastClient : ISocketClient
     /// <summary>Whether what is read now may be the answer to a handshake or a login.</summary>
     public bool AwaitsCredentials => tdw.SessionToken is null || Volatile.Read(ref _credentialRepliesDue) > 0;
 
+    /// <exception cref="InvalidDataException">The main thread has more waiting than it may; the line is broken.</exception>
+    public void CheckBacklog() => tdw.CheckBacklog();
+
     public void Init()
     {
         controllers.TryAdd(SystemController.Id, new SystemController(tdw, this));

@@ -15,6 +15,9 @@ public sealed class Tidewire
     private const int UsualEventsPerFrame = 256;
     private const int ManualDisconnectionMilliseconds = 50;
 
+    // A queue that held this many keeps no room for them once it is emptied.
+    private const int LargestKeptQueue = 16 * UsualEventsPerFrame;
+
     [FixedName]
     private readonly string clientDetails = ClientConfig.Current.ClientType;
     [FixedName]
@@ -29,6 +32,7 @@ public sealed class Tidewire
     private BaseEvent[]? processEventsArray = new BaseEvent[UsualEventsPerFrame];
     [FixedName]
     private volatile bool isConnecting;
+    private long _queuedBytes;
 
     public Tidewire(bool debug = false)
     {
@@ -44,6 +48,15 @@ public sealed class Tidewire
 
     /// <summary>Kept for the scripts; the socket is asynchronous either way.</summary>
     public static int UseAsyncTcp { get; set; } = 1;
+
+    /// <summary>
+    /// The most events that may wait for <see cref="ProcessEvents"/>, many seconds of the busiest game. A server that sends faster than
+    /// the main thread takes them breaks the line.
+    /// </summary>
+    internal const int MaxQueuedEvents = 65_536;
+
+    /// <summary>The most bytes of replies that may wait for <see cref="ProcessEvents"/>: two of the largest packets.</summary>
+    internal const long MaxQueuedBytes = 2L * WireLimits.MaxInflatedBytes;
 
     /// <summary>Puts back what a run may have tuned.</summary>
     internal static void ResetSwitches() => (TcpNoDelay, UseAsyncTcp) = (true, 1);
@@ -170,7 +183,10 @@ public sealed class Tidewire
     public void DispatchEvent(BaseEvent evt)
     {
         lock (eventsLocker)
+        {
             eventsQueue.Enqueue(evt);
+            _queuedBytes += (evt as ExtensionEvent)?.rawData?.DataLength ?? 0;
+        }
     }
 
     /// <summary>Delivers the queued events in order. When a listener throws, the rest of this batch is lost.</summary>
@@ -270,6 +286,30 @@ public sealed class Tidewire
         return false;
     }
 
+    /// <summary>Called by the reading thread after each read.</summary>
+    /// <exception cref="InvalidDataException">
+    /// More events or bytes wait than may. The replies among them are dropped, since the line that brought them is broken.
+    /// </exception>
+    internal void CheckBacklog()
+    {
+        lock (eventsLocker)
+        {
+            if (eventsQueue.Count <= MaxQueuedEvents && _queuedBytes <= MaxQueuedBytes)
+                return;
+
+            var (events, bytes) = (eventsQueue.Count, _queuedBytes);
+            var others = eventsQueue.Where(evt => evt is not ExtensionEvent).ToArray();
+            eventsQueue.Clear();
+            eventsQueue.TrimExcess();
+            foreach (var evt in others)
+                eventsQueue.Enqueue(evt);
+            _queuedBytes = 0;
+            throw new InvalidDataException(
+                $"{events} events with {bytes} bytes of replies wait for the main thread, past the {MaxQueuedEvents} events or " +
+                $"{MaxQueuedBytes} bytes that may; the replies are dropped and the line with them");
+        }
+    }
+
     private Span<BaseEvent> TakeEvents(BaseEvent[]? spare)
     {
         lock (eventsLocker)
@@ -278,6 +318,9 @@ public sealed class Tidewire
             var batch = count <= spare?.Length ? spare : new BaseEvent[count];
             eventsQueue.CopyTo(batch, 0);
             eventsQueue.Clear();
+            if (count > LargestKeptQueue)
+                eventsQueue.TrimExcess();
+            _queuedBytes = 0;
             return batch.AsSpan(0, count);
         }
     }

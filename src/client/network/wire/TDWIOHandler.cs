@@ -49,6 +49,7 @@ internal sealed class TDWIOHandler : IoHandler
         if (hivecast.Debug)
             log.Info("Data Read: " + Dump(data));
         _reader.Feed(data.Span);
+        hivecast.CheckBacklog();
     }
 
     /// <summary>The protocol is binary; text is ignored.</summary>

@@ -1,6 +1,8 @@
 using System.Collections;
 using Bm.CountBattle;
+using Keystone.Localization;
 using Kiln;
+using Kiln.UI;
 
 namespace Experiment.Steer;
 
@@ -13,6 +15,8 @@ public sealed class SteerManager : Behaviour
     private const float SmallestDistance = 0.00001f;
     private const float SeparationSpeed = 5;
     private const float PromotedRadius = 2;
+    private const int ButtonFontSize = 15;
+
 
     public int amount = 20;
     public float unitRadius = 1;
@@ -34,6 +38,7 @@ public sealed class SteerManager : Behaviour
     private readonly List<Unit> _units = [];
     private readonly List<Shape> _trapShapes = [];
     private readonly Circle _groupCircle = new(Vector2.Zero, 0, 0);
+    private readonly GuiStyle _buttonStyle = new() { FontStyle = FontStyle.Bold };
     private bool _attSwitch = true;
     private float _tickTimer;
 
@@ -139,7 +144,24 @@ public sealed class SteerManager : Behaviour
 
     protected override void OnDestroy() => _units.ForEach(static unit => unit.Destroy());
 
-    private static bool Pressed(int row, string label) => Gui.Button(new Rect(10, 120 + row * 50, 140, 40), label);
+    /// <summary>
+    /// A button as large as the interface is drawn, on the side that the player's language reads from, in its words where the
+    /// dictionary has some under the button's own text, which stands for itself where it has none.
+    /// </summary>
+    private bool Pressed(int row, string label)
+    {
+        var scale = GameEntry.UIContainer.OrNull()?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        var rect = new Rect(10 * scale, (120 + row * 50) * scale, 140 * scale, 40 * scale);
+        LocalizationManager? localization = GameEntry.Localization;
+        var isArabic = localization?.Language == Language.Arabic;
+        if (isArabic)
+            rect.x = Screen.Width - rect.XMax;
+
+        var words = localization?.GetString(label) is { Length: > 0 } said ? said : label;
+        _buttonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
+        _buttonStyle.Background = Gui.Skin.Accent;
+        return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, _buttonStyle);
+    }
 
     private static IEnumerable<Transform> PlacesOf(List<SceneObject> traps) =>
         traps.Where(trap => trap.Exists()).Select(trap => trap.Transform);

@@ -15,6 +15,21 @@ internal static unsafe class ImageCodec
     // No picture format packs better than this, so a header that claims more is refused before anything is allocated.
     private const long MaxPixelsPerByte = 16384;
 
+    /// <summary>The size that a picture file declares, from its header alone; false when the file is no picture.</summary>
+    public static bool TryReadSize(ReadOnlySpan<byte> file, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        if (file.IsEmpty)
+            return false;
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return false;
+        (width, height) = (codec.Info.Width, codec.Info.Height);
+        return true;
+    }
+
     public static bool TryDecode(ReadOnlySpan<byte> file, out Image32 image)
     {
         image = default;

@@ -70,6 +70,13 @@ public sealed class Texture2D : Texture
         return texture;
     }
 
+    /// <summary>
+    /// The size in pixels that a PNG or JPEG file declares, read from its header without decoding it, so that a file can be judged
+    /// before its pixels take memory; null when it is neither.
+    /// </summary>
+    public static Vector2Int? ReadImageSize(ReadOnlySpan<byte> file) =>
+        ImageCodec.TryReadSize(file, out var width, out var height) ? new Vector2Int(width, height) : null;
+
     /// <summary>Replaces size and content by those of a PNG or JPEG file; false, and no change, when it is neither.</summary>
     public bool LoadImage(byte[] file, bool makeUnreadable = false)
     {

@@ -24,7 +24,10 @@ public static class Gui
         Painter.Write(rect, text, style ?? Skin.Label, TextAnchor.UpperLeft, wraps: true);
 
     /// <returns>Whether it was clicked.</returns>
-    public static bool Button(Rect rect, string text) => Button(rect, text, isChosen: false);
+    public static bool Button(Rect rect, string text) => Button(rect, text, isChosen: false, Skin.Button);
+
+    /// <returns>Whether it was clicked.</returns>
+    public static bool Button(Rect rect, string text, GuiStyle style) => Button(rect, text, isChosen: false, style);
 
     public static bool Toggle(Rect rect, bool value, string text)
     {
@@ -83,7 +86,7 @@ public static class Gui
         for (var i = 0; i < texts.Length; i++)
         {
             var cell = new Rect(rect.x + i % columns * step.x, rect.y + i / columns * step.y, step.x - GuiFlow.Gap, step.y - GuiFlow.Gap);
-            chosen = Button(cell, texts[i], i == selected) ? i : chosen;
+            chosen = Button(cell, texts[i], i == selected, Skin.Button) ? i : chosen;
         }
 
         return chosen;
@@ -122,13 +125,13 @@ public static class Gui
         return changed;
     }
 
-    private static bool Button(Rect rect, string text, bool isChosen)
+    private static bool Button(Rect rect, string text, bool isChosen, GuiStyle style)
     {
         var (contact, outerClip) = (GuiModule.Drawing.Touch(rect), Painter.Clip);
-        var color = isChosen || contact is { IsHeld: true, IsOver: true } ? Skin.Accent : Skin.Button.Background;
+        var color = isChosen || contact is { IsHeld: true, IsOver: true } ? Skin.Accent : style.Background;
         Painter.Fill(rect, contact.IsOver ? Color.Lerp(color, Color.White, 0.1f) : color);
         Painter.Clip = Rect.Intersect(rect, outerClip);
-        Painter.Write(rect, text, Skin.Button, TextAnchor.MiddleCenter);
+        Painter.Write(rect, text, style, TextAnchor.MiddleCenter);
         Painter.Clip = outerClip;
         return Note(contact.WasClicked);
     }

@@ -62,6 +62,7 @@ internal sealed class GuiPainter
     {
         Box = new Rect(rect.x, -rect.YMax, rect.Width, rect.Height),
         FontSize = style.FontSize,
+        Style = style.FontStyle,
         Color = style.TextColor,
         VerticalOverflow = VerticalWrapMode.Overflow,
     };

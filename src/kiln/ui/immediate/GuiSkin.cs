@@ -4,6 +4,7 @@ namespace Kiln;
 public sealed class GuiStyle
 {
     public int FontSize { get; set; } = 14;
+    public FontStyle FontStyle { get; set; }
     public float FixedWidth { get; set; }
     public float FixedHeight { get; set; }
     public Color TextColor { get; set; } = new(0.93f, 0.94f, 0.96f);

@@ -12,13 +12,15 @@ local WIDTH, ROWS, ROW_HEIGHT, PADDING = 520, 9, 30, 6
 local LOG_HEIGHT = ROWS * ROW_HEIGHT + 2 * PADDING
 local KEPT = 50
 local LIMIT = 120 -- the longest message, in UTF-16 units as the field counts them
+local LONGEST_NAME = 24 -- the most characters of a sender that are shown
 local EMOJI = {"😀", "🙂", "😢", "❤️", "⭐", "🚩"}
+local ARABIC = "[\216-\219][\128-\191]" -- a letter of U+0600 to U+06FF in UTF-8
 
 local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
 
 -- Each message is {state = "online"} or {uid = ..., text = ...}, the oldest first.
 local messages, lastState = {}, nil
-local log, lines, field, showing
+local log, lines, field, showing, stale
 
 local function emojiLabel(parent, place, align)
     local label = UI.Add(UI.Node(parent, "Label", place), CS.EmojiText)
@@ -26,6 +28,13 @@ local function emojiLabel(parent, place, align)
     label.FontSize, label.Alignment, label.RaycastTarget = 18, align, false
     label.SupportRichText = false -- players write these
     return label
+end
+
+-- Others may send more than this client lets a player type, and names of any length: what is shown and logged stops at a line.
+local function clip(text, characters)
+    if not utf8.len(text) then return text:sub(1, characters) end
+    local cut = utf8.offset(text, characters + 1)
+    return cut and text:sub(1, cut - 1) .. "…" or text
 end
 
 local function describe(message)
@@ -46,10 +55,13 @@ local function layOut()
     for _, message in ipairs(messages) do
         local line = emojiLabel(content, {"top", 0, -top, WIDTH - 24, ROW_HEIGHT}, "MiddleLeft")
         line.HorizontalOverflow = "Wrap"
-        line.Text, line.Color = describe(message)
+        local text, color = describe(message)
+        line.Text, line.Color = text, color
         local height = math.max(ROW_HEIGHT, math.ceil(line.PreferredHeight))
         line.Transform.SizeDelta = {x = WIDTH - 24, y = height}
         Mirror.Apply(line)
+        -- A message with Arabic in it reads from the right, whatever the language of the screens, and starts at the right edge.
+        if text:find(ARABIC) then line.Alignment = "MiddleRight" end
         lines[#lines + 1] = line
         top = top + height
     end
@@ -73,7 +85,7 @@ local function add(message)
     else
         print("Chat: " .. (message.uid == LuaEntry.Player.uid and "You" or message.uid) .. ": " .. message.text)
     end
-    if lines then layOut() end
+    stale = true
 end
 
 -- A window opened again connects again, which is not news while the room was open before.
@@ -85,7 +97,7 @@ local function onState(state)
 end
 
 local function onMessage(uid, text)
-    add({uid = uid, text = text})
+    add({uid = clip(uid, LONGEST_NAME), text = clip(text, LIMIT)})
 end
 
 local function send()
@@ -130,11 +142,16 @@ function ChatWindow.Open(body)
         if nowAtTop and not atTop then print("The chat log shows its first line") end
         atTop = nowAtTop
     end)
-    -- The window is mirrored as a whole once it is built, and the lines, made anew with every message, each on their own.
+    -- The window is mirrored as a whole once it is built, and the lines, made anew in each frame that brings messages, each on
+    -- their own.
     showing = Task.Run(function()
         Task.NextFrame()
         lines = {}
-        layOut()
+        while true do
+            layOut()
+            stale = false
+            Task.WaitUntil(function() return stale end)
+        end
     end)
 
     buildField(body)

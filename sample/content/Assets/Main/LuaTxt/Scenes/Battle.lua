@@ -47,7 +47,7 @@ local function announce(side, standing)
     if banner.standing == standing then return end
 
     banner.standing = standing
-    banner.label.Text = Locale.Text(side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins", standing)
+    UI.SetText(banner.label, Locale.Text(side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins", standing))
 end
 
 local function showNumber(x, z, amount)

@@ -21,7 +21,7 @@ end
 function LoadingScreen.Show(progress, text)
     if not screen then build() end
     bar.Transform.SizeDelta = {x = BAR_WIDTH * progress, y = BAR_HEIGHT}
-    status.Text = text
+    UI.SetText(status, text)
 end
 
 function LoadingScreen.IsShown()

@@ -98,16 +98,45 @@ function UI.Panel(parent, place)
     return panel
 end
 
---- A NewText, which shapes Arabic. The style may have size, color, align (a TextAnchor's name), bold, outline and wrap.
+-- How far a label shrinks, as a share of its size, before it lets a text run out of its box.
+local SMALLEST_SHARE = 0.6
+
+-- The size and the wrapping that each label was made with.
+local styles = setmetatable({}, {__mode = "k"})
+
+--- Sets a label's text, and shrinks it until it fits its box: one line to the box's width, a wrapped text to its height.
+function UI.SetText(label, text)
+    label.Text = text
+    if not styles[label] then return end
+
+    local size, wraps = table.unpack(styles[label])
+    local smallest, box = math.ceil(size * SMALLEST_SHARE), label.Transform.Rect
+    local function fits()
+        if wraps then return label.PreferredHeight <= box.Height + 0.5 end
+        return label.PreferredWidth <= box.Width + 0.5
+    end
+
+    label.FontSize = size
+    if box.Width <= 0 then return end
+    while size > smallest and not fits() do
+        size = size - 1
+        label.FontSize = size
+    end
+end
+
+--- A NewText, which shapes Arabic, and shrinks a text that is too long for its box. The style may have size, color, align (a
+--- TextAnchor's name), bold, outline and wrap.
 function UI.Label(parent, place, text, style)
     style = style or {}
     local label = UI.Add(UI.Node(parent, "Label", place), CS.NewText)
     label.useTextWithEllipsis = false
-    label.Text, label.FontSize, label.Color = text, style.size or 16, style.color or UI.colors.text
+    label.Color = style.color or UI.colors.text
     label.Alignment, label.FontStyle = style.align or "MiddleCenter", style.bold and "Bold" or "Normal"
     label.HorizontalOverflow, label.VerticalOverflow = style.wrap and "Wrap" or "Overflow", "Overflow"
     label.RaycastTarget = false
     if style.outline then UI.Add(label, Kiln.UI.Outline).EffectColor = UI.colors.ink end
+    styles[label] = {style.size or 16, style.wrap or false}
+    UI.SetText(label, text)
     return label
 end
 

@@ -27,7 +27,8 @@ local function show(stage, tabs, index)
     end
     for i, tab in ipairs(tabs) do tab.TargetGraphic.Color = i == index and UI.colors.blue or UI.colors.slate end
     shownIndex = index
-    page = UI.Node(stage.ui, "Page", {"top", 0, -70, 1200, 560})
+    -- Between the tabs and the bar, in the middle of a window taller than the canvas's shape too.
+    page = UI.Node(stage.ui, "Page", {"center", 0, 10, 1200, 560})
     require(PAGES[index].module).Build(page, stage)
     Mirror.Apply(page)
     Kit.Report("Showing the %s page", PAGES[index].name)
@@ -41,7 +42,8 @@ function Gallery.Enter(stage)
 
     local tabs = {}
     for i, entry in ipairs(PAGES) do
-        local place = {"top", (i - (#PAGES + 1) / 2) * 170, -16, 160, 40}
+        -- Over the page, wherever a tall window puts it.
+        local place = {"center", (i - (#PAGES + 1) / 2) * 170, 324, 160, 40}
         tabs[i] = UI.Button(stage.ui, place, Locale.Text(entry.title), function() show(stage, tabs, i) end)
         Mirror.Apply(tabs[i])
     end

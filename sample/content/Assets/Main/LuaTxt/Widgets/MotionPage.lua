@@ -191,7 +191,7 @@ local function mainScreen(card)
 
     local heard = UI.Label(card, {"bottomRight", -10, 8, 200, 40}, "", {size = 15, color = UI.colors.muted})
     local stopHearing = Events.On(CS.EventId.RewardItemAdd, function(rewardType)
-        heard.Text = Locale.Text("gallery.rewardHeard", rewardType)
+        UI.SetText(heard, Locale.Text("gallery.rewardHeard", rewardType))
         local icon = icons[rewardType] or icons[7]
         icon.Transform.LocalScale = {x = 1.3, y = 1.3, z = 1}
         Task.Run(function()
@@ -221,7 +221,7 @@ local function timeline(card)
     local done = UI.Image(bar, {"left", 0, 0, 0, 12}, "rounded", UI.colors.gold)
     local heard = UI.Label(card, {"topLeft", 10, -30, CARD_WIDTH - 44, 36}, "", {size = 16, color = UI.colors.text, align = "MiddleLeft"})
     local stopHearing = Events.On(CS.EventId.GuideTimelineMarker, function(number)
-        heard.Text = Locale.Text("gallery.marker", number)
+        UI.SetText(heard, Locale.Text("gallery.marker", number))
         Kit.Report("Guide marker %s", tostring(number))
     end)
     Kit.OnClose(stopHearing)
@@ -232,7 +232,7 @@ local function timeline(card)
     local toggle
     toggle = UI.Button(card, {"bottomLeft", 10, 4, 140, 44}, Locale.Text("gallery.holdOff"), function()
         goOn = not goOn
-        toggle:GetComponentInChildren(typeof(Kiln.UI.Text)).Text = Locale.Text(goOn and "gallery.holdOn" or "gallery.holdOff")
+        UI.SetText(toggle:GetComponentInChildren(typeof(Kiln.UI.Text)), Locale.Text(goOn and "gallery.holdOn" or "gallery.holdOff"))
     end)
     UI.Button(card, {"bottomLeft", 160, 4, 100, 44}, Locale.Text("gallery.play"), function()
         director:Stop()
@@ -246,7 +246,7 @@ local function guideGM(card)
     gm._guideId, gm.eventId = 7, 12
     local heard = UI.Label(card, {"top", 0, -10, CARD_WIDTH - 44, 36}, "", {size = 16, color = UI.colors.text})
     Guide.onRun = function(kind, id)
-        heard.Text = Locale.Text("gallery.ran." .. kind, id)
+        UI.SetText(heard, Locale.Text("gallery.ran." .. kind, id))
         Kit.Report("The guide runs %s %d", kind, id)
     end
     Kit.OnClose(function() Guide.onRun = nil end)

@@ -108,8 +108,14 @@ local function addMine(index)
     return mine
 end
 
+-- Whether the mill has been built in this run: the world that opens again, as after a change of language, finds it at work.
+local millBuilt = false
+
 -- The mill grows, waits in a box that then opens, and works on in its level's rhythm.
 local function keepBuilding(mill)
+    if millBuilt then return mill:PlayAnim("working") end
+
+    millBuilt = true
     mill:DoGuideStartShow(BUILD_SECONDS)
     Task.Wait(BUILD_SECONDS + 1)
     mill:ChangeToBox()

@@ -8,6 +8,7 @@ local pb = require "pb"
 local Cities = {}
 
 local Tiles = CS.TileCoordWorld
+local BoundsIn = CS.Kiln.UI.RectTransformUtility.BoundsIn
 
 -- The cities are asked for again once the view has moved this share of the distance that they were asked for.
 local VIEW_RADIUS, FAR_RADIUS, REFRESH_SHARE = 50, 110, 0.16
@@ -56,14 +57,39 @@ local function onCities(reply)
     end
 end
 
--- A plate hangs from its city's point of the view, so that it needs no size of the screen.
-local function placePlate(city, isWanted)
+-- The panels over the map, the scene's and the bar, in the plates' space.
+local function panelAreas()
+    local areas, Image = {}, typeof(CS.Kiln.UI.Image)
+    for _, layer in ipairs {stage.ui, UI.layers.hud} do
+        for i = 0, layer.ChildCount - 1 do
+            local node = layer:GetChild(i)
+            local image = node:GetComponent(Image)
+            if image and image.RaycastTarget and node.SceneObject.ActiveInHierarchy then
+                areas[#areas + 1] = BoundsIn(plates, node)
+            end
+        end
+    end
+    return areas
+end
+
+local function overlaps(a, b)
+    return math.abs(a.center.x - b.center.x) < a.extents.x + b.extents.x
+        and math.abs(a.center.y - b.center.y) < a.extents.y + b.extents.y
+end
+
+-- A plate hangs from its city's point of the view, so that it needs no size of the screen. One that would slip under a panel is
+-- not shown, rather than shown cut.
+local function placePlate(city, isWanted, panels)
     local at = stage.camera:WorldToViewportPoint(city.platePoint)
     local visible = isWanted and at.z > 0 and math.abs(at.x - 0.5) < 0.56 and math.abs(at.y - 0.5) < 0.54
     if visible then
         city.plate = city.plate or makePlate(city)
         local anchor = {x = at.x, y = at.y}
         city.plate.AnchorMin, city.plate.AnchorMax = anchor, anchor
+        local area = BoundsIn(plates, city.plate)
+        for _, panel in ipairs(panels) do
+            if overlaps(area, panel) then visible = false break end
+        end
     end
     if city.plate then city.plate.SceneObject:SetActive(visible) end
 end
@@ -88,9 +114,10 @@ function Cities.Update(center, isClose)
         Network.Send("world.cities", {x = math.floor(center.x), y = math.floor(center.y), radius = radius})
     end
 
+    local panels = panelAreas()
     for _, city in pairs(cities) do
         if isClose and not city.model then addModel(city) end
-        placePlate(city, isClose or city.isLandmark)
+        placePlate(city, isClose or city.isLandmark, panels)
     end
 end
 

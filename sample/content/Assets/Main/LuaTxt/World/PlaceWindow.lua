@@ -35,7 +35,7 @@ function PlaceWindow.ShowPlace(index)
     if not hint then return end
 
     local isFree = canPlace(index)
-    hint.Text = Locale.Text(isFree and "place.hint" or "place.taken")
+    UI.SetText(hint, Locale.Text(isFree and "place.hint" or "place.taken"))
     hint.Color = isFree and UI.colors.text or UI.colors.red
     confirmButton.Interactable = isFree
 end
@@ -65,7 +65,7 @@ function PlaceWindow.Open(body, buildId, _, _, placeType)
     placing = {buildId = buildId, isAlliance = isAlliance, isMove = placeType == MOVE_CITY}
     UI.Place(body.Parent, {"bottomRight", -12, 70, PlaceWindow.size[1] + 32, PlaceWindow.size[2] + 68})
 
-    hint = UI.Label(body, {"top", 0, 0, 300, 40}, "", {size = 16})
+    hint = UI.Label(body, {"top", 0, 0, 300, 40}, "", {size = 16, wrap = true})
     confirmButton = UI.Button(body, {"bottomLeft", 0, 0, 144, 40}, Locale.Text(placing.isMove and "place.move" or "building.confirm"),
         confirm, UI.colors.green)
     if building then PlaceWindow.ShowPlace(CS.SceneManager.World:TilePosToIndex(building.TilePos)) end

@@ -4,6 +4,7 @@
 local Assets = require "Common.Assets"
 local Locale = require "Common.Locale"
 local Task = require "Common.Task"
+local UI = require "UI.UI"
 
 local Sights = {}
 
@@ -69,8 +70,18 @@ function Sights.ShowAim(isShown)
     if aimLine then aimLine:SetActive(isShown) end
 end
 
--- The caption's plate, in the plate's own units, around its four short lines.
+-- The caption's plate, in the plate's own units, around its four short lines, and its scale at a share of the screen's height.
 local CAPTION_PLATE = {4.6, 2.3}
+local CAPTION_SCALE = 0.1
+
+-- The caption keeps its size beside the buildings' labels, which shrink with the canvas in a narrow window (Buildings.Update).
+local function keepCaptionScale(caption)
+    local scaler = caption:GetComponent(typeof(CS.AutoAdjustScale))
+    while true do
+        scaler.DefaultScale = CAPTION_SCALE * UI.NarrowShare()
+        Task.NextFrame()
+    end
+end
 
 --- `sites` are free tiles by the city; the tower aims at the mine.
 function Sights.Open(parent, sites, tower, mine)
@@ -82,7 +93,7 @@ function Sights.Open(parent, sites, tower, mine)
     text.text = Locale.Text("world.sandworm")
     caption:Find("Plate"):GetComponent(typeof(CS.Kiln.SpriteRenderer)).Size = {x = CAPTION_PLATE[1], y = CAPTION_PLATE[2]}
     aim(tower, mine)
-    tasks = {Task.Run(function() keepFalling(sites[3]) end)}
+    tasks = {Task.Run(function() keepFalling(sites[3]) end), Task.Run(function() keepCaptionScale(caption) end)}
 end
 
 function Sights.Close()

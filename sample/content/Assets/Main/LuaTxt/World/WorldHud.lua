@@ -43,7 +43,8 @@ end
 local function bindRow(row, march)
     row.march = march
     row.shield.Color = UI.colors[march.alliance:lower()]
-    row.name.Text, row.target.Text = march.name, Locale.Text("world.march", march.target)
+    UI.SetText(row.name, march.name)
+    UI.SetText(row.target, Locale.Text("world.march", march.target))
 end
 
 local function refreshRow(row)
@@ -112,14 +113,14 @@ end
 
 --- groundKey is the key of the name of what lies there, shown where no city stands.
 function WorldHud.ShowTile(tile, city, groundKey)
-    tileTitle.Text = Locale.Text("world.tile", tile.x, tile.y)
-    tileText.Text = city and Locale.Text("world.city", city.name, city.level) or Locale.Text(groundKey)
+    UI.SetText(tileTitle, Locale.Text("world.tile", tile.x, tile.y))
+    UI.SetText(tileText, city and Locale.Text("world.city", city.name, city.level) or Locale.Text(groundKey))
     tileText.Alignment = "LowerCenter"
 end
 
 function WorldHud.ShowMarch(march)
-    tileTitle.Text = march.name
-    tileText.Text = Locale.Text("world.march", march.target)
+    UI.SetText(tileTitle, march.name)
+    UI.SetText(tileText, Locale.Text("world.march", march.target))
     tileText.Alignment = "LowerCenter"
 end
 
