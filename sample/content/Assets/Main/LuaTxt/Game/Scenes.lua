@@ -1,5 +1,7 @@
 -- Switches between the scenes of the registry. A scene is a module with Enter(stage), and if it likes Update(deltaTime) and Exit().
 
+local LoadingScreen = require "UI.LoadingScreen"
+local Locale = require "Common.Locale"
 local Registry = require "Registry"
 local Sky = require "Sky.Sky"
 local Task = require "Common.Task"
@@ -13,6 +15,8 @@ local Scenes = {
 }
 
 local scene, stage, entering
+-- Whether the loading screen hides a scene that is being entered.
+local covered = false
 
 local AMBIENCE = "Ambience"
 
@@ -38,10 +42,16 @@ local function resetView(camera, swivel)
     Sky.SetView(Sky.FROM_ABOVE)
 end
 
+local function uncover()
+    if covered then LoadingScreen.Hide() end
+    covered = false
+end
+
 function Scenes.Close()
     if not scene then return end
 
     Task.Cancel(entering)
+    uncover()
     if scene.Exit then scene.Exit() end
     stage.swivel:Clear()
     UI.Destroy(stage.root)
@@ -50,8 +60,11 @@ function Scenes.Close()
     scene = nil
 end
 
---- Enter runs as a task, so it may wait; Update starts when it has returned.
+--- Enter runs as a task, so it may wait; Update starts when it has returned. A scene that takes more than a frame to be whole is
+--- hidden behind the loading screen until it is, when it takes the place of another (a change of language among them), so that
+--- the player never sees it half built.
 function Scenes.Open(name)
+    local replacing = scene ~= nil
     Scenes.Close()
     Scenes.current = find(name)
     scene = require(Scenes.current.module)
@@ -70,7 +83,12 @@ function Scenes.Open(name)
     entering = Task.Run(function()
         scene.Enter(stage)
         print("Opened " .. Scenes.current.name)
+        uncover()
     end)
+    if replacing and not entering.done and not LoadingScreen.IsShown() then
+        covered = true
+        LoadingScreen.Show(1, Locale.Text("loading.entering"))
+    end
     if Scenes.onChanged then Scenes.onChanged() end
 end
 

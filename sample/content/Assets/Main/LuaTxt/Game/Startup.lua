@@ -18,16 +18,26 @@ local function quit()
     CS.Kiln.Application.Quit()
 end
 
-local function ask(errorKey)
-    Dialog.Ask(Locale.Text(errorKey), Locale.Text("retry"), {other = {Locale.Text("quit"), quit}, low = LoadingScreen.IsShown()})
+-- After a retry that failed as well, the message says how many tries have failed, so that a retry that fails at once is seen.
+local function ask(errorKey, failures)
+    local text = Locale.Text(errorKey)
+    if failures and failures > 1 then text = text .. "\n" .. Locale.Text("retry.failed", failures) end
+    Dialog.Ask(text, Locale.Text("retry"), {other = {Locale.Text("quit"), quit}, low = LoadingScreen.IsShown()})
 end
+
+-- However quickly a retry fails, the loading screen says for a moment that it is trying.
+local RETRY_SHOWN_SECONDS = 0.6
 
 -- A step that fails may give the key of a text that says why, in place of errorKey.
 local function insist(step, errorKey)
+    local failures = 0
     while true do
+        local started = CS.Kiln.Time.RealTime
         local done, reasonKey = step()
         if done then return end
-        ask(reasonKey or errorKey)
+        failures = failures + 1
+        if failures > 1 then Task.Wait(RETRY_SHOWN_SECONDS - (CS.Kiln.Time.RealTime - started)) end
+        ask(reasonKey or errorKey, failures)
     end
 end
 

@@ -224,22 +224,34 @@ local function addGroup(side, visuals, saw)
 end
 
 local SPEED = 2
+local COUNT_HEIGHT = 1.5
+
+-- The saw's blade with its teeth reaches this far from its middle, at a scale of 1; a trap is as wide as the saw looks.
+local SAW_REACH, SAW_SCALE = 1, 2
+
+local function putSaw(x, z)
+    local saw = Field.Put(arena, "Saw", x, z)
+    saw:Set_localScale(SAW_SCALE, 1, SAW_SCALE)
+    return saw
+end
 
 -- The crowds run at each other past a saw; where two units touch their points cancel, and the crowd with points left wins.
 local function countBattle()
-    local saw = Field.Put(arena, "Saw", X - 8, Z + 3)
-    saw:Set_localScale(2, 1, 2)
+    local saw = putSaw(X - 8, Z + 3)
     Field.Add(saw, CS.AutoRotate).m_rotateSpeed = {y = 300}
 
     local visuals, trap = {}, Field.Add(saw, CS.Kiln.SphereCollider)
+    trap.Radius = SAW_REACH
     local crowds = {addGroup(SIDES[1], visuals, trap), addGroup(SIDES[2], visuals, trap)}
     crowds[1].group.EngageGroup, crowds[2].group.EngageGroup = crowds[2].group, crowds[1].group
     return function()
         for unit, visual in pairs(visuals) do unit:Sync(visual) end
         for s, army in ipairs(crowds) do
             local group = army.group
-            -- Over the crowd's back, so that the two counts stay apart when the crowds meet.
-            army.count:Set_position(group.GroupPosX + army.side.sign * group.GroupRadius * 0.6, 0, group.GroupPosZ)
+            -- Over the crowd's back, so that the two counts stay apart when the crowds meet, and above its far side, so that no
+            -- head stands in front of it.
+            army.count:Set_position(group.GroupPosX + army.side.sign * group.GroupRadius * 0.6, COUNT_HEIGHT,
+                group.GroupPosZ + group.GroupRadius)
             army.spawning = army.spawning and group.UnitCount == 0
             if not army.spawning and group.GroupPoint == 0 then
                 army.count.SceneObject:SetActive(false)
@@ -261,11 +273,14 @@ local function steering()
     local node = arena:GetOrAddTransform("steering")
     node:Set_position(X - 8, 0, Z)
     Field.Patrol(node, {{x = X - 8, z = Z}, {x = X + 8, z = Z}}, 1, 2)
-    local saw = Field.Put(arena, "Saw", X, Z + 3)
-    saw:Set_localScale(2, 1, 2)
+    putSaw(X, Z + 3)
+    -- A cylinder trap is as wide as its object's scale, so the saw's trap is an object of its own, scaled to the saw's width.
+    local trap = arena:GetOrAddTransform("sawTrap")
+    trap:Set_position(X, 0, Z + 3)
+    trap:Set_localScale(2 * SAW_REACH * SAW_SCALE, 1, 2 * SAW_REACH * SAW_SCALE)
 
     local test = Field.Add(node, CS.Experiment.Steer.SteerManager)
-    test.modelTemplate, test.cylinders = Field.Put(arena, "SoldierBlue", 0, 0).SceneObject, {saw.SceneObject}
+    test.modelTemplate, test.cylinders = Field.Put(arena, "SoldierBlue", 0, 0).SceneObject, {trap.SceneObject}
     test.unitRadius, test.attForceFactor, test.spawnOnStart = 0.6, 1, true
     return function() end
 end

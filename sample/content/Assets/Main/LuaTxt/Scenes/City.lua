@@ -4,6 +4,7 @@
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
+local Sky = require "Sky.Sky"
 local Task = require "Common.Task"
 local Townsfolk = require "Scenes.Townsfolk"
 local UI = require "UI.UI"
@@ -18,7 +19,7 @@ local DISTRICTS = {{12, 12, 24, 23}, {34, 14, 14, 26}, {4, 14, 10, 22}, {10, 33,
 local MARKER_TILES, BLOCK = 2, 2.5
 local DASH_SECONDS, DASH_GHOSTS, GHOST_SPACING = 4, 3, 0.15
 
-local walkerEvents, dashClock
+local walkerEvents, dashClock, fogMaterial, camera
 
 local function liftFog(stage)
     local fog = Assets.Spawn("Art/Scenes/Fog", stage.root)
@@ -32,7 +33,8 @@ local function liftFog(stage)
     liftNext()
     UI.Button(stage.ui, {"top", 0, -16, 200, 40}, Locale.Text("city.reveal"), liftNext)
     Task.WaitUntil(function() return system.texture0 ~= nil end)
-    fog:GetComponent_MeshRenderer().Material.MainTexture = system.texture0
+    fogMaterial = fog:GetComponent_MeshRenderer().Material
+    fogMaterial.MainTexture = system.texture0
 end
 
 local function blockedTiles(x, z)
@@ -63,10 +65,22 @@ end
 
 -- Held low enough that the fog's plane fills the view; beyond its edge there is only the fog's colour.
 local HIGHEST_VIEW, FOG_COLOR = 80, UI.Color(0xC8D3DD)
+-- At night the fog takes the sky's darkness, a little bluer than by day.
+local NIGHT_FOG = {r = 0.26, g = 0.3, b = 0.42}
+
+-- The fog and the colour beyond it in the light of the hour.
+local function lightFog()
+    local darkness = Sky.GetDarkness()
+    local function mix(channel) return 1 + (NIGHT_FOG[channel] - 1) * darkness end
+    local tint = {r = mix("r"), g = mix("g"), b = mix("b"), a = 1}
+    if fogMaterial then fogMaterial:SetColor("_Color", tint) end
+    camera.BackgroundColor = {r = FOG_COLOR.r * tint.r, g = FOG_COLOR.g * tint.g, b = FOG_COLOR.b * tint.b, a = 1}
+end
 
 function City.Enter(stage)
     Field.Open(stage, 25, 24, 42)
-    stage.swivel.CamZoomMax, stage.camera.BackgroundColor = HIGHEST_VIEW, FOG_COLOR
+    stage.swivel.CamZoomMax, camera = HIGHEST_VIEW, stage.camera
+    lightFog()
     for index, house in ipairs(HOUSES) do
         Field.Put(stage.root, "House", house[1], house[2])
         Field.Put(stage.root, "Tree", house[1] - 3.5, house[2] + 2.5, index * 40)
@@ -80,6 +94,7 @@ function City.Enter(stage)
 end
 
 function City.Update(deltaTime)
+    lightFog()
     local before = dashClock
     dashClock = (dashClock + deltaTime) % DASH_SECONDS
     for i = 1, DASH_GHOSTS do
@@ -90,6 +105,7 @@ end
 
 function City.Exit()
     CS.FowSystem2.ClearRevealers()
+    fogMaterial, camera = nil, nil
 end
 
 return City

@@ -98,6 +98,11 @@ function Sky.SetHour(hour)
     CS.GameEntry.Event:Fire(CS.EventId.Vq_TimeOfDayChange)
 end
 
+--- 0 with the sun overhead, 1 once it is well below the horizon.
+function Sky.GetDarkness()
+    return lighting:NightTimeBrightness()
+end
+
 --- The hour that the sky shows, chosen or reached by the clock.
 function Sky.GetHour()
     return timeline.Timeline

@@ -4,6 +4,7 @@
 local Assets = require "Common.Assets"
 local Cities = require "World.Cities"
 local Events = require "Common.Events"
+local Ground = require "World.Ground"
 local Guide = require "Game.Guide"
 local Landmarks = require "World.Landmarks"
 local Locale = require "Common.Locale"
@@ -162,17 +163,31 @@ local function preview()
         or previews.preCreateAllianceBuild and previews.preCreateAllianceBuild.allianceBuild
 end
 
--- The tile nearest another where a building may be put down, looking this far at most.
-local FREE_TILE_SEARCH = 8
+-- The tile nearest another where a building may be put down, looking this far at most. A tile with mountains or forest this
+-- near would hide the building behind them, so such tiles come only when there is no other.
+local FREE_TILE_SEARCH, CLEAR_AROUND = 8, 2
+local HIDING = {["world.mountains"] = true, ["world.forest"] = true}
+
+local function isInSight(x, y)
+    for dy = -CLEAR_AROUND, CLEAR_AROUND do
+        for dx = -CLEAR_AROUND, CLEAR_AROUND do
+            if HIDING[Ground.NameAt({x = x + dx, y = y + dy})] then return false end
+        end
+    end
+    return true
+end
 
 local function freeTileNear(tile, canPut, buildId)
-    for ring = 0, FREE_TILE_SEARCH do
-        for dy = -ring, ring do
-            for dx = -ring, ring do
-                local x, y = tile.x + dx, tile.y + dy
-                if Tiles.TileXYDistance(tile.x, tile.y, x, y) == ring and Tiles.IsInMap(x, y) then
-                    local index = scene:TilePosToIndex({x = x, y = y})
-                    if canPut(buildId, index) ~= 0 then return index end
+    for _, needsSight in ipairs {true, false} do
+        for ring = 0, FREE_TILE_SEARCH do
+            for dy = -ring, ring do
+                for dx = -ring, ring do
+                    local x, y = tile.x + dx, tile.y + dy
+                    if Tiles.TileXYDistance(tile.x, tile.y, x, y) == ring and Tiles.IsInMap(x, y)
+                        and (not needsSight or isInSight(x, y)) then
+                        local index = scene:TilePosToIndex({x = x, y = y})
+                        if canPut(buildId, index) ~= 0 then return index end
+                    end
                 end
             end
         end

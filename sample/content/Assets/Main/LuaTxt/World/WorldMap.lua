@@ -153,6 +153,23 @@ local function waitForScenery()
     world.staticManager:CheckLoadFinish()
 end
 
+-- The scenery around the camera comes over several frames once the camera moves it: a few objects a frame, each loaded in the
+-- background. It is whole when the ground is there, the first object has come where the view shows objects, and none has come for
+-- a while. The wait is capped, so that a slow disk only shows the map a moment early.
+local SETTLED_FRAMES, MOST_SECONDS = 12, 4
+
+local function waitUntilWhole()
+    local static = stage.root:Find("Static")
+    local count, still, ending = -1, 0, CS.Kiln.Time.RealTime + MOST_SECONDS
+    Task.WaitUntil(function()
+        local now = static and static.ChildCount or 0
+        still = now == count and still + 1 or 0
+        count = now
+        local started = now > 0 or world.lodLevel > LAST_LOD_WITH_MODELS
+        return (groundQuad ~= nil and started and still >= SETTLED_FRAMES) or CS.Kiln.Time.RealTime >= ending
+    end)
+end
+
 function WorldMap.Enter(newStage)
     stage = newStage
     openScene()
@@ -171,9 +188,11 @@ function WorldMap.Enter(newStage)
         focusHome = function() Focus.On(stage.swivel, home, "Home") end,
     })
     Territories.Open(scene, stage.root, overview.home)
+    stage.swivel.AfterUpdate = afterCameraMoved
+    -- The guide begins with the buildings, once the map can be seen and clicked.
+    waitUntilWhole()
     Buildings.Open(scene, stage, overview.placings)
 
-    stage.swivel.AfterUpdate = afterCameraMoved
     stage.swivel.touchInput:OnFingerDown("+", function(pointer) pressedOnUI = stage.swivel:InputDonwOnUI(pointer) end)
     -- A drag that the buildings took for a preview (they hear it first) leaves the map where it is.
     local draggingMap = false
