@@ -36,7 +36,6 @@ public sealed class SettingsAndLogTests : ClientTest
     [InlineData(0, false, false)]
     public void The_stored_level_filters_the_log(int level, bool writesInfo, bool writesErrors)
     {
-        Configure(config => config with { DebugBuild = true });
         Settings.SetInt("WriteLogLevel", level);
         Log.Reset();
 
@@ -45,14 +44,6 @@ public sealed class SettingsAndLogTests : ClientTest
 
         Assert.Equal(writesInfo, CountLogged("quiet 1") > 0);
         Logged.Expect(writesErrors ? ["loud 1234"] : []);
-    }
-
-    [Fact]
-    public void A_release_build_writes_its_information_and_keeps_its_debug_lines_to_itself()
-    {
-        Log.Debug("chatter {0}", 1);
-        Log.Info("news {0}", 1);
-        Assert.Equal((0, 1), (CountLogged("chatter 1"), CountLogged("news 1")));
     }
 
     [Fact]

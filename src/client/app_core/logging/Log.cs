@@ -17,9 +17,6 @@ public sealed class Log
 
     private static bool WritesErrors => GetWriteLogLevel() != WriteNothing;
 
-    // Debug lines are for a debug build: in a release build they would bury the rest of the log of every run.
-    private static bool WritesDebug => ClientConfig.Current.DebugBuild;
-
     /// <summary>1 writes everything, 0 nothing, and any other level errors only.</summary>
     public static int GetWriteLogLevel()
     {
@@ -38,41 +35,17 @@ public sealed class Log
         Preferences.SetInt(LevelKey, level);
     }
 
-    public static void Debug(string? message)
-    {
-        if (WritesDebug)
-            Info(message);
-    }
+    public static void Debug(string? message) => Info(message);
 
-    public static void Debug(object message)
-    {
-        if (WritesDebug)
-            Info(message);
-    }
+    public static void Debug(object message) => Info(message);
 
-    public static void Debug(string format, object? arg0)
-    {
-        if (WritesDebug)
-            Info(format, arg0);
-    }
+    public static void Debug(string format, object? arg0) => Info(format, arg0);
 
-    public static void Debug(string format, object? arg0, object? arg1)
-    {
-        if (WritesDebug)
-            Info(format, arg0, arg1);
-    }
+    public static void Debug(string format, object? arg0, object? arg1) => Info(format, arg0, arg1);
 
-    public static void Debug(string format, object? arg0, object? arg1, object? arg2)
-    {
-        if (WritesDebug)
-            Info(format, arg0, arg1, arg2);
-    }
+    public static void Debug(string format, object? arg0, object? arg1, object? arg2) => Info(format, arg0, arg1, arg2);
 
-    public static void Debug(string format, params object?[] args)
-    {
-        if (WritesDebug)
-            Info(format, args);
-    }
+    public static void Debug(string format, params object?[] args) => Info(format, args);
 
     public static void Info(string? message)
     {
