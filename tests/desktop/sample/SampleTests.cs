@@ -331,16 +331,17 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor($"^Opened {opens}$");
     }
 
-    // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on.
+    // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on: it walks a
+    // tile in 4 s, so a few tries 2 s apart see it leave the 28 pixels around it that take a click.
     private static Vector2Int Select(PlayedGame game, int x, int y)
     {
         for (var tries = 1; ; tries++)
         {
-            game.Mouse($"{(tries > 1 ? "sleep 1.5 " : "")}mousemove {x} {y} click 1");
+            game.Mouse($"{(tries > 1 ? "sleep 2 " : "")}mousemove {x} {y} click 1");
             var selected = game.WaitFor(@"^Selected (tile (\d+), (\d+)|the march of)").Groups;
             if (selected[2].Success)
                 return new(int.Parse(selected[2].Value, CultureInfo.InvariantCulture), int.Parse(selected[3].Value, CultureInfo.InvariantCulture));
-            if (tries == 3)
+            if (tries == 6)
                 throw new InvalidOperationException($"Marches kept taking the clicks at {x}, {y}.");
         }
     }
