@@ -35,8 +35,9 @@ public sealed class StillLayerTests : SceneDrawingTest
     [Fact]
     public void A_still_view_shows_the_kept_picture_and_draws_again_only_what_the_still_pass_keeps()
     {
+        // The first frame draws as usual; the second finds the view as it was and keeps its picture.
         var ground = Square(Kept(Color.Red), size: 4);
-        Step();
+        Step(2);
         float drawn = Now;
         Step(3);
 
@@ -85,12 +86,15 @@ public sealed class StillLayerTests : SceneDrawingTest
         }
 
         Step();
-        var left = Lit(change == "colour" ? Color.White : Color.Red, Now, change == "global" ? 0.5f : 0);
-        AssertColor(left, ColorAt(-1));
+        var color = change == "colour" ? Color.White : Color.Red;
+        float glow = change == "global" ? 0.5f : 0;
+        AssertColor(Lit(color, Now, glow), ColorAt(-1));
 
-        // And it is kept again from then on.
+        // And it is kept again from the next frame on.
         Step();
-        AssertColor(left, ColorAt(-1));
+        float drawn = Now;
+        Step(2);
+        AssertColor(Lit(color, drawn, glow), ColorAt(-1));
         AssertAt(1, Lit(Color.Blue, Now));
     }
 
@@ -101,7 +105,7 @@ public sealed class StillLayerTests : SceneDrawingTest
         Square(Flat(Color.White), x: -1.5f, z: -1, size: 1);
         Square(Flat(Color.White), x: 1.5f, z: -1, size: 1);
         Square(Flat(Color.Green), x: 0.5f, z: 1, size: 1);
-        Step();
+        Step(2);
         float drawn = Now;
         Step(2);
 

@@ -3,9 +3,10 @@ namespace Kiln.Rendering;
 /// <summary>
 /// Keeps the picture of a camera's opaque draws whose shader has a <see cref="PassNames.Still"/> pass, colour, depth and stencil, in a
 /// layer of the target's size, while the view, those draws and every value that their programs read, the time aside, are what
-/// they were. A frame that finds the layer still copies it into the target in place of those draws, which the rest of the view is
-/// then drawn over as before, and draws only their still pass again: the first still frame draws it over all of them, marks in the
-/// stencil the pixels that it keeps and takes that copy, and the frames after draw it over those pixels alone.
+/// they were. The first frame that finds them as they were in the frame before draws them first and keeps a copy; the frames after
+/// copy it into the target in place of those draws, which the rest of the view is then drawn over as before, and draw only their
+/// still pass again: the first of them over all of the draws, marking in the stencil the pixels that it keeps and taking that copy
+/// again, and the next ones over those pixels alone. While anything changes, the queue draws them as usual.
 /// </summary>
 internal sealed class StillLayer(RenderModule module)
 {
@@ -21,6 +22,7 @@ internal sealed class StillLayer(RenderModule module)
     private readonly DrawnFrom _sources = new();
     private RenderTexture? _layer;
     private Camera? _owner;
+    private bool _isKept;
     private bool _isMarked;
 
     /// <summary>The still pass of a draw that the layer keeps, or null.</summary>
@@ -55,8 +57,17 @@ internal sealed class StillLayer(RenderModule module)
             return false;
         }
 
+        // While anything changes the draws are left to the queue, as though there were no layer: a moving view costs no copy.
         var painter = module.Painter;
-        if (!_sources.IsSame || _layer is not { IsCreated: true, IsDestroyed: false })
+        bool isStill = _sources.IsSame;
+        if (!isStill)
+        {
+            _sources.Keep();
+            (_owner, _isKept, _isMarked) = (camera, false, false);
+            return false;
+        }
+
+        if (!_isKept || _layer is not { IsCreated: true, IsDestroyed: false })
         {
             // Drawn into the target itself and then copied, since a picture drawn into a texture is rasterised the other way up
             // and would differ from the target's by a level here and there.
@@ -64,8 +75,7 @@ internal sealed class StillLayer(RenderModule module)
                 painter.Draw(context.Queue[position].Draw);
 
             KeepCopy(context);
-            _sources.Keep();
-            _isMarked = false;
+            (_isKept, _isMarked) = (true, false);
         }
         else if (!_isMarked)
         {
@@ -87,7 +97,7 @@ internal sealed class StillLayer(RenderModule module)
     public void Forget()
     {
         module.Temporaries.GiveBack(_layer);
-        (_layer, _owner) = (null, null);
+        (_layer, _owner, _isKept) = (null, null, false);
         _sources.Forget();
     }
 
@@ -97,7 +107,9 @@ internal sealed class StillLayer(RenderModule module)
     {
         var (queue, painter) = (context.Queue, module.Painter);
         _kept.Clear();
-        _sources.Begin(context.Camera.CullingMatrix, context.Color, context.TargetDescriptor);
+        // The camera's own target rather than the picture in between, which may be another borrowed texture each frame.
+        var target = context.Color with { Texture = context.Camera.TargetTexture.Exists() ? context.Camera.TargetTexture : null };
+        _sources.Begin(context.Camera.CullingMatrix, target, context.TargetDescriptor);
         _sources.AddOwner(context.Camera, context.Camera.BackgroundColor, 0);
         for (int i = 0; i < queue.Count; i++)
         {
@@ -127,7 +139,10 @@ internal sealed class StillLayer(RenderModule module)
     {
         var descriptor = context.TargetDescriptor with { DepthBits = DepthBits };
         if (_layer is { } old && (old.IsDestroyed || old.Descriptor != descriptor.Clamped()))
-            Forget();
+        {
+            module.Temporaries.GiveBack(old);
+            _layer = null;
+        }
 
         _layer ??= module.Temporaries.Take(descriptor, FilterMode.Point);
         _owner = context.Camera;
