@@ -148,6 +148,24 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void A_tower_being_placed_stays_on_its_tile_with_its_window_across_a_language_change()
+    {
+        using var game = Start();
+        game.WaitFor("^Ready to play");
+
+        game.Click(1176, 264);
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        var index = TileCoordWorld.TilePosToIndex(Select(game, 820, 440));
+
+        PressBar(game, "world", BarNames.Count, before: "^Closed UIPlaceBuildWorld");
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        game.WaitFor($"^Carried the preview to tile {index}$");
+        game.Click(1024, 614);
+        game.WaitFor($"^Building a tower on tile {index}$");
+        game.Quit();
+    }
+
+    [Fact]
     public void The_lists_pagers_and_buttons_answer_the_mouse()
     {
         using var game = Start("widgets");

@@ -224,6 +224,7 @@ local function startPreview(button, index)
     tasks[#tasks + 1] = Task.Run(function()
         Task.WaitUntil(function() return preview() ~= nil and PlaceWindow.IsOpen() end)
         movePreview(Tiles.TileIndexToWorld(at))
+        print("Carried the preview to tile " .. at)
     end)
 end
 
