@@ -4,9 +4,7 @@ using Kiln.Rendering;
 
 namespace Kiln.Tests.Rendering;
 
-// It weighs the process's whole native heap, so no other test may allocate from it meanwhile.
-[CollectionDefinition(nameof(PresentTests), DisableParallelization = true)]
-[Collection(nameof(PresentTests))]
+[Collection(Alone.Name)]
 public sealed partial class PresentTests() : DrawingTest(1280, 720)
 {
     [Fact]
