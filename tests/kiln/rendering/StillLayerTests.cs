@@ -28,7 +28,7 @@ public sealed class StillLayerTests : SceneDrawingTest
 
     private static readonly int GlowId = Shader.PropertyToId("_Glow");
 
-    public StillLayerTests() => Clock.FrameStep = TimeSpan.FromSeconds(0.125);
+    public StillLayerTests() => Clock.FrameStep = TimeSpan.FromSeconds(1.0 / 8);
 
     private static float Now => (float)(Time.ScaledTime % 1);
 

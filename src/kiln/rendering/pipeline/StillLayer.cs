@@ -42,8 +42,8 @@ internal sealed class StillLayer(RenderModule module)
     }
 
     /// <summary>
-    /// Puts the kept draws' picture into the target, drawing the layer again first if anything that it shows has changed. False
-    /// when there is nothing to keep, or the target cannot take a copy of depth, and the queue draws everything as usual.
+    /// Puts the kept draws' picture into the target, before anything else is drawn. False when there is nothing to keep, when the
+    /// target is multisampled or when anything that the picture shows differs from the frame before: the queue then draws them.
     /// </summary>
     public bool Draw(RenderContext context)
     {
@@ -59,8 +59,7 @@ internal sealed class StillLayer(RenderModule module)
 
         // While anything changes the draws are left to the queue, as though there were no layer: a moving view costs no copy.
         var painter = module.Painter;
-        bool isStill = _sources.IsSame;
-        if (!isStill)
+        if (!_sources.IsSame)
         {
             _sources.Keep();
             (_owner, _isKept, _isMarked) = (camera, false, false);
