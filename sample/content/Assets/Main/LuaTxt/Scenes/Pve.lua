@@ -26,16 +26,16 @@ local GUARDS = {
 -- as its template has it, with the door to the front; the hero stops this far in front of the tent's middle, facing the door,
 -- and a click on the camp or a little behind it, where the ground lies under the tent's top, walks him there.
 local CAMP = {x = 42.5, z = 52.5, tentYaw = 20}
-local DOOR_DISTANCE, CAMP_REACH, AT_DOOR, AWAY_FROM_DOOR = 3.3, 5, 0.3, 1
+local DOOR_DISTANCE, CAMP_REACH, ARRIVED = 3.3, 5, 0.3
 local DOOR = {
-    x = CAMP.x - DOOR_DISTANCE * math.sin(math.rad(CAMP.tentYaw)),
+    x = CAMP.x - DOOR_DISTANCE * math.sin(math.rad(CAMP.tentYaw)), y = 0,
     z = CAMP.z - DOOR_DISTANCE * math.cos(math.rad(CAMP.tentYaw)),
 }
 
 local scenery, guards, untilCast, camp, hero, banner
 
--- "playing", "seen" while a guard holds the hero before he starts again, or "won" until he walks away from the door.
-local state, untilRestart
+-- "playing", "seen" while a guard holds the hero before he starts again, or "won" until he walks on; and where he walks to.
+local state, untilRestart, goal
 
 local function addGuard(stage, guard, reach)
     local node = Field.Put(stage.root, "SoldierRed", guard.route[1].x, guard.route[1].z)
@@ -59,7 +59,11 @@ end
 local function walk(point)
     local path = {}
     scenery.GridMgr:FindPathForLua(hero.Position, point, path)
-    if #path > 0 then Field.Patrol(hero, path, 2, 9) end
+    if #path == 0 then return end
+
+    Field.Patrol(hero, path, 2, 9)
+    goal = {x = path[#path].x, z = path[#path].z, door = point == DOOR}
+    state = "playing"
 end
 
 local function tell(key, color)
@@ -80,11 +84,11 @@ local function click(point)
 
     CS.GameEntry.Sound:PlayEffect("select")
     banner.panel.SceneObject:SetActive(false)
-    walk(onCamp(point) and {x = DOOR.x, y = 0, z = DOOR.z} or point)
+    walk(onCamp(point) and DOOR or point)
 end
 
 local function seenBy(index, guard)
-    state, untilRestart = "seen", SEEN_SECONDS
+    state, untilRestart, goal = "seen", SEEN_SECONDS, nil
     stand(hero)
     guard.patrol.isRun = false
     local at = hero.Position
@@ -118,19 +122,17 @@ local function watch(deltaTime)
         if untilRestart <= 0 then restart() end
         return
     end
+    if state ~= "playing" then return end
 
     local at = hero.Position
-    local dx, dz = at.x - DOOR.x, at.z - DOOR.z
-    local fromDoor = math.sqrt(dx * dx + dz * dz)
-    if state == "won" then
-        if fromDoor > AWAY_FROM_DOOR then state = "playing" end
-        return
-    end
-
     for index, guard in ipairs(guards) do
         if guard.sight:Contains(at) then return seenBy(index, guard) end
     end
-    if fromDoor <= AT_DOOR then reached() end
+    if not goal or (at.x - goal.x) ^ 2 + (at.z - goal.z) ^ 2 > ARRIVED ^ 2 then return end
+
+    print(string.format("The hero stops at %.1f, %.1f", goal.x, goal.z))
+    if goal.door then reached() end
+    goal = nil
 end
 
 function Pve.Enter(stage)
@@ -150,8 +152,8 @@ function Pve.Enter(stage)
     hero = Field.Put(stage.root, "SoldierBlue", START.x, START.z)
     hero:Set_localScale(1.6, 1.6, 1.6)
     Field.OnClick(stage, click)
-    walk({x = 36, y = 0, z = 29})
     state = "playing"
+    walk({x = 36, y = 0, z = 29})
 end
 
 function Pve.Update(deltaTime)
@@ -168,7 +170,7 @@ function Pve.Exit()
     Camp.Strike(camp)
     scenery:UnInit()
     -- The scenery's description goes once nothing here holds its manager.
-    scenery, guards, camp, hero, banner, state = nil, nil, nil, nil, nil, nil
+    scenery, guards, camp, hero, banner, state, goal = nil, nil, nil, nil, nil, nil, nil
 end
 
 return Pve
