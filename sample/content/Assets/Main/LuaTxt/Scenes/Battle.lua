@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local UI = require "UI.UI"
 
 local Battle = {}
@@ -271,6 +272,17 @@ local function countBattle()
     end
 end
 
+-- The steering test's crowd circle, which it stretches to the crowd's width and squashes flat: a ring of radius 0.5 at a scale of
+-- 1, set above its node so that it stays clear of the ground when squashed. A unit that is promoted takes more room in it.
+local function addCrowdCircle()
+    local circle = arena:GetOrAddTransform("crowdCircle")
+    local ring = circle:GetOrAddTransform("ring")
+    ring:Set_localPosition(0, 2, 0)
+    local region = Field.Add(ring, CS.Kiln.CircleRegion)
+    region.Radius, region.RimWidth, region.Color = 0.5, 0.015, UI.colors.blue
+    return circle
+end
+
 local function steering()
     local node = arena:GetOrAddTransform("steering")
     node:Set_position(X - 8, 0, Z)
@@ -283,6 +295,7 @@ local function steering()
 
     local test = Field.Add(node, CS.Experiment.Steer.SteerManager)
     test.modelTemplate, test.cylinders = Field.Put(arena, "SoldierBlue", 0, 0).SceneObject, {trap.SceneObject}
+    test.groupCylinder = addCrowdCircle()
     test.unitRadius, test.attForceFactor, test.spawnOnStart = 0.6, 1, true
     return function() end
 end
@@ -306,6 +319,7 @@ function Battle.Enter(stage)
     for index, mode in ipairs {{"melee", melee}, {"count", countBattle}, {"steering", steering}} do
         modeButtons[mode[2]] = UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]),
             function() start(stage, mode[2]) end)
+        Mirror.Apply(modeButtons[mode[2]])
     end
     start(stage, melee)
 end
