@@ -82,6 +82,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
             | (depthAndStencil ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
     }
 
+    public void ClearStencil(byte bits)
+    {
+        _state.Apply(RenderState.Opaque with { Stencil = new StencilState(0, CompareFunction.Disabled, WriteMask: bits) }, mirrored: false);
+        _state.SetScissor(_viewport);
+        Gl.Clear(ClearBufferMask.StencilBufferBit);
+    }
+
     public void SetState(in RenderState state, bool mirrored) => _state.Apply(state, mirrored);
 
     public void UseProgram(GpuProgram program) => _state.UseProgram(((GlProgram)program).Handle);

@@ -24,6 +24,10 @@ public sealed class StillLayerTests : SceneDrawingTest
 
             fragColor = vec4(0.0, 0.0, fract(_Time.y), 1.0);
         }
+
+        @pass Extra
+        @fragment
+        void main() { fragColor = vec4(0.0, 1.0, 0.0, 1.0); }
         """;
 
     private static readonly int GlowId = Shader.PropertyToId("_Glow");
@@ -112,6 +116,44 @@ public sealed class StillLayerTests : SceneDrawingTest
         Assert.Equal([Color.White, Color.White], ((float[])[-1.5f, 1.5f]).Select(x => ColorAt(x)));
         AssertAt(-0.7f, Lit(Color.Red, drawn));
         AssertAt(0.7f, Lit(Color.Blue, Now));
+    }
+
+    [Fact]
+    public void What_is_drawn_after_finds_the_stencil_as_the_queue_leaves_it()
+    {
+        Square(Kept(Color.Red), size: 4);
+        var unmasked = new Material(Shader.Create(
+            "@shader \"Test/Unmasked\"\n@stencil 0 Equal\n#include \"kiln/unlit.glsl\"\n@fragment\nvoid main() { fragColor = vec4(v_color.rgb, 1.0); }",
+            "Assets/unmasked.shader")) { Color = Color.Green };
+        Square(unmasked, x: 1, z: -1, size: 1);
+
+        // After a frame drawn as usual: the one that keeps the picture, the one that marks what moves, one drawn over those marks.
+        Step();
+        for (int i = 0; i < 3; i++)
+        {
+            Step();
+            AssertAt(1, Color.Green);
+        }
+    }
+
+    [Theory]
+    [InlineData(RenderPassEvent.AfterRenderingOpaques, true)]
+    [InlineData(RenderPassEvent.BeforeRenderingOpaques, false)]
+    public void A_pass_that_draws_the_kept_draws_meets_them_as_it_would_without_the_layer(RenderPassEvent when, bool shows)
+    {
+        // Drawn at the ground's own depth, the extra pass shows over it, or under it when the ground comes after.
+        Square(Kept(Color.Red), size: 4);
+        RenderPipeline.Asset.Renderers[0].Features.Add(new RenderObjectsFeature
+        {
+            Settings =
+            {
+                Event = when, Filter = { LayerMask = ~0, PassNames = ["Extra"] }, OverrideDepthState = true,
+                DepthTest = CompareFunction.Always,
+            },
+        });
+        Step(4);
+
+        AssertColor(shows ? Color.Green : Lit(Color.Red, Now), ColorAt(-1));
     }
 
     [Fact]

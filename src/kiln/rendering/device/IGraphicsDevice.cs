@@ -32,6 +32,9 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Clears the viewport's colour when one is given, and its depth and stencil when asked.</summary>
     void Clear(Color? color, bool depthAndStencil);
 
+    /// <summary>Sets these bits of the viewport's stencil to zero and leaves the others.</summary>
+    void ClearStencil(byte bits);
+
     void SetState(in RenderState state, bool mirrored);
 
     void UseProgram(GpuProgram program);

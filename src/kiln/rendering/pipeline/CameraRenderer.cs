@@ -99,10 +99,10 @@ internal sealed class CameraRenderer(RenderModule module)
         _painter.HasShadows = _context.Queue.HasShadowReceivers && _shadows.Render(camera, light, _collector);
         _post.Prepare(camera);
         BeginPicture(camera, output);
-        _context.LeavesStillDraws = _still.Draw(_context);
+        bool stillDrawn = _still.Draw(_context);
 
         RunPasses(before: RenderPassEvent.AfterRenderingOpaques);
-        _context.DrawRenderers(RenderQueueRange.Opaque);
+        _context.DrawRenderers(RenderQueueRange.Opaque, ~0, passNames: null, leaveStill: stillDrawn);
         RunPasses(before: RenderPassEvent.AfterRenderingSkybox);
         DrawSky(camera);
         RunPasses(before: RenderPassEvent.AfterRenderingTransparents);
@@ -196,7 +196,7 @@ internal sealed class CameraRenderer(RenderModule module)
         _context.ReleaseTemporaries();
         _shadows.Release();
         module.Temporaries.GiveBack(_intermediate);
-        (_intermediate, _nextPass, _painter.HasShadows, IsBusy, _context.LeavesStillDraws) = (null, 0, false, false, false);
+        (_intermediate, _nextPass, _painter.HasShadows, IsBusy) = (null, 0, false, false);
     }
 
     /// <summary>Runs a step of a pass and what it records. A pass that fails is logged, and the picture goes on without it.</summary>
