@@ -31,6 +31,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void Clear(Color? color, bool depthAndStencil) { }
 
+    public bool CopiesScreenDepth => true;
+
     public void ClearStencil(byte bits) { }
 
     public void SetState(in RenderState state, bool mirrored) { }

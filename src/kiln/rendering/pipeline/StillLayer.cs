@@ -46,13 +46,15 @@ internal sealed class StillLayer(RenderModule module)
 
     /// <summary>
     /// Puts the kept draws' picture into the target, before anything else is drawn. False when there is nothing to keep, when the
-    /// target is multisampled or when anything that the picture shows differs from the frame before: the queue then draws them.
+    /// target cannot take a copy of its depth and stencil (it has many samples, or is a screen unlike the textures) or when
+    /// anything that the picture shows differs from the frame before: the queue then draws them.
     /// </summary>
     public bool Draw(RenderContext context)
     {
         var (camera, target) = (context.Camera, context.Color);
+        bool copies = target.Texture != null ? !target.IsMultisampled : module.Device.CopiesScreenDepth;
         // Cameras take turns with the one layer; one that keeps nothing gives it back only if it is its own.
-        if (!CameraRenderer.ClearsColor(camera) || target.IsMultisampled || RunsPassesBefore(context) || !Collect(context))
+        if (!CameraRenderer.ClearsColor(camera) || !copies || RunsPassesBefore(context) || !Collect(context))
         {
             if (camera == _owner || _owner is { IsDestroyed: true })
                 Forget();
