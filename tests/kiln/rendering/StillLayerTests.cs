@@ -119,6 +119,26 @@ public sealed class StillLayerTests : SceneDrawingTest
     }
 
     [Fact]
+    public void A_texture_read_another_way_draws_the_kept_picture_again()
+    {
+        // Half a texture beyond its edge at x = 1: the white texel again while it repeats, the black one once clamped.
+        var texture = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Color.White, Color.Black]);
+        texture.Apply();
+        var material = new Material(Shader.Create(
+            "@shader \"Test/Still Textured\"\n#include \"kiln/unlit.glsl\"\n@pass\n@fragment\n"
+            + "void main() { fragColor = texture(_MainTex, v_uv + vec2(0.5, 0.0)); }\n@pass Still\n@fragment\nvoid main() { discard; }",
+            "Assets/still_textured.shader")) { MainTexture = texture };
+        Square(material, size: 4);
+        Step(3);
+        AssertAt(1, Color.White);
+
+        texture.WrapMode = TextureWrapMode.Clamp;
+        Step();
+        AssertAt(1, Color.Black);
+    }
+
+    [Fact]
     public void What_is_drawn_after_finds_the_stencil_as_the_queue_leaves_it()
     {
         Square(Kept(Color.Red), size: 4);

@@ -2,8 +2,8 @@ namespace Kiln.Rendering;
 
 /// <summary>
 /// What a kept picture was drawn from, so that a later frame can tell whether the picture may be shown again: the view and its
-/// target, and in order the things drawn, each draw with its mesh (and its changes), place, colour and picture (with its changes)
-/// and, where asked, every value that its program reads. Gathered anew each frame, compared with what the picture was drawn from,
+/// target, and in order the things drawn, each draw with its mesh (and its changes), place, colour and picture (with its changes
+/// and how it is read) and, where asked, every value that its program reads. Gathered anew each frame, compared with what the picture was drawn from,
 /// and kept once the picture is drawn again.
 /// </summary>
 internal sealed class DrawnFrom
@@ -33,7 +33,7 @@ internal sealed class DrawnFrom
 
     /// <summary>A thing that stands for the draws after it, with settings of its own.</summary>
     public void AddOwner(object owner, Color color, float setting) =>
-        _wanted.Add(new Entry(owner, color, setting, null, 0, default, default, null, 0));
+        _wanted.Add(new Entry(owner, color, setting, null, 0, default, default, null, 0, default));
 
     /// <summary>
     /// A draw. One that cannot be told apart from one frame to the next, a shape drawn many times over or with a picture that is
@@ -43,7 +43,7 @@ internal sealed class DrawnFrom
     {
         _comparable &= draw.Instances.IsEmpty && draw.Texture is null or Texture2D;
         _wanted.Add(new Entry(owner, draw.Color, 0, draw.Mesh, draw.Mesh.Version, draw.Range, draw.Matrix, draw.Texture,
-            (draw.Texture as Texture2D)?.Version ?? 0));
+            (draw.Texture as Texture2D)?.Version ?? 0, draw.Texture?.Sampling ?? default));
     }
 
     /// <summary>A value that a program reads; a picture that is drawn into cannot be compared.</summary>
@@ -62,7 +62,9 @@ internal sealed class DrawnFrom
         if (value.Reference is { } reference)
         {
             _comparable &= reference is Texture2D;
-            _wanted.Add(new Entry(reference, default, 0, null, 0, default, default, null, (reference as Texture2D)?.Version ?? 0));
+            _wanted.Add(new Entry(
+                reference, default, 0, null, 0, default, default, null, (reference as Texture2D)?.Version ?? 0,
+                (reference as Texture)?.Sampling ?? default));
         }
     }
 
@@ -81,5 +83,5 @@ internal sealed class DrawnFrom
 
     private readonly record struct Entry(
         object? Owner, Color Color, float Setting, Mesh? Mesh, int MeshVersion, SubMesh Range, Matrix4x4 Matrix, Texture? Texture,
-        int TextureVersion);
+        int TextureVersion, Sampling Sampling);
 }
