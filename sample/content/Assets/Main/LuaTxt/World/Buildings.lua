@@ -73,10 +73,6 @@ function Host.IsCanPutDownByWorldBuild(_, index)
 end
 Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
 
-Host.IsCanPutDownByAllianceBuild = Host.IsCanPutDownByWorldBuild
-Host.GetAllianceBuildTileIndex = Host.GetWorldBuildTileIndex
-Host.GetBuildMainVecByModelCenter = Host.GetWorldBuildMainVecByModelCenter
-
 local function spawn(path, class, param, row, camp, direction, skin)
     local building = Assets.Spawn(path .. row.model, root):GetComponent(typeof(class))
     building:CSInit(param)
