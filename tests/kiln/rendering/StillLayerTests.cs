@@ -12,6 +12,7 @@ public sealed class StillLayerTests : SceneDrawingTest
         uniform vec4 _Glow;
 
         @pass
+        @cull [_Cull]
         @fragment
         void main() { fragColor = vec4(v_color.rgb * fract(_Time.y) + _Glow.rgb, 1.0); }
 
@@ -116,6 +117,17 @@ public sealed class StillLayerTests : SceneDrawingTest
         Assert.Equal([Color.White, Color.White], ((float[])[-1.5f, 1.5f]).Select(x => ColorAt(x)));
         AssertAt(-0.7f, Lit(Color.Red, drawn));
         AssertAt(0.7f, Lit(Color.Blue, Now));
+    }
+
+    [Fact]
+    public void A_state_that_the_material_sets_draws_the_kept_picture_again()
+    {
+        var ground = Square(Kept(Color.Red), size: 4);
+        Step(3);
+        ground.SharedMaterial!.SetFloat("_Cull", (float)CullMode.Front);
+        Step();
+
+        AssertAt(-1, Color.Black);
     }
 
     [Fact]

@@ -3,8 +3,8 @@ namespace Kiln.Rendering;
 /// <summary>
 /// What a kept picture was drawn from, so that a later frame can tell whether the picture may be shown again: the view and its
 /// target, and in order the things drawn, each draw with its mesh (and its changes), place, colour and picture (with its changes
-/// and how it is read) and, where asked, every value that its program reads. Gathered anew each frame, compared with what the picture was drawn from,
-/// and kept once the picture is drawn again.
+/// and how it is read) and, where asked, every value that its program reads and the state that its pass draws in. Gathered anew
+/// each frame, compared with what the picture was drawn from, and kept once the picture is drawn again.
 /// </summary>
 internal sealed class DrawnFrom
 {
@@ -12,6 +12,8 @@ internal sealed class DrawnFrom
     private List<Entry> _wanted = [];
     private List<float> _drawnValues = [];
     private List<float> _wantedValues = [];
+    private List<RenderState> _drawnStates = [];
+    private List<RenderState> _wantedStates = [];
     private View _drawnView;
     private View _wantedView;
     private bool _comparable;
@@ -21,12 +23,13 @@ internal sealed class DrawnFrom
 
     /// <summary>Whether what was gathered since <see cref="Begin"/> is what the kept picture was drawn from.</summary>
     public bool IsSame => _comparable && _wantedView == _drawnView && _wanted.SequenceEqual(_drawn)
-        && _wantedValues.SequenceEqual(_drawnValues);
+        && _wantedValues.SequenceEqual(_drawnValues) && _wantedStates.SequenceEqual(_drawnStates);
 
     public void Begin(in Matrix4x4 toClip, Surface target, RenderTextureDescriptor descriptor, float setting = 0)
     {
         _wanted.Clear();
         _wantedValues.Clear();
+        _wantedStates.Clear();
         _wantedView = new View(toClip, target, descriptor, setting);
         _comparable = true;
     }
@@ -68,14 +71,21 @@ internal sealed class DrawnFrom
         }
     }
 
+    /// <summary>The state that a pass draws in, parts of which its material may set.</summary>
+    public void AddState(in RenderState state) => _wantedStates.Add(state);
+
     /// <summary>Takes what was gathered as what the picture is now drawn from.</summary>
-    public void Keep() =>
-        (_drawn, _wanted, _drawnValues, _wantedValues, _drawnView) = (_wanted, _drawn, _wantedValues, _drawnValues, _wantedView);
+    public void Keep()
+    {
+        (_drawn, _wanted, _drawnValues, _wantedValues) = (_wanted, _drawn, _wantedValues, _drawnValues);
+        (_drawnStates, _wantedStates, _drawnView) = (_wantedStates, _drawnStates, _wantedView);
+    }
 
     public void Forget()
     {
         _drawn.Clear();
         _drawnValues.Clear();
+        _drawnStates.Clear();
         _drawnView = default;
     }
 

@@ -135,6 +135,7 @@ internal sealed class StillLayer(RenderModule module)
 
                 _sources.AddOwner(program, default, 0);
                 program.AddInputs(_sources, entry.Draw, entry.Draw.Material, module.Globals, leftOut: TimeId);
+                _sources.AddState(pass.State.For(entry.Draw.Material));
             }
         }
 
