@@ -31,6 +31,29 @@ public sealed class StillLayerTests : SceneDrawingTest
         void main() { fragColor = vec4(0.0, 1.0, 0.0, 1.0); }
         """;
 
+    // Half a texture to the right; the still pass keeps nothing.
+    private const string TexturedSource = """
+        @shader "Test/Still Textured"
+        #include "kiln/unlit.glsl"
+
+        @pass
+        @fragment
+        void main() { fragColor = texture(_MainTex, v_uv + vec2(0.5, 0.0)); }
+
+        @pass Still
+        @fragment
+        void main() { discard; }
+        """;
+
+    // Drawn only where the stencil is clear.
+    private const string UnmaskedSource = """
+        @shader "Test/Unmasked"
+        @stencil 0 Equal
+        #include "kiln/unlit.glsl"
+        @fragment
+        void main() { fragColor = vec4(v_color.rgb, 1.0); }
+        """;
+
     private static readonly int GlowId = Shader.PropertyToId("_Glow");
 
     public StillLayerTests() => Clock.FrameStep = TimeSpan.FromSeconds(1.0 / 8);
@@ -137,10 +160,7 @@ public sealed class StillLayerTests : SceneDrawingTest
         var texture = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
         texture.SetPixels([Color.White, Color.Black]);
         texture.Apply();
-        var material = new Material(Shader.Create(
-            "@shader \"Test/Still Textured\"\n#include \"kiln/unlit.glsl\"\n@pass\n@fragment\n"
-            + "void main() { fragColor = texture(_MainTex, v_uv + vec2(0.5, 0.0)); }\n@pass Still\n@fragment\nvoid main() { discard; }",
-            "Assets/still_textured.shader")) { MainTexture = texture };
+        var material = new Material(Shader.Create(TexturedSource, "Assets/still_textured.shader")) { MainTexture = texture };
         Square(material, size: 4);
         Step(3);
         AssertAt(1, Color.White);
@@ -154,9 +174,7 @@ public sealed class StillLayerTests : SceneDrawingTest
     public void What_is_drawn_after_finds_the_stencil_as_the_queue_leaves_it()
     {
         Square(Kept(Color.Red), size: 4);
-        var unmasked = new Material(Shader.Create(
-            "@shader \"Test/Unmasked\"\n@stencil 0 Equal\n#include \"kiln/unlit.glsl\"\n@fragment\nvoid main() { fragColor = vec4(v_color.rgb, 1.0); }",
-            "Assets/unmasked.shader")) { Color = Color.Green };
+        var unmasked = new Material(Shader.Create(UnmaskedSource, "Assets/unmasked.shader")) { Color = Color.Green };
         Square(unmasked, x: 1, z: -1, size: 1);
 
         // After a frame drawn as usual: the one that keeps the picture, the one that marks what moves, one drawn over those marks.
