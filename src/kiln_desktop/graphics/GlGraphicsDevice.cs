@@ -82,6 +82,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
             | (depthAndStencil ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
     }
 
+    public void ClearDepthToNear(RectInt region)
+    {
+        _state.Apply(RenderState.Opaque, mirrored: false);
+        _state.SetScissor(region);
+        Gl.ClearDepth(0);
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        Gl.ClearDepth(1);
+    }
+
     public void SetState(in RenderState state, bool mirrored) => _state.Apply(state, mirrored);
 
     public void UseProgram(GpuProgram program) => _state.UseProgram(((GlProgram)program).Handle);

@@ -31,6 +31,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void Clear(Color? color, bool depthAndStencil) { }
 
+    public void ClearDepthToNear(RectInt region) { }
+
     public void SetState(in RenderState state, bool mirrored) { }
 
     public void UseProgram(GpuProgram program) { }

@@ -32,6 +32,9 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Clears the viewport's colour when one is given, and its depth and stencil when asked.</summary>
     void Clear(Color? color, bool depthAndStencil);
 
+    /// <summary>Sets the depth of a region of the target to the nearest, so that no depth test passes there until the next clear.</summary>
+    void ClearDepthToNear(RectInt region);
+
     void SetState(in RenderState state, bool mirrored);
 
     void UseProgram(GpuProgram program);
