@@ -18,9 +18,15 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         RenderPipeline.Asset.Renderers[0].Features.Add(new Probe(this));
         Square(Flat(Color.Red), size: 30);
         Square(Flat(new Color(0, 0, 1, 0.5f)), z: -1, size: 30);
+
+        // Behind the others, but drawn over them, as the sample draws its zones on the ground.
+        var always = Shader.Create(
+            "@shader \"Test/Always\"\n@queue Transparent\n@blend SrcAlpha OneMinusSrcAlpha\n@zwrite off\n@ztest Always\n"
+            + "#include \"kiln/unlit.glsl\"", "Assets/always.shader");
+        Square(new Material(always) { Color = new Color(0, 1, 0, 0.5f) }, z: 5, size: 30);
     }
 
-    private static Color WorldColor => new(0.5f, 0, 0.5f);
+    private static Color WorldColor => new(0.25f, 0.25f, 0.5f);
 
     public static TheoryData<string> Shown => ["half-transparent", "faded by a group", "hidden", "on a camera's canvas", "post-processed"];
 

@@ -156,7 +156,10 @@ internal sealed class CameraRenderer(RenderModule module)
 
             (min, max) = (min + picture.Min, max + picture.Min);
             if (min.x < max.x && min.y < max.y)
+            {
                 module.Device.ClearDepthToNear(new RectInt(min, max - min));
+                _painter.HiddenUnderOverlay = (true, _context.Color.Texture);
+            }
         }
     }
 
@@ -222,7 +225,7 @@ internal sealed class CameraRenderer(RenderModule module)
         _context.ReleaseTemporaries();
         _shadows.Release();
         module.Temporaries.GiveBack(_intermediate);
-        (_intermediate, _nextPass, _painter.HasShadows, IsBusy) = (null, 0, false, false);
+        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy) = (null, 0, false, default, false);
     }
 
     /// <summary>Runs a step of a pass and what it records. A pass that fails is logged, and the picture goes on without it.</summary>
