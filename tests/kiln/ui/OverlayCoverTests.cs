@@ -92,7 +92,8 @@ public sealed class OverlayCoverTests : SceneDrawingTest
 
         texture.Apply();
         var panel = _canvas.Box(40, 20, 100, 80);
-        (panel.Sprite, panel.Type) = (Sprite.Create(texture, new Rect(0, 0, 8, 8), Vector2.One / 2, 100, Vector4.One * 3), Image.ImageType.Sliced);
+        panel.Sprite = Sprite.Create(texture, new Rect(0, 0, 8, 8), Vector2.One / 2, 100, border: Vector4.One * 3);
+        panel.Type = Image.ImageType.Sliced;
         Step();
         var covered = Picture;
 

@@ -13,7 +13,7 @@ public record struct RenderState
     public float DepthOffsetUnits;
     public StencilState Stencil;
 
-    /// <summary>Every fragment lies at the nearest depth, wherever its triangle is: a test of Less then fails only where that is stored.</summary>
+    /// <summary>Each fragment lies at the nearest depth, wherever its triangle is: a test of Less fails only where that is held.</summary>
     public bool DepthAtNearest;
 
     public static RenderState Opaque => new()

@@ -11,7 +11,8 @@ internal static class OpaqueCover
     private const int Narrowest = 16;
     private const float Tolerance = 1e-3f;
 
-    public static void Find(PlacedGeometry geometry, Material? material, Texture? texture, CanvasPlane plane, Extent clip, List<RectInt> into)
+    public static void Find(
+        PlacedGeometry geometry, Material? material, Texture? texture, CanvasPlane plane, Extent clip, List<RectInt> into)
     {
         if (texture is not Texture2D picture || !IsPlain(material))
             return;
@@ -23,7 +24,8 @@ internal static class OpaqueCover
             if (!TryQuad(indices, i, corners))
                 continue;
 
-            var (min, max, uvMin, uvMax, isOpaque) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue, Vector2.One, Vector2.Zero, true);
+            var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
+            var (uvMin, uvMax, isOpaque) = (min, max, true);
             foreach (int corner in corners)
             {
                 var vertex = vertices[corner];
@@ -54,7 +56,7 @@ internal static class OpaqueCover
         }
     }
 
-    /// <summary>Leaves out the rectangles that others hold, and joins those that make one rectangle together, as a slice's parts do.</summary>
+    /// <summary>Leaves out the rectangles that others hold, and joins those that make one together, as the parts of a slice do.</summary>
     public static void Simplify(List<RectInt> rects)
     {
         for (bool changed = true; changed;)
