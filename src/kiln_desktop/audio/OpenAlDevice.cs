@@ -65,7 +65,7 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
         _ended = Ended;
     }
 
-    /// <summary>Opens the default output; null, after a line in the log, when there is none.</summary>
+    /// <summary>Opens the default output; null, after a warning that says the sound is off, when there is none.</summary>
     public static OpenAlDevice? TryOpen()
     {
         try
@@ -74,7 +74,7 @@ public sealed unsafe class OpenAlDevice : IAudioDevice
         }
         catch (Exception e) when (e is DllNotFoundException or InvalidOperationException)
         {
-            EngineLog.Info($"Running without sound: {e.Message}");
+            EngineLog.Warning($"Running without sound: {e.Message}");
             return null;
         }
     }

@@ -26,7 +26,7 @@ public sealed class LauncherTests : ClientTest
         StartScriptGame(Game);
         Logged.ExpectLinesInOrder(
             "Application Awake!", "GameEntry Init Begin.", "GameEntry Init End.", "action=APP_LAUNCH", "Resource.Initialize.",
-            "OnResourcesInitialized True.", "action=APP_RESOK", "InitGame begin!", "action=InitGame", "usePtrForLua: False", "script start",
+            "Listening for changes of the audio configuration.", "OnResourcesInitialized True.", "action=APP_RESOK", "InitGame begin!", "action=InitGame", "usePtrForLua: False", "script start",
             "LoadDictionary start", "InitGame ok!");
         Assert.Equal(("Keystone", "UIContainer", 50), (GameEntry.GameBase.Name, GameEntry.UIContainer.Name, Application.TargetFrameRate));
 
@@ -43,7 +43,9 @@ public sealed class LauncherTests : ClientTest
         Assert.Equal((true, true, 512), (firstInterpreter.IsDisposed, timer.isCancelled, Font.Default.Texture.Width));
 
         Engine.Shutdown();
-        Logged.ExpectLinesInOrder("action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail", "Tarn Shutdown!");
+        Logged.ExpectLinesInOrder(
+            "action=APP_QUIT", "script exit", "events cleared", "DumpBundleDetail",
+            "No longer listening for changes of the audio configuration.", "Tarn Shutdown!");
         Assert.Equal((false, null), (PostEventLog.hasInit, GameEntry.Lua.Env));
     }
 

@@ -128,15 +128,9 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
-        game.WaitFor("^Ready to play");
-
-        game.Click(1176, 264);
-        game.WaitFor("^Opened UIPlaceBuildWorld");
-        game.WaitFor("^Placing a tower");
-        var tile = Select(game, 820, 440);
+        var index = StartPlacingATower(game);
         game.Click(1024, 614);
         game.WaitFor("^Closed UIPlaceBuildWorld");
-        var index = TileCoordWorld.TilePosToIndex(tile);
         game.WaitFor($"^Building a tower on tile {index}$");
 
         // The server keeps what was built, and the world shows it again.
@@ -144,6 +138,20 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         PressBar(game, "world", before: $"^Put back a tower on tile {index}$");
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");
+        game.Quit();
+    }
+
+    [Fact]
+    public void A_tower_being_placed_stays_on_its_tile_with_its_window_across_a_language_change()
+    {
+        using var game = Start();
+        var index = StartPlacingATower(game);
+
+        PressBar(game, "world", BarNames.Count, before: "^Closed UIPlaceBuildWorld");
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        game.WaitFor($"^Carried the preview to tile {index}$");
+        game.Click(1024, 614);
+        game.WaitFor($"^Building a tower on tile {index}$");
         game.Quit();
     }
 
@@ -205,6 +213,28 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         game.WaitFor("^Ready to play");
         game.WaitFor("^The walker calls out greeting$");
         game.WaitFor("^The walker puts the crows to flight$");
+        game.Quit();
+    }
+
+    [Fact]
+    public void The_clearings_hero_stops_at_the_tents_door_and_a_guard_that_sees_him_sends_him_back()
+    {
+        using var game = Start("pve");
+        game.WaitFor("^The hero stops at 36.0, 29.0$");
+
+        // East of the boulders, out of every guard's sight, and from there up to the tent, whose click takes him to its door.
+        game.Click(800, 300);
+        game.WaitFor("^The hero stops at ");
+        game.Click(783, 128);
+        game.WaitFor("^The hero stops at 41.4, 49.4$");
+        game.WaitFor("^The hero reached the tent$");
+        game.WaitFor("^Telling the player: You reached the tent unseen!$");
+
+        // On the round guard's beat, where it comes by before long if no other guard sees him on the way.
+        game.Click(840, 500);
+        game.WaitFor(@"^Guard \d sees the hero$");
+        game.WaitFor("^Telling the player: A guard saw you! Back to the start.$");
+        game.WaitFor("^The hero starts again$");
         game.Quit();
     }
 
@@ -329,6 +359,16 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         if (before != null)
             game.WaitFor(before);
         game.WaitFor($"^Opened {opens}$");
+    }
+
+    /// <summary>Presses the button that places a tower, once the game is ready, and carries it to a tile; returns that tile's index.</summary>
+    private static int StartPlacingATower(PlayedGame game)
+    {
+        game.WaitFor("^Ready to play");
+        game.Click(1176, 264);
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        game.WaitFor("^Placing a tower");
+        return TileCoordWorld.TilePosToIndex(Select(game, 820, 440));
     }
 
     // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on: it walks a

@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local UI = require "UI.UI"
 
 local Battle = {}
@@ -37,7 +38,8 @@ local function clash()
     CS.GameEntry.Sound:PlayEffect("battle/clash", false, 0.7)
 end
 
--- Says who has won and how many of it still stand, which may change while the winner's last ones are caught by a saw.
+-- Says who has won and how many of it still stand, which may change while the winner's last ones are caught by a saw; when the
+-- saw has caught them all, no one has.
 local function announce(side, standing)
     if not banner then
         banner = {panel = UI.Panel(ui, {"top", 0, -72, 420, 48})}
@@ -47,7 +49,8 @@ local function announce(side, standing)
     if banner.standing == standing then return end
 
     banner.standing = standing
-    UI.SetText(banner.label, Locale.Text(side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins", standing))
+    local key = standing == 0 and "battle.noneStanding" or side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins"
+    UI.SetText(banner.label, Locale.Text(key, standing))
 end
 
 local function showNumber(x, z, amount)
@@ -269,6 +272,17 @@ local function countBattle()
     end
 end
 
+-- The steering test's crowd circle, which it stretches to the crowd's width and squashes flat: a ring of radius 0.5 at a scale of
+-- 1, set above its node so that it stays clear of the ground when squashed. A unit that is promoted takes more room in it.
+local function addCrowdCircle()
+    local circle = arena:GetOrAddTransform("crowdCircle")
+    local ring = circle:GetOrAddTransform("ring")
+    ring:Set_localPosition(0, 2, 0)
+    local region = Field.Add(ring, CS.Kiln.CircleRegion)
+    region.Radius, region.RimWidth, region.Color = 0.5, 0.015, UI.colors.blue
+    return circle
+end
+
 local function steering()
     local node = arena:GetOrAddTransform("steering")
     node:Set_position(X - 8, 0, Z)
@@ -281,6 +295,7 @@ local function steering()
 
     local test = Field.Add(node, CS.Experiment.Steer.SteerManager)
     test.modelTemplate, test.cylinders = Field.Put(arena, "SoldierBlue", 0, 0).SceneObject, {trap.SceneObject}
+    test.groupCylinder = addCrowdCircle()
     test.unitRadius, test.attForceFactor, test.spawnOnStart = 0.6, 1, true
     return function() end
 end
@@ -304,6 +319,7 @@ function Battle.Enter(stage)
     for index, mode in ipairs {{"melee", melee}, {"count", countBattle}, {"steering", steering}} do
         modeButtons[mode[2]] = UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]),
             function() start(stage, mode[2]) end)
+        Mirror.Apply(modeButtons[mode[2]])
     end
     start(stage, melee)
 end
