@@ -12,7 +12,8 @@ public sealed class Texture2D : Texture
     private byte[] _data = [];
     private GpuResource? _gpu;
     private RectInt _changed;
-    private (int Version, RectInt Texels, bool IsOpaque)[] _opaqueAnswers = [];
+    private (int Version, RectInt Texels, bool IsOpaque)[]? _opaqueAnswers;
+    private int _nextOpaqueAnswer;
 
     public Texture2D(int width, int height) : this(width, height, TextureFormat.Rgba32, false)
     {
@@ -196,6 +197,7 @@ public sealed class Texture2D : Texture
         if (!IsReadable || reach.Width <= 0 || reach.Height <= 0)
             return false;
 
+        _opaqueAnswers ??= new (int, RectInt, bool)[8];
         foreach (var answer in _opaqueAnswers)
         {
             if (answer.Version == Version && answer.Texels == reach)
@@ -203,7 +205,8 @@ public sealed class Texture2D : Texture
         }
 
         bool isOpaque = Layout == PixelFormat.Red8 || (Layout != PixelFormat.RgbaFloat && AllOpaque(reach));
-        _opaqueAnswers = [(Version, reach, isOpaque), .. _opaqueAnswers.Where(answer => answer.Version == Version).Take(7)];
+        _opaqueAnswers[_nextOpaqueAnswer] = (Version, reach, isOpaque);
+        _nextOpaqueAnswer = (_nextOpaqueAnswer + 1) % _opaqueAnswers.Length;
         return isOpaque;
     }
 

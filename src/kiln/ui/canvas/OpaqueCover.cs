@@ -1,3 +1,5 @@
+using Kiln.Rendering;
+
 namespace Kiln.UI;
 
 /// <summary>
@@ -10,6 +12,8 @@ internal static class OpaqueCover
     // A rectangle narrower than this hides too little to be worth a clear of the depth.
     private const int Narrowest = 16;
     private const float Tolerance = 1e-3f;
+
+    private static readonly int MainTextureTiling = ShaderIds.Of("_MainTex_ST");
 
     public static void Find(
         PlacedGeometry geometry, Material? material, Texture? texture, CanvasPlane plane, Extent clip, List<RectInt> into)
@@ -91,7 +95,7 @@ internal static class OpaqueCover
     // The default material, unless a script has changed its colour or its tiling.
     private static bool IsPlain(Material? material) =>
         ReferenceEquals(material, Graphic.DefaultGraphicMaterial) && material.Color.a >= 1
-        && material.MainTextureScale == Vector2.One && material.MainTextureOffset == Vector2.Zero;
+        && material.GetTiling(MainTextureTiling) == new Vector4(1, 1, 0, 0);
 
     // Two triangles of four corners between them: the two that they share first, then the first's own, then the second's.
     private static bool TryQuad(List<int> indices, int first, Span<int> corners)
