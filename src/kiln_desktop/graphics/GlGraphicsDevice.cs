@@ -145,14 +145,19 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
         Queued(indexCount * matrices.Length);
     }
 
-    public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to)
+    public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to, bool depthAndStencil = false)
     {
         _state.SetScissor(null);
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, FramebufferOf(source));
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, FramebufferOf(destination));
+        // A whole copy between the screen and a texture turns the rows over, as the screen stores them the other way up: Mesa then
+        // copies memory where it would otherwise draw the copy, and copying back turns them over again.
+        bool flip = depthAndStencil && (source == null) != (destination == null);
         Gl.BlitFramebuffer(
-            from.XMin, from.YMin, from.XMax, from.YMax, to.XMin, to.YMin, to.XMax, to.YMax,
-            ClearBufferMask.ColorBufferBit, from.Size == to.Size ? GLEnum.Nearest : GLEnum.Linear);
+            from.XMin, from.YMin, from.XMax, from.YMax, to.XMin, flip ? to.YMax : to.YMin, to.XMax, flip ? to.YMin : to.YMax,
+            depthAndStencil ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+                : ClearBufferMask.ColorBufferBit,
+            from.Size == to.Size || depthAndStencil ? GLEnum.Nearest : GLEnum.Linear);
         RestoreTarget();
     }
 

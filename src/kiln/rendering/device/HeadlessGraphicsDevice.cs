@@ -45,7 +45,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void DrawInstanced(GpuResource mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> matrices) { }
 
-    public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to) { }
+    public void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to, bool depthAndStencil = false) { }
 
     public void ReadPixels(GpuResource? target, RectInt region, Span<Color32> pixels) => pixels.Clear();
 

@@ -47,8 +47,12 @@ public interface IGraphicsDevice : IDisposable
 
     void DrawInstanced(GpuResource mesh, int firstIndex, int indexCount, ReadOnlySpan<Matrix4x4> matrices);
 
-    /// <summary>Stretches one target's colour over another's. The current target is kept.</summary>
-    void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to);
+    /// <summary>
+    /// Stretches one target's colour over another's. With depth and stencil it copies all three, which needs the same size and
+    /// depth format, and may store a copy between the screen and a texture the other way up: it is for copying back, not for
+    /// reading. The current target is kept.
+    /// </summary>
+    void Copy(GpuResource? source, RectInt from, GpuResource? destination, RectInt to, bool depthAndStencil = false);
 
     void ReadPixels(GpuResource? target, RectInt region, Span<Color32> pixels);
 }

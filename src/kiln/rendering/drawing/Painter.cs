@@ -120,7 +120,18 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
         module.Temporaries.GiveBack(copy);
     }
 
-    private static bool IsUsable(Material material) => material.Shader is { IsSupported: true, IsDestroyed: false };
+    /// <summary>
+    /// Copies colour, depth and stencil from one target to another of the same size, to be copied back rather than read, and leaves
+    /// the destination as the target.
+    /// </summary>
+    public void CopyWhole(Surface source, Surface destination)
+    {
+        device.Copy(source.Texture?.AsTarget(device), source.Viewport, destination.Texture?.AsTarget(device), destination.Viewport,
+            depthAndStencil: true);
+        SetTarget(destination);
+    }
+
+    public static bool IsUsable(Material material) => material.Shader is { IsSupported: true, IsDestroyed: false };
 
     private static bool IsMirrored(in Matrix4x4 m) =>
         m.M00 * (m.M11 * m.M22 - m.M12 * m.M21) - m.M01 * (m.M10 * m.M22 - m.M12 * m.M20) + m.M02 * (m.M10 * m.M21 - m.M11 * m.M20) < 0;
@@ -132,19 +143,15 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
             Draw(draw with { Material = error });
     }
 
-    private void Draw(in DrawCall draw, ShaderPass pass)
+    public void Draw(in DrawCall draw, ShaderPass pass)
     {
         var (first, count) = draw.Range;
         if (count <= 0 || first < 0 || first + count > draw.Mesh.IndexCount)
             return;
 
         var material = draw.Material!;
-        var source = material.Shader!.Source;
-        bool instanced = !draw.Instances.IsEmpty && material.EnableInstancing && source.InstancingBit != 0;
-        ulong variant = material.GetVariant(_globals)
-            | (instanced ? source.InstancingBit : 0)
-            | (HasShadows && draw.ReceiveShadows ? source.ShadowBit : 0);
-        if (!Bind(draw, material, pass, variant))
+        bool instanced = IsInstanced(draw);
+        if (!Bind(draw, material, pass, VariantOf(draw)))
         {
             DrawAsError(draw);
             return;
@@ -174,6 +181,20 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
             else
                 device.Draw(mesh, first, count);
         }
+    }
+
+    /// <summary>The program that a pass of a usable material draws with; null when it does not compile.</summary>
+    public ShaderProgram? ProgramOf(in DrawCall draw, ShaderPass pass) => pass.GetProgram(device, draw.Material!.Shader!, VariantOf(draw));
+
+    private static bool IsInstanced(in DrawCall draw) =>
+        !draw.Instances.IsEmpty && draw.Material!.EnableInstancing && draw.Material.Shader!.Source.InstancingBit != 0;
+
+    private ulong VariantOf(in DrawCall draw)
+    {
+        var source = draw.Material!.Shader!.Source;
+        return draw.Material.GetVariant(_globals)
+            | (IsInstanced(draw) ? source.InstancingBit : 0)
+            | (HasShadows && draw.ReceiveShadows ? source.ShadowBit : 0);
     }
 
     private bool Bind(in DrawCall draw, Material material, ShaderPass pass, ulong variant)

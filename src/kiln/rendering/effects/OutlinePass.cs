@@ -16,10 +16,7 @@ internal sealed class OutlinePass : RenderPass
     private readonly DrawQueue _shape = new();
     private readonly MaterialPropertyBlock _block = new();
 
-    // What the layer was drawn from, and what it would be drawn from now.
-    private List<Source> _drawn = [];
-    private List<Source> _wanted = [];
-    private View _drawnView;
+    private readonly DrawnFrom _sources = new();
     private RenderTexture? _layer;
     private RectInt _layerRegion;
 
@@ -34,12 +31,11 @@ internal sealed class OutlinePass : RenderPass
             return;
         }
 
-        var view = new View(context.Camera.CullingMatrix, context.Color, context.TargetDescriptor, Width);
-        if (!CollectSources(context) || view != _drawnView || _layer is not { IsCreated: true, IsDestroyed: false }
-            || !_wanted.SequenceEqual(_drawn))
+        CollectSources(context);
+        if (!_sources.IsSame || _layer is not { IsCreated: true, IsDestroyed: false })
         {
             DrawLayer(context);
-            (_drawn, _wanted, _drawnView) = (_wanted, _drawn, view);
+            _sources.Keep();
         }
 
         var module = context.Module;
@@ -82,28 +78,19 @@ internal sealed class OutlinePass : RenderPass
         }
     }
 
-    // Everything of the shown objects that the layer depends on, in their order. False when some of it cannot be told apart from
-    // one frame to the next: a shape drawn many times over, or a picture that is drawn into.
-    private bool CollectSources(RenderContext context)
+    // Everything of the view and of the shown objects that the layer depends on, in their order.
+    private void CollectSources(RenderContext context)
     {
-        bool comparable = true;
-        _wanted.Clear();
+        _sources.Begin(context.Camera.CullingMatrix, context.Color, context.TargetDescriptor, Width);
         foreach (var item in _shown)
         {
-            _wanted.Add(new Source(item, item.Color, item.DilateShift, null, 0, default, default, null, 0));
+            _sources.AddOwner(item, item.Color, item.DilateShift);
             item.Target!.Submit(_shape, context.Camera);
             for (int i = 0; i < _shape.Count; i++)
-            {
-                ref readonly var draw = ref _shape[i].Draw;
-                comparable &= draw.Instances.IsEmpty && draw.Texture is null or Texture2D;
-                _wanted.Add(new Source(item, default, 0, draw.Mesh, draw.Mesh.Version, draw.Range, draw.Matrix, draw.Texture,
-                    (draw.Texture as Texture2D)?.Version ?? 0));
-            }
+                _sources.AddDraw(item, _shape[i].Draw with { Color = default });
 
             _shape.Clear();
         }
-
-        return comparable;
     }
 
     private void DrawLayer(RenderContext context)
@@ -144,8 +131,8 @@ internal sealed class OutlinePass : RenderPass
     internal void Forget(RenderModule module)
     {
         module.Temporaries.GiveBack(_layer);
-        (_layer, _drawnView) = (null, default);
-        _drawn.Clear();
+        _layer = null;
+        _sources.Forget();
     }
 
     private void DrawShape(RenderContext context, Renderer renderer, float number)
@@ -158,11 +145,4 @@ internal sealed class OutlinePass : RenderPass
 
         _shape.Clear();
     }
-
-    private readonly record struct View(Matrix4x4 ToClip, Surface Target, RenderTextureDescriptor Descriptor, float Width);
-
-    // An object with its colour and width, or one of the draws of its shape.
-    private readonly record struct Source(
-        Outlinable Item, Color Color, float DilateShift, Mesh? Mesh, int MeshVersion, SubMesh Range, Matrix4x4 Matrix, Texture? Texture,
-        int TextureVersion);
 }

@@ -61,6 +61,16 @@ internal sealed class ShaderProgram
         }
     }
 
+    /// <summary>Adds every value that this program reads for a draw, but the one named, to what a kept picture is drawn from.</summary>
+    public void AddInputs(DrawnFrom sources, in DrawCall draw, Material material, ShaderGlobals globals, int leftOut)
+    {
+        foreach (var input in _inputs)
+        {
+            if (input.Id != leftOut && Find(input.SizeOf ?? input.Id, draw, material, globals, out var value))
+                sources.AddValue(value);
+        }
+    }
+
     private static bool Find(int id, in DrawCall draw, Material material, ShaderGlobals globals, out PropertyValue value)
     {
         if (draw.Properties != null && draw.Properties.Values.TryGet(id, out value))

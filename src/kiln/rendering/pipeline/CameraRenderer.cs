@@ -16,6 +16,7 @@ internal sealed class CameraRenderer(RenderModule module)
     private readonly ViewCollector _collector = new(module);
     private readonly ShadowMap _shadows = new(module);
     private readonly PostProcessor _post = new(module);
+    private readonly StillLayer _still = new(module);
     private readonly CommandBuffer _commands = new();
     private readonly Painter _painter = module.Painter;
     private RenderTexture? _intermediate;
@@ -98,6 +99,7 @@ internal sealed class CameraRenderer(RenderModule module)
         _painter.HasShadows = _context.Queue.HasShadowReceivers && _shadows.Render(camera, light, _collector);
         _post.Prepare(camera);
         BeginPicture(camera, output);
+        _context.LeavesStillDraws = _still.Draw(_context);
 
         RunPasses(before: RenderPassEvent.AfterRenderingOpaques);
         _context.DrawRenderers(RenderQueueRange.Opaque);
@@ -225,7 +227,8 @@ internal sealed class CameraRenderer(RenderModule module)
         _context.ReleaseTemporaries();
         _shadows.Release();
         module.Temporaries.GiveBack(_intermediate);
-        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy) = (null, 0, false, default, false);
+        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy, _context.LeavesStillDraws) =
+            (null, 0, false, default, false, false);
     }
 
     /// <summary>Runs a step of a pass and what it records. A pass that fails is logged, and the picture goes on without it.</summary>

@@ -17,6 +17,9 @@ public sealed class RenderContext
     internal DrawQueue Queue { get; } = new();
     internal List<RenderPass> Passes { get; } = [];
 
+    /// <summary>Whether the draws with a still pass are in the camera's kept layer, and not drawn from the queue.</summary>
+    internal bool LeavesStillDraws { get; set; }
+
     /// <summary>Where the camera's picture lies at the moment.</summary>
     internal Surface Color { get; set; }
 
@@ -43,7 +46,8 @@ public sealed class RenderContext
         for (int i = 0; i < Queue.Count; i++)
         {
             ref readonly var entry = ref Queue[i];
-            if (!queues.Contains(entry.Queue) || (layerMask >> entry.Layer & 1) == 0)
+            if (!queues.Contains(entry.Queue) || (layerMask >> entry.Layer & 1) == 0
+                || (LeavesStillDraws && StillLayer.StillPassOf(entry) != null))
                 continue;
 
             if (entry.Draw.MaskInteraction == SpriteMaskInteraction.None)
