@@ -7,7 +7,9 @@ internal sealed class BuiltInAssets
     public const string Prefix = "builtin:";
 
     private const int DotSize = 32;
-    private const int DiscSize = 64;
+
+    // Small, so that the rounded corners that it makes, a few pixels wide, fade over about one pixel of the screen.
+    private const int DiscSize = 16;
 
     private readonly Dictionary<string, Texture2D> _textures = [];
     private readonly Dictionary<string, Material> _materials = [];
@@ -61,7 +63,7 @@ internal sealed class BuiltInAssets
             "clear" => Paint(1, _ => Color.Clear),
             "dot" => Paint(DotSize, point => Color.White.WithAlpha(Maths.SmoothStep(1, 0, point.Magnitude))),
 
-            // Crisp to the pixel: its edge fades over one pixel of the texture.
+            // Sharp-edged: its edge fades over one pixel of the texture.
             "disc" => Paint(DiscSize, point => Color.White.WithAlpha(Maths.Clamp01((1 - point.Magnitude) * DiscSize / 2 + 0.5f))),
             _ => null,
         };

@@ -222,6 +222,12 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         using var game = Start("pve");
         game.WaitFor("^The hero stops at 36.0, 29.0$");
 
+        // A click on the boulder north of him, which blocks the tile from (35, 35) to (40, 40), stops him in front of it.
+        game.Click(735, 245);
+        var stop = game.WaitFor(@"^The hero stops at ([\d.]+), ([\d.]+)$").Groups;
+        var (x, z) = (float.Parse(stop[1].Value, CultureInfo.InvariantCulture), float.Parse(stop[2].Value, CultureInfo.InvariantCulture));
+        Assert.True(x is < 35 or >= 40 || z is < 35 or >= 40, $"The hero stands in the boulder, at {x}, {z}");
+
         // East of the boulders, out of every guard's sight, and from there up to the tent, whose click takes him to its door.
         game.Click(800, 300);
         game.WaitFor("^The hero stops at ");

@@ -51,15 +51,13 @@ local function stand(node)
     if patrol then patrol.isRun = false end
 end
 
-local function face(node, x, z)
-    local at = node.Position
-    node:Set_localEulerAngles(0, math.deg(math.atan(x - at.x, z - at.z)), 0)
-end
-
+-- The search ends on the clicked point, also when that is a boulder, a tree or the camp's crates; the hero stops on the last
+-- free ground before it, for he would otherwise walk into it, and the grid would let him through there from then on.
 local function walk(point)
     local path = {}
     scenery.GridMgr:FindPathForLua(hero.Position, point, path)
-    if #path == 0 then return end
+    while #path > 1 and not scenery.GridMgr:IsValidPos(path[#path]) do path[#path] = nil end
+    if #path < 2 then return end
 
     Field.Patrol(hero, path, 2, 9)
     goal = {x = path[#path].x, z = path[#path].z, door = point == DOOR}
@@ -91,8 +89,7 @@ local function seenBy(index, guard)
     state, untilRestart, goal = "seen", SEEN_SECONDS, nil
     stand(hero)
     guard.patrol.isRun = false
-    local at = hero.Position
-    face(guard.node, at.x, at.z)
+    guard.node:LookAt(hero.Position)
     guard.skill:SetTotalTime(SPOTTING_SECONDS)
     CS.GameEntry.Sound:PlayEffect("battle/clash")
     print("Guard " .. index .. " sees the hero")
@@ -110,7 +107,7 @@ end
 local function reached()
     state = "won"
     stand(hero)
-    face(hero, CAMP.x, CAMP.z)
+    hero:LookAt({x = CAMP.x, y = 0, z = CAMP.z})
     CS.GameEntry.Sound:PlayEffect("battle/victory")
     print("The hero reached the tent")
     tell("pve.reached", UI.colors.gold)
