@@ -45,6 +45,9 @@ internal sealed class RenderModule : EngineModule
     public List<Outlinable> Outlinables { get; } = [];
     public List<CullingGroup> CullingGroups { get; } = [];
     public List<DrawGroup> DrawGroups { get; } = [];
+
+    /// <summary>While the cameras of a frame draw, the pixels of the screen that the overlay's opaque panels will cover.</summary>
+    public List<RectInt> CoveredByOverlay { get; } = [];
     public int TextureMipLimit { get; set; }
     public int DrawCount { get; private set; }
 
@@ -119,12 +122,14 @@ internal sealed class RenderModule : EngineModule
         Globals[TimeId] = new Vector4(1f / 20, 1, 2, 3) * Time.ScaledTime;
         SortCameras();
         ClearScreenUnlessCovered();
+        GatherCoveredByOverlay();
         foreach (var camera in _camerasByDepth)
         {
             if (camera.IsActiveAndEnabled)
                 RenderNow(camera);
         }
 
+        CoveredByOverlay.Clear();
         _camerasByDepth.Clear();
         FrameDraws.Clear();
         Renderers.EndFrame();
@@ -184,6 +189,25 @@ internal sealed class RenderModule : EngineModule
                 index--;
 
             _camerasByDepth.Insert(index, camera);
+        }
+    }
+
+    // Where a camera's effects reach over the whole screen, what is under a panel can show beyond it, so nothing is left out.
+    private void GatherCoveredByOverlay()
+    {
+        foreach (var camera in _camerasByDepth)
+        {
+            if (camera.IsActiveAndEnabled && camera.TargetTexture.IsMissing()
+                && (camera.RenderPostProcessing || camera.Antialiasing != AntialiasingMode.None))
+            {
+                return;
+            }
+        }
+
+        foreach (var group in DrawGroups)
+        {
+            if (group.IsOverlay)
+                CoveredByOverlay.AddRange(group.OpaqueRects);
         }
     }
 

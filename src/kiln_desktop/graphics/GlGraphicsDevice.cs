@@ -103,6 +103,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
         Gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
+    public void ClearDepthToNear(RectInt region)
+    {
+        _state.Apply(RenderState.Opaque, mirrored: false);
+        _state.SetScissor(region);
+        Gl.ClearDepth(0);
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        Gl.ClearDepth(1);
+    }
+
     public void SetState(in RenderState state, bool mirrored) => _state.Apply(state, mirrored);
 
     public void UseProgram(GpuProgram program) => _state.UseProgram(((GlProgram)program).Handle);

@@ -29,6 +29,7 @@ internal sealed class GlState(GL gl)
     private bool _isKnown;
     private bool? _mirrored;
     private RectInt? _scissor;
+    private bool _depthAtNearest;
     private uint _program;
     private uint _vertexArray;
     private int _activeUnit;
@@ -122,6 +123,9 @@ internal sealed class GlState(GL gl)
 
         if (Switch(EnableCap.PolygonOffsetFill, state.DepthOffsetFactor != 0 || state.DepthOffsetUnits != 0))
             Gl.PolygonOffset(state.DepthOffsetFactor, state.DepthOffsetUnits);
+
+        if (state.DepthAtNearest != _depthAtNearest)
+            Gl.DepthRange(0, (_depthAtNearest = state.DepthAtNearest) ? 0 : 1);
     }
 
     private void ApplyStencil(StencilState stencil)

@@ -7,7 +7,7 @@ namespace Lumenforge;
 public sealed class SkyRenderFeature : RendererFeature
 {
     [FixedName]
-    private readonly SkyRenderPass postRenderPass = new() { Event = RenderPassEvent.BeforeRenderingPostProcessing };
+    private readonly SkyRenderPass postRenderPass = new() { Event = RenderPassEvent.BeforeRenderingPostProcessing, ReadsPicture = false };
 
     /// <summary>The feature created last.</summary>
     public static SkyRenderFeature? Instance { get; private set; }

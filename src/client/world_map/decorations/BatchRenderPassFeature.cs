@@ -10,7 +10,7 @@ public sealed class BatchRenderPassFeature : RendererFeature
     [FixedName]
     private CustomRenderPass? scriptablePass;
 
-    public override void Create() => scriptablePass = new CustomRenderPass { Event = RenderPassEvent.AfterRenderingOpaques };
+    public override void Create() => scriptablePass = new CustomRenderPass { Event = RenderPassEvent.AfterRenderingOpaques, ReadsPicture = false };
 
     public override void AddRenderPasses(RenderContext context)
     {

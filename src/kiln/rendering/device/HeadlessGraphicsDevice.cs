@@ -35,6 +35,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void ClearStencil(byte bits) { }
 
+    public void ClearDepthToNear(RectInt region) { }
+
     public void SetState(in RenderState state, bool mirrored) { }
 
     public void UseProgram(GpuProgram program) { }

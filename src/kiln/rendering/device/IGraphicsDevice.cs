@@ -41,6 +41,9 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Sets these bits of the viewport's stencil to zero and leaves the others.</summary>
     void ClearStencil(byte bits);
 
+    /// <summary>Sets the depth of a region of the target to the nearest, so that no depth test passes there until the next clear.</summary>
+    void ClearDepthToNear(RectInt region);
+
     void SetState(in RenderState state, bool mirrored);
 
     void UseProgram(GpuProgram program);

@@ -13,6 +13,9 @@ public record struct RenderState
     public float DepthOffsetUnits;
     public StencilState Stencil;
 
+    /// <summary>Each fragment lies at the nearest depth, wherever its triangle is: a test of Less fails only where that is held.</summary>
+    public bool DepthAtNearest;
+
     public static RenderState Opaque => new()
     {
         SourceBlend = BlendMode.One,

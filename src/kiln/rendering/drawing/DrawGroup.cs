@@ -13,6 +13,11 @@ public sealed class DrawGroup
     /// <summary>Drawn after all cameras, straight to the screen, in pixels from the bottom left; by sorting layer and order.</summary>
     public bool IsOverlay { get; set; }
 
+    /// <summary>
+    /// Of an overlay, the pixels that its draws cover with wholly opaque colour. The cameras that draw to the screen leave them out.
+    /// </summary>
+    public List<RectInt> OpaqueRects { get; } = [];
+
     /// <summary>The only camera that draws the group; null for any.</summary>
     public Camera? Camera { get; set; }
 

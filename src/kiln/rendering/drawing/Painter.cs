@@ -13,6 +13,7 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
     private RenderState _state;
     private Matrix4x4 _view = Matrix4x4.Identity;
     private Matrix4x4 _projection = Matrix4x4.Identity;
+    private Texture? _target;
 
     public int DrawCount { get; set; }
 
@@ -23,13 +24,20 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
     /// <summary>Whether there is a shadow map for the draws that receive shadows.</summary>
     public bool HasShadows { get; set; }
 
+    /// <summary>
+    /// The target, the screen or a camera's picture, whose depth is the nearest under the overlay's opaque panels. A draw into it that
+    /// passes every depth test and writes none is kept out of there too, by lying at the nearest depth itself and passing where that is
+    /// less than what is stored: everywhere but under the panels.
+    /// </summary>
+    public (bool IsSet, Texture? Target) HiddenUnderOverlay { get; set; }
+
     /// <summary>While set, replaces the depth test and depth writing of every draw.</summary>
     public (CompareFunction Test, bool Write)? DepthOverride { get; set; }
 
     public void SetTarget(Surface surface)
     {
         device.SetTarget(surface.Texture?.AsTarget(device), surface.Viewport);
-        _bound = default;
+        (_bound, _target) = (default, surface.Texture);
     }
 
     public void Clear(Color? color, bool depthAndStencil) => device.Clear(color, depthAndStencil);
@@ -162,6 +170,8 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
         state.Stencil = draw.Stencil ?? state.Stencil;
         state.ColorMask = draw.ColorMask ?? state.ColorMask;
         (state.DepthTest, state.DepthWrite) = DepthOverride ?? (draw.DepthTest ?? state.DepthTest, state.DepthWrite);
+        if (state is { DepthTest: CompareFunction.Always, DepthWrite: false } && HiddenUnderOverlay == (true, _target))
+            (state.DepthTest, state.DepthAtNearest) = (CompareFunction.Less, true);
         device.SetScissor(draw.Scissor);
         foreach (ref readonly var matrix in instanced || draw.Instances.IsEmpty ? new(in draw.Matrix) : draw.Instances.Span)
         {

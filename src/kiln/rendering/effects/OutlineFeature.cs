@@ -3,7 +3,7 @@ namespace Kiln.Rendering;
 /// <summary>Draws the outlines for cameras with an enabled <see cref="Outliner"/>.</summary>
 public class OutlineFeature : RendererFeature
 {
-    private readonly OutlinePass _pass = new() { Event = RenderPassEvent.AfterRenderingTransparents };
+    private readonly OutlinePass _pass = new() { Event = RenderPassEvent.AfterRenderingTransparents, ReadsPicture = false };
 
     public override void AddRenderPasses(RenderContext context)
     {

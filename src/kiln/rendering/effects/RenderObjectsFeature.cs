@@ -5,7 +5,7 @@ public sealed class RenderObjectsFeature : RendererFeature
 {
     public RenderObjectsSettings Settings = new();
 
-    private readonly Pass _pass = new();
+    private readonly Pass _pass = new() { ReadsPicture = false };
 
     public override void AddRenderPasses(RenderContext context)
     {

@@ -171,5 +171,8 @@ public sealed class Material : EngineObject
 
     private PropertyValue Get(int id) => TryGet(id, out var value) ? value : default;
 
-    private Vector4 GetTiling(string name) => TryGet(ShaderIds.Of(name + "_ST"), out var value) ? value.Vector : new Vector4(1, 1, 0, 0);
+    /// <summary>A texture's scale and offset, by the id of its "_ST" property.</summary>
+    internal Vector4 GetTiling(int tilingId) => TryGet(tilingId, out var value) ? value.Vector : new Vector4(1, 1, 0, 0);
+
+    private Vector4 GetTiling(string name) => GetTiling(ShaderIds.Of(name + "_ST"));
 }

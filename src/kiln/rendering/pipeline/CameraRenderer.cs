@@ -132,6 +132,37 @@ internal sealed class CameraRenderer(RenderModule module)
         _painter.SetTarget(_context.Color);
         _painter.Clear(
             ClearsColor(camera) ? camera.BackgroundColor : null, camera.ClearMode != CameraClearMode.Nothing || _intermediate != null);
+        HideUnderOverlay(output);
+    }
+
+    // The overlay's opaque panels will cover these pixels whatever is drawn there, so the nearest depth keeps the world out of them.
+    // A picture that an effect or a pass reads keeps everything, since a blur or a copy would show what is under a panel's edge.
+    private void HideUnderOverlay(Surface output)
+    {
+        var covered = module.CoveredByOverlay;
+        if (covered.Count == 0 || output.Texture != null || _post.IsActive || _context.Passes.Exists(static pass => pass.ReadsPicture))
+            return;
+
+        var (picture, viewport) = (_context.Color.Viewport, output.Viewport);
+        bool isScaled = picture.Width != viewport.Width || picture.Height != viewport.Height;
+        foreach (var rect in covered)
+        {
+            var (min, max) = (Vector2Int.Max(rect.Min, viewport.Min) - viewport.Min, Vector2Int.Min(rect.Max, viewport.Max) - viewport.Min);
+            if (isScaled)
+            {
+                // A filtered read of the scaled picture reaches a texel past each pixel's own.
+                var scale = new Vector2((float)picture.Width / viewport.Width, (float)picture.Height / viewport.Height);
+                min = Vector2Int.CeilToInt(Vector2.Scale(min, scale)) + Vector2Int.One;
+                max = Vector2Int.FloorToInt(Vector2.Scale(max, scale)) - Vector2Int.One;
+            }
+
+            (min, max) = (min + picture.Min, max + picture.Min);
+            if (min.x < max.x && min.y < max.y)
+            {
+                module.Device.ClearDepthToNear(new RectInt(min, max - min));
+                _painter.HiddenUnderOverlay = (true, _context.Color.Texture);
+            }
+        }
     }
 
     private void LookThrough(Camera camera)
@@ -196,7 +227,7 @@ internal sealed class CameraRenderer(RenderModule module)
         _context.ReleaseTemporaries();
         _shadows.Release();
         module.Temporaries.GiveBack(_intermediate);
-        (_intermediate, _nextPass, _painter.HasShadows, IsBusy) = (null, 0, false, false);
+        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy) = (null, 0, false, default, false);
     }
 
     /// <summary>Runs a step of a pass and what it records. A pass that fails is logged, and the picture goes on without it.</summary>

@@ -8,6 +8,12 @@ public abstract class RenderPass
     /// <summary>Has the camera's depth buffer published as "_CameraDepthTexture".</summary>
     public bool NeedsDepthTexture { get; set; }
 
+    /// <summary>
+    /// Whether the pass reads what the camera has drawn, as a copy or a blur does; true unless said otherwise. While a camera has such
+    /// a pass, it draws the world under the overlay's opaque panels too, since the pass would see what is there.
+    /// </summary>
+    public bool ReadsPicture { get; set; } = true;
+
     /// <summary>Records what must happen before the camera draws anything.</summary>
     public virtual void Setup(CommandBuffer commands, RenderContext context)
     {

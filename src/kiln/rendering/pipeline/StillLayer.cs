@@ -117,6 +117,13 @@ internal sealed class StillLayer(RenderModule module)
         var target = context.Color with { Texture = context.Camera.TargetTexture.Exists() ? context.Camera.TargetTexture : null };
         _sources.Begin(context.Camera.CullingMatrix, target, context.TargetDescriptor);
         _sources.AddOwner(context.Camera, context.Camera.BackgroundColor, 0);
+
+        // What the overlay's panels hid when the picture was kept is missing from it.
+        if (painter.HiddenUnderOverlay.IsSet)
+        {
+            foreach (var rect in module.CoveredByOverlay)
+                _sources.AddOwner(module, new Color(rect.x, rect.y, rect.Width, rect.Height), 0);
+        }
         for (int i = 0; i < queue.Count; i++)
         {
             ref readonly var entry = ref queue[i];

@@ -12,6 +12,8 @@ public sealed class Texture2D : Texture
     private byte[] _data = [];
     private GpuResource? _gpu;
     private RectInt _changed;
+    private (int Version, RectInt Texels, bool IsOpaque)[]? _opaqueAnswers;
+    private int _nextOpaqueAnswer;
 
     public Texture2D(int width, int height) : this(width, height, TextureFormat.Rgba32, false)
     {
@@ -178,6 +180,36 @@ public sealed class Texture2D : Texture
 
     internal void ReleaseGpuMemory() => _gpu?.Release();
 
+    /// <summary>
+    /// Whether every texel that a filtered read of the region can reach is wholly opaque. An unreadable texture gives false, and so does
+    /// a mipmapped one unless all of it is opaque, and one of floats. The last few answers are kept until the pixels change.
+    /// </summary>
+    internal bool IsOpaque(RectInt texels)
+    {
+        var reach = _hasMipMaps ? Whole : new RectInt(texels.x - 1, texels.y - 1, texels.Width + 2, texels.Height + 2);
+        if (reach.XMin < 0 || reach.YMin < 0 || reach.XMax > Width || reach.YMax > Height)
+        {
+            reach = WrapMode == TextureWrapMode.Repeat ? Whole : new RectInt(
+                Math.Max(reach.XMin, 0), Math.Max(reach.YMin, 0), Math.Min(reach.XMax, Width) - Math.Max(reach.XMin, 0),
+                Math.Min(reach.YMax, Height) - Math.Max(reach.YMin, 0));
+        }
+
+        if (!IsReadable || reach.Width <= 0 || reach.Height <= 0)
+            return false;
+
+        _opaqueAnswers ??= new (int, RectInt, bool)[8];
+        foreach (var answer in _opaqueAnswers)
+        {
+            if (answer.Version == Version && answer.Texels == reach)
+                return answer.IsOpaque;
+        }
+
+        bool isOpaque = Layout == PixelFormat.Red8 || (Layout != PixelFormat.RgbaFloat && AllOpaque(reach));
+        _opaqueAnswers[_nextOpaqueAnswer] = (Version, reach, isOpaque);
+        _nextOpaqueAnswer = (_nextOpaqueAnswer + 1) % _opaqueAnswers.Length;
+        return isOpaque;
+    }
+
     internal override GpuResource? Prepare(IGraphicsDevice device)
     {
         if (_gpu is not { IsReleased: false })
@@ -233,6 +265,20 @@ public sealed class Texture2D : Texture
     private Image32 ToImage() => Layout == PixelFormat.RgbaFloat
         ? new(Width * 4, Height, MemoryMarshal.Cast<byte, Color32>(GetRawData()).ToArray())
         : new(Width, Height, GetPixels32());
+
+    private bool AllOpaque(RectInt region)
+    {
+        for (int y = region.YMin; y < region.YMax; y++)
+        {
+            for (int x = region.XMin; x < region.XMax; x++)
+            {
+                if (Read(y * Width + x).a != byte.MaxValue)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 
     private int IndexOf(int x, int y) => Wrap(y, Height) * Width + Wrap(x, Width);
 

@@ -34,7 +34,7 @@ internal sealed class CanvasBatch(Canvas canvas)
         if (_meshIsStale)
         {
             _meshIsStale = false;
-            _mesh.Assemble(CollectionsMarshal.AsSpan(_items), new CanvasPlane(canvas.Transform), _group.Draws);
+            _mesh.Assemble(CollectionsMarshal.AsSpan(_items), new CanvasPlane(canvas.Transform), _group.Draws, _group.OpaqueRects);
         }
 
         _mesh.PlaceScissors(_group.Draws, canvas.EventCamera);

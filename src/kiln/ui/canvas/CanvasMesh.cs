@@ -18,10 +18,12 @@ internal sealed partial class CanvasMesh
 
     public void Release() => EngineObject.DestroyImmediate(_mesh);
 
-    public void Assemble(ReadOnlySpan<CanvasItem> items, CanvasPlane plane, List<DrawCall> draws)
+    /// <summary>Also gives the rectangles that the canvas covers with opaque colour, in the units of its plane.</summary>
+    public void Assemble(ReadOnlySpan<CanvasItem> items, CanvasPlane plane, List<DrawCall> draws, List<RectInt> opaque)
     {
         _runs.Clear();
         _members.Clear();
+        opaque.Clear();
         var (clip, clipExtent) = (default(RectMask2D), Extent.Everything);
         foreach (ref readonly var item in items)
         {
@@ -32,10 +34,16 @@ internal sealed partial class CanvasMesh
             var visible = geometry.Extent.Within(clipExtent);
             var isSeen = item.Role == CanvasRole.Picture ? geometry.IsVisible : item.Role != CanvasRole.HiddenMask;
             item.Graphic.IsCulled = clip is not null && visible.IsEmpty;
-            if (isSeen && !visible.IsEmpty)
-                _members.Add((geometry, Join(StateOf(item), visible, geometry.Indices.Count)));
+            if (!isSeen || visible.IsEmpty)
+                continue;
+
+            var state = StateOf(item);
+            _members.Add((geometry, Join(state, visible, geometry.Indices.Count)));
+            if (item.Role == CanvasRole.Picture && item.StencilDepth == 0)
+                OpaqueCover.Find(geometry, state.Material, state.Texture, plane, clipExtent, opaque);
         }
 
+        OpaqueCover.Simplify(opaque);
         if (!TryRewriteChanged())
             WriteMesh();
 

@@ -20,8 +20,11 @@ local Tiles = CS.TileCoordWorld
 local MAP_TILES, BLOCK_TILES, TILE_SIZE = 1000, 50, 2
 local GLIDE_SECONDS = 0.6
 local LAST_LOD_WITH_MODELS = 4
+-- SAMPLE_PAN moves the camera across the map by that many tiles a second once it is open, as the benchmarks do to measure a
+-- moving view.
+local PAN_TILES = tonumber(os.getenv("SAMPLE_PAN") or "")
 
-local stage, scene, world, pressedOnUI, homeTile
+local stage, scene, world, pressedOnUI, homeTile, isOpen
 -- Where the camera looked, and from how high, when the map was left: another scene or a change of language leaves it there.
 local lastView
 local ground, groundPieces, groundQuad = nil, {}, nil
@@ -226,9 +229,16 @@ function WorldMap.Enter(newStage)
     stage.swivel.touchInput:OnInputClick("+", onClick)
     Focus.EndOnPinch(stage.swivel)
     CS.GameEntry.Sound:PlayMusic("theme", true, 0.5)
+    isOpen = true
+end
+
+local function pan(deltaTime)
+    local target = stage.swivel:GetCameraTargetPos()
+    stage.swivel:LookAt({x = target.x + PAN_TILES * TILE_SIZE * deltaTime, y = target.y, z = target.z})
 end
 
 function WorldMap.Update(deltaTime)
+    if PAN_TILES and isOpen then pan(deltaTime) end
     drawGround()
     Marches.Update()
     Buildings.Update(deltaTime)
@@ -252,7 +262,7 @@ function WorldMap.Exit()
     CS.SceneManager.World = nil
     afterUpdate = {}
     -- What the client made for the map, the scenery's description and the zones' tables among them, goes once nothing here holds it.
-    stage, scene, world = nil, nil, nil
+    stage, scene, world, isOpen = nil, nil, nil, false
 end
 
 return WorldMap
