@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Field = require "Scenes.Field"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local UI = require "UI.UI"
 
 local Battle = {}
@@ -299,11 +300,12 @@ end
 
 function Battle.Enter(stage)
     Field.Open(stage, X, Z, 36)
-    -- The mode that plays is lit, as the switches of the weather are.
+    -- The mode that plays is lit, as the switches of the weather are; in Arabic the first stands on the right.
     modeButtons = {}
     for index, mode in ipairs {{"melee", melee}, {"count", countBattle}, {"steering", steering}} do
         modeButtons[mode[2]] = UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]),
             function() start(stage, mode[2]) end)
+        Mirror.Apply(modeButtons[mode[2]])
     end
     start(stage, melee)
 end
