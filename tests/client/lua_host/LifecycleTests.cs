@@ -4,6 +4,7 @@ using Tarn;
 
 namespace Keystone.Tests;
 
+[Collection(Alone.Name)]
 public sealed class LifecycleTests : ClientTest
 {
     private const string NotingGame = """

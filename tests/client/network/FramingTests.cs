@@ -11,6 +11,7 @@ using static Keystone.Tests.Wire;
 
 namespace Keystone.Tests;
 
+[Collection(Alone.Name)]
 public sealed class FramingTests : EngineTest
 {
     private static readonly byte[] Good = Packet(Reply("good", Json("{'n':1}")));

@@ -4,6 +4,7 @@ using Kiln.Rendering;
 
 namespace Kiln.Tests.Rendering;
 
+[Collection(Alone.Name)]
 public sealed partial class PresentTests() : DrawingTest(1280, 720)
 {
     [Fact]
@@ -17,11 +18,11 @@ public sealed partial class PresentTests() : DrawingTest(1280, 720)
         quad.Transform.LocalScale = Vector3.One * 30;
         Step(50);
 
-        // Each of these frames queues some 30 KB in a software driver when nothing makes it draw them: some 60 MB in all. The
-        // bound leaves room for what the tests running beside this one take from the same heap meanwhile.
+        // Each of these frames queues some 15 KB in a software driver when nothing makes it draw them, some 30 MB in all; drawn,
+        // they hold about 1 MB.
         var before = NativeBytesInUse();
         Step(2000);
-        Assert.InRange(NativeBytesInUse() - before, long.MinValue, 20L << 20);
+        Assert.InRange(NativeBytesInUse() - before, long.MinValue, 8L << 20);
     }
 
     // What glibc has handed out, in the heap and in mappings of their own.
