@@ -30,9 +30,12 @@ internal static class Program
             if (options.ConfigFile is { } path)
                 ClientConfig.Current = ConfigFile.Read(path);
 
+            // A player at a terminal sees what the scripts print and what went wrong, and finds the rest in the file; a debug build
+            // and a program reading the output get every line.
+            var isTerminal = !Console.IsOutputRedirected && !Console.IsErrorRedirected;
             using var log = new TerminalLog(
-                Console.Out, Console.Error, options.DataFolder, foldsOutput: !Console.IsOutputRedirected && !Console.IsErrorRedirected);
-            EngineLog.MessageReceived += log.Print;
+                Console.Out, Console.Error, options.DataFolder, foldsOutput: isTerminal, isQuiet: isTerminal && !ClientConfig.Current.DebugBuild);
+            EngineLog.MessageReceived += (message, trace, type) => log.Print(message, trace, type, EngineLog.IsPrinting);
             using var game = new DesktopGame(options);
             game.Run();
             return Application.ExitCode;

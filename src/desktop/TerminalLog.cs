@@ -6,7 +6,9 @@ namespace Keystone.Desktop;
 /// Prints the engine's log: plain lines to the standard output, and the rest, labelled, to the standard error; and writes the same
 /// to a file of the run in the data folder. An entry that repeats the one before it is counted, not printed again: when another
 /// comes, or the log closes, one line says how many times it came. Output that goes to another program rather than to a terminal
-/// is not folded, so that a program that waits for a line sees each one; the file is folded all the same.
+/// is not folded, so that a program that waits for a line sees each one; the file is folded all the same. A quiet log keeps the
+/// engine's own plain lines to the file, and still prints the program's output, warnings and errors; it says once where the file
+/// is.
 /// </summary>
 internal sealed class TerminalLog : IDisposable
 {
@@ -25,36 +27,44 @@ internal sealed class TerminalLog : IDisposable
     private StreamWriter? _file;
     private string? _last;
     private bool _lastIsPlain;
+    private bool _lastIsShown;
     private int _repeats;
     private readonly bool _foldsOutput;
+    private readonly bool _isQuiet;
 
-    public TerminalLog(TextWriter output, TextWriter error, string? dataFolder, bool foldsOutput = true)
+    /// <summary>isQuiet keeps the engine's plain lines to the file alone; without a file they are printed all the same.</summary>
+    public TerminalLog(TextWriter output, TextWriter error, string? dataFolder, bool foldsOutput = true, bool isQuiet = false)
     {
         (_out, _error, _foldsOutput) = (output, error, foldsOutput);
         if (dataFolder is not null)
             _file = OpenFile(Path.Combine(dataFolder, FolderName));
+        _isQuiet = isQuiet && _file is not null;
+        if (_isQuiet)
+            _error.WriteLine($"keystone: The full log is in {FilePath}; this terminal shows the scripts' output, warnings and errors.");
     }
 
     /// <summary>Where this run's log is written; null when it could not be opened.</summary>
     public string? FilePath => (_file?.BaseStream as FileStream)?.Name;
 
-    public void Print(string message, string stackTrace, LogType type)
+    /// <summary>Takes one entry of the engine's log; isOutput tells a line of the program's own output, such as a script's print.</summary>
+    public void Print(string message, string stackTrace, LogType type, bool isOutput = false)
     {
         var isPlain = type == LogType.Log;
         var text = isPlain ? message : $"[{type}] {message}\n{stackTrace}".TrimEnd();
+        var isShown = !(_isQuiet && isPlain && !isOutput);
         lock (_lock)
         {
-            if (text == _last && isPlain == _lastIsPlain)
+            if (text == _last && isPlain == _lastIsPlain && isShown == _lastIsShown)
             {
                 _repeats++;
-                if (!_foldsOutput)
+                if (!_foldsOutput && isShown)
                     (isPlain ? _out : _error).WriteLine(text);
                 return;
             }
 
             WriteRepeats();
-            (_last, _lastIsPlain) = (text, isPlain);
-            Write(text, isPlain);
+            (_last, _lastIsPlain, _lastIsShown) = (text, isPlain, isShown);
+            Write(text, isPlain, isShown);
         }
     }
 
@@ -103,16 +113,14 @@ internal sealed class TerminalLog : IDisposable
             return;
 
         var notice = $"(the line above {_repeats + 1} times in a row)";
-        if (_foldsOutput)
-            Write(notice, _lastIsPlain);
-        else
-            WriteFile(notice);
+        Write(notice, _lastIsPlain, _foldsOutput && _lastIsShown);
         _repeats = 0;
     }
 
-    private void Write(string text, bool isPlain)
+    private void Write(string text, bool isPlain, bool isShown)
     {
-        (isPlain ? _out : _error).WriteLine(text);
+        if (isShown)
+            (isPlain ? _out : _error).WriteLine(text);
         WriteFile(text);
     }
 

@@ -48,6 +48,42 @@ public sealed class TerminalLogTests : IDisposable
     }
 
     [Fact]
+    public void A_quiet_terminal_shows_the_output_and_the_faults_and_leaves_the_plain_lines_to_the_file()
+    {
+        string path;
+        using (var log = new TerminalLog(_out, _error, _folder.Root, isQuiet: true))
+        {
+            path = log.FilePath!;
+            log.Print("LuaEnv init ok!", "", LogType.Log);
+            log.Print("LuaEnv init ok!", "", LogType.Log);
+            log.Print("Opened world", "", LogType.Log, isOutput: true);
+            log.Print("The sample has no scene called moon", "", LogType.Warning);
+            log.Print("Selected tile 3, 4", "", LogType.Log, isOutput: true);
+            log.Print("Selected tile 3, 4", "", LogType.Log, isOutput: true);
+        }
+
+        Assert.Equal("Opened world\nSelected tile 3, 4\n(the line above 2 times in a row)\n", _out.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(
+            $"keystone: The full log is in {path}; this terminal shows the scripts' output, warnings and errors.\n" +
+            "[Warning] The sample has no scene called moon\n",
+            _error.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(
+            "LuaEnv init ok!\n(the line above 2 times in a row)\nOpened world\n[Warning] The sample has no scene called moon\n" +
+            "Selected tile 3, 4\n(the line above 2 times in a row)\n",
+            File.ReadAllText(_folder.PathOf("logs/keystone.log")).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_quiet_terminal_without_its_file_prints_every_line()
+    {
+        var blocked = _folder.Write("data", "a file where the folder should be");
+        using var log = new TerminalLog(_out, _error, blocked, isQuiet: true);
+        log.Print("LuaEnv init ok!", "", LogType.Log);
+
+        Assert.Equal(("LuaEnv init ok!", ""), (_out.ToString().Trim(), _error.ToString()));
+    }
+
+    [Fact]
     public void The_last_runs_are_kept_the_latest_first()
     {
         for (var run = 1; run <= TerminalLog.RunsKept + 2; run++)

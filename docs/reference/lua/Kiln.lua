@@ -901,10 +901,15 @@ function CS.Kiln.EngineEventBase:Clear() end
 
 --- The engine's log. Any thread may write to it. It prints nothing itself: the host listens to `EngineLog.MessageReceived`.
 ---@class CS.Kiln.EngineLog: CS.System.Object
+---@field IsPrinting boolean Whether the line that a handler is given on this thread is a program's own output (`EngineLog.Print`) rather than the engine's.
 CS.Kiln.EngineLog = {}
 
 ---@param message any
 function CS.Kiln.EngineLog.Info(message) end
+
+--- A plain line of a program's own output, such as a script's `print`: delivered as `EngineLog.Info` is, with `EngineLog.IsPrinting` set, so that a host that keeps the engine's plain lines off its terminal can still show it.
+---@param message any
+function CS.Kiln.EngineLog.Print(message) end
 
 ---@param message any
 function CS.Kiln.EngineLog.Warning(message) end

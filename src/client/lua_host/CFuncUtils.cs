@@ -17,6 +17,7 @@ internal static class CFuncUtils
     public static void Register()
     {
         Lua.RegisterKilnLogger(Write);
+        Lua.RegisterPrinter(EngineLog.Print);
         Lua.InitProfileDelegate(begin: name => _showNames.Add(name), end: null);
     }
 

@@ -15,10 +15,36 @@ public static class EngineLog
     [ThreadStatic]
     private static bool _isDelivering;
 
+    [ThreadStatic]
+    private static bool _isPrinting;
+
     /// <summary>Raised on the thread that wrote the line. What a handler logs itself is not delivered.</summary>
     public static event LogCallback? MessageReceived;
 
+    /// <summary>
+    /// Whether the line that a handler is given on this thread is a program's own output (<see cref="Print"/>) rather than the
+    /// engine's.
+    /// </summary>
+    public static bool IsPrinting => _isPrinting;
+
     public static void Info(object? message) => Write(LogType.Log, message);
+
+    /// <summary>
+    /// A plain line of a program's own output, such as a script's <c>print</c>: delivered as <see cref="Info"/> is, with
+    /// <see cref="IsPrinting"/> set, so that a host that keeps the engine's plain lines off its terminal can still show it.
+    /// </summary>
+    public static void Print(object? message)
+    {
+        _isPrinting = true;
+        try
+        {
+            Write(LogType.Log, message);
+        }
+        finally
+        {
+            _isPrinting = false;
+        }
+    }
 
     public static void Warning(object? message) => Write(LogType.Warning, message);
 

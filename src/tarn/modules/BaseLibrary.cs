@@ -28,7 +28,7 @@ internal static class BaseLibrary
         var texts = new string[Lua.lua_gettop(L)];
         for (var i = 0; i < texts.Length; i++)
             texts[i] = Lua.luaL_tostring(L, i + 1);
-        Lua.Log(string.Join('\t', texts));
+        Lua.Print(string.Join('\t', texts));
         return 0;
     }
 

@@ -12,11 +12,15 @@ public static partial class Lua
     private const int ErrorLevel = 1;
 
     private static Action<int, string> _logger = (_, text) => Console.WriteLine(text);
+    private static Action<string>? _printer;
     private static Action<string>? _beginSample;
     private static Action? _endSample;
 
     /// <summary>Routes the library's log, <c>print</c> included, to a callback of level (0 plain, else error) and text.</summary>
     public static void RegisterKilnLogger(Action<int, string> logger) => _logger = logger;
+
+    /// <summary>Takes the scripts' <c>print</c> apart from the library's own plain lines; without it they share the logger.</summary>
+    public static void RegisterPrinter(Action<string> printer) => _printer = printer;
 
     /// <summary>Opens the module "rapidjson"; pass it to <see cref="LuaEnv.AddBuildin"/>.</summary>
     public static int LoadRapidJson(IntPtr L) => JsonModule.Open(L);
@@ -113,4 +117,13 @@ public static partial class Lua
     };
 
     internal static void Log(string text) => _logger(PlainLevel, text);
+
+    /// <summary>A line of the scripts' own output.</summary>
+    internal static void Print(string text)
+    {
+        if (_printer is { } printer)
+            printer(text);
+        else
+            _logger(PlainLevel, text);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class StaticStateTests
         ["StringFormat._decoded"] = Scratch,
         ["StringFormat._sb"] = Scratch,
         ["Kiln.EngineLog._isDelivering"] = Scratch,
+        ["Kiln.EngineLog._isPrinting"] = Scratch,
         ["Kiln.Mesh._firstInPlace"] = Scratch,
         ["Kiln.PoseMixer.Gathered"] = Scratch,
         ["Kiln.Rendering.MeshBuilder.Scratch"] = Scratch,
@@ -188,6 +189,7 @@ public sealed class StaticStateTests
         ["LuaDLL.Lua._beginSample"] = Hooks,
         ["LuaDLL.Lua._endSample"] = Hooks,
         ["LuaDLL.Lua._logger"] = Hooks,
+        ["LuaDLL.Lua._printer"] = Hooks,
 
         ["Kiln.DeviceInfo.DeviceModel"] = Machine,
         ["Kiln.DeviceInfo.ProcessorType"] = Machine,

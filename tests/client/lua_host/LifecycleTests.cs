@@ -128,6 +128,29 @@ public sealed class LifecycleTests : ClientTest
     }
 
     [Fact]
+    public void A_scripts_print_reaches_the_log_as_its_output_and_the_clients_own_lines_do_not()
+    {
+        var lines = new List<(string, bool)>();
+        void Keep(string message, string trace, LogType type)
+        {
+            if (message is "LuaEnv init ok!" or "hello\t1")
+                lines.Add((message, EngineLog.IsPrinting));
+        }
+
+        EngineLog.MessageReceived += Keep;
+        try
+        {
+            StartScriptGame("print('hello', 1)");
+        }
+        finally
+        {
+            EngineLog.MessageReceived -= Keep;
+        }
+
+        Assert.Equal([("LuaEnv init ok!", false), ("hello\t1", true)], lines);
+    }
+
+    [Fact]
     public void Reloads_leave_memory_and_threads_flat()
     {
         const int Megabyte = 1 << 20;

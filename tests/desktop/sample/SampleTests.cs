@@ -128,15 +128,9 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     public void A_tower_is_placed_stands_again_after_the_city_and_the_world_is_left_from_far_above()
     {
         using var game = Start();
-        game.WaitFor("^Ready to play");
-
-        game.Click(1176, 264);
-        game.WaitFor("^Opened UIPlaceBuildWorld");
-        game.WaitFor("^Placing a tower");
-        var tile = Select(game, 820, 440);
+        var index = StartPlacingATower(game);
         game.Click(1024, 614);
         game.WaitFor("^Closed UIPlaceBuildWorld");
-        var index = TileCoordWorld.TilePosToIndex(tile);
         game.WaitFor($"^Building a tower on tile {index}$");
 
         // The server keeps what was built, and the world shows it again.
@@ -144,6 +138,20 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         PressBar(game, "world", before: $"^Put back a tower on tile {index}$");
 
         game.Mouse("mousemove 640 360 click --repeat 30 --delay 60 5");
+        game.Quit();
+    }
+
+    [Fact]
+    public void A_tower_being_placed_stays_on_its_tile_with_its_window_across_a_language_change()
+    {
+        using var game = Start();
+        var index = StartPlacingATower(game);
+
+        PressBar(game, "world", BarNames.Count, before: "^Closed UIPlaceBuildWorld");
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        game.WaitFor($"^Carried the preview to tile {index}$");
+        game.Click(1024, 614);
+        game.WaitFor($"^Building a tower on tile {index}$");
         game.Quit();
     }
 
@@ -329,6 +337,16 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
         if (before != null)
             game.WaitFor(before);
         game.WaitFor($"^Opened {opens}$");
+    }
+
+    /// <summary>Presses the button that places a tower, once the game is ready, and carries it to a tile; returns that tile's index.</summary>
+    private static int StartPlacingATower(PlayedGame game)
+    {
+        game.WaitFor("^Ready to play");
+        game.Click(1176, 264);
+        game.WaitFor("^Opened UIPlaceBuildWorld");
+        game.WaitFor("^Placing a tower");
+        return TileCoordWorld.TilePosToIndex(Select(game, 820, 440));
     }
 
     // An army that happens to pass under the pointer takes the click, so it is clicked again once the army has gone on: it walks a

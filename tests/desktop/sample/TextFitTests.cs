@@ -100,7 +100,7 @@ public sealed class TextFitTests(PackedSample sample) : IClassFixture<PackedSamp
     }
 
     [Fact]
-    public void No_text_is_wider_than_its_box_and_Arabic_rows_start_on_the_right()
+    public void No_text_is_wider_than_its_box_nor_a_tip_under_a_window_and_Arabic_rows_start_on_the_right()
     {
         ClientConfig.Current = _servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn });
         var options = new LaunchOptions
@@ -162,6 +162,42 @@ public sealed class TextFitTests(PackedSample sample) : IClassFixture<PackedSamp
     }
 
     private void Measure(string place)
+    {
+        MeasureTexts(place);
+        MeasureTips(place);
+    }
+
+    // The guide's hint and the news lie under the windows, and stand clear of every one that is open.
+    private void MeasureTips(string place)
+    {
+        var layers = GameEntry.UIContainer;
+        var (tips, windows) = (layers.Find("tips")!, layers.Find("windows")!);
+        foreach (var tip in Shown(tips))
+        {
+            foreach (var window in Shown(windows))
+            {
+                if (tip.Overlaps(window))
+                    _overflows.Add($"{place}: a tip at {tip} lies under a window at {window}");
+            }
+        }
+    }
+
+    private static List<Rect> Shown(Transform layer)
+    {
+        var corners = new Vector3[4];
+        var boxes = new List<Rect>();
+        for (var i = 0; i < layer.ChildCount; i++)
+        {
+            if (layer.GetChild(i) is not RectTransform { SceneObject.ActiveInHierarchy: true } node)
+                continue;
+            node.GetWorldCorners(corners);
+            boxes.Add(Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y));
+        }
+
+        return boxes;
+    }
+
+    private void MeasureTexts(string place)
     {
         foreach (var text in GameEntry.UIContainer.GetComponentsInChildren<TextBase>())
         {

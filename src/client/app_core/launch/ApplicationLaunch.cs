@@ -135,11 +135,7 @@ public sealed partial class ApplicationLaunch : Behaviour
         CFuncUtils.Register();
     }
 
-    protected override void OnStart()
-    {
-        Application.AudioConfigurationChanged += OnAudioConfigurationChanged;
-        Log.Debug("Listening for changes of the audio configuration.");
-    }
+    protected override void OnStart() => Application.AudioConfigurationChanged += OnAudioConfigurationChanged;
 
     protected override void OnFrame()
     {
@@ -191,7 +187,6 @@ public sealed partial class ApplicationLaunch : Behaviour
     {
         Application.LowMemory -= OnLowMemory;
         Application.AudioConfigurationChanged -= OnAudioConfigurationChanged;
-        Log.Debug("No longer listening for changes of the audio configuration.");
         if (_isQuitGame)
             GameEntry.Lua?.Shutdown();
     }

@@ -21,6 +21,8 @@ local ChatWindow = {size = {WIDTH, LOG_HEIGHT + 96}}
 -- Each message is {state = "online"} or {uid = ..., text = ...}, the oldest first.
 local messages, lastState = {}, nil
 local log, lines, field, showing, stale
+-- Where a log made again, as after a change of language, is to be scrolled to; nil for its end.
+local scrolledTo
 
 local function emojiLabel(parent, place, align)
     local label = UI.Add(UI.Node(parent, "Label", place), CS.EmojiText)
@@ -69,7 +71,11 @@ local function layOut()
 
     local height = top + PADDING
     content.SizeDelta = {x = WIDTH, y = height}
-    if wasAtEnd then
+    if scrolledTo then
+        log:StopMovement()
+        content.AnchoredPosition = {x = 0, y = math.min(scrolledTo, math.max(0, height - LOG_HEIGHT))}
+        scrolledTo = nil
+    elseif wasAtEnd then
         log:StopMovement()
         content.AnchoredPosition = {x = 0, y = math.max(0, height - LOG_HEIGHT)}
     end
@@ -164,6 +170,18 @@ function ChatWindow.Open(body)
 
     ChatLine.Open(onState, onMessage)
 end
+
+-- A change of language keeps the log where it was scrolled to, and what was typed.
+Locale.Keep(function()
+    if not log then return nil end
+    local content = log.Content
+    local atEnd = content.AnchoredPosition.y >= content.SizeDelta.y - LOG_HEIGHT - 1
+    return {y = not atEnd and content.AnchoredPosition.y or nil, typed = field.Text}
+end, function(kept)
+    if not log then return end
+    scrolledTo, stale = kept.y, true
+    field.Text = kept.typed
+end)
 
 function ChatWindow.Close()
     ChatLine.Close()

@@ -23,6 +23,28 @@ function Locale.WaitForTexts()
     Task.WaitUntil(function() return localization.IsInitDone end)
 end
 
+-- What the screens hold that a change of language must not lose, such as a tile that is selected or a building being placed.
+local keepers = {}
+
+--- Has a change of language keep something: save() is asked before the screens are torn down, and restore(saved) is given its
+--- answer once they have been made again and the scene is whole. A nil answer restores nothing.
+function Locale.Keep(save, restore)
+    keepers[#keepers + 1] = {save = save, restore = restore}
+end
+
+--- What every keeper would lose now.
+function Locale.SaveKept()
+    local kept = {}
+    for i, keeper in ipairs(keepers) do kept[i] = keeper.save() end
+    return kept
+end
+
+function Locale.RestoreKept(kept)
+    for i, keeper in ipairs(keepers) do
+        if kept[i] ~= nil then keeper.restore(kept[i]) end
+    end
+end
+
 --- Goes on to the next language, and waits for its texts.
 function Locale.Cycle()
     local current = 1

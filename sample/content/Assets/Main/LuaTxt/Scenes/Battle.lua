@@ -38,7 +38,8 @@ local function clash()
     CS.GameEntry.Sound:PlayEffect("battle/clash", false, 0.7)
 end
 
--- Says who has won and how many of it still stand, which may change while the winner's last ones are caught by a saw.
+-- Says who has won and how many of it still stand, which may change while the winner's last ones are caught by a saw; when the
+-- saw has caught them all, no one has.
 local function announce(side, standing)
     if not banner then
         banner = {panel = UI.Panel(ui, {"top", 0, -72, 420, 48})}
@@ -48,7 +49,8 @@ local function announce(side, standing)
     if banner.standing == standing then return end
 
     banner.standing = standing
-    UI.SetText(banner.label, Locale.Text(side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins", standing))
+    local key = standing == 0 and "battle.noneStanding" or side.model == "SoldierBlue" and "battle.blueWins" or "battle.redWins"
+    UI.SetText(banner.label, Locale.Text(key, standing))
 end
 
 local function showNumber(x, z, amount)

@@ -70,15 +70,64 @@ function Dialog.Ask(text, buttonText, options)
 end
 
 -- A tip that lasts (a hint of the guide) and one that passes (news) each have a place near the top; news stands below a hint, so
--- that neither hides the other.
-local TIP_TOP, TIP_STEP = -90, 50
+-- that neither hides the other. Tips lie under the windows and the loading screen, and each moves to the nearest place where no
+-- open window covers it: above the windows, or else below them.
+local TIP_TOP, TIP_WIDTH, TIP_HEIGHT, TIP_GAP = -90, 520, 44, 6
+-- What the tips keep clear of near the screen's edges: the top's rim, and the bar at the bottom.
+local TOP_RIM, BOTTOM_BAR = 8, 74
 local tips = {}
 
+--- The frames of the open windows, which the tips keep clear of; UI.Windows tells them.
+Dialog.windowFrames = function() return {} end
+
+-- A node's box in the tips' layer, as {left, bottom, right, top}.
+local function boxOf(node, layer)
+    local rect = node.Rect
+    local a = layer:InverseTransformPoint(node:TransformPoint({x = rect.XMin, y = rect.YMin, z = 0}))
+    local b = layer:InverseTransformPoint(node:TransformPoint({x = rect.XMax, y = rect.YMax, z = 0}))
+    return {math.min(a.x, b.x), math.min(a.y, b.y), math.max(a.x, b.x), math.max(a.y, b.y)}
+end
+
+-- The top of the first band, nearest the usual one, where a tip between top and bottom meets none of the boxes.
+local function clearTop(usual, boxes, highest, lowest)
+    local function isClear(top)
+        if top > highest or top - TIP_HEIGHT < lowest then return false end
+        for _, box in ipairs(boxes) do
+            if box[1] < TIP_WIDTH / 2 and box[3] > -TIP_WIDTH / 2 and box[2] < top and box[4] > top - TIP_HEIGHT then return false end
+        end
+        return true
+    end
+
+    local candidates = {usual}
+    for _, box in ipairs(boxes) do
+        candidates[#candidates + 1] = box[4] + TIP_GAP + TIP_HEIGHT
+        candidates[#candidates + 1] = box[2] - TIP_GAP
+    end
+    table.sort(candidates, function(a, b) return math.abs(a - usual) < math.abs(b - usual) end)
+    for _, top in ipairs(candidates) do
+        if isClear(top) then return top end
+    end
+    return usual
+end
+
 local function placeTips()
-    if tips.passing then
-        tips.passing.plate.Transform.AnchoredPosition = {x = 0, y = TIP_TOP - (tips.lasting and TIP_STEP or 0)}
+    local layer = UI.layers.tips
+    local area = layer.Rect
+    local boxes = {}
+    for _, frame in ipairs(Dialog.windowFrames()) do boxes[#boxes + 1] = boxOf(frame, layer) end
+    for _, kind in ipairs {"lasting", "passing"} do
+        local shown = tips[kind]
+        if shown then
+            local usual = area.YMax + TIP_TOP - (kind == "passing" and tips.lasting and TIP_HEIGHT + TIP_GAP or 0)
+            local top = clearTop(usual, boxes, area.YMax - TOP_RIM, area.YMin + BOTTOM_BAR)
+            shown.plate.Transform.AnchoredPosition = {x = 0, y = top - area.YMax}
+            boxes[#boxes + 1] = boxOf(shown.plate.Transform, layer)
+        end
     end
 end
+
+--- Moves the tips clear of the windows that are open now.
+Dialog.PlaceTips = placeTips
 
 -- Its own task ends it by running out, and cancels nothing.
 local function endTip(shown, ranOut)
@@ -94,7 +143,7 @@ function Dialog.Tip(text, seconds)
     local kind = seconds == math.huge and "lasting" or "passing"
     if tips[kind] then endTip(tips[kind]) end
 
-    local plate = UI.Image(UI.layers.dialogs, {"top", 0, TIP_TOP, 520, 44}, "panel")
+    local plate = UI.Image(UI.layers.tips, {"top", 0, TIP_TOP, TIP_WIDTH, TIP_HEIGHT}, "panel")
     UI.Label(plate, nil, text)
     local shown = {plate = plate, kind = kind}
     tips[kind] = shown

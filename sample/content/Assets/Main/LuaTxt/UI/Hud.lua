@@ -18,14 +18,18 @@ local function toggle(window)
     if Windows:IsWindowOpen(window) then Windows:DestroyWindow(window) else Windows:OpenWindow(window) end
 end
 
--- Everything is made again in the new language: the scene, and the windows of the bar that were open, in the same order.
+-- Everything is made again in the new language: the scene, and the windows of the bar that were open, in the same order, and
+-- what the player had chosen in them.
 local function nextLanguage()
     Task.Run(function()
         local reopened = Windows:BarWindowsOpen()
+        local kept = Locale.SaveKept()
         Windows:DestroyAll()
         Locale.Cycle()
         Scenes.Open(Scenes.current.name)
         for _, name in ipairs(reopened) do Windows:OpenWindow(name) end
+        Task.WaitUntil(Scenes.IsReady)
+        Locale.RestoreKept(kept)
     end)
 end
 

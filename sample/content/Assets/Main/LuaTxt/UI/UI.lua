@@ -31,11 +31,11 @@ function UI.NarrowShare()
     return math.min(1, Kiln.Screen.Width * 720 / (Kiln.Screen.Height * 1280))
 end
 
---- The canvas's layers, from the back: scene, hud, windows, loading, dialogs.
+--- The canvas's layers, from the back: scene, hud, tips, windows, loading, dialogs.
 UI.layers = {}
 
 function UI.Init()
-    for _, name in ipairs {"scene", "hud", "windows", "loading", "dialogs"} do
+    for _, name in ipairs {"scene", "hud", "tips", "windows", "loading", "dialogs"} do
         UI.layers[name] = UI.Node(CS.GameEntry.UIContainer, name)
     end
 end

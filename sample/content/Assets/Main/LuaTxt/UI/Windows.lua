@@ -28,7 +28,14 @@ local function show(entry, ...)
     stack[#stack + 1] = entry.name
     window.Open(UI.Node(frame, "Body", {"bottom", 0, MARGIN, width, height}), ...)
     Mirror.Apply(frame)
+    Dialog.PlaceTips()
     print("Opened " .. entry.name)
+end
+
+Dialog.windowFrames = function()
+    local frames = {}
+    for _, name in ipairs(stack) do frames[#frames + 1] = open[name].frame.Transform end
+    return frames
 end
 
 function Windows:OpenWindow(name, ...)
@@ -47,6 +54,7 @@ function Windows:DestroyWindow(name)
     end
     if shown.window.Close then shown.window.Close() end
     UI.Destroy(shown.frame)
+    Dialog.PlaceTips()
     print("Closed " .. name)
 end
 

@@ -201,21 +201,40 @@ local function movePreview(point)
     PlaceWindow.ShowPlace(scene:TilePosToIndex(building.TilePos))
 end
 
--- A preview starts on the tile nearest the camera's where that building may stand, as the window's own check has it, and the
--- client opens its window. The client puts a building that moves under the camera, so that one is carried to the tile once its
--- window is open.
-local function startPreview(create, canPut, buildId, placeType)
+-- The buttons that start a preview: the text's key, how the preview is made, the check of a tile for it, what it builds and how.
+local BUTTONS = {
+    {"building.new", "UICreateBuilding", Host.IsCanPutDownByWorldBuild, TOWER, "Build"},
+    {"building.newMine", "UICreateAllianceBuilding", Host.IsCanPutDownByAllianceBuild, MINE, "Build"},
+    {"building.moveMine", "UICreateAllianceBuilding", Host.IsCanPutDownByAllianceBuild, MINE, "MoveCity"},
+}
+local started -- the button of the preview under way
+
+-- A preview starts on the tile given, or else on the tile nearest the camera's where that building may stand, as the window's own
+-- check has it, and the client opens its window. The client puts a building that moves under the camera, and the tutorial's
+-- first tower beside the city, so a preview that has a tile of its own is carried there once its window is open.
+local function startPreview(button, index)
     if preview() then return end
+    local _, create, canPut, buildId, placeType = table.unpack(button)
     local tile = scene.CurTilePos
-    local index = freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}, canPut, buildId)
-    create(previews, buildId, 0, index, placeType, nil)
-    if placeType ~= "MoveCity" then return end
+    local at = index or freeTileNear({x = math.floor(tile.x + 0.5), y = math.floor(tile.y + 0.5)}, canPut, buildId)
+    started = button
+    previews[create](previews, buildId, 0, at, placeType, nil)
+    if placeType ~= "MoveCity" and not index then return end
 
     tasks[#tasks + 1] = Task.Run(function()
-        Task.WaitUntil(function() return UIManager.Instance:IsWindowOpen("UIMoveCity") and preview() ~= nil end)
-        movePreview(Tiles.TileIndexToWorld(index))
+        Task.WaitUntil(function() return preview() ~= nil and PlaceWindow.IsOpen() end)
+        movePreview(Tiles.TileIndexToWorld(at))
+        print("Carried the preview to tile " .. at)
     end)
 end
+
+-- A change of language keeps a preview under way where it stands.
+Locale.Keep(function()
+    local building = scene and preview()
+    return building and {button = started, index = scene:TilePosToIndex(building.TilePos)}
+end, function(kept)
+    if scene then startPreview(kept.button, kept.index) end
+end)
 
 -- A finger that starts on the preview drags it, and the camera stays while it does.
 local function dragPreviews(swivel)
@@ -300,16 +319,10 @@ function Buildings.Open(newScene, stage, placings)
     guard = tower
     Sights.ShowAim(isMineInReach(tower))
 
-    local buttons = {
-        {"building.new", previews.UICreateBuilding, Host.IsCanPutDownByWorldBuild, TOWER, "Build"},
-        {"building.newMine", previews.UICreateAllianceBuilding, Host.IsCanPutDownByAllianceBuild, MINE, "Build"},
-        {"building.moveMine", previews.UICreateAllianceBuilding, Host.IsCanPutDownByAllianceBuild, MINE, "MoveCity"},
-    }
-    for i, button in ipairs(buttons) do
-        local text, create, canPut, buildId, placeType = table.unpack(button)
-        local onPressed = function() startPreview(create, canPut, buildId, placeType) end
+    for i, button in ipairs(BUTTONS) do
+        local onPressed = function() startPreview(button) end
         -- The HUD has been mirrored already, so each button is mirrored as it is made.
-        Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(text), onPressed))
+        Mirror.Apply(UI.Button(stage.ui, {"topRight", -12, -202 - 44 * i, 184, 38}, Locale.Text(button[1]), onPressed))
     end
     dragPreviews(stage.swivel)
     Guide.Start(towerBuilt)

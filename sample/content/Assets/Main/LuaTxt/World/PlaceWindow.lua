@@ -30,6 +30,11 @@ local function canPlace(index)
     return canPut(placing.buildId, index) ~= 0
 end
 
+--- Whether a placement's window is open.
+function PlaceWindow.IsOpen()
+    return hint ~= nil
+end
+
 --- Says at once whether the preview may stay on the tile that it has been moved to, and lets it be confirmed only there.
 function PlaceWindow.ShowPlace(index)
     if not hint then return end

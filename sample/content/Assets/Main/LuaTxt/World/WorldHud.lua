@@ -12,7 +12,23 @@ local MARGIN, COLUMN_WIDTH = 12, 236
 local OVERVIEW_SIZE, PROGRESS_WIDTH = 168, 166
 
 local timer = CS.GameEntry.Timer
-local map, rows, clock, marker, tileTitle, tileText, shownSecond
+local map, rows, list, clock, marker, tileTitle, tileText, shownSecond
+
+local function isShown(node)
+    return node ~= nil and not node:IsNull()
+end
+
+-- A change of language keeps the marches' list scrolled to the march that it showed first.
+Locale.Keep(function()
+    if not isShown(list) or list.content.ChildCount == 0 then return nil end
+    local row = rows[list.content:GetChild(0).SceneObject.InstanceId]
+    return row and row.march.name
+end, function(name)
+    if not isShown(list) then return end
+    for i, march in ipairs(Marches.list) do
+        if march.name == name then return list:RefillCells(i - 1) end
+    end
+end)
 
 local function buildPlayer(parent)
     local panel = UI.Panel(parent, {"topLeft", MARGIN, -MARGIN, COLUMN_WIDTH, 68})
@@ -60,7 +76,7 @@ local function buildMarchList(parent)
         {bold = true, color = UI.colors.gold, align = "MiddleLeft"})
 
     -- The list makes only as many cells as it shows, and hands each one over again for another march.
-    local list = Assets.Spawn("Prefabs/World/MarchList", panel.Transform):GetComponent(typeof(CS.ScrollView))
+    list = Assets.Spawn("Prefabs/World/MarchList", panel.Transform):GetComponent(typeof(CS.ScrollView))
     list.onItemMoveIn = function(cell, index)
         local row = rows[cell.InstanceId] or buildRow(cell)
         rows[cell.InstanceId] = row

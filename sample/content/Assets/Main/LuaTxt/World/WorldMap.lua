@@ -5,6 +5,7 @@ local Buildings = require "World.Buildings"
 local Cities = require "World.Cities"
 local Focus = require "World.Focus"
 local Ground = require "World.Ground"
+local Locale = require "Common.Locale"
 local Marches = require "World.Marches"
 local Network = require "Game.Network"
 local Task = require "Common.Task"
@@ -62,14 +63,23 @@ local function afterCameraMoved()
     WorldHud.Update(world.CurTilePos)
 end
 
-local function selectTile(tile)
+-- What the info box shows: {tile = ...} or {march = name}, which a change of language keeps.
+local selected
+
+local function showTile(tile)
     local center = Tiles.TileToWorld(tile)
     world.selection.Transform.Position = {x = center.x, y = 0.06, z = center.z}
     world.selection:SetActive(true)
+    WorldHud.ShowTile(tile, Cities.At(tile), Ground.NameAt(tile))
+    selected = {tile = {x = tile.x, y = tile.y}}
+    return center
+end
+
+local function selectTile(tile)
+    local center = showTile(tile)
     world.touchRing.Transform.Position = world.selection.Transform.Position
     world.touchRing:FadeIn()
     Buildings.OnGroundClicked(center)
-    WorldHud.ShowTile(tile, Cities.At(tile), Ground.NameAt(tile))
 end
 
 -- From far above the terrain is touchable, and the client glides down to the tile. Nearer, a click selects the tile and leaves the
@@ -85,8 +95,17 @@ end
 local function selectMarch(march)
     world.selection:SetActive(false)
     WorldHud.ShowMarch(march)
+    selected = {march = march.name}
     print("Selected the march of " .. march.name)
 end
+
+Locale.Keep(function() return world and selected end, function(kept)
+    if not world then return end
+    if kept.tile then return showTile(kept.tile) end
+    for _, march in ipairs(Marches.list) do
+        if march.name == kept.march then return selectMarch(march) end
+    end
+end)
 
 local function onClick(pointer)
     if pressedOnUI then return end
@@ -171,7 +190,7 @@ local function waitUntilWhole()
 end
 
 function WorldMap.Enter(newStage)
-    stage = newStage
+    stage, selected = newStage, nil
     openScene()
     openGround()
     waitForScenery()
