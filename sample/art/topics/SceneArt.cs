@@ -90,7 +90,10 @@ internal static class SceneArt
         .Box(Gold, new Vector3(0, 0.55f, 0.3f), new Vector3(0.06f, 0.06f, 0.16f))
         .Box(Ink, new Vector3(0, 0.3f, -0.25f), new Vector3(0.16f, 0.04f, 0.24f));
 
-    /// <summary>A clearing in a ring of trees, with boulders in it. Each blocks its whole tile.</summary>
+    /// <summary>
+    /// A clearing in a ring of trees, with boulders in it, and the ground of the camp that the scene pitches on the tiles (8, 10) and
+    /// (9, 10), so that the hero walks up to its tent and not into it. Each blocks its whole tile; the camp brings its own objects.
+    /// </summary>
     private static byte[] PveDescription()
     {
         const int Cells = PveTiles * CellsPerTile;
@@ -101,11 +104,15 @@ internal static class SceneArt
         {
             var (x, y) = (tile % PveTiles, tile / PveTiles);
             var isRim = x is 0 or PveTiles - 1 || y is 0 or PveTiles - 1;
-            if (!isRim && !(x == 5 && y is > 2 and < 8) && (x, y) is not ((3, 7) or (8, 4) or (7, 7)))
+            var isCamp = (x, y) is (8, 10) or (9, 10);
+            if (!isRim && !isCamp && !(x == 5 && y is > 2 and < 8) && (x, y) is not ((3, 7) or (8, 4) or (7, 7)))
                 continue;
 
             for (var cell = 0; cell < CellsPerTile * CellsPerTile; cell++)
                 grid.grids[x * CellsPerTile + cell % CellsPerTile + (y * CellsPerTile + cell / CellsPerTile) * Cells] = 1;
+
+            if (isCamp)
+                continue;
 
             desc.objectDescs.Add(new WorldSceneDesc.ObjectDesc
             {

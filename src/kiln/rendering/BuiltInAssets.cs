@@ -7,6 +7,7 @@ internal sealed class BuiltInAssets
     public const string Prefix = "builtin:";
 
     private const int DotSize = 32;
+    private const int DiscSize = 64;
 
     private readonly Dictionary<string, Texture2D> _textures = [];
     private readonly Dictionary<string, Material> _materials = [];
@@ -59,6 +60,9 @@ internal sealed class BuiltInAssets
             "gray" => Paint(1, _ => Color.Gray),
             "clear" => Paint(1, _ => Color.Clear),
             "dot" => Paint(DotSize, point => Color.White.WithAlpha(Maths.SmoothStep(1, 0, point.Magnitude))),
+
+            // Crisp to the pixel: its edge fades over one pixel of the texture.
+            "disc" => Paint(DiscSize, point => Color.White.WithAlpha(Maths.Clamp01((1 - point.Magnitude) * DiscSize / 2 + 0.5f))),
             _ => null,
         };
         if (texture != null)

@@ -34,6 +34,20 @@ public sealed class SteeringSceneTests : ClientTest
     }
 
     [Fact]
+    public void The_crowds_circle_is_shown_as_wide_as_the_crowd_and_widens_for_a_promoted_unit()
+    {
+        var circle = Add<Transform>(name: "circle");
+        var steer = Steering(spawnOnStart: true);
+        (steer.amount, steer.groupCylinder, steer.Transform.Position) = (1, circle, new Vector3(5, 0, 3));
+        Step(2);
+        Assert.Equal((new Vector3(5, 0, 3), new Vector3(2, 0.02f, 2)), (circle.Position, circle.LocalScale));
+
+        Press(PromoteButton);
+        Step();
+        Assert.Equal(new Vector3(4, 0.02f, 4), circle.LocalScale);
+    }
+
+    [Fact]
     public void Kill_and_promote_do_nothing_without_units()
     {
         var steer = Steering(spawnOnStart: false);

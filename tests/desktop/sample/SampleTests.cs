@@ -217,6 +217,28 @@ public sealed class SampleTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Fact]
+    public void The_clearings_hero_stops_at_the_tents_door_and_a_guard_that_sees_him_sends_him_back()
+    {
+        using var game = Start("pve");
+        game.WaitFor("^The hero stops at 36.0, 29.0$");
+
+        // East of the boulders, out of every guard's sight, and from there up to the tent, whose click takes him to its door.
+        game.Click(800, 300);
+        game.WaitFor("^The hero stops at ");
+        game.Click(783, 128);
+        game.WaitFor("^The hero stops at 41.4, 49.4$");
+        game.WaitFor("^The hero reached the tent$");
+        game.WaitFor("^Telling the player: You reached the tent unseen!$");
+
+        // On the round guard's beat, where it comes by before long if no other guard sees him on the way.
+        game.Click(840, 500);
+        game.WaitFor(@"^Guard \d sees the hero$");
+        game.WaitFor("^Telling the player: A guard saw you! Back to the start.$");
+        game.WaitFor("^The hero starts again$");
+        game.Quit();
+    }
+
+    [Fact]
     public void The_guide_starts_the_first_tower_beside_home_and_the_store_sells_for_nothing()
     {
         using var game = Start();

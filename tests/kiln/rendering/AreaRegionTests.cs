@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kiln.Tests.Rendering;
 
 /// <summary>White regions half filled, seen from above: 0.2 where unfilled, and 0.45 more over that where filled.</summary>
@@ -25,5 +27,26 @@ public sealed class AreaRegionTests : SceneDrawingTest
         region.Enabled = false;
         Step();
         AssertAt(1, Color.Black);
+    }
+
+    // Each region reaches 4 from an object at (10, 5) that faces back, turned a quarter further, so that its forward points to -x.
+    [Theory]
+    [InlineData(typeof(CircleRegion), "13 5, 12.5 7.5, 10 5", "10 9.5, 6 8")]
+    [InlineData(typeof(ArcRegion), "7 5, 7 7.5, 10 5", "12 5, 8 8, 5.5 5")]
+    [InlineData(typeof(LineRegion), "7 5.9, 6 4.1, 10 5", "7 6.2, 11 5, 5.5 5")]
+    public void A_region_contains_the_points_over_its_shape_at_full_reach(Type kind, string inside, string outside)
+    {
+        var region = (AreaRegion)new SceneObject().AddComponent(kind);
+        (region.Transform.Position, region.Transform.EulerAngles) = (new Vector3(10, 1, 5), new Vector3(0, 180, 0));
+        (region.Angle, region.FillProgress) = (90, 0.1f);
+        (region as CircleRegion)?.Radius = 4;
+        (region as ArcRegion)?.Radius = 4;
+        (region as LineRegion)?.Width = 2;
+
+        Assert.All(Points(inside), point => Assert.True(region.Contains(point), $"{point} is outside"));
+        Assert.All(Points(outside), point => Assert.False(region.Contains(point), $"{point} is inside"));
+
+        static IEnumerable<Vector3> Points(string list) => list.Split(", ").Select(pair => pair.Split(' '))
+            .Select(xz => new Vector3(float.Parse(xz[0], CultureInfo.InvariantCulture), 7, float.Parse(xz[1], CultureInfo.InvariantCulture)));
     }
 }

@@ -2,7 +2,7 @@ using Keystone.Testing;
 
 namespace Kiln.Tests;
 
-public sealed class ImmediateGuiTests : EngineTest
+public sealed class ImmediateGuiTests : DrawingTest
 {
     [Fact]
     public void Placed_controls_follow_the_pointer_and_the_keys_and_claim_their_points()
@@ -77,6 +77,24 @@ public sealed class ImmediateGuiTests : EngineTest
         Click(At(30, 80));
         Click(At(250, 50));
         Assert.Equal((1, 0, 1), (pressed, under, beside));
+    }
+
+    [Fact]
+    public void A_rounded_raised_button_leaves_its_corners_out_and_stands_on_a_darker_edge()
+    {
+        var style = new GuiStyle { Background = Color.Blue, CornerRadius = 10, Depth = 4 };
+        Draw(() => Gui.Button(new Rect(20, 20, 100, 40), "", style));
+
+        // From the bottom left, the button covers the rows from 120 to 160, and its edge the lowest four.
+        var edge = new Color(0, 0, 0.6f);
+        foreach (var (x, y, color) in new[]
+        {
+            (21, 158, Color.Black), (118, 158, Color.Black), (21, 121, Color.Black), (118, 121, Color.Black),
+            (70, 140, Color.Blue), (21, 140, Color.Blue), (70, 158, Color.Blue), (70, 121, edge), (70, 123, edge), (70, 125, Color.Blue),
+        })
+        {
+            AssertColor(color, PixelAt(x, y));
+        }
     }
 
     private static Vector2 At(float x, float y) => new(x, Screen.Height - y);

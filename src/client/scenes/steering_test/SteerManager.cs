@@ -17,6 +17,10 @@ public sealed class SteerManager : Behaviour
     private const float PromotedRadius = 2;
     private const int ButtonFontSize = 15;
 
+    // The corners and the darker bottom edge of the buttons of the game's screens, at the size that the interface is drawn at.
+    private const float ButtonCornerRadius = 7;
+    private const float ButtonDepth = 3;
+
     public int amount = 20;
     public float unitRadius = 1;
     public float repForceFactor = 10;
@@ -37,7 +41,7 @@ public sealed class SteerManager : Behaviour
     private readonly List<Unit> _units = [];
     private readonly List<Shape> _trapShapes = [];
     private readonly Circle _groupCircle = new(Vector2.Zero, 0, 0);
-    private readonly GuiStyle _buttonStyle = new() { FontStyle = FontStyle.Bold };
+    private readonly GuiStyle _buttonStyle = new() { FontStyle = FontStyle.Bold, TextColor = Color.White };
     private bool _attSwitch = true;
     private float _tickTimer;
 
@@ -158,6 +162,7 @@ public sealed class SteerManager : Behaviour
 
         var words = localization?.GetString(label) is { Length: > 0 } said ? said : label;
         _buttonStyle.FontSize = (int)MathF.Round(ButtonFontSize * scale);
+        (_buttonStyle.CornerRadius, _buttonStyle.Depth) = (ButtonCornerRadius * scale, ButtonDepth * scale);
         _buttonStyle.Background = Gui.Skin.Accent;
         return Gui.Button(rect, isArabic ? ArabicShaper.Shape(words) : words, _buttonStyle);
     }

@@ -26,6 +26,13 @@ public abstract class AreaRegion : Behaviour
     /// <summary>Degrees about the vertical from the object's forward direction to the region's.</summary>
     [Saved] public float Angle { get; set; }
 
+    /// <summary>Whether a point lies over the region at its full reach, whatever its height.</summary>
+    public bool Contains(Vector3 point)
+    {
+        var local = Quaternion.Euler(0, -Angle, 0) * Transform.InverseTransformPoint(point);
+        return Covers(new Vector2(local.x, local.z));
+    }
+
     protected override void OnEnable() => _group.IsShown = true;
 
     protected override void OnDisable() => _group.IsShown = false;
@@ -50,6 +57,9 @@ public abstract class AreaRegion : Behaviour
 
     /// <summary>Adds the corners of the region as it is when grown to a part of its reach. All must be in sight of the first.</summary>
     private protected abstract void Trace(List<Vector3> outline, float part);
+
+    /// <summary>Whether the region at its full reach covers a point of its plane, with y along its forward direction.</summary>
+    private protected abstract bool Covers(Vector2 point);
 
     private protected static void TraceArc(List<Vector3> outline, float radius, float degrees)
     {

@@ -5,5 +5,7 @@ public sealed class CircleRegion : AreaRegion
 {
     [Saved] public float Radius { get; set; } = 1;
 
+    private protected override bool Covers(Vector2 point) => point.SqrMagnitude <= Radius * Radius;
+
     private protected override void Trace(List<Vector3> outline, float part) => TraceArc(outline, Radius * part, 360);
 }

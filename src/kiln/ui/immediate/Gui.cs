@@ -9,6 +9,9 @@ public static class Gui
 
     private const float SliderTrackHeight = 6;
 
+    // How dark the edge under a raised button is, as a share of its face's colour.
+    private const float DepthShade = 0.6f;
+
     public static GuiSkin Skin => GuiModule.Current.Skin;
 
     /// <summary>Whether the user has changed a control so far in this frame.</summary>
@@ -129,9 +132,13 @@ public static class Gui
     {
         var (contact, outerClip) = (GuiModule.Drawing.Touch(rect), Painter.Clip);
         var color = isChosen || contact is { IsHeld: true, IsOver: true } ? Skin.Accent : style.Background;
-        Painter.Fill(rect, contact.IsOver ? Color.Lerp(color, Color.White, 0.1f) : color);
+        var face = rect with { Height = rect.Height - style.Depth };
+        if (style.Depth > 0)
+            Painter.Fill(rect, new Color(color.r * DepthShade, color.g * DepthShade, color.b * DepthShade, color.a), style.CornerRadius);
+
+        Painter.Fill(face, contact.IsOver ? Color.Lerp(color, Color.White, 0.1f) : color, style.CornerRadius);
         Painter.Clip = Rect.Intersect(rect, outerClip);
-        Painter.Write(rect, text, style, TextAnchor.MiddleCenter);
+        Painter.Write(face, text, style, TextAnchor.MiddleCenter);
         Painter.Clip = outerClip;
         return Note(contact.WasClicked);
     }

@@ -30,6 +30,34 @@ internal sealed class GuiPainter
 
     public void Fill(Rect rect, Color color) => AddQuad(rect, color, default, Texture2D.White);
 
+    /// <summary>
+    /// Fills a rectangle with rounded corners: nine pieces of the built-in disc, whose quarters make the corners and whose middle,
+    /// stretched, the edges and the inside.
+    /// </summary>
+    public void Fill(Rect rect, Color color, float cornerRadius)
+    {
+        var radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2);
+        if (radius <= 0)
+        {
+            Fill(rect, color);
+            return;
+        }
+
+        var disc = BuiltInAssets.Current.Texture("disc")!;
+        ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + radius, rect.XMax - radius, rect.XMax];
+        ReadOnlySpan<float> ys = [rect.YMin, rect.YMin + radius, rect.YMax - radius, rect.YMax];
+        ReadOnlySpan<float> uvs = [0, 0.5f, 0.5f, 1];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var piece = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+                var uv = Rect.MinMaxRect(uvs[column], uvs[row], uvs[column + 1], uvs[row + 1]);
+                AddQuad(piece, color, uv, disc);
+            }
+        }
+    }
+
     /// <summary>The size of a text that wraps at a width.</summary>
     public Vector2 Measure(string text, GuiStyle style, float width)
     {

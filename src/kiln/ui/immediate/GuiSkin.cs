@@ -9,6 +9,12 @@ public sealed class GuiStyle
     public float FixedHeight { get; set; }
     public Color TextColor { get; set; } = new(0.93f, 0.94f, 0.96f);
     public Color Background { get; set; }
+
+    /// <summary>Rounds the background's corners, to at most half its height and width.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>The height of a darker edge along the background's bottom, on which a button stands like a key; the text is centred above it.</summary>
+    public float Depth { get; set; }
 }
 
 /// <summary>The styles that all immediate controls share.</summary>

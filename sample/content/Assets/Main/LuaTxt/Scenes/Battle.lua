@@ -272,6 +272,17 @@ local function countBattle()
     end
 end
 
+-- The steering test's crowd circle, which it stretches to the crowd's width and squashes flat: a ring of radius 0.5 at a scale of
+-- 1, set above its node so that it stays clear of the ground when squashed. A unit that is promoted takes more room in it.
+local function addCrowdCircle()
+    local circle = arena:GetOrAddTransform("crowdCircle")
+    local ring = circle:GetOrAddTransform("ring")
+    ring:Set_localPosition(0, 2, 0)
+    local region = Field.Add(ring, CS.Kiln.CircleRegion)
+    region.Radius, region.RimWidth, region.Color = 0.5, 0.015, UI.colors.blue
+    return circle
+end
+
 local function steering()
     local node = arena:GetOrAddTransform("steering")
     node:Set_position(X - 8, 0, Z)
@@ -284,6 +295,7 @@ local function steering()
 
     local test = Field.Add(node, CS.Experiment.Steer.SteerManager)
     test.modelTemplate, test.cylinders = Field.Put(arena, "SoldierBlue", 0, 0).SceneObject, {trap.SceneObject}
+    test.groupCylinder = addCrowdCircle()
     test.unitRadius, test.attForceFactor, test.spawnOnStart = 0.6, 1, true
     return function() end
 end
