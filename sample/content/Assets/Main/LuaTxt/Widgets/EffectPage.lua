@@ -3,6 +3,7 @@
 local Assets = require "Common.Assets"
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 
@@ -69,7 +70,9 @@ local function rewards(card)
     local purse = UI.Image(card, {"right", -20, 0, 64, 64}, "shield", UI.colors.gold)
     local total, count = UI.Label(purse, nil, "0", {bold = true, color = UI.colors.ink}), 0
     local function throwCoin()
+        -- Made after the page was mirrored, the coin is turned as the page was, so that it leaves from the button.
         local coin = UI.Image(card, {"left", 70, 0, 22, 22}, "circle", UI.colors.gold)
+        Mirror.Apply(coin)
         local fly = UI.Add(coin, CS.UIGoodsFly)
         fly.controlPointOffset, fly.moveTime = {y = -90}, 0.6
         fly:DoAnimForLua(-40, 40, 0, "", 1, total.Transform.Position, function()

@@ -5,6 +5,7 @@ local Events = require "Common.Events"
 local Guide = require "Game.Guide"
 local Kit = require "Widgets.Kit"
 local Locale = require "Common.Locale"
+local Mirror = require "UI.Mirror"
 local Task = require "Common.Task"
 local UI = require "UI.UI"
 
@@ -183,7 +184,9 @@ local function mainScreen(card)
         local icon = UI.Image(node, {"center", 0, 0, 28, 28}, "circle", entry[3])
         icon.SceneObject:SetActive(false)
         Kit.WhenPlaced(function()
-            icon.Transform.Position = card:TransformPoint({x = -CARD_WIDTH / 2 + 40 + (i - 1) * 34, y = 84})
+            -- The row of icons starts at the card's left edge, or at its right one in a right-to-left language.
+            local x = CARD_WIDTH / 2 - 40 - (i - 1) * 34
+            icon.Transform.Position = card:TransformPoint({x = Mirror.IsOn() and x or -x, y = 84})
             icon.SceneObject:SetActive(true)
         end)
         icons[entry[1]] = icon
