@@ -108,6 +108,23 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         Assert.Equal(covered.GetPixels32(), Picture.GetPixels32());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    public void A_panel_on_a_turned_canvas_hides_nothing_that_it_does_not_cover(float degrees)
+    {
+        var nested = _canvas.Put<Canvas>(60, 40, 100, 80);
+        nested.OverrideSorting = true;
+        nested.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
+        nested.Box(0, 0, 100, 80, Color.Green);
+        Step();
+        var covered = Picture;
+
+        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader());
+        Step();
+        Assert.Equal(Picture.GetPixels32(), covered.GetPixels32());
+    }
+
     private Color WorldAt(int x, int y) => _world!.GetPixel(x, y);
 
     private sealed class Probe(OverlayCoverTests test) : RendererFeature

@@ -24,6 +24,8 @@ internal sealed partial class CanvasMesh
         _runs.Clear();
         _members.Clear();
         opaque.Clear();
+        // A turned canvas's rectangles are not the screen's, and a panel on it is rarely worth finding them for.
+        var findsCover = plane.IsSquareToScreen;
         var (clip, clipExtent) = (default(RectMask2D), Extent.Everything);
         foreach (ref readonly var item in items)
         {
@@ -39,7 +41,7 @@ internal sealed partial class CanvasMesh
 
             var state = StateOf(item);
             _members.Add((geometry, Join(state, visible, geometry.Indices.Count)));
-            if (item.Role == CanvasRole.Picture && item.StencilDepth == 0)
+            if (findsCover && item.Role == CanvasRole.Picture && item.StencilDepth == 0)
                 OpaqueCover.Find(geometry, state.Material, state.Texture, plane, clipExtent, opaque);
         }
 
