@@ -125,6 +125,23 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         Assert.Equal(Picture.GetPixels32(), covered.GetPixels32());
     }
 
+    [Fact]
+    public void A_picture_whose_pixels_change_hides_the_world_only_while_it_is_opaque()
+    {
+        var texture = new Texture2D(4, 4) { WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(0, 255, 0, 255), 16)]);
+        texture.Apply();
+        _canvas.Put<RawImage>(40, 20, 100, 80).Texture = texture;
+        Step();
+        AssertColor(Color.Black, WorldAt(90, 60));
+
+        // Drawn anew by a script, as a map or a chart is, with nothing else of the canvas changed.
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(0, 255, 0, 128), 16)]);
+        texture.Apply();
+        Step();
+        AssertColor(WorldColor, WorldAt(90, 60));
+    }
+
     private Color WorldAt(int x, int y) => _world!.GetPixel(x, y);
 
     private sealed class Probe(OverlayCoverTests test) : RendererFeature
