@@ -30,12 +30,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
         _instanceBuffer = Gl.GenBuffer();
         _maxSamples = Gl.GetInteger(GLEnum.MaxSamples);
         _handsOverInPieces = IsSoftwareRasteriser(Name);
+        CopiesScreenDepth = ScreenIsLikeTargets();
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
     }
 
     public string Name { get; }
 
     public string Vendor { get; }
+
+    public bool CopiesScreenDepth { get; }
 
     public GpuResourceSet Resources { get; } = new();
 
@@ -80,6 +83,24 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice
 
         Gl.Clear((color == null ? 0 : ClearBufferMask.ColorBufferBit)
             | (depthAndStencil ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+    }
+
+    // A driver may give the screen more depth bits than asked for, or samples of its own.
+    private bool ScreenIsLikeTargets()
+    {
+        Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        Gl.GetFramebufferAttachmentParameter(
+            GLEnum.Framebuffer, GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize, out int depth);
+        Gl.GetFramebufferAttachmentParameter(
+            GLEnum.Framebuffer, GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize, out int stencil);
+        return depth == 24 && stencil == 8 && Gl.GetInteger(GLEnum.SampleBuffers) == 0;
+    }
+
+    public void ClearStencil(byte bits)
+    {
+        _state.Apply(RenderState.Opaque with { Stencil = new StencilState(0, CompareFunction.Disabled, WriteMask: bits) }, mirrored: false);
+        _state.SetScissor(_viewport);
+        Gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
     public void ClearDepthToNear(RectInt region)

@@ -12,6 +12,7 @@ public sealed class StillLayerTests : SceneDrawingTest
         uniform vec4 _Glow;
 
         @pass
+        @cull [_Cull]
         @fragment
         void main() { fragColor = vec4(v_color.rgb * fract(_Time.y) + _Glow.rgb, 1.0); }
 
@@ -24,6 +25,33 @@ public sealed class StillLayerTests : SceneDrawingTest
 
             fragColor = vec4(0.0, 0.0, fract(_Time.y), 1.0);
         }
+
+        @pass Extra
+        @fragment
+        void main() { fragColor = vec4(0.0, 1.0, 0.0, 1.0); }
+        """;
+
+    // Half a texture to the right; the still pass keeps nothing.
+    private const string TexturedSource = """
+        @shader "Test/Still Textured"
+        #include "kiln/unlit.glsl"
+
+        @pass
+        @fragment
+        void main() { fragColor = texture(_MainTex, v_uv + vec2(0.5, 0.0)); }
+
+        @pass Still
+        @fragment
+        void main() { discard; }
+        """;
+
+    // Drawn only where the stencil is clear.
+    private const string UnmaskedSource = """
+        @shader "Test/Unmasked"
+        @stencil 0 Equal
+        #include "kiln/unlit.glsl"
+        @fragment
+        void main() { fragColor = vec4(v_color.rgb, 1.0); }
         """;
 
     private static readonly int GlowId = Shader.PropertyToId("_Glow");
@@ -112,6 +140,70 @@ public sealed class StillLayerTests : SceneDrawingTest
         Assert.Equal([Color.White, Color.White], ((float[])[-1.5f, 1.5f]).Select(x => ColorAt(x)));
         AssertAt(-0.7f, Lit(Color.Red, drawn));
         AssertAt(0.7f, Lit(Color.Blue, Now));
+    }
+
+    [Fact]
+    public void A_state_that_the_material_sets_draws_the_kept_picture_again()
+    {
+        var ground = Square(Kept(Color.Red), size: 4);
+        Step(3);
+        ground.SharedMaterial!.SetFloat("_Cull", (float)CullMode.Front);
+        Step();
+
+        AssertAt(-1, Color.Black);
+    }
+
+    [Fact]
+    public void A_texture_read_another_way_draws_the_kept_picture_again()
+    {
+        // Half a texture beyond its edge at x = 1: the white texel again while it repeats, the black one once clamped.
+        var texture = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Color.White, Color.Black]);
+        texture.Apply();
+        var material = new Material(Shader.Create(TexturedSource, "Assets/still_textured.shader")) { MainTexture = texture };
+        Square(material, size: 4);
+        Step(3);
+        AssertAt(1, Color.White);
+
+        texture.WrapMode = TextureWrapMode.Clamp;
+        Step();
+        AssertAt(1, Color.Black);
+    }
+
+    [Fact]
+    public void What_is_drawn_after_finds_the_stencil_as_the_queue_leaves_it()
+    {
+        Square(Kept(Color.Red), size: 4);
+        var unmasked = new Material(Shader.Create(UnmaskedSource, "Assets/unmasked.shader")) { Color = Color.Green };
+        Square(unmasked, x: 1, z: -1, size: 1);
+
+        // After a frame drawn as usual: the one that keeps the picture, the one that marks what moves, one drawn over those marks.
+        Step();
+        for (int i = 0; i < 3; i++)
+        {
+            Step();
+            AssertAt(1, Color.Green);
+        }
+    }
+
+    [Theory]
+    [InlineData(RenderPassEvent.AfterRenderingOpaques, true)]
+    [InlineData(RenderPassEvent.BeforeRenderingOpaques, false)]
+    public void A_pass_that_draws_the_kept_draws_meets_them_as_it_would_without_the_layer(RenderPassEvent when, bool shows)
+    {
+        // Drawn at the ground's own depth, the extra pass shows over it, or under it when the ground comes after.
+        Square(Kept(Color.Red), size: 4);
+        RenderPipeline.Asset.Renderers[0].Features.Add(new RenderObjectsFeature
+        {
+            Settings =
+            {
+                Event = when, Filter = { LayerMask = ~0, PassNames = ["Extra"] }, OverrideDepthState = true,
+                DepthTest = CompareFunction.Always,
+            },
+        });
+        Step(4);
+
+        AssertColor(shows ? Color.Green : Lit(Color.Red, Now), ColorAt(-1));
     }
 
     [Fact]

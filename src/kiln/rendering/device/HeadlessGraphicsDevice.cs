@@ -31,6 +31,10 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void Clear(Color? color, bool depthAndStencil) { }
 
+    public bool CopiesScreenDepth => true;
+
+    public void ClearStencil(byte bits) { }
+
     public void ClearDepthToNear(RectInt region) { }
 
     public void SetState(in RenderState state, bool mirrored) { }

@@ -32,6 +32,15 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Clears the viewport's colour when one is given, and its depth and stencil when asked.</summary>
     void Clear(Color? color, bool depthAndStencil);
 
+    /// <summary>
+    /// Whether <see cref="Copy"/> of depth and stencil works between the screen and a texture: the screen has one sample, and the
+    /// textures' 24 bits of depth and 8 of stencil.
+    /// </summary>
+    bool CopiesScreenDepth { get; }
+
+    /// <summary>Sets these bits of the viewport's stencil to zero and leaves the others.</summary>
+    void ClearStencil(byte bits);
+
     /// <summary>Sets the depth of a region of the target to the nearest, so that no depth test passes there until the next clear.</summary>
     void ClearDepthToNear(RectInt region);
 

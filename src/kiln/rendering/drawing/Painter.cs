@@ -42,6 +42,8 @@ internal sealed class Painter(RenderModule module, IGraphicsDevice device)
 
     public void Clear(Color? color, bool depthAndStencil) => device.Clear(color, depthAndStencil);
 
+    public void ClearStencil(byte bits) => device.ClearStencil(bits);
+
     public void SetView(in Matrix4x4 view, in Matrix4x4 projection)
     {
         (_view, _projection) = (view, projection);

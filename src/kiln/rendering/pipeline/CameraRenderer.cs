@@ -99,10 +99,10 @@ internal sealed class CameraRenderer(RenderModule module)
         _painter.HasShadows = _context.Queue.HasShadowReceivers && _shadows.Render(camera, light, _collector);
         _post.Prepare(camera);
         BeginPicture(camera, output);
-        _context.LeavesStillDraws = _still.Draw(_context);
+        bool stillDrawn = _still.Draw(_context);
 
         RunPasses(before: RenderPassEvent.AfterRenderingOpaques);
-        _context.DrawRenderers(RenderQueueRange.Opaque);
+        _context.DrawRenderers(RenderQueueRange.Opaque, ~0, passNames: null, leaveStill: stillDrawn);
         RunPasses(before: RenderPassEvent.AfterRenderingSkybox);
         DrawSky(camera);
         RunPasses(before: RenderPassEvent.AfterRenderingTransparents);
@@ -227,8 +227,7 @@ internal sealed class CameraRenderer(RenderModule module)
         _context.ReleaseTemporaries();
         _shadows.Release();
         module.Temporaries.GiveBack(_intermediate);
-        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy, _context.LeavesStillDraws) =
-            (null, 0, false, default, false, false);
+        (_intermediate, _nextPass, _painter.HasShadows, _painter.HiddenUnderOverlay, IsBusy) = (null, 0, false, default, false);
     }
 
     /// <summary>Runs a step of a pass and what it records. A pass that fails is logged, and the picture goes on without it.</summary>

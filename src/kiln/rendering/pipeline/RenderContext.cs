@@ -17,9 +17,6 @@ public sealed class RenderContext
     internal DrawQueue Queue { get; } = new();
     internal List<RenderPass> Passes { get; } = [];
 
-    /// <summary>Whether the draws with a still pass are in the camera's kept layer, and not drawn from the queue.</summary>
-    internal bool LeavesStillDraws { get; set; }
-
     /// <summary>Where the camera's picture lies at the moment.</summary>
     internal Surface Color { get; set; }
 
@@ -40,14 +37,18 @@ public sealed class RenderContext
     }
 
     /// <summary>Draws what the camera sees in these queues and layers, with the passes of these names or else the usual ones.</summary>
-    public void DrawRenderers(RenderQueueRange queues, int layerMask = ~0, string[]? passNames = null)
+    public void DrawRenderers(RenderQueueRange queues, int layerMask = ~0, string[]? passNames = null) =>
+        DrawRenderers(queues, layerMask, passNames, leaveStill: false);
+
+    /// <summary>The same, leaving out, when asked, the draws that the camera's still layer has put in already.</summary>
+    internal void DrawRenderers(RenderQueueRange queues, int layerMask, string[]? passNames, bool leaveStill)
     {
         var painter = Module.Painter;
         for (int i = 0; i < Queue.Count; i++)
         {
             ref readonly var entry = ref Queue[i];
             if (!queues.Contains(entry.Queue) || (layerMask >> entry.Layer & 1) == 0
-                || (LeavesStillDraws && StillLayer.StillPassOf(entry) != null))
+                || (leaveStill && StillLayer.StillPassOf(entry) != null))
                 continue;
 
             if (entry.Draw.MaskInteraction == SpriteMaskInteraction.None)

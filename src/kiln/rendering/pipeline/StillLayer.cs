@@ -10,7 +10,10 @@ namespace Kiln.Rendering;
 /// </summary>
 internal sealed class StillLayer(RenderModule module)
 {
-    /// <summary>The stencil bit of the pixels that move. The top bit is the sprite masks'.</summary>
+    /// <summary>
+    /// The stencil bit of the pixels that move, in the kept copy only: it is cleared in the target once the still pass is drawn, so
+    /// that what is drawn after finds the stencil as the queue would have left it.
+    /// </summary>
     public const byte MovingBit = 0x20;
 
     private const int DepthBits = 24;
@@ -43,13 +46,15 @@ internal sealed class StillLayer(RenderModule module)
 
     /// <summary>
     /// Puts the kept draws' picture into the target, before anything else is drawn. False when there is nothing to keep, when the
-    /// target is multisampled or when anything that the picture shows differs from the frame before: the queue then draws them.
+    /// target cannot take a copy of its depth and stencil (it has many samples, or is a screen unlike the textures) or when
+    /// anything that the picture shows differs from the frame before: the queue then draws them.
     /// </summary>
     public bool Draw(RenderContext context)
     {
         var (camera, target) = (context.Camera, context.Color);
+        bool copies = target.Texture != null ? !target.IsMultisampled : module.Device.CopiesScreenDepth;
         // Cameras take turns with the one layer; one that keeps nothing gives it back only if it is its own.
-        if (!CameraRenderer.ClearsColor(camera) || target.IsMultisampled || !Collect(context))
+        if (!CameraRenderer.ClearsColor(camera) || !copies || RunsPassesBefore(context) || !Collect(context))
         {
             if (camera == _owner || _owner is { IsDestroyed: true })
                 Forget();
@@ -81,12 +86,14 @@ internal sealed class StillLayer(RenderModule module)
             painter.CopyWhole(new Surface(_layer), target);
             DrawStillPasses(context, Marking);
             KeepCopy(context);
+            ClearMarks();
             _isMarked = true;
         }
         else
         {
             painter.CopyWhole(new Surface(_layer), target);
             DrawStillPasses(context, OverMarked);
+            ClearMarks();
         }
 
         return true;
@@ -135,6 +142,7 @@ internal sealed class StillLayer(RenderModule module)
 
                 _sources.AddOwner(program, default, 0);
                 program.AddInputs(_sources, entry.Draw, entry.Draw.Material, module.Globals, leftOut: TimeId);
+                _sources.AddState(pass.State.For(entry.Draw.Material));
             }
         }
 
@@ -156,6 +164,10 @@ internal sealed class StillLayer(RenderModule module)
         module.Painter.SetTarget(context.Color);
     }
 
+    // The layer goes in before any pass, so a pass meant to come before the opaque draws would come after the ones that it holds.
+    private static bool RunsPassesBefore(RenderContext context) =>
+        context.Passes.Exists(static pass => pass.Event < RenderPassEvent.AfterRenderingOpaques);
+
     private void DrawStillPasses(RenderContext context, StencilState stencil)
     {
         foreach (int position in _kept)
@@ -164,4 +176,6 @@ internal sealed class StillLayer(RenderModule module)
             module.Painter.Draw(entry.Draw with { Stencil = stencil }, StillPassOf(entry)!);
         }
     }
+
+    private void ClearMarks() => module.Painter.ClearStencil(MovingBit);
 }
