@@ -69,11 +69,13 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         AssertColor(WorldColor, WorldAt(90, 60));
     }
 
-    [Fact]
-    public void A_pass_that_reads_the_picture_has_the_world_drawn_under_panels_too()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_pass_that_reads_the_picture_or_its_depth_has_the_world_drawn_under_panels_too(bool readsPicture, bool needsDepth)
     {
         _canvas.Box(40, 20, 100, 80, Color.Green);
-        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader());
+        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader(readsPicture, needsDepth));
         Step();
 
         AssertColor(WorldColor, WorldAt(90, 60));
@@ -156,10 +158,10 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         }
     }
 
-    // A pass that may read the picture, as a blur would.
-    private sealed class Reader : RendererFeature
+    // A pass that may read the picture, as a blur would, or the depth, as an edge found by it would.
+    private sealed class Reader(bool readsPicture = true, bool needsDepth = false) : RendererFeature
     {
-        private readonly Pass _pass = new();
+        private readonly Pass _pass = new() { ReadsPicture = readsPicture, NeedsDepthTexture = needsDepth };
 
         public override void AddRenderPasses(RenderContext context) => context.EnqueuePass(_pass);
 
