@@ -23,6 +23,19 @@ public sealed class CitySceneTests : ClientTest
     }
 
     [Fact]
+    public void A_fog_that_replaces_one_still_standing_gets_the_revealers_added_after_it()
+    {
+        var old = Add<FowSystem2>();
+        Step(2);
+        var fog = Add<FowSystem2>();
+        fog.blurTimes = 0;
+        Step(2);
+        FowSystem2.AddRevealerParam2(10, 10, 5, 5, true);
+        StepUntil(() => fog.texture0!.GetPixel(20, 20).r == 1);
+        Assert.Equal(0, old.texture0!.GetPixel(20, 20).r);
+    }
+
+    [Fact]
     public void A_template_chooses_the_value_of_lifted_fog()
     {
         FowSystem2.AddRevealerParam2(10, 10, 5, 5, true);

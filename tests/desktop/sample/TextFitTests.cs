@@ -30,11 +30,23 @@ public sealed class TextFitTests(PackedSample sample) : IClassFixture<PackedSamp
             Task.WaitUntil(function() return tourAt == nil end)
         end
 
+        -- In Arabic a row of a scene's buttons, such as its tabs, starts on the right: none stands right of the one before it.
+        unmirrored = {}
+        local function checkOrder(buttons, place)
+            if localization.Language ~= Language.Arabic then return end
+            for i = 2, #buttons do
+                if buttons[i].Transform.Position.x > buttons[i - 1].Transform.Position.x + 1 then
+                    unmirrored[#unmirrored + 1] = place .. ": button " .. i .. " stands right of button " .. (i - 1)
+                end
+            end
+        end
+
         -- Presses each button on a node, and afterwards answers the messages that it asked and, unless told to keep them, closes
         -- the windows that it opened.
         local function press(node, place, keepWindows)
             local buttons = {}
             for i = 0, node.ChildCount - 1 do buttons[#buttons + 1] = node:GetChild(i):GetComponent(Button) end
+            checkOrder(buttons, place)
             for i, button in ipairs(buttons) do
                 button.OnClick:Invoke()
                 stop(place .. ", button " .. i)
@@ -88,7 +100,7 @@ public sealed class TextFitTests(PackedSample sample) : IClassFixture<PackedSamp
     }
 
     [Fact]
-    public void No_text_is_wider_than_its_box_nor_a_tip_under_a_window_in_any_scene_window_or_language()
+    public void No_text_is_wider_than_its_box_nor_a_tip_under_a_window_and_Arabic_rows_start_on_the_right()
     {
         ClientConfig.Current = _servers.Configure(new ClientConfig { BuiltInContent = sample.BuiltIn });
         var options = new LaunchOptions
@@ -138,6 +150,8 @@ public sealed class TextFitTests(PackedSample sample) : IClassFixture<PackedSamp
         {
             case "done":
                 _done = true;
+                var unmirrored = (string)lua.DoString("return table.concat(unmirrored, '\\n')")[0]!;
+                _overflows.AddRange(unmirrored.Split('\n', StringSplitOptions.RemoveEmptyEntries));
                 Application.Quit();
                 break;
             case string place:

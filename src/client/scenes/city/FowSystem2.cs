@@ -149,7 +149,8 @@ public sealed class FowSystem2 : Behaviour
         {
             try
             {
-                if (HasWaitingRevealers())
+                // A fog that a new one has replaced, and that stands until its scene goes, leaves the new fog's revealers to it.
+                if (instance == this && HasWaitingRevealers())
                     UpdateBuffer2(masks);
             }
             catch (OperationCanceledException)

@@ -43,7 +43,8 @@ local function describe(message)
     if message.state then return Locale.Text("chat." .. message.state), UI.colors.muted end
 
     local isOwn = message.uid == LuaEntry.Player.uid
-    return (isOwn and Locale.Text("chat.you") or message.uid) .. ": " .. message.text, isOwn and UI.colors.gold or UI.colors.text
+    local sender = isOwn and Locale.Text("chat.you") or message.uid
+    return Locale.Text("chat.line", sender, message.text), isOwn and UI.colors.gold or UI.colors.text
 end
 
 -- Long lines wrap, and every kept message has its line; the log scrolls by the wheel or a drag. The newest message is at the

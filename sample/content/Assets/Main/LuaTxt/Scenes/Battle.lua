@@ -314,7 +314,7 @@ end
 
 function Battle.Enter(stage)
     Field.Open(stage, X, Z, 36)
-    -- The mode that plays is lit, as the switches of the weather are.
+    -- The mode that plays is lit, as the switches of the weather are; in Arabic the first stands on the right.
     modeButtons = {}
     for index, mode in ipairs {{"melee", melee}, {"count", countBattle}, {"steering", steering}} do
         modeButtons[mode[2]] = UI.Button(stage.ui, {"top", (index - 2) * 168, -16, 160, 40}, Locale.Text("battle." .. mode[1]),

@@ -82,13 +82,21 @@ local function rewards(card)
     UI.Button(card, {"left", 10, 0, 140, 48}, Locale.Text("widgets.collect"), function() for _ = 1, 5 do throwCoin() end end)
 end
 
+-- The hand goes by the places of the circles on the screen, which are known once the page has been mirrored.
 local function hand(card)
-    local stops = {}
+    local circles = {}
     for i, y in ipairs {-30, 30, -30} do
-        local at = UI.Image(card, {"center", (i - 2) * 130, y, 44, 44}, "circle", UI.colors.slate).Transform.Position
-        stops[i] = string.format("%f;%f;0;2", at.x, at.y)
+        circles[i] = UI.Image(card, {"center", (i - 2) * 130, y, 44, 44}, "circle", UI.colors.slate).Transform
     end
-    UI.Add(UI.Image(card, {"center", 0, 0, 40, 40}, "hand", UI.colors.white), CS.AutoDoMovePos):Init(table.concat(stops, "|"))
+    local pointer = UI.Add(UI.Image(card, {"center", 0, 0, 40, 40}, "hand", UI.colors.white), CS.AutoDoMovePos)
+    Kit.WhenPlaced(function()
+        local stops = {}
+        for i, circle in ipairs(circles) do
+            local at = circle.Position
+            stops[i] = string.format("%f;%f;0;2", at.x, at.y)
+        end
+        pointer:Init(table.concat(stops, "|"))
+    end)
 end
 
 local function passThrough(card)
