@@ -69,11 +69,13 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         AssertColor(WorldColor, WorldAt(90, 60));
     }
 
-    [Fact]
-    public void A_pass_that_reads_the_picture_has_the_world_drawn_under_panels_too()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_pass_that_reads_the_picture_or_its_depth_has_the_world_drawn_under_panels_too(bool readsPicture, bool needsDepth)
     {
         _canvas.Box(40, 20, 100, 80, Color.Green);
-        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader());
+        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader(readsPicture, needsDepth));
         Step();
 
         AssertColor(WorldColor, WorldAt(90, 60));
@@ -108,6 +110,40 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         Assert.Equal(covered.GetPixels32(), Picture.GetPixels32());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    public void A_panel_on_a_turned_canvas_hides_nothing_that_it_does_not_cover(float degrees)
+    {
+        var nested = _canvas.Put<Canvas>(60, 40, 100, 80);
+        nested.OverrideSorting = true;
+        nested.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
+        nested.Box(0, 0, 100, 80, Color.Green);
+        Step();
+        var covered = Picture;
+
+        RenderPipeline.Asset.Renderers[0].Features.Add(new Reader());
+        Step();
+        Assert.Equal(Picture.GetPixels32(), covered.GetPixels32());
+    }
+
+    [Fact]
+    public void A_picture_whose_pixels_change_hides_the_world_only_while_it_is_opaque()
+    {
+        var texture = new Texture2D(4, 4) { WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(0, 255, 0, 255), 16)]);
+        texture.Apply();
+        _canvas.Put<RawImage>(40, 20, 100, 80).Texture = texture;
+        Step();
+        AssertColor(Color.Black, WorldAt(90, 60));
+
+        // Drawn anew by a script, as a map or a chart is, with nothing else of the canvas changed.
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(0, 255, 0, 128), 16)]);
+        texture.Apply();
+        Step();
+        AssertColor(WorldColor, WorldAt(90, 60));
+    }
+
     private Color WorldAt(int x, int y) => _world!.GetPixel(x, y);
 
     private sealed class Probe(OverlayCoverTests test) : RendererFeature
@@ -122,10 +158,10 @@ public sealed class OverlayCoverTests : SceneDrawingTest
         }
     }
 
-    // A pass that may read the picture, as a blur would.
-    private sealed class Reader : RendererFeature
+    // A pass that may read the picture, as a blur would, or the depth, as an edge found by it would.
+    private sealed class Reader(bool readsPicture = true, bool needsDepth = false) : RendererFeature
     {
-        private readonly Pass _pass = new();
+        private readonly Pass _pass = new() { ReadsPicture = readsPicture, NeedsDepthTexture = needsDepth };
 
         public override void AddRenderPasses(RenderContext context) => context.EnqueuePass(_pass);
 

@@ -136,11 +136,12 @@ internal sealed class CameraRenderer(RenderModule module)
     }
 
     // The overlay's opaque panels will cover these pixels whatever is drawn there, so the nearest depth keeps the world out of them.
-    // A picture that an effect or a pass reads keeps everything, since a blur or a copy would show what is under a panel's edge.
+    // A picture or a depth that an effect or a pass reads keeps everything, since a blur or a copy would show what is under a panel's
+    // edge.
     private void HideUnderOverlay(Surface output)
     {
         var covered = module.CoveredByOverlay;
-        if (covered.Count == 0 || output.Texture != null || _post.IsActive || _context.Passes.Exists(static pass => pass.ReadsPicture))
+        if (covered.Count == 0 || output.Texture != null || _post.IsActive || _context.Passes.Exists(static pass => pass.ReadsPicture || pass.NeedsDepthTexture))
             return;
 
         var (picture, viewport) = (_context.Color.Viewport, output.Viewport);

@@ -5,7 +5,10 @@ public abstract class RenderPass
 {
     public RenderPassEvent Event { get; set; } = RenderPassEvent.AfterRenderingOpaques;
 
-    /// <summary>Has the camera's depth buffer published as "_CameraDepthTexture".</summary>
+    /// <summary>
+    /// Has the camera's depth buffer published as "_CameraDepthTexture". Such a pass has the world drawn under the overlay's opaque
+    /// panels too, since their depth would be the nearest there.
+    /// </summary>
     public bool NeedsDepthTexture { get; set; }
 
     /// <summary>

@@ -31,7 +31,7 @@ internal sealed class CanvasBatch(Canvas canvas)
             return;
 
         RefreshOrder();
-        if (_meshIsStale)
+        if (_meshIsStale || _mesh.CoverIsStale())
         {
             _meshIsStale = false;
             _mesh.Assemble(CollectionsMarshal.AsSpan(_items), new CanvasPlane(canvas.Transform), _group.Draws, _group.OpaqueRects);

@@ -16,6 +16,9 @@ internal sealed partial class CanvasMesh
     private readonly List<Run> _runs = [];
     private readonly List<(PlacedGeometry Geometry, int Run)> _members = [];
 
+    // The pictures that the opaque rectangles were found on, as their pixels were then.
+    private readonly List<(Texture2D Picture, int Version)> _coverPictures = [];
+
     public void Release() => EngineObject.DestroyImmediate(_mesh);
 
     /// <summary>Also gives the rectangles that the canvas covers with opaque colour, in the units of its plane.</summary>
@@ -24,6 +27,9 @@ internal sealed partial class CanvasMesh
         _runs.Clear();
         _members.Clear();
         opaque.Clear();
+        _coverPictures.Clear();
+        // A turned canvas's rectangles are not the screen's, and a panel on it is rarely worth finding them for.
+        var findsCover = plane.IsSquareToScreen;
         var (clip, clipExtent) = (default(RectMask2D), Extent.Everything);
         foreach (ref readonly var item in items)
         {
@@ -39,8 +45,14 @@ internal sealed partial class CanvasMesh
 
             var state = StateOf(item);
             _members.Add((geometry, Join(state, visible, geometry.Indices.Count)));
-            if (item.Role == CanvasRole.Picture && item.StencilDepth == 0)
+            if (findsCover && item.Role == CanvasRole.Picture && item.StencilDepth == 0)
+            {
+                int found = opaque.Count;
                 OpaqueCover.Find(geometry, state.Material, state.Texture, plane, clipExtent, opaque);
+                if (opaque.Count > found && state.Texture is Texture2D picture
+                    && (_coverPictures.Count == 0 || !ReferenceEquals(_coverPictures[^1].Picture, picture)))
+                    _coverPictures.Add((picture, picture.Version));
+            }
         }
 
         OpaqueCover.Simplify(opaque);
@@ -50,6 +62,18 @@ internal sealed partial class CanvasMesh
         draws.Clear();
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
             draws.Add(DrawOf(run));
+    }
+
+    /// <summary>Whether a picture that opaque rectangles were found on has had its pixels changed since, by a script drawing on it.</summary>
+    public bool CoverIsStale()
+    {
+        foreach (var (picture, version) in CollectionsMarshal.AsSpan(_coverPictures))
+        {
+            if (picture.Version != version)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Done each frame, since a camera can move while the canvas stays as it is.</summary>

@@ -8,6 +8,9 @@ internal readonly struct CanvasPlane(Transform canvas)
 
     public Vector2 Flatten(Vector3 point) => new(Vector3.Dot(point, _right), Vector3.Dot(point, _up));
 
+    /// <summary>Whether the canvas lies square to the screen, so that its flattened points of an overlay are the screen's pixels.</summary>
+    public bool IsSquareToScreen => MathF.Abs(_right.x - 1) < 1e-5f && MathF.Abs(_up.y - 1) < 1e-5f;
+
     public Extent ExtentOf(RectTransform rect)
     {
         var extent = Extent.Empty;
